@@ -1,0 +1,15 @@
+namespace Glimmerock.Engine;
+
+/// <summary>A distance for each side of a rectangle: padding, margins, or the fixed border of a nine-slice sprite.</summary>
+public readonly record struct Edges(float Left, float Top, float Right, float Bottom)
+{
+    public Edges(float all) : this(all, all, all, all) { }
+
+    public Edges(float horizontal, float vertical) : this(horizontal, vertical, horizontal, vertical) { }
+
+    public float Horizontal => Left + Right;
+    public float Vertical => Top + Bottom;
+    public Vector2 Size => new(Horizontal, Vertical);
+
+    public static implicit operator Edges(float all) => new(all);
+}
