@@ -1,0 +1,67 @@
+using System.Collections.Concurrent;
+using System.Reactive.Concurrency;
+using System.Reactive.Linq;
+
+namespace Glimmerock.Engine;
+
+/// <summary>
+/// Brings tasks, observables and socket notifications to the game's thread. Posted work runs at the start of a step;
+/// what is posted during that drain waits for the next one.
+/// </summary>
+public static class MainThread
+{
+    static QueueContext context = new();
+
+    static MainThread() => TaskScheduler.UnobservedTaskException += (_, failure) => Log.Exception(failure.Exception);
+
+    public static SynchronizationContext Context => context;
+
+    /// <summary>Runs observables' timers and delays on scaled game time.</summary>
+    public static IScheduler Scheduler { get; } = new GameTimeScheduler();
+
+    public static bool HasPostedWork => !context.Queue.IsEmpty;
+
+    /// <summary>Safe to call from any thread.</summary>
+    public static void Post(Action action) => context.Post(static state => ((Action)state!)(), action);
+
+    /// <summary>Queues every notification for the next drain, even one that is raised on the main thread.</summary>
+    public static IObservable<T> ObserveOnMainThread<T>(this IObservable<T> source) => source.ObserveOn(Context);
+
+    /// <summary>A cold observable that runs <paramref name="work"/> for each subscriber and answers on the main thread.</summary>
+    public static IObservable<T> Observe<T>(Func<CancellationToken, Task<T>> work) => Observable.FromAsync(work).ObserveOnMainThread();
+
+    /// <summary>Lets a task run on unawaited. Its failure is logged at once instead of when it is collected.</summary>
+    public static async void Forget(this Task task)
+    {
+        try
+        {
+            await task;
+        }
+        catch (OperationCanceledException)
+        {
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+
+    internal static void Drain()
+    {
+        var queue = context.Queue;
+        for (var due = queue.Count; due > 0 && queue.TryDequeue(out var work); due--)
+            Guarded.Call(work, static w => w.Callback(w.State));
+    }
+
+    /// <summary>Work that still holds the old context posts into a queue that nobody drains.</summary>
+    internal static void Reset() => context = new QueueContext();
+
+    sealed class QueueContext : SynchronizationContext
+    {
+        public ConcurrentQueue<(SendOrPostCallback Callback, object? State)> Queue { get; } = new();
+
+        public override void Post(SendOrPostCallback d, object? state) => Queue.Enqueue((d, state));
+
+        public override SynchronizationContext CreateCopy() => this;
+    }
+}

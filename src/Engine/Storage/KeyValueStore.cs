@@ -1,0 +1,111 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Glimmerock.Engine;
+
+/// <summary>
+/// Texts and numbers kept on the device by key. A value read as another type than it was stored with counts as missing.
+/// Changes reach the disk within a second, and at quit.
+/// </summary>
+public sealed class KeyValueStore
+{
+    static readonly JsonSerializerOptions format = new()
+    {
+        WriteIndented = true,
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
+
+    readonly string? path;
+    readonly Dictionary<string, Entry> entries;
+    double? saveDue;
+
+    /// <summary>A store that lives in memory only.</summary>
+    public KeyValueStore() : this(null, []) { }
+
+    KeyValueStore(string? path, Dictionary<string, Entry> entries) => (this.path, this.entries) = (path, entries);
+
+    /// <summary>The player's store. The host sets it before the game starts.</summary>
+    public static KeyValueStore Device { get; set; } = new();
+
+    /// <summary>A damaged file is set aside and the store starts empty.</summary>
+    public static KeyValueStore Open(string path)
+    {
+        if (!File.Exists(path))
+            return new KeyValueStore(path, []);
+
+        try
+        {
+            return new KeyValueStore(path, JsonSerializer.Deserialize<Dictionary<string, Entry>>(File.ReadAllBytes(path), format) ?? []);
+        }
+        catch (JsonException)
+        {
+            Log.Warning($"The device store was damaged and has been kept as {AtomicFile.SetAside(path)}.");
+            return new KeyValueStore(path, []);
+        }
+    }
+
+    public bool Has(string key) => entries.ContainsKey(key);
+
+    public string GetString(string key, string fallback = "") => entries.GetValueOrDefault(key).Text ?? fallback;
+
+    public int GetInt(string key, int fallback = 0) => entries.GetValueOrDefault(key).Int ?? fallback;
+
+    public float GetFloat(string key, float fallback = 0) => entries.GetValueOrDefault(key).Float ?? fallback;
+
+    public void SetString(string key, string? value) => Set(key, new Entry { Text = value ?? "" });
+
+    public void SetInt(string key, int value) => Set(key, new Entry { Int = value });
+
+    public void SetFloat(string key, float value) => Set(key, new Entry { Float = value });
+
+    public void Delete(string key)
+    {
+        if (entries.Remove(key))
+            Changed();
+    }
+
+    public void DeleteAll()
+    {
+        entries.Clear();
+        Changed();
+    }
+
+    /// <summary>Writes pending changes now. A failure is logged, and the values stay in memory.</summary>
+    public void Save()
+    {
+        if (path is null || saveDue is null)
+            return;
+
+        saveDue = null;
+        try
+        {
+            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(entries, format));
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The device store could not be saved: {failure.Message}");
+            saveDue = double.PositiveInfinity;
+        }
+    }
+
+    internal void SaveIfDue()
+    {
+        if (Clock.RealTime >= saveDue)
+            Save();
+    }
+
+    void Set(string key, Entry entry)
+    {
+        if (entries.GetValueOrDefault(key) == entry)
+            return;
+
+        entries[key] = entry;
+        Changed();
+    }
+
+    void Changed() => saveDue = Math.Min(saveDue ?? double.PositiveInfinity, Clock.RealTime + 1);
+
+    readonly record struct Entry(string? Text, int? Int, float? Float);
+}
