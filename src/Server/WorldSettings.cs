@@ -1,0 +1,25 @@
+namespace Glimmerock.Server;
+
+/// <summary>What an operator can change in <c>world/settings.json</c>.</summary>
+public sealed record WorldSettings
+{
+    /// <summary>Older clients are sent to the update screen.</summary>
+    public string MinVersionRequired { get; init; } = "3.9.1";
+
+    /// <summary>The place that players enter after signing in.</summary>
+    public int StartRoomId { get; init; } = 27820;
+
+    /// <summary>Time from one gem to the next in public places; 0 for none.</summary>
+    public double GemIntervalSeconds { get; init; } = 35;
+
+    public int GemReward { get; init; } = 10;
+
+    /// <summary>A socket that says nothing for this long is dropped. Clients beat every 25 seconds.</summary>
+    public double SilenceSeconds { get; init; } = 90;
+
+    /// <summary>Lets a client write to the cloud store.</summary>
+    public string CloudAccessCode { get; init; } = "SampleAccessWordXyzQp";
+
+    /// <summary>The host:port in mailed links, when players reach the world under another name than it listens on.</summary>
+    public string? PublicHost { get; init; }
+}

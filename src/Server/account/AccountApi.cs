@@ -1,0 +1,37 @@
+namespace Glimmerock.Server;
+
+/// <summary>The account settings: checking the password, changing the address and deleting everything.</summary>
+sealed class AccountApi(Accounts accounts, Mailer mailer, Channels channels)
+{
+    public void Map(Routes routes)
+    {
+        routes.Signed("POST /api/users/{me}/validate-password", call =>
+            new { valid = accounts.IsPassword(call.Account, call.Body.Text("password", Accounts.MaxPasswordLength)) });
+        routes.Signed("POST /api/users/{me}/email-change-request", RequestEmailChange);
+        routes.Signed("POST /api/users/{me}/confirm-email-change", call =>
+        {
+            accounts.ConfirmPendingEmail(call.Account.Uid);
+            return Reply.Done;
+        });
+        routes.Signed("DELETE /api/users/{me}", Delete);
+    }
+
+    object RequestEmailChange(SignedCall call)
+    {
+        if (call.Account.IsAnonymous)
+            throw Refusal.Forbidden("guest");
+
+        var email = accounts.Unused(call.Body.Text("email"));
+        mailer.SendEmailChange(call.User, email);
+        accounts.SetPendingEmail(call.Account.Uid, email);
+        return Reply.Done;
+    }
+
+    object Delete(SignedCall call)
+    {
+        var userId = call.User.Id;
+        accounts.Delete(call.Account.Uid);
+        channels.Evict(userId, spareOwnHouse: false);
+        return Reply.Done;
+    }
+}

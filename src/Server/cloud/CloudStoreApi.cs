@@ -1,0 +1,68 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Glimmerock.Server;
+
+/// <summary>JSON records by type, key and app version. Anyone reads them; writing takes the access code.</summary>
+sealed class CloudStoreApi(Database database, WorldSettings settings)
+{
+    const string Root = "/prod/cloud-shared-storage";
+
+    public void Map(Routes routes)
+    {
+        routes.Open($"GET {Root}/fetch-data/{{type}}/{{key}}/{{version}}", Fetch);
+        routes.Open($"GET {Root}/get-keys/{{type}}/{{version}}", Keys);
+        routes.Open($"POST {Root}/save-data/{{type}}/{{key}}/{{version}}", Save);
+        routes.Open($"DELETE {Root}/delete-data/{{type}}/{{key}}/{{version}}", Delete);
+    }
+
+    // Clients take the first record: their own version's, or else the one saved last.
+    object Fetch(Call call) => new
+    {
+        options = database.Query<(long Id, string Version, string Data)>(
+                "SELECT id, version, data FROM cloud_records WHERE data_type = @Type AND key = @Key ORDER BY version = @Version DESC, id DESC",
+                Slot.Of(call))
+            .ConvertAll(record => new
+            {
+                version = record.Version,
+                id = record.Id.ToString(CultureInfo.InvariantCulture),
+                data = JsonElement.Parse(record.Data),
+                key = call.Path("key"),
+                dataType = call.Path("type"),
+            }),
+    };
+
+    object Keys(Call call) => new
+    {
+        keys = database.Query<string>(
+            "SELECT key FROM cloud_records WHERE data_type = @Type AND version = @Version ORDER BY key", Slot.Of(call)),
+    };
+
+    object Save(Call call)
+    {
+        RequireAccessCode(call);
+        var slot = Slot.Of(call);
+        database.Execute(
+            "INSERT OR REPLACE INTO cloud_records (data_type, key, version, data) VALUES (@Type, @Key, @Version, @data)",
+            new { slot.Type, slot.Key, slot.Version, data = Fields.ParseValue(call.Content).GetRawText() });
+        return Reply.Done;
+    }
+
+    object Delete(Call call)
+    {
+        RequireAccessCode(call);
+        database.Execute("DELETE FROM cloud_records WHERE data_type = @Type AND key = @Key AND version = @Version", Slot.Of(call));
+        return Reply.Done;
+    }
+
+    void RequireAccessCode(Call call)
+    {
+        if (settings.CloudAccessCode.Length == 0 || !Secret.Matches(call.Query("secret-code"), Secret.Hash(settings.CloudAccessCode)))
+            throw Refusal.Forbidden();
+    }
+
+    sealed record Slot(string Type, string Key, string Version)
+    {
+        public static Slot Of(Call call) => new(call.Path("type"), call.Path("key"), call.Path("version"));
+    }
+}

@@ -1,0 +1,48 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Glimmerock.Server;
+
+/// <summary>Kestrel with nothing that the world doesn't use: it shares a process, and its start-up time, with the game.</summary>
+static class WebHost
+{
+    const int MaxBodyBytes = 256 * 1024;
+
+    public static WebApplication Create(WorldClaim claim)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = claim.Folder.Root });
+        builder.WebHost
+            .UseKestrelCore()
+            .UseKestrelHttpsConfiguration()
+            .UseSockets(transport => transport.CreateBoundListenSocket = _ => claim.Listener)
+            .ConfigureKestrel(kestrel =>
+            {
+                kestrel.AddServerHeader = false;
+                kestrel.Limits.MaxRequestBodySize = MaxBodyBytes;
+                kestrel.Listen(claim.EndPoint, listen =>
+                {
+                    listen.Protocols = HttpProtocols.Http1;
+                    listen.UseHttps(claim.Certificate);
+                });
+            });
+        builder.Services
+            .AddRoutingCore()
+            .AddSingleton<IHostLifetime, OwnedLifetime>()
+            .Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2));
+
+        var app = builder.Build();
+        app.UseWebSockets();
+        return app;
+    }
+
+    /// <summary>Leaves Ctrl-C to the program that owns the world; the default lifetime would swallow it.</summary>
+    sealed class OwnedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

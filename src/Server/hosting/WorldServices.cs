@@ -1,0 +1,70 @@
+using Microsoft.AspNetCore.Builder;
+
+namespace Glimmerock.Server;
+
+/// <summary>Builds the world's features and puts them on the web host.</summary>
+sealed class WorldServices
+{
+    public WorldServices(WorldClaim claim, WorldOptions options, WebApplication app)
+    {
+        var (database, settings, time) = (claim.Database, claim.Settings, options.Time);
+        var log = TextWriter.Synchronized(options.Log);
+        var catalogue = Catalogue.Load(options.CatalogueFolder);
+
+        var accounts = new Accounts(database, time);
+        var tokens = new Tokens(claim.SigningKey, accounts, time);
+        var outbox = new Outbox(claim.Folder.OutboxPath, time);
+        var codes = new MailCodes(database, time);
+        var mailer = new Mailer(outbox, codes, settings.PublicHost ?? claim.Address.Host, time);
+
+        var users = new Users(database);
+        var sanctions = new Sanctions(database, time);
+        var wallet = new Wallet(database);
+        var inventory = new Inventory(database, catalogue);
+        var shop = new Shop(database, catalogue, wallet, inventory);
+        var looks = new Looks(database, catalogue, inventory);
+        var pets = new Pets(database, catalogue, inventory);
+        var registration = new Registration(database, catalogue, users, wallet, inventory);
+        var blocks = new Blocks(database);
+        var friendships = new Friendships(database, blocks);
+
+        Connections = new Connections();
+        var furniture = new Furniture(database, catalogue, inventory);
+        var houses = new Houses(database, catalogue, inventory, furniture, time);
+        var rooms = new RoomDirectory(catalogue, users);
+        var profiles = new Profiles(friendships, looks, Connections);
+        var matches = new Matches(Connections, users, looks, time);
+        Gems = new Gems(rooms, wallet, settings, time);
+        Operator = new WorldOperator(accounts, users, sanctions, outbox);
+
+        var door = new RoomDoor(rooms, users, sanctions, houses, furniture, friendships, blocks, looks, pets);
+        var roomChannel = new RoomChannel(door, furniture, pets, new Chat(users, Connections));
+        var channels = new Channels(
+            roomChannel, new LobbyChannel(matches, sanctions, blocks), new RacingChannel(matches, sanctions), Connections);
+        Housekeeping = new Housekeeping(Connections, channels, sanctions, Gems, settings, time, log);
+
+        var routes = new Routes(app, tokens, users, log);
+        new SocketEndpoint(tokens, users, Connections, channels, time, log, app.Lifetime.ApplicationStopping).Map(routes);
+        new IdentityApi(accounts, new ProviderLogins(database, accounts), tokens, mailer).Map(routes);
+        new MailApi(accounts, mailer).Map(routes);
+        new MailPages(database, accounts, codes).Map(routes);
+        new RemoteConfigApi(settings).Map(routes);
+        new CloudStoreApi(database, settings).Map(routes);
+        TermsApi.Map(routes);
+        new UsersApi(users, registration, profiles, sanctions, accounts).Map(routes);
+        new TrackingApi(database, time).Map(routes);
+        new EconomyApi(catalogue, inventory, shop, wallet, new GemPacks(database, wallet)).Map(routes);
+        new AvatarApi(looks, pets, inventory, shop).Map(routes);
+        new RoomsApi(catalogue, rooms, sanctions, Gems).Map(routes);
+        new HousesApi(houses, rooms, users, sanctions).Map(routes);
+        new FriendsApi(users, friendships, profiles, sanctions).Map(routes);
+        new SafetyApi(database, users, blocks, friendships, time).Map(routes);
+        new InvitationsApi(friendships, sanctions, Connections, matches, time).Map(routes);
+        new AccountApi(accounts, mailer, channels).Map(routes);
+    }
+
+    public Connections Connections { get; }
+    public Gems Gems { get; }
+    public WorldOperator Operator { get; }
+    public Housekeeping Housekeeping { get; }
+}

@@ -1,0 +1,108 @@
+using System.Security.Cryptography;
+using System.Text.RegularExpressions;
+using Microsoft.AspNetCore.Identity;
+
+namespace Glimmerock.Server;
+
+/// <summary>Accounts, their addresses and their passwords. Refusals carry the identity protocol's error codes.</summary>
+sealed partial class Accounts(Database database, TimeProvider time)
+{
+    public const int MinPasswordLength = 6;
+    public const int MaxPasswordLength = 4096;
+
+    // No digits: paths take a uid or a numeric id in the same place.
+    const string UidLetters = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz";
+    const string Select =
+        "SELECT *, EXISTS (SELECT 1 FROM provider_logins p WHERE p.uid = accounts.uid) AS has_provider FROM accounts";
+
+    readonly PasswordHasher<string> hasher = new();
+    readonly Throttle guesses = new(limit: 5, TimeSpan.FromMinutes(1), time);
+
+    public Account? Find(string uid) => database.Find<Account>($"{Select} WHERE uid = @uid", new { uid });
+
+    public Account Get(string uid) => Find(uid) ?? throw Refusal.Invalid("USER_NOT_FOUND");
+
+    public Account? FindByEmail(string email) =>
+        database.Find<Account>($"{Select} WHERE email = @email", new { email = email.Trim().ToLowerInvariant() });
+
+    public Account GetByEmail(string email) => FindByEmail(email) ?? throw Refusal.Invalid("EMAIL_NOT_FOUND");
+
+    public Account CreateAnonymous()
+    {
+        var uid = RandomNumberGenerator.GetString(UidLetters, 28);
+        database.Execute("INSERT INTO accounts (uid) VALUES (@uid)", new { uid });
+        return Get(uid);
+    }
+
+    /// <summary>Makes an e-mail account, or gives an anonymous one an address and a password.</summary>
+    public Account CreateWithPassword(string email, string password, Account? anonymous = null)
+    {
+        var hash = Hash(password);
+        return database.Transact(() =>
+        {
+            var uid = (anonymous ?? CreateAnonymous()).Uid;
+            database.Execute(
+                "UPDATE accounts SET email = @email, password_hash = @hash WHERE uid = @uid",
+                new { uid, hash, email = Unused(email) });
+            return Get(uid);
+        });
+    }
+
+    public bool IsPassword(Account account, string password)
+    {
+        // Counted before the slow comparison, so that guesses sent together can't slip past the limit.
+        guesses.Count(account.Uid);
+        if (account.PasswordHash is not { } hash || hasher.VerifyHashedPassword("", hash, password) == PasswordVerificationResult.Failed)
+            return false;
+
+        guesses.Forget(account.Uid);
+        return true;
+    }
+
+    public string Hash(string password) =>
+        password.Length is >= MinPasswordLength and <= MaxPasswordLength
+            ? hasher.HashPassword("", password)
+            : throw Refusal.Invalid("WEAK_PASSWORD");
+
+    public void SetPassword(string uid, string hash, bool endSessions)
+    {
+        database.Execute(
+            "UPDATE accounts SET password_hash = @hash, session_epoch = session_epoch + @endSessions WHERE uid = @uid",
+            new { uid, hash, endSessions });
+        guesses.Forget(uid);
+    }
+
+    public void MarkVerified(string uid) => database.Execute("UPDATE accounts SET email_verified = 1 WHERE uid = @uid", new { uid });
+
+    /// <summary>Fills in what the account lacks from a provider's profile. An address that another holds is left out.</summary>
+    public void Adopt(string uid, string? email, string? name) => database.Execute(
+        """
+        UPDATE accounts SET display_name = coalesce(display_name, @name),
+            email_verified = email_verified OR (email IS NULL AND @email IS NOT NULL), email = coalesce(email, @email)
+        WHERE uid = @uid
+        """,
+        new { uid, name, email = email is null || FindByEmail(email) is not null ? null : Normalise(email) });
+
+    public void SetPendingEmail(string uid, string email) =>
+        database.Execute("UPDATE accounts SET pending_email = @email WHERE uid = @uid", new { uid, email });
+
+    public void ConfirmPendingEmail(string uid) => database.Transact(() =>
+    {
+        var email = Unused(Get(uid).PendingEmail ?? throw Refusal.Conflict("no_pending_change"));
+        database.Execute("UPDATE accounts SET email = @email, pending_email = NULL WHERE uid = @uid", new { uid, email });
+    });
+
+    public void Delete(string uid) => database.Execute("DELETE FROM accounts WHERE uid = @uid", new { uid });
+
+    /// <summary>The address as it would be stored, if it is well formed and nobody has it.</summary>
+    public string Unused(string email) => FindByEmail(email) is null ? Normalise(email) : throw Refusal.Invalid("EMAIL_EXISTS");
+
+    static string Normalise(string email) =>
+        email.Length <= 254 && EmailRule().IsMatch(email.Trim())
+            ? email.Trim().ToLowerInvariant()
+            : throw Refusal.Invalid("INVALID_EMAIL");
+
+    // The rule of the game's own forms: an address that fails it could never sign in.
+    [GeneratedRegex(@"^[\w.+-]+@[\w-]+(\.\w{2,3})+\z")]
+    private static partial Regex EmailRule();
+}

@@ -1,0 +1,46 @@
+namespace Glimmerock.Server;
+
+/// <summary>Signing in through a provider. The first use of a provider's account fixes its secret.</summary>
+sealed class ProviderLogins(Database database, Accounts accounts)
+{
+    public List<ProviderLogin> Of(Account account) =>
+        database.Query<ProviderLogin>("SELECT * FROM provider_logins WHERE uid = @Uid ORDER BY rowid", new { account.Uid });
+
+    /// <summary>
+    /// No account when the credential is new and its address is taken: nobody vouches for that address, so it must never open
+    /// the account that has it.
+    /// </summary>
+    public (Account? Account, bool IsNew) SignIn(ProviderCredential credential) => database.Transact<(Account?, bool)>(() =>
+    {
+        if (Find(credential) is { } login)
+            return (accounts.Get(login.Uid), false);
+        if (credential.Email is { } email && accounts.FindByEmail(email) is not null)
+            return (null, false);
+        return (Attach(accounts.CreateAnonymous(), credential), true);
+    });
+
+    public Account Link(Account account, ProviderCredential credential) => database.Transact(() =>
+    {
+        if (Find(credential) is { } login)
+            return login.Uid == account.Uid ? account : throw Refusal.Invalid("FEDERATED_USER_ID_ALREADY_LINKED");
+        if (Of(account).Any(other => other.ProviderId == credential.ProviderId))
+            throw Refusal.Invalid("PROVIDER_ALREADY_LINKED");
+        return Attach(account, credential);
+    });
+
+    ProviderLogin? Find(ProviderCredential credential)
+    {
+        var login = database.Find<ProviderLogin>(
+            "SELECT * FROM provider_logins WHERE provider_id = @ProviderId AND raw_id = @RawId", credential);
+        return login is null || Secret.Matches(credential.Secret, login.SecretHash) ? login : throw ProviderCredential.Invalid();
+    }
+
+    Account Attach(Account account, ProviderCredential credential)
+    {
+        database.Execute(
+            "INSERT INTO provider_logins VALUES (@ProviderId, @RawId, @hash, @Uid, @Email, @Name)",
+            new { credential.ProviderId, credential.RawId, hash = Secret.Hash(credential.Secret), account.Uid, credential.Email, credential.Name });
+        accounts.Adopt(account.Uid, credential.Email, credential.Name);
+        return accounts.Get(account.Uid);
+    }
+}

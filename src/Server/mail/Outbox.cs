@@ -1,0 +1,34 @@
+using MimeKit;
+
+namespace Glimmerock.Server;
+
+/// <summary>Where mail goes instead of out: one .eml file each, which any mail program opens.</summary>
+sealed class Outbox(string folder, TimeProvider time)
+{
+    int written;
+
+    public void Send(string to, string subject, string text, string link)
+    {
+        var now = time.GetUtcNow();
+        using var message = new MimeMessage { Subject = subject, Date = now, Body = new TextPart { Text = $"{text}\n\n{link}\n" } };
+        message.From.Add(new MailboxAddress("Glimmerock", "world@localhost"));
+        message.To.Add(MailboxAddress.TryParse(to, out var recipient) ? recipient : throw Refusal.Invalid("INVALID_EMAIL"));
+
+        // Renamed when whole, so that a reader in another process never sees half a mail.
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, $"{now.ToUnixTimeMilliseconds()}-{Interlocked.Increment(ref written):D6}");
+        message.WriteTo(path);
+        File.Move(path, path + ".eml", overwrite: true);
+    }
+
+    /// <summary>Oldest first.</summary>
+    public List<OutboxMail> Read() =>
+        Directory.Exists(folder) ? [.. Directory.GetFiles(folder, "*.eml").Order(StringComparer.Ordinal).Select(Read)] : [];
+
+    static OutboxMail Read(string path)
+    {
+        using var message = MimeMessage.Load(path);
+        var link = (message.TextBody ?? "").Trim().Split('\n')[^1];
+        return new OutboxMail(message.Date, message.To.ToString(), message.Subject ?? "", link);
+    }
+}

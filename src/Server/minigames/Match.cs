@@ -1,0 +1,132 @@
+namespace Glimmerock.Server;
+
+/// <summary>One race between two players. The clients run it; the world relays what they say and names the winner.</summary>
+sealed class Match
+{
+    public const string TopicPrefix = "racing:";
+
+    // The time that a client reports for a kart that never arrived.
+    const int GaveUpTime = 13_000_000;
+    const string QuitAction = "QuitMatch";
+    const string StartAction = "TrackSeed";
+
+    readonly Lock gate = new();
+    readonly Racer[] racers;
+    bool started;
+    Match? next;
+
+    public Match(int id, User first, User second, DateTimeOffset created)
+    {
+        (Id, Created, Topic) = (id, created, TopicPrefix + id);
+        racers = [new(first), new(second)];
+    }
+
+    public int Id { get; }
+    public string Topic { get; }
+    public DateTimeOffset Created { get; }
+
+    public bool IsEmpty => Array.TrueForAll(racers, racer => racer.Connection is null);
+
+    bool IsDecided => Array.TrueForAll(racers, racer => racer.Time is not null);
+
+    public void Join(Connection connection, byte[] reply)
+    {
+        lock (gate)
+        {
+            var racer = Array.Find(racers, racer => racer.User.Id == connection.UserId) ?? throw Refusal.Forbidden("not_your_match");
+            racer.Connection = connection;
+            racer.HasQuit = false;
+            connection.Send(reply);
+
+            // An invited player can take longer to load than the inviter cares to wait.
+            if (Rival(racer) is { HasQuit: true } rival)
+                Say(rival, QuitAction, "");
+        }
+    }
+
+    /// <summary>Whoever leaves without a word loses the race that is on, or else is reported as having quit.</summary>
+    public void Leave(Connection connection)
+    {
+        lock (gate)
+        {
+            if (Array.Find(racers, racer => racer.Connection == connection) is not { } racer)
+                return;
+
+            racer.Connection = null;
+            if (started && !IsDecided)
+                Finish(racer, GaveUpTime);
+            else if (!racer.HasQuit && !(racer.WantsRematch && Rival(racer).WantsRematch))
+                Say(racer, QuitAction, "");
+        }
+    }
+
+    public void Drive(Connection connection, string action) => Act(connection, racer => Tell(racer, action));
+
+    public void Finish(Connection connection, int time) => Act(connection, racer => Finish(racer, time));
+
+    public void Say(Connection connection, string actionType, string message) => Act(connection, racer => Say(racer, actionType, message));
+
+    /// <summary>Both requests name the same new match, which the first one creates.</summary>
+    public void PlayAgain(Connection connection, Func<User, User, Match> create) => Act(connection, racer =>
+    {
+        racer.WantsRematch = true;
+        next ??= create(racers[0].User, racers[1].User);
+        Broadcast("play_again", new { user_id = racer.User.Id, match_id = next.Id });
+    });
+
+    void Act(Connection connection, Action<Racer> action)
+    {
+        lock (gate)
+            action(Array.Find(racers, racer => racer.Connection == connection) ?? throw Room.NotMember());
+    }
+
+    void Say(Racer racer, string actionType, string message)
+    {
+        started |= actionType == StartAction;
+        racer.HasQuit |= actionType == QuitAction;
+        Broadcast("custom_msg", new { actionType, message, firebase_uid = racer.User.Uid });
+    }
+
+    // Only the first time counts: a loser reports a second one when its kart is taken off the track.
+    void Finish(Racer racer, int time)
+    {
+        if (racer.Time is not null)
+            return;
+
+        racer.Time = time;
+        Tell(racer, "user_finish");
+        if (!IsDecided)
+            return;
+
+        var rival = Rival(racer);
+        Broadcast("match_finish", new
+        {
+            winner_id = (time < rival.Time ? racer : rival).User.Id,
+            user_1_id = racers[0].User.Id,
+            user_2_id = racers[1].User.Id,
+            user_1_time = racers[0].Time,
+            user_2_time = racers[1].Time,
+        });
+    }
+
+    void Tell(Racer sender, string action) => Rival(sender).Connection?.Send(
+        Frame.Write(Topic, action, new { affected_member = new { user_firebase_uid = sender.User.Uid, user_id = sender.User.Id } }));
+
+    void Broadcast(string name, object payload)
+    {
+        var frame = Frame.Write(Topic, name, payload);
+        foreach (var racer in racers)
+            racer.Connection?.Send(frame);
+    }
+
+    Racer Rival(Racer racer) => racers[racer == racers[0] ? 1 : 0];
+
+    sealed class Racer(User user)
+    {
+        public User User => user;
+        public Connection? Connection { get; set; }
+        public int? Time { get; set; }
+        public bool HasQuit { get; set; }
+        public bool WantsRematch { get; set; }
+    }
+}

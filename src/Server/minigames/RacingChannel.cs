@@ -1,0 +1,46 @@
+namespace Glimmerock.Server;
+
+/// <summary>A match's topic. Leaving one is never answered with a close, which a client would take for the end of its room.</summary>
+sealed class RacingChannel(Matches matches, Sanctions sanctions)
+{
+    const int MaxMessageLength = 12_000;
+
+    public void Handle(Connection connection, Frame frame)
+    {
+        if (frame.Event == Frame.Leave)
+        {
+            matches.Find(frame.Topic)?.Leave(connection);
+            connection.Send(frame.Ok());
+            return;
+        }
+
+        var match = matches.Find(frame.Topic) ?? throw Refusal.NotFound();
+        switch (frame.Event)
+        {
+            case Frame.Join:
+                sanctions.RequireActive(connection.UserId);
+                match.Join(connection, frame.Ok());
+                break;
+            case "accelerate" or "stop" or "turn_left" or "turn_right":
+                match.Drive(connection, frame.Event);
+                break;
+            case "user_finish":
+                match.Finish(connection, frame.Payload.Int("time") is >= 0 and var time ? time : throw Refusal.Invalid("invalid_time"));
+                break;
+            case "custom_msg":
+                match.Say(connection, frame.Payload.Text("actionType"), frame.Payload.Text("message", MaxMessageLength));
+                break;
+            case "play_again":
+                match.PlayAgain(connection, matches.Create);
+                break;
+            default:
+                throw Refusal.Invalid("unknown_event");
+        }
+    }
+
+    public void LeaveAll(Connection connection)
+    {
+        foreach (var match in matches.All)
+            match.Leave(connection);
+    }
+}

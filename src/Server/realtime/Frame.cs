@@ -1,0 +1,25 @@
+using System.Text.Json;
+
+namespace Glimmerock.Server;
+
+/// <summary>One message of the Zovirir Channels protocol, as it came in; the static members write outgoing ones.</summary>
+readonly record struct Frame(string Topic, string Event, Fields Payload, string? Ref)
+{
+    public const string Join = "phx_join";
+    public const string Leave = "phx_leave";
+
+    public static Frame Parse(ReadOnlySpan<byte> utf8)
+    {
+        var frame = Fields.Parse(utf8);
+        return new Frame(frame.Text("topic"), frame.Text("event"), frame.Object("payload"), frame.OptionalText("ref"));
+    }
+
+    public static byte[] Write(string topic, string name, object payload, string? reference = null) =>
+        JsonSerializer.SerializeToUtf8Bytes(new { topic, @event = name, payload, @ref = reference });
+
+    public byte[] Ok(object? response = null) => Write(Topic, "phx_reply", new { status = "ok", response = response ?? new { } }, Ref);
+
+    public byte[] Error(string reason) => Write(Topic, "phx_reply", new { status = "error", response = new { reason } }, Ref);
+
+    public byte[] Close() => Write(Topic, "phx_close", new { }, Ref);
+}

@@ -1,0 +1,103 @@
+using System.Net.WebSockets;
+using Microsoft.AspNetCore.Http;
+
+namespace Glimmerock.Server;
+
+/// <summary>Accepts sockets and reads them. A socket's frames are handled one at a time, which keeps each sender's order.</summary>
+sealed class SocketEndpoint(
+    Tokens tokens, Users users, Connections connections, Channels channels, TimeProvider time, TextWriter log,
+    CancellationToken stopping)
+{
+    const int MaxFrameBytes = 16 * 1024;
+
+    // A flood is slowed down here; let through, it would overflow the queues of everyone who shares a room with its sender.
+    const int MaxFramesPerSecond = 500;
+
+    static readonly TimeSpan Second = TimeSpan.FromSeconds(1);
+
+    public void Map(Routes routes) => routes.Raw("GET /socket/websocket", ServeAsync);
+
+    async Task ServeAsync(HttpContext context)
+    {
+        var user = tokens.Bearer(context.Request.Headers["x-authorization"].ToString()) is { } account ? users.FindByUid(account.Uid) : null;
+        if (user is null || !context.WebSockets.IsWebSocketRequest)
+        {
+            context.Response.StatusCode = user is null ? StatusCodes.Status401Unauthorized : StatusCodes.Status400BadRequest;
+            return;
+        }
+
+        using var socket = await context.WebSockets.AcceptWebSocketAsync();
+        using var stop = stopping.Register(socket.Abort);
+        var connection = new Connection(socket, user.Id, user.Uid, time);
+        connections.Add(connection);
+        var writing = connection.WriteAsync();
+        try
+        {
+            await ReadAsync(socket, connection);
+        }
+        catch (Exception error) when (Connection.IsLoss(error))
+        {
+            // Gone without a goodbye, which comes to the same.
+        }
+        finally
+        {
+            channels.Disconnect(connection);
+            connection.Finish();
+
+            // It stays listed until here, so that a peer that won't take its last frames is still dropped as silent.
+            await writing;
+            connections.Remove(connection);
+        }
+    }
+
+    async Task ReadAsync(WebSocket socket, Connection connection)
+    {
+        var buffer = new byte[MaxFrameBytes];
+        var (secondStart, frames) = (time.GetTimestamp(), 0);
+        while (true)
+        {
+            var (length, oversized) = (0, false);
+            ValueWebSocketReceiveResult piece;
+            do
+            {
+                if (length == buffer.Length)
+                    (length, oversized) = (0, true);
+                piece = await socket.ReceiveAsync(buffer.AsMemory(length), CancellationToken.None);
+                length += piece.Count;
+            }
+            while (!piece.EndOfMessage);
+
+            if (piece.MessageType == WebSocketMessageType.Close)
+                return;
+
+            connection.Heard();
+            Handle(connection, buffer.AsSpan(0, oversized ? 0 : length));
+
+            if (++frames == MaxFramesPerSecond)
+            {
+                if (Second - time.GetElapsedTime(secondStart) is { Ticks: > 0 } rest)
+                    await Task.Delay(rest, time, stopping);
+                (secondStart, frames) = (time.GetTimestamp(), 0);
+            }
+        }
+    }
+
+    void Handle(Connection connection, ReadOnlySpan<byte> text)
+    {
+        var frame = new Frame(Channels.HeartbeatTopic, "", default, null);
+        try
+        {
+            frame = Frame.Parse(text);
+            channels.Handle(connection, frame);
+        }
+        catch (Refusal refusal)
+        {
+            connection.Send(frame.Error(refusal.Message));
+        }
+        catch (Exception error)
+        {
+            log.WriteLine($"A socket event failed: {error}");
+            connection.Send(frame.Error("internal_error"));
+        }
+    }
+}

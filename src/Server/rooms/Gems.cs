@@ -1,0 +1,52 @@
+namespace Glimmerock.Server;
+
+/// <summary>The gems that turn up in public rooms. Everyone who sees one appear can pick it up, once.</summary>
+sealed class Gems(RoomDirectory rooms, Wallet wallet, WorldSettings settings, TimeProvider time)
+{
+    static readonly TimeSpan Lifetime = TimeSpan.FromSeconds(30);
+
+    readonly Lock gate = new();
+    readonly List<Gem> lying = [];
+    DateTimeOffset lastDrop = time.GetUtcNow();
+
+    public void DropIfDue()
+    {
+        lock (gate)
+        {
+            if (settings.GemIntervalSeconds > 0 && (time.GetUtcNow() - lastDrop).TotalSeconds >= settings.GemIntervalSeconds)
+                Drop();
+        }
+    }
+
+    public void Drop()
+    {
+        lock (gate)
+        {
+            lastDrop = time.GetUtcNow();
+            lying.RemoveAll(gem => gem.Ends <= lastDrop);
+            foreach (var room in rooms.PublicRooms.Where(room => room.Count > 0))
+            {
+                var gem = new Gem(Secret.Create(), room, lastDrop + Lifetime, room.Select(member => member.User.Id));
+                lying.Add(gem);
+                room.Broadcast("new_gem", new { body = new { token = gem.Token } });
+            }
+        }
+    }
+
+    /// <summary>Returns the player's new total.</summary>
+    public int Claim(User user, string token)
+    {
+        lock (gate)
+        {
+            var gem = lying.Find(gem => gem.Token == token && gem.Ends > time.GetUtcNow());
+            if (gem is null || !gem.MayClaim.Remove(user.Id))
+                throw Refusal.Conflict("gem_gone");
+
+            var total = wallet.Add(user.Id, settings.GemReward).Gems;
+            gem.Room.Broadcast("gem_picked", new { firebase_uid = user.Uid });
+            return total;
+        }
+    }
+
+    sealed record Gem(string Token, Room Room, DateTimeOffset Ends, List<int> MayClaim);
+}

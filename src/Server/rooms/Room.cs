@@ -1,0 +1,112 @@
+namespace Glimmerock.Server;
+
+/// <summary>
+/// A house or one instance of a place, and who is in it. Events are queued under the room's lock, so all members get them in one
+/// order and a joiner gets the reply before any of them.
+/// </summary>
+sealed class Room
+{
+    public const string TopicPrefix = "room:";
+    public const string EarlierTopicPrefix = "chat_room:";
+    public const string Public = "public";
+    public const string Private = "private";
+    public const int HouseLimit = 25;
+
+    readonly Lock gate = new();
+    readonly List<Member> members = [];
+
+    /// <summary>Clients sort replies by looking for "join", "racing" and "minigame" in them, so no id may hold those.</summary>
+    public required string InstanceId { get; init; }
+
+    public required string Topic { get; init; }
+
+    /// <summary>Null for a house.</summary>
+    public Place? Place { get; init; }
+
+    /// <summary>0 for a public room.</summary>
+    public int OwnerId { get; init; }
+
+    public int Rank { get; init; }
+
+    /// <summary>A room of the earlier design, whose clients build an avatar from any report.</summary>
+    public bool IsEarlier { get; init; }
+
+    public string Type => Place is null ? Private : Public;
+
+    public int Limit => Place?.PlayerLimit ?? HouseLimit;
+
+    public int Count => members.Count;
+
+    /// <summary>Adds a member, who gets the frame that <paramref name="reply"/> makes of everyone present.</summary>
+    public void Join(Member member, Func<IReadOnlyList<Member>, byte[]> reply)
+    {
+        lock (gate)
+        {
+            // A player is in a room once. An older socket is told that it has left, which its client takes as a kick.
+            if (members.Find(other => other.User.Id == member.User.Id) is { } earlier)
+            {
+                Announce("member_left", earlier.Describe());
+                Remove(earlier);
+            }
+            else if (members.Count >= Limit && member.User.Id != OwnerId)
+            {
+                throw Refusal.Conflict("room_full");
+            }
+
+            var welcome = reply([.. members, member]);
+            Announce("member_join", member.Describe());
+            members.Add(member);
+            member.Connection.Room = this;
+            member.Connection.Send(welcome);
+        }
+    }
+
+    public void Leave(Connection connection)
+    {
+        lock (gate)
+        {
+            if (Find(connection) is not { } member)
+                return;
+            Remove(member);
+            Announce("member_left", member.Describe());
+        }
+    }
+
+    /// <summary>Runs a member's action under the lock; refuses anyone else.</summary>
+    public void Act(Connection connection, Action<Member> action)
+    {
+        lock (gate)
+            action(Find(connection) ?? throw NotMember());
+    }
+
+    public List<T> Select<T>(Converter<Member, T> describe)
+    {
+        lock (gate)
+            return members.ConvertAll(describe);
+    }
+
+    public void Announce(string name, object member, Member? except = null) => Broadcast(name, new { affected_member = member }, except);
+
+    public void Broadcast(string name, object payload, Member? except = null)
+    {
+        var frame = Frame.Write(Topic, name, payload);
+        lock (gate)
+        {
+            foreach (var member in members)
+            {
+                if (member != except)
+                    member.Connection.Send(frame);
+            }
+        }
+    }
+
+    public static Refusal NotMember() => Refusal.Forbidden("not_a_member");
+
+    Member? Find(Connection connection) => members.Find(member => member.Connection == connection);
+
+    void Remove(Member member)
+    {
+        members.Remove(member);
+        member.Connection.Room = null;
+    }
+}

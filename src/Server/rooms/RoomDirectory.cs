@@ -1,0 +1,64 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+
+namespace Glimmerock.Server;
+
+/// <summary>The rooms that have been asked for since the world started, by topic.</summary>
+sealed class RoomDirectory
+{
+    const string HousePrefix = "house-";
+
+    readonly ConcurrentDictionary<string, Room> byTopic = [];
+    readonly Users users;
+
+    public RoomDirectory(Catalogue catalogue, Users users)
+    {
+        this.users = users;
+        foreach (var place in catalogue.Places)
+        {
+            Instance(place, rank: 1, earlier: false);
+            Instance(place, rank: 1, earlier: true);
+        }
+    }
+
+    public IEnumerable<Room> PublicRooms => byTopic.Values.Where(room => room is { Place: not null, IsEarlier: false });
+
+    public static string HouseInstanceId(int ownerId) => HousePrefix + ownerId.ToString(CultureInfo.InvariantCulture);
+
+    public Room? Find(string topic)
+    {
+        const string prefix = Room.TopicPrefix + HousePrefix;
+        if (!byTopic.ContainsKey(topic) && topic.StartsWith(prefix, StringComparison.Ordinal)
+            && users.FindByKey(topic[prefix.Length..]) is { } owner)
+            House(owner.Id);
+        return byTopic.GetValueOrDefault(topic);
+    }
+
+    public Room House(int ownerId)
+    {
+        var id = HouseInstanceId(ownerId);
+        return byTopic.GetOrAdd(Room.TopicPrefix + id, topic => new Room { Topic = topic, InstanceId = id, OwnerId = ownerId });
+    }
+
+    /// <summary>The occupied instances of a place in order of rank, and an empty one when none of those has space.</summary>
+    public List<Room> Instances(Place place, bool earlier = false)
+    {
+        var listed = byTopic.Values.Where(room => room.Place == place && room.IsEarlier == earlier && room.Count > 0).ToList();
+        if (listed.TrueForAll(room => room.Count >= room.Limit))
+            listed.Add(Instance(place, Enumerable.Range(1, listed.Count + 1).Except(listed.Select(room => room.Rank)).First(), earlier));
+        return [.. listed.OrderBy(room => room.Rank)];
+    }
+
+    public int Population(Place place, bool earlier = false) => Instances(place, earlier).Sum(room => room.Count);
+
+    /// <summary>The liveliest instance that has space.</summary>
+    public Room Free(Place place) => Instances(place).OrderBy(room => room.Count >= room.Limit).ThenByDescending(room => room.Count).First();
+
+    Room Instance(Place place, int rank, bool earlier)
+    {
+        var id = earlier ? $"{rank}" : $"place-{place.Id}-{rank}";
+        return byTopic.GetOrAdd(
+            earlier ? $"{Room.EarlierTopicPrefix}{place.NamePrefab}:{id}" : Room.TopicPrefix + id,
+            topic => new Room { Topic = topic, InstanceId = id, Place = place, Rank = rank, IsEarlier = earlier });
+    }
+}

@@ -1,0 +1,52 @@
+using System.Globalization;
+
+namespace Glimmerock.Server;
+
+/// <summary>Decides who comes into a room, and tells them what is in it.</summary>
+sealed class RoomDoor(
+    RoomDirectory rooms, Users users, Sanctions sanctions, Houses houses, Furniture furniture, Friendships friendships,
+    Blocks blocks, Looks looks, Pets pets)
+{
+    public void Join(Connection connection, Frame frame)
+    {
+        var entry = frame.Payload.Point("position");
+        var room = rooms.Find(frame.Topic) ?? throw Refusal.NotFound();
+        var user = users.Get(connection.UserId);
+        var eventType = houses.EventIn(room.OwnerId);
+        Admit(user.Id, room, isHosting: eventType is not null);
+
+        connection.Room?.Leave(connection);
+        room.Join(new Member(connection, user, looks.Nested(user), entry) { Pet = pets.Of(user) }, members => frame.Ok(new
+        {
+            room_owner_id = room.OwnerId,
+            event_data = new { event_type = eventType?.ToString(CultureInfo.InvariantCulture) ?? "none" },
+            member_positions = members.Select(member => member.Describe()),
+            furniture = furniture.In(room.OwnerId).Select(piece => piece.ToJson()),
+        }));
+    }
+
+    public static void Leave(Connection connection, Frame frame)
+    {
+        if (connection.Room?.Topic == frame.Topic)
+            connection.Room?.Leave(connection);
+        connection.Send(frame.Ok());
+
+        // A client waits for the close, also after we put it out ourselves; but any close ejects it from the room that it is in.
+        if (connection.Room is null)
+            connection.Send(frame.Close());
+    }
+
+    // A refused client goes home, so the own house must take in everyone who may play at all.
+    void Admit(int userId, Room room, bool isHosting)
+    {
+        if (room.OwnerId == userId)
+        {
+            sanctions.RequireNotBanned(userId);
+            return;
+        }
+
+        sanctions.RequireActive(userId);
+        if (room.Place is null && (blocks.Has(room.OwnerId, userId) || !(isHosting || friendships.AreFriends(room.OwnerId, userId))))
+            throw Refusal.Forbidden("not_invited");
+    }
+}

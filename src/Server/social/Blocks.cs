@@ -1,0 +1,19 @@
+namespace Glimmerock.Server;
+
+/// <summary>Who has blocked whom. Clients hide a blocked player's avatar and chat by themselves.</summary>
+sealed class Blocks(Database database)
+{
+    public bool Has(int userId, int blockedId) =>
+        database.Any("SELECT 1 FROM blocks WHERE user_id = @userId AND blocked_id = @blockedId", new { userId, blockedId });
+
+    public bool Between(int one, int other) => Has(one, other) || Has(other, one);
+
+    public List<int> BlockedBy(int userId) =>
+        database.Query<int>("SELECT blocked_id FROM blocks WHERE user_id = @userId ORDER BY rowid", new { userId });
+
+    public List<int> BlockersOf(int userId) =>
+        database.Query<int>("SELECT user_id FROM blocks WHERE blocked_id = @userId ORDER BY rowid", new { userId });
+
+    public void Add(int userId, int blockedId) =>
+        database.Execute("INSERT OR IGNORE INTO blocks VALUES (@userId, @blockedId)", new { userId, blockedId });
+}

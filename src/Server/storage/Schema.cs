@@ -1,0 +1,139 @@
+namespace Glimmerock.Server;
+
+/// <summary>
+/// Step N takes a database from version N to N + 1; add steps, never edit one. Times are Unix seconds, and item ids point into
+/// the catalogue's files. Deleting an account cascades to all that it owns.
+/// </summary>
+static class Schema
+{
+    public static readonly string[] Steps =
+    [
+        """
+        CREATE TABLE accounts (
+            uid TEXT PRIMARY KEY,
+            email TEXT UNIQUE,
+            email_verified INTEGER NOT NULL DEFAULT 0,
+            pending_email TEXT,
+            display_name TEXT,
+            password_hash TEXT,
+            session_epoch INTEGER NOT NULL DEFAULT 0
+        ) STRICT;
+
+        CREATE TABLE provider_logins (
+            provider_id TEXT NOT NULL,
+            raw_id TEXT NOT NULL,
+            secret_hash TEXT NOT NULL,
+            uid TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
+            email TEXT,
+            display_name TEXT,
+            PRIMARY KEY (provider_id, raw_id),
+            UNIQUE (uid, provider_id)
+        ) STRICT;
+
+        CREATE TABLE mail_codes (
+            hash TEXT PRIMARY KEY,
+            uid TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
+            email TEXT NOT NULL,
+            purpose TEXT NOT NULL,
+            expires INTEGER NOT NULL
+        ) STRICT;
+
+        CREATE TABLE users (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            uid TEXT NOT NULL UNIQUE REFERENCES accounts ON DELETE CASCADE,
+            registration_type TEXT NOT NULL,
+            username TEXT,
+            username_key TEXT UNIQUE,
+            first_name TEXT,
+            last_name TEXT,
+            gender TEXT,
+            birthday TEXT,
+            language TEXT,
+            terms_accepted INTEGER NOT NULL DEFAULT 0,
+            gems INTEGER NOT NULL DEFAULT 0 CHECK (gems >= 0),
+            gold INTEGER NOT NULL DEFAULT 0 CHECK (gold >= 0),
+            look TEXT,
+            pet_item_id INTEGER,
+            theme_item_id INTEGER NOT NULL
+        ) STRICT;
+
+        CREATE TABLE sanctions (
+            user_id INTEGER PRIMARY KEY REFERENCES users ON DELETE CASCADE,
+            banned INTEGER NOT NULL,
+            starts INTEGER NOT NULL,
+            ends INTEGER NOT NULL,
+            announced INTEGER NOT NULL
+        ) STRICT;
+
+        CREATE TABLE visits (
+            user_id INTEGER PRIMARY KEY REFERENCES users ON DELETE CASCADE,
+            sessions INTEGER NOT NULL DEFAULT 0,
+            platform TEXT,
+            last_seen INTEGER NOT NULL
+        ) STRICT;
+
+        CREATE TABLE inventory (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            user_id INTEGER NOT NULL REFERENCES users ON DELETE CASCADE,
+            item_id INTEGER NOT NULL,
+            count INTEGER NOT NULL CHECK (count >= 0),
+            UNIQUE (user_id, item_id)
+        ) STRICT;
+
+        CREATE TABLE furniture (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            inventory_id INTEGER NOT NULL REFERENCES inventory ON DELETE CASCADE,
+            x REAL NOT NULL,
+            y REAL NOT NULL,
+            orientation INTEGER NOT NULL
+        ) STRICT;
+        CREATE INDEX furniture_by_inventory ON furniture (inventory_id);
+
+        CREATE TABLE events (
+            owner_id INTEGER PRIMARY KEY REFERENCES users ON DELETE CASCADE,
+            type INTEGER NOT NULL,
+            ends INTEGER NOT NULL
+        ) STRICT;
+
+        CREATE TABLE spent_receipts (hash TEXT PRIMARY KEY) STRICT;
+
+        CREATE TABLE friendships (
+            user_id INTEGER NOT NULL REFERENCES users ON DELETE CASCADE,
+            friend_id INTEGER NOT NULL REFERENCES users ON DELETE CASCADE,
+            PRIMARY KEY (user_id, friend_id)
+        ) STRICT;
+
+        CREATE TABLE friend_requests (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            receiver_id INTEGER NOT NULL REFERENCES users ON DELETE CASCADE,
+            requester_id INTEGER NOT NULL REFERENCES users ON DELETE CASCADE,
+            status TEXT NOT NULL,
+            UNIQUE (receiver_id, requester_id)
+        ) STRICT;
+
+        CREATE TABLE blocks (
+            user_id INTEGER NOT NULL REFERENCES users ON DELETE CASCADE,
+            blocked_id INTEGER NOT NULL REFERENCES users ON DELETE CASCADE,
+            PRIMARY KEY (user_id, blocked_id)
+        ) STRICT;
+
+        CREATE TABLE reports (
+            id INTEGER PRIMARY KEY,
+            user_id INTEGER NOT NULL REFERENCES users ON DELETE CASCADE,
+            reporter_id INTEGER NOT NULL REFERENCES users ON DELETE CASCADE,
+            reason TEXT NOT NULL,
+            description TEXT NOT NULL,
+            created INTEGER NOT NULL
+        ) STRICT;
+
+        CREATE TABLE cloud_records (
+            id INTEGER PRIMARY KEY,
+            data_type TEXT NOT NULL,
+            key TEXT NOT NULL,
+            version TEXT NOT NULL,
+            data TEXT NOT NULL,
+            UNIQUE (data_type, key, version)
+        ) STRICT
+        """,
+    ];
+}

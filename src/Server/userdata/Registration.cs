@@ -1,0 +1,56 @@
+namespace Glimmerock.Server;
+
+/// <summary>Turns accounts into players, who have a house and some money from the first moment.</summary>
+sealed class Registration(Database database, Catalogue catalogue, Users users, Wallet wallet, Inventory inventory)
+{
+    // The tutorial shows these sums as a gift: a guest has one, a member two.
+    const int GiftGems = 1000;
+    const int GiftGold = 50;
+
+    public User CreateGuest(Account account) => database.Transact(() =>
+    {
+        if (users.FindByUid(account.Uid) is { } known)
+            return known;
+        if (!account.IsAnonymous)
+            throw Refusal.Conflict("not_a_guest");
+
+        var id = InsertGuest(account);
+        users.Rename(id, Nickname.ForGuest());
+        return users.Get(id);
+    });
+
+    /// <summary>Creates a member, completes one who has no nickname yet, or converts a guest, who keeps everything.</summary>
+    public User Register(Account account, Fields profile) => database.Transact(() =>
+    {
+        var type = profile.Text("registration_type");
+        if (type is not ("email" or "google" or "facebook" or "apple"))
+            throw Refusal.Invalid("invalid_registration_type");
+        if (account.IsAnonymous)
+            throw Refusal.Forbidden("no_provider_linked");
+
+        var user = users.FindByUid(account.Uid) ?? users.Get(InsertGuest(account));
+        if (user.Username is not null && user.Username != profile.OptionalText("username") && !user.IsGuest)
+            return profile.Has("username") ? throw Refusal.Conflict("already_registered") : user;
+
+        if (user.IsGuest)
+        {
+            database.Execute(
+                "UPDATE users SET registration_type = @type, username = NULL, username_key = NULL WHERE id = @Id",
+                new { type, user.Id });
+            wallet.Add(user.Id, GiftGems, GiftGold);
+        }
+
+        return users.Update(user.Id, profile);
+    });
+
+    int InsertGuest(Account account)
+    {
+        var theme = catalogue.FirstTheme;
+        var id = database.Find<int>(
+            "INSERT INTO users (uid, registration_type, theme_item_id) VALUES (@Uid, @GuestType, @Id) RETURNING id",
+            new { account.Uid, User.GuestType, theme.Id });
+        wallet.Add(id, GiftGems, GiftGold);
+        inventory.Add(id, theme);
+        return id;
+    }
+}

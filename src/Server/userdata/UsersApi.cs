@@ -1,0 +1,52 @@
+namespace Glimmerock.Server;
+
+/// <summary>Creating, reading and changing players.</summary>
+sealed class UsersApi(Users users, Registration registration, Profiles profiles, Sanctions sanctions, Accounts accounts)
+{
+    public void Map(Routes routes)
+    {
+        routes.Open("POST /api/email-exists", call => new { exists = accounts.FindByEmail(call.Body.Text("email")) is not null });
+        routes.Signed("POST /api/username-validation", ValidateNickname);
+        routes.Signed("POST /api/users", call => Own(call, registration.Register(call.Account, Applicant(call))));
+        routes.Signed("POST /api/guest-user", CreateGuest);
+        routes.Signed("POST /api/guest-user/{me}/convert_to_registered_user", ConvertGuest);
+        routes.Signed("GET /api/users/{key}", Show);
+        routes.Signed("PUT /api/users/{me}", call => Own(call, users.Update(call.User.Id, call.Body.Object("user"))));
+        routes.Signed("GET /api/users/{me}/status", call => Reply.Data(sanctions.StatusOf(call.User.Id).ToJson()));
+    }
+
+    object ValidateNickname(SignedCall call)
+    {
+        var nickname = call.Body.Text("username");
+        return new
+        {
+            allowed = Nickname.IsAllowed(nickname),
+            exists = users.FindByName(nickname) is { } holder && holder.Uid != call.Account.Uid,
+        };
+    }
+
+    object CreateGuest(SignedCall call)
+    {
+        Applicant(call);
+        return Own(call, registration.CreateGuest(call.Account));
+    }
+
+    object ConvertGuest(SignedCall call) =>
+        call.UserOrNone is null ? throw Refusal.NotFound() : Own(call, registration.Register(call.Account, Applicant(call)));
+
+    object Show(SignedCall call)
+    {
+        var user = users.FindByKey(call.Path("key")) ?? throw Refusal.NotFound();
+        return user.Uid == call.Account.Uid ? Own(call, user) : Reply.Data(profiles.Public(user));
+    }
+
+    object Own(SignedCall call, User user) => Reply.Data(profiles.Own(user, call.Account));
+
+    // The e-mail in the body is not read: the account's own is the one that counts.
+    static Fields Applicant(SignedCall call)
+    {
+        var applicant = call.Body.Object("user");
+        call.RequireSelf(applicant.Text("firebase_uid"));
+        return applicant;
+    }
+}

@@ -1,0 +1,23 @@
+using System.Globalization;
+using Microsoft.AspNetCore.Http;
+
+namespace Glimmerock.Server;
+
+/// <summary>A request with a valid token. Its account may not have a player yet.</summary>
+sealed class SignedCall(HttpRequest request, byte[] content, Account account, User? user) : Call(request, content)
+{
+    public Account Account => account;
+
+    public User? UserOrNone => user;
+
+    public User User => user ?? throw Refusal.NotFound();
+
+    /// <summary>Refuses unless the key, a numeric id or an identity uid, names the caller.</summary>
+    public void RequireSelf(string key)
+    {
+        if (key != account.Uid && key != user?.Id.ToString(CultureInfo.InvariantCulture))
+            throw Refusal.Forbidden();
+    }
+
+    public void RequireSelf(int userId) => RequireSelf(userId.ToString(CultureInfo.InvariantCulture));
+}
