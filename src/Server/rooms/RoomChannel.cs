@@ -65,7 +65,7 @@ sealed class RoomChannel(RoomDoor door, Furniture furniture, Pets pets, Chat cha
         }
     }
 
-    // The sender is already walking, and an echo of an older tap would turn it round.
+    // Moves and states are not echoed: the sender has acted on them already.
     static void Move(Room room, Member member, Point point)
     {
         member.Position = point;
