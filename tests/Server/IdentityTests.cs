@@ -1,0 +1,125 @@
+namespace Glimmerock.Server.Tests;
+
+public class IdentityTests : WorldTest
+{
+    [Fact]
+    public async Task An_operator_made_account_signs_in_and_guesses_are_throttled()
+    {
+        World.Operator.AddAccount("Ada@example.com", Password);
+        Assert.Throws<WorldException>(() => World.Operator.AddAccount("ada@example.com", Password));
+        Assert.Throws<WorldException>(() => World.Operator.AddAccount("ada@example.test", Password));
+        Assert.Throws<WorldException>(() => World.Operator.AddAccount("bob@example.com", "short"));
+        Assert.Equal("EMAIL_NOT_FOUND", (await SignIn("bob@example.com", "short")).Error);
+
+        for (var guess = 0; guess < 5; guess++)
+            Assert.Equal("INVALID_PASSWORD", (await SignIn("ada@example.com", "wrong")).Error);
+        Assert.Equal("TOO_MANY_ATTEMPTS_TRY_LATER", (await SignIn("ada@example.com", Password)).Error);
+
+        Clock.Advance(TimeSpan.FromMinutes(2));
+        (await SignIn("ADA@example.com", Password)).Ok();
+        AssertHas(
+            new { registered = true, signinMethods = new[] { "password" } },
+            (await Identity("accounts:createAuthUri", new { identifier = "ada@example.com" })).Ok());
+    }
+
+    [Fact]
+    public async Task A_provider_account_opens_only_with_its_secret_and_never_by_its_address()
+    {
+        var sam = (await SignInWithGoogle("sam", email: "sam@example.com")).Ok();
+        AssertHas(new { localId = (string)sam["localId"]!, isNewUser = false }, (await SignInWithGoogle("sam")).Ok());
+        Assert.Equal("INVALID_IDP_RESPONSE", (await SignInWithGoogle("sam", secret: "another secret, as long")).Error);
+
+        var impostor = (await SignInWithGoogle("impostor", email: "sam@example.com")).Ok();
+        AssertHas(new { needConfirmation = true }, impostor);
+        Assert.Null(impostor["idToken"]);
+
+        var guest = await Guest();
+        Assert.Equal("FEDERATED_USER_ID_ALREADY_LINKED", (await SignInWithGoogle("sam", idToken: guest.Token)).Error);
+    }
+
+    [Fact]
+    public async Task A_refresh_keeps_earlier_tokens_until_they_expire()
+    {
+        var guest = await Guest();
+        Clock.Advance(TimeSpan.FromHours(11));
+        var form = new FormUrlEncodedContent([new("grant_type", "refresh_token"), new("refresh_token", guest.RefreshToken)]);
+        var fresh = (string)(await Identity("token", form)).Ok()["id_token"]!;
+        await guest.Record();
+
+        Clock.Advance(TimeSpan.FromHours(2));
+        Assert.Equal(401, await guest.Status("GET /api/items/"));
+        (await Wire.Send("GET /api/items/", token: fresh)).Ok();
+    }
+
+    [Fact]
+    public async Task A_reset_link_works_once_and_ends_sessions_where_an_in_game_change_does_not()
+    {
+        var ada = await Member("ada", withPassword: true);
+        (await Identity("accounts:update", new { idToken = ada.Token, password = "second one" })).Ok();
+        AssertHas(new { valid = false }, await ada.Ok($"POST /api/users/{ada.Id}/validate-password", new { password = Password }));
+        AssertHas(new { valid = true }, await ada.Ok($"POST /api/users/{ada.Id}/validate-password", new { password = "second one" }));
+        Assert.Equal(400, (await Wire.Send("POST /api/password-reset-email", new { email = "nobody@example.com" })).Status);
+
+        var link = await ResetLink();
+        Assert.Contains("type=\"password\"", (await Wire.Send($"GET {link}")).Text);
+        Assert.Equal(400, await Reset(link, "short"));
+        Assert.Equal(200, await Reset(link, "third one"));
+        Assert.Equal(404, await Reset(link, "fourth one"));
+        Assert.Equal(401, await ada.Status("GET /api/items/"));
+        Assert.Equal("TOKEN_EXPIRED", (await Identity("token", new { refresh_token = ada.RefreshToken })).Error);
+
+        link = await ResetLink();
+        Clock.Advance(TimeSpan.FromMinutes(61));
+        Assert.Equal(404, await Reset(link, "fifth one"));
+        (await SignIn("ada@example.com", "third one")).Ok();
+
+        async Task<string> ResetLink()
+        {
+            (await Wire.Send("POST /api/password-reset-email", new { email = "ada@example.com" })).Ok();
+            return World.Operator.Mail()[^1].Link;
+        }
+
+        async Task<int> Reset(string link, string password) => (await Wire.Send(
+            "POST /auth/reset", new FormUrlEncodedContent([new("code", link.Split('=')[1]), new("password", password)]))).Status;
+    }
+
+    [Fact]
+    public async Task An_address_is_verified_and_changed_through_mailed_links()
+    {
+        var ada = await Member("ada", withPassword: true);
+        await ada.Ok("POST /api/address-verification-email", new { email = "ada@example.com" });
+        Assert.Equal(200, (await Wire.Send($"GET {World.Operator.Mail()[^1].Link}")).Status);
+        AssertHas(
+            new { users = new[] { new { emailVerified = true, providerUserInfo = new[] { new { providerId = "password" } } } } },
+            (await Identity("accounts:lookup", new { idToken = ada.Token })).Ok());
+
+        Assert.Equal(409, await ada.Status($"POST /api/users/{ada.Id}/confirm-email-change", new { }));
+        await ada.Ok($"POST /api/users/{ada.Id}/email-change-request", new { email = "new@example.com" });
+        var mail = World.Operator.Mail()[^1];
+        Assert.Equal(("new@example.com", $"https://{World.Address.Host}/change-email?userID={ada.Id}"), (mail.To, mail.Link));
+
+        await ada.Ok($"POST /api/users/{ada.Id}/confirm-email-change", new { });
+        AssertHas(new { email = "new@example.com" }, await ada.Record());
+        AssertHas(new { exists = false }, (await Wire.Send("POST /api/email-exists", new { email = "ada@example.com" })).Ok());
+        (await SignIn("new@example.com", Password)).Ok();
+    }
+
+    [Fact]
+    public async Task Deleting_an_account_removes_it_everywhere_and_leaves_its_socket_open()
+    {
+        var (ada, bob) = (await Member("ada", withPassword: true), await Member("bob"));
+        await Befriend(ada, bob);
+        using var leaver = await ada.Enter(PlazaTopic);
+        using var witness = await bob.Enter(PlazaTopic);
+        await leaver.Next("member_join");
+
+        await ada.Ok($"DELETE /api/users/{ada.Id}");
+
+        await witness.Next("member_left");
+        await leaver.Quiet();
+        AssertHas(new { friend_count = 0 }, await bob.Record());
+        Assert.Equal("EMAIL_NOT_FOUND", (await SignIn("ada@example.com", Password)).Error);
+        Assert.Equal("USER_NOT_FOUND", (await Identity("token", new { refresh_token = ada.RefreshToken })).Error);
+        Assert.NotEqual(ada.Id, (await Member("ada")).Id);
+    }
+}

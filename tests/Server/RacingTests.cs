@@ -1,0 +1,103 @@
+namespace Glimmerock.Server.Tests;
+
+public class RacingTests : WorldTest
+{
+    [Fact]
+    public async Task Two_searchers_race_and_rematch_onto_one_new_match()
+    {
+        var (ada, bob) = (await Member("ada"), await Member("bob"));
+        var (left, right, topic) = await Pair(ada, bob);
+        using var outsider = await (await Guest()).Connect();
+        await outsider.Refused(topic, "phx_join");
+        await outsider.Refused(topic, "user_finish", new { time = "1" });
+
+        await left.Send(topic, "custom_msg", new { actionType = "TrackSeed", message = "1|2" });
+        await left.Send(topic, "turn_left");
+        await left.Send(topic, "user_finish", new { time = "900" });
+        await left.Send(topic, "user_finish", new { time = "13000000" });
+        foreach (var peer in new[] { left, right })
+            AssertHas(new { actionType = "TrackSeed", message = "1|2", firebase_uid = ada.Uid }, await peer.Next("custom_msg"));
+        AssertHas(new { user_id = ada.Id, user_firebase_uid = ada.Uid }, (await right.Next("turn_left"))["affected_member"]);
+        await right.Next("user_finish");
+        await left.Quiet();
+
+        await right.Send(topic, "user_finish", new { time = "10000000" });
+        await left.Next("user_finish");
+        foreach (var peer in new[] { left, right })
+            AssertHas(new { winner_id = ada.Id, user_1_time = 900, user_2_id = bob.Id }, await peer.Next("match_finish"));
+
+        var next = (int)(await left.Ask(topic, "play_again", answer: "play_again"))["match_id"]!;
+        await right.Next("play_again");
+        AssertHas(new { user_id = bob.Id, match_id = next }, await right.Ask(topic, "play_again", answer: "play_again"));
+        await left.Next("play_again");
+        foreach (var peer in new[] { left, right })
+        {
+            await peer.Ask(topic, "phx_leave");
+            AssertHas(new { status = "ok" }, await peer.Join($"racing:{next}"));
+        }
+
+        Assert.NotEqual(topic, $"racing:{next}");
+    }
+
+    [Fact]
+    public async Task A_racer_who_drops_has_quit_before_the_start_and_lost_after_it()
+    {
+        var (ada, bob) = (await Member("ada"), await Member("bob"));
+        var (left, right, topic) = await Pair(ada, bob);
+        right.Dispose();
+        AssertHas(new { actionType = "QuitMatch", firebase_uid = bob.Uid }, await left.Next("custom_msg"));
+        left.Dispose();
+
+        (left, right, topic) = await Pair(ada, bob);
+        await left.Ask(topic, "custom_msg", new { actionType = "TrackSeed", message = "" }, "custom_msg");
+        right.Dispose();
+        await left.Next("user_finish");
+        AssertHas(new { winner_id = ada.Id }, await left.Ask(topic, "user_finish", new { time = "5000" }, "match_finish"));
+    }
+
+    [Fact]
+    public async Task An_invitation_is_answered_once_in_time_and_by_its_guest_only()
+    {
+        var (ada, bob) = (await Member("ada"), await Member("bob"));
+        var body = new { game_invitation = new { minigame = "racing", user_id = ada.Id, guest_user_id = bob.Id } };
+        Assert.Equal(403, await ada.Status("POST /api/game-invitation", body));
+        await Befriend(ada, bob);
+        using var host = await ada.Connect();
+        using var guest = await bob.Connect();
+        await host.Quiet();
+        await guest.Quiet();
+
+        await bob.Ok($"{await Invite()}/reject", new { });
+        AssertHas(new { status = "rejected", guest_user_id = bob.Id }, (await host.Next("game_invitation_status_update"))["data"]);
+
+        var late = await Invite();
+        Clock.Advance(TimeSpan.FromSeconds(31));
+        Assert.Equal(409, await bob.Status($"{late}/accept", new { }));
+
+        var accept = $"{await Invite()}/accept";
+        Assert.Equal(404, await ada.Status(accept, new { }));
+        await bob.Ok(accept, new { });
+        Assert.Equal(404, await bob.Status(accept, new { }));
+        AssertHas(await host.Next("match"), await guest.Next("match"));
+
+        async Task<string> Invite()
+        {
+            await ada.Ok("POST /api/game-invitation", body);
+            return $"PUT /api/game-invitation/{(await guest.Next("game_invitation_recieved"))["data"]!["id"]}";
+        }
+    }
+
+    static async Task<(Peer Left, Peer Right, string Topic)> Pair(Player first, Player second)
+    {
+        var left = await first.Enter($"lobby:racing:{first.Id}");
+        var right = await second.Enter($"lobby:racing:{second.Id}");
+        var match = await left.Next("match");
+        AssertHas(match, await right.Next("match"));
+        AssertHas(new[] { first, second }.Select(player => new { id = player.Id, username = player.Name, avatar = new { } }), match["users"]);
+
+        var topic = $"racing:{match["match_id"]}";
+        await left.Join(topic);
+        await right.Join(topic);
+        return (left, right, topic);
+    }
+}

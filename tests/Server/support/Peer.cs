@@ -1,0 +1,51 @@
+using System.Net.WebSockets;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Glimmerock.Server.Tests;
+
+/// <summary>A socket whose frames a test takes one by one, so that a missing, extra or misplaced frame fails it.</summary>
+public sealed class Peer(ClientWebSocket socket) : IDisposable
+{
+    readonly byte[] buffer = new byte[64 * 1024];
+
+    public Task Send(string topic, string name, object? payload = null) =>
+        SendText(JsonSerializer.Serialize(new { topic, @event = name, payload = payload ?? new { }, @ref = "join_ref" }));
+
+    public Task SendText(string text) => socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, true, default);
+
+    /// <summary>The payload of the next frame, which must be this event.</summary>
+    public async Task<JsonNode> Next(string name)
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        var length = 0;
+        ValueWebSocketReceiveResult piece;
+        do
+        {
+            piece = await socket.ReceiveAsync(buffer.AsMemory(length), patience.Token);
+            length += piece.Count;
+        }
+        while (!piece.EndOfMessage);
+
+        var frame = JsonNode.Parse(buffer.AsSpan(0, length))!;
+        Assert.True((string?)frame["event"] == name, $"Expected {name}, got {frame.ToJsonString()}");
+        return frame["payload"]!;
+    }
+
+    public async Task<JsonNode> Ask(string topic, string name, object? payload = null, string answer = "phx_reply")
+    {
+        await Send(topic, name, payload);
+        return await Next(answer);
+    }
+
+    public Task<JsonNode> Join(string topic) => Ask(topic, "phx_join", new { position_x = 3.0, position_y = -1.0 });
+
+    public async Task Refused(string topic, string name, object? payload = null) =>
+        Assert.Equal("error", (string?)(await Ask(topic, name, payload))["status"]);
+
+    /// <summary>Passes if nothing is waiting: a heartbeat's reply queues behind whatever was sent before it.</summary>
+    public async Task Quiet() => Assert.Equal("ok", (string?)(await Ask("zovirir", "heartbeat"))["status"]);
+
+    public void Dispose() => socket.Dispose();
+}

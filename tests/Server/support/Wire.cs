@@ -1,0 +1,50 @@
+using System.Net.WebSockets;
+using System.Security.Cryptography;
+using System.Text.Json;
+
+namespace Glimmerock.Server.Tests;
+
+/// <summary>HTTPS and WebSocket connections to one world, trusting its certificate and no other.</summary>
+public sealed class Wire(WorldAddress address) : IDisposable
+{
+    readonly HttpClient http = new(new SocketsHttpHandler
+    {
+        UseProxy = false,
+        SslOptions =
+        {
+            RemoteCertificateValidationCallback = (_, certificate, _, _) =>
+                certificate?.GetCertHashString(HashAlgorithmName.SHA256) == address.Fingerprint,
+        },
+    })
+    { BaseAddress = new Uri($"https://{address.Host}") };
+
+    /// <summary>Sends "METHOD /path". A text body goes as it is, anything else as JSON.</summary>
+    public async Task<Answer> Send(string route, object? body = null, string? token = null)
+    {
+        var words = route.Split(' ');
+        using var request = new HttpRequestMessage(new HttpMethod(words[0]), words[1]);
+        request.Content = body switch
+        {
+            null => null,
+            HttpContent content => content,
+            _ => new StringContent(body as string ?? JsonSerializer.Serialize(body)),
+        };
+
+        // Lets the world refuse a large body before it is on its way.
+        request.Headers.ExpectContinue = body is string;
+        if (token is not null)
+            request.Headers.TryAddWithoutValidation("Authorization", "Bearer " + token);
+        using var response = await http.SendAsync(request);
+        return new Answer((int)response.StatusCode, await response.Content.ReadAsStringAsync());
+    }
+
+    public async Task<Peer> Connect(string token)
+    {
+        var socket = new ClientWebSocket();
+        socket.Options.SetRequestHeader("x-authorization", token);
+        await socket.ConnectAsync(new Uri($"wss://{address.Host}/socket/websocket/"), http, CancellationToken.None);
+        return new Peer(socket);
+    }
+
+    public void Dispose() => http.Dispose();
+}

@@ -1,0 +1,102 @@
+using System.Buffers.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Glimmerock.Server.Tests;
+
+/// <summary>Gives each test a world of its own, and fails the test if the world logs a failure.</summary>
+public abstract class WorldTest : IAsyncLifetime
+{
+    protected const string Password = "correct horse";
+    protected const string PlazaTopic = "room:place-27820-1";
+
+    readonly StringWriter log = new();
+    World? world;
+    Wire? wire;
+
+    protected WorldTest()
+    {
+        var folder = Directory.CreateTempSubdirectory("glimmerock-").FullName;
+        Options = new WorldOptions
+        {
+            DataFolder = folder,
+            CatalogueFolder = Path.Combine(folder, "catalogue"),
+            Settings = new WorldSettings { GemIntervalSeconds = 0 },
+            Time = Clock,
+            Log = log,
+        };
+        TestCatalogue.Write(Options.CatalogueFolder);
+    }
+
+    protected TestClock Clock { get; } = new();
+    protected WorldOptions Options { get; private set; }
+    protected World World => world ?? throw new InvalidOperationException("The world is stopped.");
+    protected Wire Wire => wire ??= new Wire(World.Address);
+
+    public async Task InitializeAsync() => world = await World.StartAsync(Options);
+
+    public async Task DisposeAsync()
+    {
+        await Stop();
+        wire?.Dispose();
+        Directory.Delete(Options.DataFolder, recursive: true);
+        Assert.Equal("", log.ToString());
+    }
+
+    protected async Task Stop()
+    {
+        if (world is not null)
+            await world.DisposeAsync();
+        world = null;
+    }
+
+    protected async Task Restart(WorldSettings? settings = null)
+    {
+        await Stop();
+        Options = Options with { Settings = settings ?? Options.Settings };
+        await InitializeAsync();
+    }
+
+    protected Task<Answer> Identity(string call, object body) => Wire.Send($"POST /identity/v1/{call}", body);
+
+    protected Task<Answer> SignIn(string email, string password) => Identity("accounts:signInWithPassword", new { email, password });
+
+    protected Task<Answer> SignInWithGoogle(string id, string secret = "0123456789abcdef", string? email = null, string? idToken = null)
+    {
+        var credential = Base64Url.EncodeToString(JsonSerializer.SerializeToUtf8Bytes(new { id, secret, email, name = "Sam Doe" }));
+        return Identity("accounts:signInWithIdp", new { postBody = $"providerId=google.com&id_token={credential}", idToken });
+    }
+
+    protected async Task<Player> Guest()
+    {
+        var player = new Player(Wire, (await Identity("accounts:signUp", new { })).Ok());
+        return await player.Become("POST /api/guest-user", new { firebase_uid = player.Uid });
+    }
+
+    /// <summary>A member who signs in with Google or, if asked, with nickname@example.com and <see cref="Password"/>.</summary>
+    protected async Task<Player> Member(string nickname, bool withPassword = false)
+    {
+        var session = withPassword
+            ? await Identity("accounts:signUp", new { email = $"{nickname}@example.com", password = Password })
+            : await SignInWithGoogle(nickname);
+        var player = new Player(Wire, session.Ok());
+        return await player.Become("POST /api/users", player.Application(nickname));
+    }
+
+    protected static async Task Befriend(Player one, Player other)
+    {
+        (await one.Ask(other)).Ok();
+        await other.Ok($"POST /api/users/{other.Id}/friends/", new { friend = new { friend_id = one.Id } });
+    }
+
+    /// <summary>Passes if every member of <paramref name="expected"/> is there with that value; arrays must match in length.</summary>
+    protected static void AssertHas(object expected, JsonNode? actual) => Assert.True(
+        Covers(actual, JsonSerializer.SerializeToNode(expected)), $"Expected {JsonSerializer.Serialize(expected)}\nin {actual?.ToJsonString()}");
+
+    static bool Covers(JsonNode? actual, JsonNode? expected) => (actual, expected) switch
+    {
+        (JsonObject all, JsonObject some) => some.All(member => all.ContainsKey(member.Key) && Covers(all[member.Key], member.Value)),
+        (JsonArray all, JsonArray some) => all.Count == some.Count && all.Zip(some).All(pair => Covers(pair.First, pair.Second)),
+        _ => JsonNode.DeepEquals(actual, expected),
+    };
+}
