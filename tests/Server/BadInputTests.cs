@@ -98,7 +98,8 @@ public class BadInputTests : WorldTest
         await witness.Quiet();
         await peer.Ask(PlazaTopic, "message", new { content = "still here" }, "message");
 
-        static string Event(string name, string payload) => $$"""{"topic":"{{PlazaTopic}}","event":"{{name}}","payload":{{payload}}}""";
+        static string Event(string name, string payload) =>
+            $$"""{"topic":"{{PlazaTopic}}","event":"{{name}}","payload":{{payload}}}""";
     }
 
     [Fact]
@@ -139,7 +140,8 @@ public class BadInputTests : WorldTest
         ($"GET /api/users-relationship/{me.Id}/{other.Id}", null),
         ($"POST /api/users/{me.Id}/blocked-user", new { blocked_user = new { user_blocked_id = other.Id } }),
         ("POST /api/user-reports", new { report = new { reason = "spam", user_id = other.Id, user_created_id = me.Id } }),
-        ("POST /api/game-invitation", new { game_invitation = new { minigame = "racing", user_id = me.Id, guest_user_id = other.Id } }),
+        ("POST /api/game-invitation",
+            new { game_invitation = new { minigame = "racing", user_id = me.Id, guest_user_id = other.Id } }),
         ($"POST /api/users/{me.Id}/validate-password", new { password = "guess" }),
         ($"POST /api/users/{me.Id}/email-change-request", new { email = "eve@example.com" }),
         ($"POST /api/users/{me.Id}/confirm-email-change", null),
@@ -160,7 +162,8 @@ public class BadInputTests : WorldTest
             child.ReplaceWith(marker);
             var text = node.Root.ToJsonString();
             marker.ReplaceWith(child);
-            foreach (var hostile in new[] { "null", "-2147483648", "1e99", "true", "[]", "{}", "\"'; DROP TABLE users; --\\u0000\"" })
+            foreach (var hostile in
+                new[] { "null", "-2147483648", "1e99", "true", "[]", "{}", "\"'; DROP TABLE users; --\\u0000\"" })
                 yield return text.Replace("\"@@\"", hostile);
             foreach (var deeper in Mutants(child))
                 yield return deeper;

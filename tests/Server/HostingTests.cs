@@ -26,7 +26,8 @@ public class HostingTests : WorldTest
         await Stop();
         Assert.All(Directory.GetFiles(WorldFolder), file => Assert.DoesNotContain(Password, File.ReadAllText(file)));
         if (!OperatingSystem.IsWindows())
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(WorldFolder, "signing.key")));
+            Assert.Equal(
+                UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(WorldFolder, "signing.key")));
     }
 
     [Fact]
@@ -47,7 +48,8 @@ public class HostingTests : WorldTest
     [Fact]
     public async Task A_hosting_window_can_be_called_at_once_and_serves_the_games_own_catalogue()
     {
-        using var window = SharedWorld.HostOrJoin(Options with { DataFolder = Path.Combine(Options.DataFolder, "other"), CatalogueFolder = null });
+        using var window =
+            SharedWorld.HostOrJoin(Options with { DataFolder = Path.Combine(Options.DataFolder, "other"), CatalogueFolder = null });
         using var wire = new Wire(window.Address);
 
         var guest = new Player(wire, (await wire.Send("POST /identity/v1/accounts:signUp", new { })).Ok());

@@ -93,7 +93,9 @@ public class RacingTests : WorldTest
         var right = await second.Enter($"lobby:racing:{second.Id}");
         var match = await left.Next("match");
         AssertHas(match, await right.Next("match"));
-        AssertHas(new[] { first, second }.Select(player => new { id = player.Id, username = player.Name, avatar = new { } }), match["users"]);
+        AssertHas(
+            new[] { first, second }.Select(player => new { id = player.Id, username = player.Name, avatar = new { } }),
+            match["users"]);
 
         var topic = $"racing:{match["match_id"]}";
         await left.Join(topic);

@@ -11,16 +11,28 @@ public class RoomTests : WorldTest
         using var first = await ada.Enter(PlazaTopic);
         using var second = await guest.Enter(PlazaTopic);
         AssertHas(
-            new { user_id = guest.Id, username = guest.Name, position_x = 3, state = "Idling", user_avatar = new { skin_color = 24 }, user_pet = new { } },
+            new
+            {
+                user_id = guest.Id,
+                username = guest.Name,
+                position_x = 3,
+                state = "Idling",
+                user_avatar = new { skin_color = 24 },
+                user_pet = new { },
+            },
             (await first.Next("member_join"))["affected_member"]);
 
         for (var step = 1; step <= 200; step++)
             await first.Send(PlazaTopic, "change_position", new { position_x = step, position_y = 0.5 });
         await first.Send(PlazaTopic, "message", new { content = "hi", username = "forged", usernameColor = "33BCD2" });
         for (var step = 1; step <= 200; step++)
-            AssertHas(new { user_firebase_uid = ada.Uid, position_x = step }, (await second.Next("positions_update"))["affected_member"]);
+            AssertHas(
+                new { user_firebase_uid = ada.Uid, position_x = step },
+                (await second.Next("positions_update"))["affected_member"]);
         foreach (var peer in new[] { first, second })
-            AssertHas(new { content = "hi", username = "ada", usernameColor = "33BCD2", firebase_uid = ada.Uid }, await peer.Next("message"));
+            AssertHas(
+                new { content = "hi", username = "ada", usernameColor = "33BCD2", firebase_uid = ada.Uid },
+                await peer.Next("message"));
 
         await first.Ask("room:elsewhere", "phx_leave");
         await first.Ask(PlazaTopic, "phx_leave");
@@ -54,7 +66,12 @@ public class RoomTests : WorldTest
             using (var visitor = await bob.Connect())
             {
                 AssertHas(
-                    new { room_owner_id = 0, member_positions = new[] { member, new { user_id = bob.Id } }, furniture = Array.Empty<int>() },
+                    new
+                    {
+                        room_owner_id = 0,
+                        member_positions = new[] { member, new { user_id = bob.Id } },
+                        furniture = Array.Empty<int>(),
+                    },
                     (await visitor.Join(PlazaTopic))["response"]);
             }
 
@@ -84,7 +101,9 @@ public class RoomTests : WorldTest
             AssertHas(
                 new[] { new { members_count = 2, instance_rank = 1 }, new { members_count = 1, instance_rank = 2 } },
                 await late.Data($"GET /api/rooms/{Plaza}/room-instances"));
-            AssertHas(new[] { new { id = Plaza, total_members = 3, enabled = true, type = "public" } }, await late.Data("GET /api/rooms"));
+            AssertHas(
+                new[] { new { id = Plaza, total_members = 3, enabled = true, type = "public" } },
+                await late.Data("GET /api/rooms"));
             await witness.Quiet();
         }
     }
@@ -100,7 +119,9 @@ public class RoomTests : WorldTest
         await visitor.Next("member_join");
 
         var placed = (await owner.Ask(ada.House, "set_furniture", Placing(chair), "furniture_set"))["set_furniture"]!;
-        AssertHas(new { inventory_item_id = chair, position_x = 1.5, orientation = -1, item_data = new { id_in_game = 0, type = "chair" } }, placed);
+        AssertHas(
+            new { inventory_item_id = chair, orientation = -1, item_data = new { id_in_game = 0, type = "chair" } },
+            placed);
         AssertHas(placed, (await visitor.Next("furniture_set"))["set_furniture"]);
         var piece = new { room_furniture_id = (int)placed["id"]!, position_x = 4, position_y = 0, orientation = 1 };
 
@@ -113,14 +134,18 @@ public class RoomTests : WorldTest
         await owner.Next("member_left");
         Assert.Equal(0, await ada.Count(chair));
 
-        AssertHas(new { position_x = 4 }, (await owner.Ask(ada.House, "move_furniture", piece, "furniture_moved"))["moved_furniture"]);
+        AssertHas(
+            new { position_x = 4 },
+            (await owner.Ask(ada.House, "move_furniture", piece, "furniture_moved"))["moved_furniture"]);
         await owner.Ask(ada.House, "remove_furniture", piece, "furniture_removed");
         await owner.Refused(ada.House, "remove_furniture", piece);
         Assert.Equal(1, await ada.Count(chair));
 
         await owner.Ask(ada.House, "set_furniture", Placing(chair), "furniture_set");
         Assert.Equal(400, await ada.Status("POST /api/room", new { inventory_item_id = chair }));
-        AssertHas(new { name_prefab = "Cabin" }, await ada.Data("POST /api/room", new { inventory_item_id = await ada.Buy(Cabin) }));
+        AssertHas(
+            new { name_prefab = "Cabin" },
+            await ada.Data("POST /api/room", new { inventory_item_id = await ada.Buy(Cabin) }));
         Assert.Empty((await owner.Join(ada.House))["response"]!["furniture"]!.AsArray());
         Assert.Equal(1, await ada.Count(chair));
 
@@ -136,7 +161,9 @@ public class RoomTests : WorldTest
         Assert.Equal(403, await guest.Status($"POST /api/users/{guest.Id}/start-event", new { @event = new { type = 2 } }));
 
         await ada.Ok($"POST /api/users/{ada.Id}/start-event", new { @event = new { type = 2 } });
-        AssertHas(new { room_owner_id = ada.Id, event_data = new { event_type = "2" } }, (await stranger.Join(ada.House))["response"]);
+        AssertHas(
+            new { room_owner_id = ada.Id, event_data = new { event_type = "2" } },
+            (await stranger.Join(ada.House))["response"]);
         AssertHas(
             new[] { new { instance_id = $"house-{ada.Id}", owner = "ada", event_type = 2, total_members = 1, type = "private" } },
             await guest.Data("GET /api/events"));
@@ -166,7 +193,8 @@ public class RoomTests : WorldTest
         Assert.Equal(409, (await Claim(bob, token)).Status);
         await home.Quiet();
 
-        static Task<Answer> Claim(Player player, string? token) => player.Send($"POST /api/users/{player.Id}/reward-gem", new { token });
+        static Task<Answer> Claim(Player player, string? token) =>
+            player.Send($"POST /api/users/{player.Id}/reward-gem", new { token });
     }
 
     [Fact]

@@ -54,7 +54,8 @@ public class SocialTests : WorldTest
 
         await ada.Ok($"POST /api/users/{ada.Id}/blocked-user", new { blocked_user = new { user_blocked_id = bob.Id } });
         await ada.Ok($"DELETE /api/users/{ada.Id}/friends/{bob.Id}");
-        await ada.Ok("POST /api/user-reports", new { report = new { reason = "spam", user_id = bob.Id, user_created_id = ada.Id, description = "" } });
+        var report = new { reason = "spam", user_id = bob.Id, user_created_id = ada.Id, description = "" };
+        await ada.Ok("POST /api/user-reports", new { report });
 
         AssertHas(new[] { new { user_blocked = new { id = bob.Id } } }, await ada.Data($"GET /api/users/{ada.Id}/blocked-user"));
         AssertHas(new { friend_count = 0 }, await bob.Record());

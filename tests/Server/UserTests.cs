@@ -19,13 +19,26 @@ public class UserTests : WorldTest
         AssertHas(
             new
             {
-                id = guest.Id, firebase_uid = guest.Uid, first_name = Null, last_name = Null, friend_count = 0,
-                friend_request_count = 0, gold = 50, gems = 1000, country = Null, email = Null, gender = Null, photo_url = Null,
-                custom_avatar = false, room_type = Null,
+                id = guest.Id,
+                firebase_uid = guest.Uid,
+                first_name = Null,
+                last_name = Null,
+                friend_count = 0,
+                friend_request_count = 0,
+                gold = 50,
+                gems = 1000,
+                country = Null,
+                email = Null,
+                gender = Null,
+                photo_url = Null,
+                custom_avatar = false,
+                room_type = Null,
             },
             await guest.Record());
         AssertHas(new { id = 1000, type = "body", gender = "unisex", layers = "0" }, (await guest.Data("GET /api/items/"))[0]);
-        AssertHas(new { body = new { id_in_game = "0" }, skin_color = 24, lip_color = 0 }, await guest.Data($"GET /api/avatar/{guest.Uid}"));
+        AssertHas(
+            new { body = new { id_in_game = "0" }, skin_color = 24, lip_color = 0 },
+            await guest.Data($"GET /api/avatar/{guest.Uid}"));
         AssertHas(new[] { new { count = 1, item = new { id_in_game = 0, type = "room" } } }, await guest.Inventory());
         AssertHas(
             new { instance_id = $"house-{guest.Id}", name_prefab = "Cottage", owner_id = guest.Id },
@@ -45,11 +58,15 @@ public class UserTests : WorldTest
         var inventory = await guest.Inventory();
         Assert.Equal(403, await guest.Status(convert, new { user = guest.Application("Sam") }));
 
-        AssertHas(new { localId = guest.Uid }, (await SignInWithGoogle("sam", email: "sam@example.com", idToken: guest.Token)).Ok());
+        AssertHas(
+            new { localId = guest.Uid },
+            (await SignInWithGoogle("sam", email: "sam@example.com", idToken: guest.Token)).Ok());
         await guest.Become(convert, guest.Application("Sam"));
         await guest.Become(convert, guest.Application("Sam"));
 
-        AssertHas(new { id, username = "Sam", email = "sam@example.com", gems = 1970, gold = 100, birthday = "2004-03-03" }, await guest.Record());
+        AssertHas(
+            new { id, username = "Sam", email = "sam@example.com", gems = 1970, gold = 100, birthday = "2004-03-03" },
+            await guest.Record());
         AssertHas(inventory, await guest.Inventory());
     }
 
@@ -75,7 +92,9 @@ public class UserTests : WorldTest
         await sam.Become("POST /api/users", sam.Application("Sam Doe"));
         await sam.Ok($"PUT /api/users/{sam.Uid}", new { user = new { gender = "pnts", terms_accepted = "true" } });
         await sam.Ok($"PUT /api/users/{sam.Id}", new { user = new { language = "tr" } });
-        AssertHas(new { username = "Sam Doe", gems = 2000, gold = 100, gender = "pnts", terms_accepted = true, language = "tr" }, await sam.Record());
+        AssertHas(
+            new { username = "Sam Doe", gems = 2000, gold = 100, gender = "pnts", terms_accepted = true, language = "tr" },
+            await sam.Record());
     }
 
     [Fact]
@@ -90,7 +109,9 @@ public class UserTests : WorldTest
         Assert.Single((await guest.Inventory()).AsArray());
 
         await guest.Ok(save, Look(("shirt_id", GemShirt)));
-        AssertHas(new { custom_avatar = true, gems = 1000, shirt_id = GemShirt, dress_id = Null, hair_color = 56 }, await guest.Record());
+        AssertHas(
+            new { custom_avatar = true, gems = 1000, shirt_id = GemShirt, dress_id = Null, hair_color = 56 },
+            await guest.Record());
         Assert.Equal(403, await guest.Status(save, inADress));
 
         await guest.Buy(Dress);
@@ -105,7 +126,8 @@ public class UserTests : WorldTest
     {
         var guest = await Guest();
         var earn = $"POST /api/users/{guest.Uid}/gold-earned";
-        foreach (var basket in new int[][] { [GemLamp, GemLamp], [GemShirt, GoldChair, GoldChair], [GemShirt, RetiredGlasses], [GemShirt, 7] })
+        foreach (var basket in
+            new int[][] { [GemLamp, GemLamp], [GemShirt, GoldChair, GoldChair], [GemShirt, RetiredGlasses], [GemShirt, 7] })
             Assert.InRange((await guest.TryBuy(basket)).Status, 400, 499);
         Assert.Single((await guest.Inventory()).AsArray());
 
@@ -142,9 +164,11 @@ public class UserTests : WorldTest
     public async Task The_cloud_store_takes_writes_only_with_the_code_and_lists_the_asked_version_first()
     {
         const string root = "/prod/cloud-shared-storage";
-        Assert.Equal(403, (await Wire.Send($"POST {root}/save-data/Note/k/1.0?secret-code=guess", new { text = "forged" })).Status);
+        var code = new WorldSettings().CloudAccessCode;
+        Assert.Equal(
+            403, (await Wire.Send($"POST {root}/save-data/Note/k/1.0?secret-code=guess", new { text = "forged" })).Status);
         foreach (var version in new[] { "1.1", "1.2" })
-            (await Wire.Send($"POST {root}/save-data/Note/k/{version}?secret-code={Options.Settings!.CloudAccessCode}", new { text = version })).Ok();
+            (await Wire.Send($"POST {root}/save-data/Note/k/{version}?secret-code={code}", new { text = version })).Ok();
 
         AssertHas(
             new[] { new { version = "1.1", data = new { text = "1.1" } }, new { version = "1.2", data = new { text = "1.2" } } },

@@ -58,13 +58,15 @@ sealed class Looks(Database database, Catalogue catalogue, Inventory inventory)
                 flat[colours.Key] = Chosen(avatar, colours);
         }
 
-        database.Execute("UPDATE users SET look = @look WHERE id = @userId", new { userId, look = JsonSerializer.Serialize(flat) });
+        database.Execute(
+            "UPDATE users SET look = @look WHERE id = @userId", new { userId, look = JsonSerializer.Serialize(flat) });
         return flat;
     });
 
     Item? Worn(Fields avatar, LookSlot slot)
     {
-        var mayBeEmpty = slot.Needed == LookSlot.Need.Never || (slot.Needed == LookSlot.Need.WithoutDress && avatar.Has("dress_id"));
+        var mayBeEmpty =
+            slot.Needed == LookSlot.Need.Never || (slot.Needed == LookSlot.Need.WithoutDress && avatar.Has("dress_id"));
         if (mayBeEmpty && !avatar.Has(slot.ItemKey))
             return null;
         return catalogue.Find(avatar.Int(slot.ItemKey)) is { } item && item.Type == slot.Type

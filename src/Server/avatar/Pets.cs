@@ -1,6 +1,8 @@
 namespace Glimmerock.Server;
 
-/// <summary>The pet that follows each player. It is stored, because a client learns of its own pet only when it joins a room.</summary>
+/// <summary>
+/// The pet that follows each player. It is stored, because a client learns of its own pet only when it joins a room.
+/// </summary>
 sealed class Pets(Database database, Catalogue catalogue, Inventory inventory)
 {
     public Item? Of(User user) => catalogue.Find(user.PetItemId);

@@ -20,7 +20,10 @@ sealed class CloudStoreApi(Database database, WorldSettings settings)
     object Fetch(Call call) => new
     {
         options = database.Query<(long Id, string Version, string Data)>(
-                "SELECT id, version, data FROM cloud_records WHERE data_type = @Type AND key = @Key ORDER BY version = @Version DESC, id DESC",
+                """
+                SELECT id, version, data FROM cloud_records WHERE data_type = @Type AND key = @Key
+                ORDER BY version = @Version DESC, id DESC
+                """,
                 Slot.Of(call))
             .ConvertAll(record => new
             {
@@ -57,7 +60,8 @@ sealed class CloudStoreApi(Database database, WorldSettings settings)
 
     void RequireAccessCode(Call call)
     {
-        if (settings.CloudAccessCode.Length == 0 || !Secret.Matches(call.Query("secret-code"), Secret.Hash(settings.CloudAccessCode)))
+        if (settings.CloudAccessCode.Length == 0
+            || !Secret.Matches(call.Query("secret-code"), Secret.Hash(settings.CloudAccessCode)))
             throw Refusal.Forbidden();
     }
 

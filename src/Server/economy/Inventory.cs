@@ -9,7 +9,8 @@ sealed class Inventory(Database database, Catalogue catalogue)
     public Holding Get(int userId, int id) =>
         Read("id = @id AND user_id = @userId", new { id, userId }).FirstOrDefault() ?? throw NotOwned();
 
-    public Holding? Find(int userId, Item item) => Read("user_id = @userId AND item_id = @Id", new { userId, item.Id }).FirstOrDefault();
+    public Holding? Find(int userId, Item item) =>
+        Read("user_id = @userId AND item_id = @Id", new { userId, item.Id }).FirstOrDefault();
 
     public void RequireOwned(int userId, Item item) => _ = Find(userId, item) ?? throw NotOwned();
 
@@ -34,7 +35,8 @@ sealed class Inventory(Database database, Catalogue catalogue)
 
     List<Holding> Read(string condition, object parameters) =>
     [
-        .. from row in database.Query<(int Id, int ItemId, int Count)>($"SELECT id, item_id, count FROM inventory WHERE {condition}", parameters)
+        .. from row in database.Query<(int Id, int ItemId, int Count)>(
+               $"SELECT id, item_id, count FROM inventory WHERE {condition}", parameters)
            let item = catalogue.Find(row.ItemId)
            where item is not null
            select new Holding(row.Id, item, row.Count),

@@ -3,7 +3,8 @@ using System.Text.Json;
 namespace Glimmerock.Server;
 
 /// <summary>What the world needs to know of a catalogue row, and the row itself as clients get it.</summary>
-sealed record Item(int Id, int IdInGame, string Type, string NamePrefab, bool IsForSale, int GemPrice, int GoldPrice, JsonElement Row)
+sealed record Item(
+    int Id, int IdInGame, string Type, string NamePrefab, bool IsForSale, int GemPrice, int GoldPrice, JsonElement Row)
 {
     public const string Pet = "pet";
     public const string Theme = "room";

@@ -5,7 +5,9 @@ using System.Security.Cryptography.X509Certificates;
 
 namespace Glimmerock.Server;
 
-/// <summary>The right to host a folder's world, with all that can fail already in hand: lock, settings, database and port.</summary>
+/// <summary>
+/// The right to host a folder's world, with all that can fail already in hand: lock, settings, database and port.
+/// </summary>
 sealed class WorldClaim : IDisposable
 {
     readonly Stack<IDisposable> held = [];

@@ -52,7 +52,8 @@ sealed partial class Accounts(Database database, TimeProvider time)
     {
         // Counted before the slow comparison, so that guesses sent together can't slip past the limit.
         guesses.Count(account.Uid);
-        if (account.PasswordHash is not { } hash || hasher.VerifyHashedPassword("", hash, password) == PasswordVerificationResult.Failed)
+        if (account.PasswordHash is not { } hash
+            || hasher.VerifyHashedPassword("", hash, password) == PasswordVerificationResult.Failed)
             return false;
 
         guesses.Forget(account.Uid);
@@ -72,7 +73,8 @@ sealed partial class Accounts(Database database, TimeProvider time)
         guesses.Forget(uid);
     }
 
-    public void MarkVerified(string uid) => database.Execute("UPDATE accounts SET email_verified = 1 WHERE uid = @uid", new { uid });
+    public void MarkVerified(string uid) =>
+        database.Execute("UPDATE accounts SET email_verified = 1 WHERE uid = @uid", new { uid });
 
     /// <summary>Fills in what the account lacks from a provider's profile. An address that another holds is left out.</summary>
     public void Adopt(string uid, string? email, string? name) => database.Execute(

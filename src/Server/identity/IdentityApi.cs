@@ -45,7 +45,9 @@ sealed class IdentityApi(Accounts accounts, ProviderLogins providers, Tokens tok
     object SignInWithProvider(Fields body)
     {
         var credential = ProviderCredential.Parse(body.Text("postBody", MaxTokenLength));
-        var (account, isNew) = body.Has("idToken") ? (providers.Link(Caller(body), credential), false) : providers.SignIn(credential);
+        var (account, isNew) = body.Has("idToken")
+            ? (providers.Link(Caller(body), credential), false)
+            : providers.SignIn(credential);
         return account is null
             ? new { needConfirmation = true, email = credential.Email, providerId = credential.ProviderId }
             : Session(account, credential.ProviderId, isNew);
@@ -119,7 +121,8 @@ sealed class IdentityApi(Accounts accounts, ProviderLogins providers, Tokens tok
 
     List<(string ProviderId, string? RawId, string? Email, string? DisplayName)> Logins(Account account)
     {
-        var logins = providers.Of(account).ConvertAll(login => (login.ProviderId, (string?)login.RawId, login.Email, login.DisplayName));
+        var logins =
+            providers.Of(account).ConvertAll(login => (login.ProviderId, (string?)login.RawId, login.Email, login.DisplayName));
         if (account.PasswordHash is not null)
             logins.Add((PasswordProvider, account.Email, account.Email, account.DisplayName));
         return logins;

@@ -13,7 +13,9 @@ sealed record ProviderCredential(string ProviderId, string RawId, string Secret,
     public static ProviderCredential Parse(string postBody)
     {
         var providerId = FormText.Field(postBody, "providerId");
-        var token = FormText.Field(postBody, "id_token") is { Length: > 0 } idToken ? idToken : FormText.Field(postBody, "access_token");
+        var token = FormText.Field(postBody, "id_token") is { Length: > 0 } idToken
+            ? idToken
+            : FormText.Field(postBody, "access_token");
         if (providerId is not ("google.com" or "facebook.com" or "apple.com"))
             throw Invalid();
 

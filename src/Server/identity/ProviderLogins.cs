@@ -37,10 +37,11 @@ sealed class ProviderLogins(Database database, Accounts accounts)
 
     Account Attach(Account account, ProviderCredential credential)
     {
+        var (providerId, rawId, secret, email, name) = credential;
         database.Execute(
-            "INSERT INTO provider_logins VALUES (@ProviderId, @RawId, @hash, @Uid, @Email, @Name)",
-            new { credential.ProviderId, credential.RawId, hash = Secret.Hash(credential.Secret), account.Uid, credential.Email, credential.Name });
-        accounts.Adopt(account.Uid, credential.Email, credential.Name);
+            "INSERT INTO provider_logins VALUES (@providerId, @rawId, @hash, @Uid, @email, @name)",
+            new { providerId, rawId, hash = Secret.Hash(secret), account.Uid, email, name });
+        accounts.Adopt(account.Uid, email, name);
         return accounts.Get(account.Uid);
     }
 }

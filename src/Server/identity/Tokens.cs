@@ -47,7 +47,11 @@ sealed class Tokens(byte[] signingKey, Accounts accounts, TimeProvider time)
         Audience = audience,
         IssuedAt = time.GetUtcNow().UtcDateTime,
         Expires = (time.GetUtcNow() + lifetime).UtcDateTime,
-        Claims = new Dictionary<string, object> { [JwtRegisteredClaimNames.Sub] = account.Uid, [EpochClaim] = account.SessionEpoch },
+        Claims = new Dictionary<string, object>
+        {
+            [JwtRegisteredClaimNames.Sub] = account.Uid,
+            [EpochClaim] = account.SessionEpoch,
+        },
         SigningCredentials = credentials,
     });
 

@@ -10,13 +10,13 @@ sealed class MailCodes(Database database, TimeProvider time)
 
     public string Issue(Account account, string purpose)
     {
-        var code = Secret.Create();
+        var (code, expires) = (Secret.Create(), time.SecondsAfter(Lifetime));
         database.Execute(
             """
             DELETE FROM mail_codes WHERE expires <= @now;
             INSERT INTO mail_codes VALUES (@hash, @Uid, @Email, @purpose, @expires)
             """,
-            new { hash = Secret.Hash(code), account.Uid, account.Email, purpose, now = time.Seconds(), expires = time.SecondsAfter(Lifetime) });
+            new { hash = Secret.Hash(code), account.Uid, account.Email, purpose, now = time.Seconds(), expires });
         return code;
     }
 

@@ -27,7 +27,8 @@ sealed class MailPages(Database database, Accounts accounts, MailCodes codes)
             <form method="post" action="/auth/{MailCodes.Reset}">
               <input type="hidden" name="code" value="{WebUtility.HtmlEncode(code)}">
               <label>At least {Accounts.MinPasswordLength} characters
-                <input type="password" name="password" minlength="{Accounts.MinPasswordLength}" autocomplete="new-password" required>
+                <input type="password" name="password" minlength="{Accounts.MinPasswordLength}"
+                  autocomplete="new-password" required>
               </label>
               <button>Save</button>
             </form>

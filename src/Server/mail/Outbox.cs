@@ -10,7 +10,8 @@ sealed class Outbox(string folder, TimeProvider time)
     public void Send(string to, string subject, string text, string link)
     {
         var now = time.GetUtcNow();
-        using var message = new MimeMessage { Subject = subject, Date = now, Body = new TextPart { Text = $"{text}\n\n{link}\n" } };
+        using var message =
+            new MimeMessage { Subject = subject, Date = now, Body = new TextPart { Text = $"{text}\n\n{link}\n" } };
         message.From.Add(new MailboxAddress("Glimmerock", "world@localhost"));
         message.To.Add(MailboxAddress.TryParse(to, out var recipient) ? recipient : throw Refusal.Invalid("INVALID_EMAIL"));
 

@@ -1,7 +1,8 @@
 namespace Glimmerock.Server;
 
 /// <summary>Invitations to race a friend. One is good for as long as the inviter's client waits, and is answered once.</summary>
-sealed class InvitationsApi(Friendships friendships, Sanctions sanctions, Connections connections, Matches matches, TimeProvider time)
+sealed class InvitationsApi(
+    Friendships friendships, Sanctions sanctions, Connections connections, Matches matches, TimeProvider time)
 {
     static readonly TimeSpan Lifetime = TimeSpan.FromSeconds(30);
 
@@ -64,7 +65,8 @@ sealed class InvitationsApi(Friendships friendships, Sanctions sanctions, Connec
     {
         lock (gate)
         {
-            var invitation = open.Find(one => one.Id == call.PathId("id") && one.GuestId == call.User.Id) ?? throw Refusal.NotFound();
+            var invitation = open.Find(one => one.Id == call.PathId("id") && one.GuestId == call.User.Id)
+                ?? throw Refusal.NotFound();
             open.Remove(invitation);
             return invitation;
         }

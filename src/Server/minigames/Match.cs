@@ -33,7 +33,8 @@ sealed class Match
     {
         lock (gate)
         {
-            var racer = Array.Find(racers, racer => racer.User.Id == connection.UserId) ?? throw Refusal.Forbidden("not_your_match");
+            var racer = Array.Find(racers, racer => racer.User.Id == connection.UserId)
+                ?? throw Refusal.Forbidden("not_your_match");
             racer.Connection = connection;
             racer.HasQuit = false;
             connection.Send(reply);
@@ -64,7 +65,8 @@ sealed class Match
 
     public void Finish(Connection connection, int time) => Act(connection, racer => Finish(racer, time));
 
-    public void Say(Connection connection, string actionType, string message) => Act(connection, racer => Say(racer, actionType, message));
+    public void Say(Connection connection, string actionType, string message) =>
+        Act(connection, racer => Say(racer, actionType, message));
 
     /// <summary>Both requests name the same new match, which the first one creates.</summary>
     public void PlayAgain(Connection connection, Func<User, User, Match> create) => Act(connection, racer =>
@@ -110,7 +112,8 @@ sealed class Match
     }
 
     void Tell(Racer sender, string action) => Rival(sender).Connection?.Send(
-        Frame.Write(Topic, action, new { affected_member = new { user_firebase_uid = sender.User.Uid, user_id = sender.User.Id } }));
+        Frame.Write(
+            Topic, action, new { affected_member = new { user_firebase_uid = sender.User.Uid, user_id = sender.User.Id } }));
 
     void Broadcast(string name, object payload)
     {

@@ -1,6 +1,8 @@
 namespace Glimmerock.Server;
 
-/// <summary>A match's topic. Leaving one is never answered with a close, which a client would take for the end of its room.</summary>
+/// <summary>
+/// A match's topic. Leaving one is never answered with a close, which a client would take for the end of its room.
+/// </summary>
 sealed class RacingChannel(Matches matches, Sanctions sanctions)
 {
     const int MaxMessageLength = 12_000;
@@ -25,7 +27,8 @@ sealed class RacingChannel(Matches matches, Sanctions sanctions)
                 match.Drive(connection, frame.Event);
                 break;
             case "user_finish":
-                match.Finish(connection, frame.Payload.Int("time") is >= 0 and var time ? time : throw Refusal.Invalid("invalid_time"));
+                var time = frame.Payload.Int("time");
+                match.Finish(connection, time >= 0 ? time : throw Refusal.Invalid("invalid_time"));
                 break;
             case "custom_msg":
                 match.Say(connection, frame.Payload.Text("actionType"), frame.Payload.Text("message", MaxMessageLength));

@@ -14,7 +14,9 @@ sealed class Channels(RoomChannel rooms, LobbyChannel lobby, RacingChannel racin
             racing.Handle(connection, frame);
         else if (topic == $"lobby:racing:{connection.UserId}")
             lobby.Handle(connection, frame);
-        else if (topic == HeartbeatTopic ? frame.Event == "heartbeat" : topic == $"user:{connection.UserId}" && frame.Event is Frame.Join or Frame.Leave)
+        else if (topic == $"user:{connection.UserId}" && frame.Event is Frame.Join or Frame.Leave)
+            connection.Send(frame.Ok());
+        else if (topic == HeartbeatTopic && frame.Event == "heartbeat")
             connection.Send(frame.Ok());
         else
             throw Refusal.Forbidden("unknown_topic");

@@ -3,12 +3,15 @@ using System.Threading.Channels;
 
 namespace Glimmerock.Server;
 
-/// <summary>One player's socket. Sending only queues, so a slow peer holds up nobody; one that falls too far behind is cut.</summary>
+/// <summary>
+/// One player's socket. Sending only queues, so a slow peer holds up nobody; one that falls too far behind is cut.
+/// </summary>
 sealed class Connection(WebSocket socket, int userId, string uid, TimeProvider time)
 {
     const int MaxQueuedFrames = 2048;
 
-    readonly Channel<byte[]> outgoing = Channel.CreateBounded<byte[]>(new BoundedChannelOptions(MaxQueuedFrames) { SingleReader = true });
+    readonly Channel<byte[]> outgoing =
+        Channel.CreateBounded<byte[]>(new BoundedChannelOptions(MaxQueuedFrames) { SingleReader = true });
     long lastHeard = time.GetTimestamp();
 
     public int UserId => userId;

@@ -30,7 +30,8 @@ sealed class Connections
             return byUser.GetValueOrDefault(userId, []);
     }
 
-    public Room? RoomOf(int userId) => Of(userId).Select(connection => connection.Room).LastOrDefault(room => room is { IsEarlier: false });
+    public Room? RoomOf(int userId) =>
+        Of(userId).Select(connection => connection.Room).LastOrDefault(room => room is { IsEarlier: false });
 
     /// <summary>Sends on the player's own topic, joined or not: clients join it only after their first room.</summary>
     public void Push(int userId, string name, object payload)

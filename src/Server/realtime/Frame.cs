@@ -17,7 +17,8 @@ readonly record struct Frame(string Topic, string Event, Fields Payload, string?
     public static byte[] Write(string topic, string name, object payload, string? reference = null) =>
         JsonSerializer.SerializeToUtf8Bytes(new { topic, @event = name, payload, @ref = reference });
 
-    public byte[] Ok(object? response = null) => Write(Topic, "phx_reply", new { status = "ok", response = response ?? new { } }, Ref);
+    public byte[] Ok(object? response = null) =>
+        Write(Topic, "phx_reply", new { status = "ok", response = response ?? new { } }, Ref);
 
     public byte[] Error(string reason) => Write(Topic, "phx_reply", new { status = "error", response = new { reason } }, Ref);
 

@@ -3,7 +3,9 @@ using Microsoft.AspNetCore.Http;
 
 namespace Glimmerock.Server;
 
-/// <summary>Accepts sockets and reads them. A socket's frames are handled one at a time, which keeps each sender's order.</summary>
+/// <summary>
+/// Accepts sockets and reads them. A socket's frames are handled one at a time, which keeps each sender's order.
+/// </summary>
 sealed class SocketEndpoint(
     Tokens tokens, Users users, Connections connections, Channels channels, TimeProvider time, TextWriter log,
     CancellationToken stopping)
@@ -19,7 +21,9 @@ sealed class SocketEndpoint(
 
     async Task ServeAsync(HttpContext context)
     {
-        var user = tokens.Bearer(context.Request.Headers["x-authorization"].ToString()) is { } account ? users.FindByUid(account.Uid) : null;
+        var user = tokens.Bearer(context.Request.Headers["x-authorization"].ToString()) is { } account
+            ? users.FindByUid(account.Uid)
+            : null;
         if (user is null || !context.WebSockets.IsWebSocketRequest)
         {
             context.Response.StatusCode = user is null ? StatusCodes.Status401Unauthorized : StatusCodes.Status400BadRequest;

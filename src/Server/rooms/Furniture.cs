@@ -1,6 +1,8 @@
 namespace Glimmerock.Server;
 
-/// <summary>The furniture in houses. A piece is either placed or counted in its owner's inventory, never both or neither.</summary>
+/// <summary>
+/// The furniture in houses. A piece is either placed or counted in its owner's inventory, never both or neither.
+/// </summary>
 sealed class Furniture(Database database, Catalogue catalogue, Inventory inventory)
 {
     public List<Piece> In(int ownerId) =>
@@ -33,7 +35,8 @@ sealed class Furniture(Database database, Catalogue catalogue, Inventory invento
     {
         var piece = Get(ownerId, id);
         database.Execute(
-            "UPDATE furniture SET x = @X, y = @Y, orientation = @Orientation WHERE id = @id", new { id, pose.X, pose.Y, pose.Orientation });
+            "UPDATE furniture SET x = @X, y = @Y, orientation = @Orientation WHERE id = @id",
+            new { id, pose.X, pose.Y, pose.Orientation });
         return piece with { Pose = pose };
     });
 

@@ -20,7 +20,8 @@ sealed class Houses(Database database, Catalogue catalogue, Inventory inventory,
     });
 
     public int? EventIn(int ownerId) =>
-        database.Find<int?>("SELECT type FROM events WHERE owner_id = @ownerId AND ends > @now", new { ownerId, now = time.Seconds() });
+        database.Find<int?>(
+            "SELECT type FROM events WHERE owner_id = @ownerId AND ends > @now", new { ownerId, now = time.Seconds() });
 
     /// <summary>Newest first.</summary>
     public List<(int OwnerId, int Type)> Events() => database.Query<(int, int)>(
@@ -31,7 +32,8 @@ sealed class Houses(Database database, Catalogue catalogue, Inventory inventory,
         if (type is < 0 or >= EventTypes)
             throw Refusal.Invalid("invalid_type");
         database.Execute(
-            "INSERT OR REPLACE INTO events VALUES (@ownerId, @type, @ends)", new { ownerId, type, ends = time.SecondsAfter(EventLength) });
+            "INSERT OR REPLACE INTO events VALUES (@ownerId, @type, @ends)",
+            new { ownerId, type, ends = time.SecondsAfter(EventLength) });
     }
 
     public void FinishEvent(int ownerId) => database.Execute("DELETE FROM events WHERE owner_id = @ownerId", new { ownerId });

@@ -85,7 +85,8 @@ sealed class Room
             return members.ConvertAll(describe);
     }
 
-    public void Announce(string name, object member, Member? except = null) => Broadcast(name, new { affected_member = member }, except);
+    public void Announce(string name, object member, Member? except = null) =>
+        Broadcast(name, new { affected_member = member }, except);
 
     public void Broadcast(string name, object payload, Member? except = null)
     {

@@ -91,5 +91,6 @@ sealed class RoomChannel(RoomDoor door, Furniture furniture, Pets pets, Chat cha
         room.Announce("player_state_update", room.IsEarlier ? member.Describe() : member.At(point), except: member);
     }
 
-    static int Owner(Room room, Member member) => room.OwnerId == member.User.Id ? room.OwnerId : throw Refusal.Forbidden("not_the_owner");
+    static int Owner(Room room, Member member) =>
+        room.OwnerId == member.User.Id ? room.OwnerId : throw Refusal.Forbidden("not_the_owner");
 }

@@ -45,14 +45,19 @@ sealed class RoomDirectory
     {
         var listed = byTopic.Values.Where(room => room.Place == place && room.IsEarlier == earlier && room.Count > 0).ToList();
         if (listed.TrueForAll(room => room.Count >= room.Limit))
-            listed.Add(Instance(place, Enumerable.Range(1, listed.Count + 1).Except(listed.Select(room => room.Rank)).First(), earlier));
+        {
+            var lowestUnused = Enumerable.Range(1, listed.Count + 1).Except(listed.Select(room => room.Rank)).First();
+            listed.Add(Instance(place, lowestUnused, earlier));
+        }
+
         return [.. listed.OrderBy(room => room.Rank)];
     }
 
     public int Population(Place place, bool earlier = false) => Instances(place, earlier).Sum(room => room.Count);
 
     /// <summary>The liveliest instance that has space.</summary>
-    public Room Free(Place place) => Instances(place).OrderBy(room => room.Count >= room.Limit).ThenByDescending(room => room.Count).First();
+    public Room Free(Place place) =>
+        Instances(place).OrderBy(room => room.Count >= room.Limit).ThenByDescending(room => room.Count).First();
 
     Room Instance(Place place, int rank, bool earlier)
     {

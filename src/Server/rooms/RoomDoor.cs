@@ -46,7 +46,9 @@ sealed class RoomDoor(
         }
 
         sanctions.RequireActive(userId);
-        if (room.Place is null && (blocks.Has(room.OwnerId, userId) || !(isHosting || friendships.AreFriends(room.OwnerId, userId))))
+        if (room.Place is not null)
+            return;
+        if (blocks.Has(room.OwnerId, userId) || !(isHosting || friendships.AreFriends(room.OwnerId, userId)))
             throw Refusal.Forbidden("not_invited");
     }
 }

@@ -8,7 +8,8 @@ sealed class RoomsApi(Catalogue catalogue, RoomDirectory rooms, Sanctions sancti
         routes.Signed("GET /api/rooms", _ => Reply.Data(catalogue.Places.Select(Describe)));
         routes.Signed("GET /api/rooms/{place}/room-instances", call => Instances(catalogue.GetPlace(call.PathId("place"))));
         routes.Signed("POST /api/get-room-instance", FreeInstance);
-        routes.Signed("POST /api/users/{me}/reward-gem", call => Reply.Data(new { gems = gems.Claim(call.User, call.Body.Text("token")) }));
+        routes.Signed("POST /api/users/{me}/reward-gem", call =>
+            Reply.Data(new { gems = gems.Claim(call.User, call.Body.Text("token")) }));
 
         // The earlier room design knows a place by the name of its template.
         routes.Signed("GET /api/room-types", _ => Reply.Data(catalogue.Places.Select(place => new

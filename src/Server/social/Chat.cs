@@ -1,6 +1,8 @@
 namespace Glimmerock.Server;
 
-/// <summary>Public and private messages. Who wrote one comes from the socket, whatever name it carries; nothing is stored.</summary>
+/// <summary>
+/// Public and private messages. Who wrote one comes from the socket, whatever name it carries; nothing is stored.
+/// </summary>
 sealed class Chat(Users users, Connections connections)
 {
     const int MaxLength = 144;

@@ -5,7 +5,8 @@ sealed class FriendsApi(Users users, Friendships friendships, Profiles profiles,
 {
     public void Map(Routes routes)
     {
-        routes.Signed("GET /api/users/{me}/friends", call => Reply.Data(friendships.FriendsOf(call.User.Id).ConvertAll(profiles.Friend)));
+        routes.Signed("GET /api/users/{me}/friends", call =>
+            Reply.Data(friendships.FriendsOf(call.User.Id).ConvertAll(profiles.Friend)));
         routes.Signed("GET /api/users/{me}/friends/{other}", call => Reply.Data(Friend(call) ?? throw Refusal.NotFound()));
         routes.Signed("POST /api/users/{me}/friends", call =>
         {
@@ -18,14 +19,17 @@ sealed class FriendsApi(Users users, Friendships friendships, Profiles profiles,
             return Reply.Done;
         });
 
-        routes.Signed("GET /api/users/{me}/friend-requests", call => Reply.Data(friendships.RequestsTo(call.User.Id).ConvertAll(Describe)));
+        routes.Signed("GET /api/users/{me}/friend-requests", call =>
+            Reply.Data(friendships.RequestsTo(call.User.Id).ConvertAll(Describe)));
         routes.Signed("POST /api/users/{receiver}/friend-requests", Ask);
         routes.Signed("PUT /api/users/{receiver}/friend-requests/{request}", Answer);
 
         routes.Signed("GET /api/users-relationship/{me}/{other}", call => Reply.Data(new
         {
             friend = Friend(call),
-            friend_request = friendships.PendingBetween(call.User.Id, call.PathId("other")) is { } request ? Describe(request) : null,
+            friend_request = friendships.PendingBetween(call.User.Id, call.PathId("other")) is { } request
+                ? Describe(request)
+                : null,
         }));
     }
 

@@ -13,14 +13,17 @@ sealed class Friendships(Database database, Blocks blocks)
         database.Any("SELECT 1 FROM friendships WHERE user_id = @one AND friend_id = @other", new { one, other });
 
     public List<User> FriendsOf(int userId) => database.Query<User>(
-        "SELECT u.* FROM friendships f JOIN users u ON u.id = f.friend_id WHERE f.user_id = @userId ORDER BY f.rowid", new { userId });
+        "SELECT u.* FROM friendships f JOIN users u ON u.id = f.friend_id WHERE f.user_id = @userId ORDER BY f.rowid",
+        new { userId });
 
-    public int FriendCount(int userId) => database.Find<int>("SELECT count(*) FROM friendships WHERE user_id = @userId", new { userId });
+    public int FriendCount(int userId) =>
+        database.Find<int>("SELECT count(*) FROM friendships WHERE user_id = @userId", new { userId });
 
     public List<FriendRequest> RequestsTo(int userId) =>
         database.Query<FriendRequest>($"SELECT * FROM friend_requests WHERE {Waiting} ORDER BY id", new { userId });
 
-    public int RequestCount(int userId) => database.Find<int>($"SELECT count(*) FROM friend_requests WHERE {Waiting}", new { userId });
+    public int RequestCount(int userId) =>
+        database.Find<int>($"SELECT count(*) FROM friend_requests WHERE {Waiting}", new { userId });
 
     /// <summary>In either direction; two players have one request between them at most.</summary>
     public FriendRequest? PendingBetween(int one, int other) => database.Find<FriendRequest>(

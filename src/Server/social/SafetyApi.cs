@@ -5,7 +5,8 @@ sealed class SafetyApi(Database database, Users users, Blocks blocks, Friendship
 {
     const int MaxDescriptionLength = 4000;
 
-    static readonly string[] Reasons = ["inappropriate_content", "spam", "fake_account", "abusive_behavior", "foul_language", "other"];
+    static readonly string[] Reasons =
+        ["inappropriate_content", "spam", "fake_account", "abusive_behavior", "foul_language", "other"];
 
     public void Map(Routes routes)
     {

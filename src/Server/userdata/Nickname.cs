@@ -14,6 +14,7 @@ static partial class Nickname
     /// <summary>Nicknames with the same key count as the same.</summary>
     public static string Key(string nickname) => nickname.ToLowerInvariant();
 
-    [GeneratedRegex(@"^(?!guest\d{15})[\p{L}\p{Nd}_.-]+( [\p{L}\p{Nd}_.-]+)*\z", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+    [GeneratedRegex(
+        @"^(?!guest\d{15})[\p{L}\p{Nd}_.-]+( [\p{L}\p{Nd}_.-]+)*\z", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
     private static partial Regex Rule();
 }

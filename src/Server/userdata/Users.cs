@@ -60,6 +60,7 @@ sealed class Users(Database database)
     // The day as the player picked it; the time and offset that come with it mean nothing.
     static string? Birthday(string? text) =>
         string.IsNullOrEmpty(text) ? null
-        : DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, out var day) ? day.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture)
-        : throw Refusal.Invalid("invalid_birthday");
+        : DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, out var day)
+            ? day.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture)
+            : throw Refusal.Invalid("invalid_birthday");
 }

@@ -79,7 +79,8 @@ readonly struct Fields
             ? number
             : throw Bad(name);
 
-    JsonElement? Find(string name) => json.TryGetProperty(name, out var value) && value.ValueKind != JsonValueKind.Null ? value : null;
+    JsonElement? Find(string name) =>
+        json.TryGetProperty(name, out var value) && value.ValueKind != JsonValueKind.Null ? value : null;
 
     static Fields Of(JsonElement json, string name) => json.ValueKind == JsonValueKind.Object ? new Fields(json) : throw Bad(name);
 

@@ -38,7 +38,8 @@ public sealed class Player(Wire wire, JsonNode session)
     }
 
     public Task<Answer> TryBuy(params int[] itemIds) => Send(
-        "POST /api/purchases", new { user_id = Id, purchases = itemIds.Select(id => new { cost = 0, price_type = "gems", item_id = id }) });
+        "POST /api/purchases",
+        new { user_id = Id, purchases = itemIds.Select(id => new { cost = 0, price_type = "gems", item_id = id }) });
 
     /// <summary>Returns the inventory id.</summary>
     public async Task<int> Buy(int itemId) => (int)(await TryBuy(itemId)).Ok()["data"]![0]!["inventory_item_id"]!;

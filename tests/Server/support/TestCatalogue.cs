@@ -8,13 +8,15 @@ public static class TestCatalogue
     public const int Plaza = 27820, GemShirt = 1101, Dress = 1102, RetiredGlasses = 1103, Cat = 3001;
     public const int GoldChair = 4000, GemLamp = 4001, Cabin = 5001;
 
-    static readonly string[] Basics = ["body", "eyes", "ear", "eyebrows", "hair", "head", "lips", "nose", "shirt", "pants", "shoes"];
+    static readonly string[] Basics =
+        ["body", "eyes", "ear", "eyebrows", "hair", "head", "lips", "nose", "shirt", "pants", "shoes"];
 
     /// <summary>The default look in its flat form, with some members changed.</summary>
     public static object Look(params (string Key, int? Value)[] changes)
     {
         var avatar = Basics.Index().ToDictionary(basic => basic.Item + "_id", basic => (int?)(1000 + basic.Index));
-        foreach (var (key, value) in changes.Prepend(("skin_color", 25)).Concat([("eye_color", 4), ("hair_color", 56), ("lip_color", 0)]))
+        foreach (var (key, value) in
+            changes.Prepend(("skin_color", 25)).Concat([("eye_color", 4), ("hair_color", 56), ("lip_color", 0)]))
             avatar[key] = value;
         return new { avatar };
     }
@@ -33,21 +35,23 @@ public static class TestCatalogue
         Save("themes", [Row(5000, 0, "room", "Theme_Cottage"), Row(Cabin, 1, "room", "Theme_Cabin", gems: 450)]);
         Save("places", [new { id = Plaza, display_name = "Glimmer Plaza", name_prefab = "Plaza", player_limit = 2 }]);
 
-        void Save(string name, object[] rows) => File.WriteAllText(Path.Combine(folder, name + ".json"), JsonSerializer.Serialize(rows));
+        void Save(string name, object[] rows) =>
+            File.WriteAllText(Path.Combine(folder, name + ".json"), JsonSerializer.Serialize(rows));
     }
 
-    static object Row(int id, int inGame, string type, string prefab = "Plain", int gems = 0, int gold = 0, bool active = true) => new
-    {
-        id,
-        id_in_game = inGame,
-        name = prefab,
-        name_prefab = prefab,
-        type,
-        layers = "0",
-        sale_currency = gold > 0 ? "gold" : "gems",
-        gender = "unisex",
-        active_in_catalog = active,
-        gold,
-        gems,
-    };
+    static object Row(int id, int inGame, string type, string prefab = "Plain", int gems = 0, int gold = 0, bool active = true) =>
+        new
+        {
+            id,
+            id_in_game = inGame,
+            name = prefab,
+            name_prefab = prefab,
+            type,
+            layers = "0",
+            sale_currency = gold > 0 ? "gold" : "gems",
+            gender = "unisex",
+            active_in_catalog = active,
+            gold,
+            gems,
+        };
 }

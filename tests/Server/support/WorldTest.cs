@@ -59,11 +59,14 @@ public abstract class WorldTest : IAsyncLifetime
 
     protected Task<Answer> Identity(string call, object body) => Wire.Send($"POST /identity/v1/{call}", body);
 
-    protected Task<Answer> SignIn(string email, string password) => Identity("accounts:signInWithPassword", new { email, password });
+    protected Task<Answer> SignIn(string email, string password) =>
+        Identity("accounts:signInWithPassword", new { email, password });
 
-    protected Task<Answer> SignInWithGoogle(string id, string secret = "0123456789abcdef", string? email = null, string? idToken = null)
+    protected Task<Answer> SignInWithGoogle(
+        string id, string secret = "0123456789abcdef", string? email = null, string? idToken = null)
     {
-        var credential = Base64Url.EncodeToString(JsonSerializer.SerializeToUtf8Bytes(new { id, secret, email, name = "Sam Doe" }));
+        var credential =
+            Base64Url.EncodeToString(JsonSerializer.SerializeToUtf8Bytes(new { id, secret, email, name = "Sam Doe" }));
         return Identity("accounts:signInWithIdp", new { postBody = $"providerId=google.com&id_token={credential}", idToken });
     }
 
@@ -89,13 +92,17 @@ public abstract class WorldTest : IAsyncLifetime
         await other.Ok($"POST /api/users/{other.Id}/friends/", new { friend = new { friend_id = one.Id } });
     }
 
-    /// <summary>Passes if every member of <paramref name="expected"/> is there with that value; arrays must match in length.</summary>
+    /// <summary>
+    /// Passes if every member of <paramref name="expected"/> is there with that value; arrays must match in length.
+    /// </summary>
     protected static void AssertHas(object expected, JsonNode? actual) => Assert.True(
-        Covers(actual, JsonSerializer.SerializeToNode(expected)), $"Expected {JsonSerializer.Serialize(expected)}\nin {actual?.ToJsonString()}");
+        Covers(actual, JsonSerializer.SerializeToNode(
+            expected)), $"Expected {JsonSerializer.Serialize(expected)}\nin {actual?.ToJsonString()}");
 
     static bool Covers(JsonNode? actual, JsonNode? expected) => (actual, expected) switch
     {
-        (JsonObject all, JsonObject some) => some.All(member => all.ContainsKey(member.Key) && Covers(all[member.Key], member.Value)),
+        (JsonObject all, JsonObject some) =>
+            some.All(member => all.ContainsKey(member.Key) && Covers(all[member.Key], member.Value)),
         (JsonArray all, JsonArray some) => all.Count == some.Count && all.Zip(some).All(pair => Covers(pair.First, pair.Second)),
         _ => JsonNode.DeepEquals(actual, expected),
     };
