@@ -42,6 +42,8 @@ public static class InputQueue
             events.TryDequeue(out _);
             Guarded.Call(next, Apply);
         }
+
+        PointerRouter.UpdateHover();
     }
 
     internal static void Reset()

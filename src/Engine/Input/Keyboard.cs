@@ -7,6 +7,8 @@ public static class Keyboard
     static readonly HashSet<Key> pressed = [];
     static readonly HashSet<Key> released = [];
 
+    static IKeyHandler? Focused => UiFocus.Selected?.Get<IKeyHandler>();
+
     /// <summary>Also true for the one step of a key that was pressed and released within it.</summary>
     public static bool IsDown(Key key) => down.Contains(key) || pressed.Contains(key);
 
@@ -22,7 +24,8 @@ public static class Keyboard
 
     internal static void Press(Key key, KeyModifiers modifiers)
     {
-        if (down.Add(key))
+        var taken = Focused?.OnKey(key, modifiers) ?? false;
+        if (!taken && down.Add(key))
             pressed.Add(key);
     }
 
@@ -32,9 +35,7 @@ public static class Keyboard
             released.Add(key);
     }
 
-    internal static void Type(string text)
-    {
-    }
+    internal static void Type(string text) => Focused?.OnText(text);
 
     internal static void Reset()
     {

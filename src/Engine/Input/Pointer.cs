@@ -5,7 +5,7 @@ public enum TouchPhase { None, Began, Moved, Stationary, Ended }
 /// <summary>The raw pointer during this step. It sees presses on the interface too.</summary>
 public static class Pointer
 {
-    static bool tapIsEnding;
+    static bool tapIsEnding, overUiAtPress, overUiAtRelease;
 
     /// <summary>Screen pixels from the bottom left.</summary>
     public static Vector2 Position { get; private set; }
@@ -29,6 +29,10 @@ public static class Pointer
         : !IsDown ? TouchPhase.None
         : Delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
 
+    /// <summary>In the step of a click on the interface this stays true, even if the click closed what was under it.</summary>
+    public static bool IsOverUi => (WasPressed && overUiAtPress) || ((WasReleased || tapIsEnding) && overUiAtRelease)
+        || UiHitTest.At(Position) is not null;
+
     internal static bool CanPress => !WasPressed && !WasReleased && !tapIsEnding;
 
     internal static void BeginStep()
@@ -40,14 +44,18 @@ public static class Pointer
 
     internal static void Move(Vector2 position)
     {
-        Delta += position - Position;
-        Position = position;
+        var moved = position - Position;
+        (Position, Delta) = (position, Delta + moved);
+        if (IsDown && moved != Vector2.Zero)
+            PointerRouter.Move(moved);
     }
 
     internal static void Press(Vector2 position)
     {
         Move(position);
         IsDown = WasPressed = true;
+        overUiAtPress = UiHitTest.At(position) is not null;
+        PointerRouter.Press();
     }
 
     internal static void Release(Vector2 position)
@@ -58,16 +66,20 @@ public static class Pointer
 
         IsDown = false;
         WasReleased = true;
+        overUiAtRelease = UiHitTest.At(position) is not null;
+        PointerRouter.Release();
     }
 
     internal static void TurnWheel(Vector2 notches)
     {
         Wheel += notches;
+        PointerRouter.TurnWheel(notches);
     }
 
     internal static void Reset()
     {
         IsDown = WasPressed = WasReleased = tapIsEnding = false;
         Position = Delta = Wheel = Vector2.Zero;
+        PointerRouter.Reset();
     }
 }

@@ -41,10 +41,13 @@ public static class GameLoop
         Lifecycle.Update();
         Sequence.Resume(ResumePoint.AfterUpdates);
         Lifecycle.StartPending();
+        Tween.AdvanceAll();
+        Animator.AdvanceAll();
         Lifecycle.LateUpdate();
         Lifecycle.DestroyPending();
         Lifecycle.StartPending();
 
+        UiLayout.RebuildStale();
         Guarded.Call(Settling);
         Guarded.Call(Drawing);
 
@@ -82,6 +85,7 @@ public static class GameLoop
         Scenes.Reset();
         Lifecycle.DestroyPending();
         Sequence.Reset();
+        Tween.Reset();
         InputQueue.Reset();
         Guarded.Call(Resetting);
         MainThread.Reset();

@@ -15,6 +15,9 @@ public abstract class Component : ISceneNode
 
     public SceneObject Owner => owner ?? throw new InvalidOperationException($"{GetType().Name} is not on an object yet.");
 
+    /// <summary>The object's rectangle as an interface object.</summary>
+    public UiBox Box => Owner.Box;
+
     /// <summary>The component's own switch. It runs only while this is on and its object is active in the hierarchy.</summary>
     public bool Enabled
     {

@@ -44,6 +44,11 @@ public sealed class SceneObject : Placeable, ISceneNode
 
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>Its rectangle as an interface object, made on first use.</summary>
+    public UiBox Box => BoxIfAny ??= new UiBox(this);
+
+    public UiBox? BoxIfAny { get; private set; }
+
     /// <summary>Among siblings on a canvas, a later one is drawn in front.</summary>
     public int SiblingIndex
     {
@@ -54,6 +59,7 @@ public sealed class SceneObject : Placeable, ISceneNode
                 return;
             Parent.children.Remove(this);
             Parent.children.Insert(Math.Clamp(value, 0, Parent.children.Count), this);
+            Parent.BoxIfAny?.NotifyChildrenChanged();
         }
     }
 
@@ -71,6 +77,7 @@ public sealed class SceneObject : Placeable, ISceneNode
 
         IsActive = active;
         RefreshActivation();
+        Parent?.BoxIfAny?.NotifyChildrenChanged();
     }
 
     /// <summary>With no parent the object becomes a root of the scene it was in.</summary>
@@ -138,6 +145,8 @@ public sealed class SceneObject : Placeable, ISceneNode
         components.Remove(component);
     }
 
+    private protected override void OnMoved() => BoxIfAny?.FollowOwner();
+
     void Move(SceneObject? parent, Scene? scene, bool keepWorldPosition)
     {
         if (IsDestroyed)
@@ -148,6 +157,8 @@ public sealed class SceneObject : Placeable, ISceneNode
         (Parent, sceneOfRoot) = (parent, scene);
         (parent?.children ?? scene?.RootList)?.Add(this);
         MarkWorldStale();
+        BoxIfAny?.NotifyParentChanged();
+        parent?.BoxIfAny?.NotifyChildrenChanged();
 
         if (keepWorldPosition)
             (Position, Rotation, LocalScale) = (position, rotation, scale / WithoutZeros(parent?.WorldScale ?? Vector3.One));
@@ -160,8 +171,10 @@ public sealed class SceneObject : Placeable, ISceneNode
 
     void Detach()
     {
-        (Parent?.children ?? sceneOfRoot?.RootList)?.Remove(this);
+        var parent = Parent;
+        (parent?.children ?? sceneOfRoot?.RootList)?.Remove(this);
         (Parent, sceneOfRoot) = (null, null);
+        parent?.BoxIfAny?.NotifyChildrenChanged();
     }
 
     void MarkDestroyed()
@@ -193,6 +206,7 @@ public sealed class SceneObject : Placeable, ISceneNode
             return;
 
         IsActiveInHierarchy = active;
+        UiLayout.Invalidate(this);
         affected.AddRange(components);
         foreach (var child in children)
             child.PropagateActivation(affected);
