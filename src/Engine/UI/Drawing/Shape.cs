@@ -22,6 +22,9 @@ public sealed class Shape : Graphic
 
     public Color LipColor { get; set; }
 
+    /// <summary>How far the face is pushed down over its lip.</summary>
+    public float Sink { get; set; }
+
     public float ShadowBlur { get; set; }
 
     public Color ShadowColor { get; set; }
@@ -34,13 +37,13 @@ public sealed class Shape : Graphic
 
     protected internal override void Paint(Painter painter, Rect rect, float opacity)
     {
-        rect = rect with { Width = rect.Width * FillAmount };
+        rect = rect with { Width = rect.Width * FillAmount, Height = rect.Height - Sink };
         if (rect.IsEmpty)
             return;
 
         // The trimmings fade with the fill; a border also stands alone, as a ring.
         var trimmings = opacity * Alpha;
-        var face = rect.Shrink(new Edges(0, 0, 0, Lip));
+        var face = rect.Shrink(new Edges(0, 0, 0, Lip - Sink));
         var radius = MathF.Min(Radius, MathF.Min(face.Width, face.Height) / 2);
 
         if (ShadowBlur > 0)

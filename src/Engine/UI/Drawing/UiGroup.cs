@@ -1,7 +1,13 @@
 namespace Glimmerock.Engine;
 
+/// <summary>A component that multiplies the opacity of its object and everything under it.</summary>
+interface IFading
+{
+    float Alpha { get; }
+}
+
 /// <summary>Fades, disables or makes click-through an object and everything under it.</summary>
-public sealed class UiGroup : Component
+public sealed class UiGroup : Component, IFading
 {
     public float Alpha { get; set => field = Maths.Clamp01(value); } = 1;
 

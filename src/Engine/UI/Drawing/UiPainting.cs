@@ -8,8 +8,8 @@ static class UiPainting
         ClipArea? clip = null;
         foreach (var component in node.Components)
         {
-            if (component is UiGroup { IsRunning: true } group)
-                opacity *= group.Alpha;
+            if (component is { IsRunning: true } and IFading fading)
+                opacity *= fading.Alpha;
             else if (component is ClipArea { IsRunning: true } area)
                 clip = area;
         }
