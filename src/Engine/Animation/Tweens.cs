@@ -37,6 +37,9 @@ public static class Tweens
     public static Tween TweenAlpha(this UiGroup group, float to, float seconds, Ease ease = Ease.OutQuad, float delay = 0) =>
         Number(group, () => group.Alpha, value => group.Alpha = value, to, seconds, ease, delay);
 
+    public static Tween TweenAlpha(this SpriteRenderer sprite, float to, float seconds, Ease ease = Ease.OutQuad, float delay = 0) =>
+        Number(sprite, () => sprite.Alpha, value => sprite.Alpha = value, to, seconds, ease, delay);
+
     /// <summary>Swells by <paramref name="amount"/> and wobbles back to the scale it had.</summary>
     public static Tween PunchScale(this ISceneNode node, Vector3 amount, float seconds, int swings = 3) => new(node, () =>
     {

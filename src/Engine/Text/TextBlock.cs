@@ -82,8 +82,6 @@ sealed class TextBlock
             ref var mark = ref all[i];
             var font = FontOf(mark);
             mark.Advance = mark.SpriteIndex >= 0 ? SpriteAdvance : mark.CodePoint == '\n' ? 0 : font.Advance(mark.CodePoint);
-            if (i + 1 < all.Length && mark.CodePoint > ' ' && all[i + 1].CodePoint > ' ')
-                mark.Advance += font.Kerning(mark.CodePoint, all[i + 1].CodePoint);
             openParagraphWidth = mark.CodePoint == '\n' ? 0 : openParagraphWidth + mark.Advance;
             NaturalWidth = MathF.Max(NaturalWidth, openParagraphWidth);
         }

@@ -26,6 +26,8 @@ static class UiPainting
         {
             if (component is Graphic { IsRunning: true } graphic)
                 graphic.Paint(painter, box.Rect, opacity);
+            if (component is Stage)
+                return;
         }
 
         clip?.Begin(painter);
