@@ -161,6 +161,21 @@ public class UserTests : WorldTest
     }
 
     [Fact]
+    public async Task The_older_pet_receipt_and_terms_calls_still_work()
+    {
+        var ada = await Member("ada");
+        var purchase = new { receipt = "com.example.ios.store_gems_tier_1", user_id = ada.Uid, transaction_id = "0123456789abcdef" };
+        AssertHas(new { status = 0 }, await ada.Ok("POST /api/verify-apple-purchase", new { purchase }));
+
+        await ada.Ok($"PUT /api/user/{ada.Uid}/pet/{Cat}", new { });
+        AssertHas(new { pet_item_name_prefab = "Cat" }, await ada.Data($"PUT /api/user/{ada.Uid}/{Cat}", new { }));
+        AssertHas(new[] { new { count = 1, item = new { type = "pet" } } }, await ada.Data($"GET /api/user/{ada.Uid}/pet"));
+        AssertHas(new { gems = 2300 }, await ada.Record());
+
+        AssertHas(new { title = "Şartlar ve koşullar" }, (await Wire.Send("GET /api/terms-and-conds?lang=tr")).Ok()["termsAndConds"]);
+    }
+
+    [Fact]
     public async Task The_cloud_store_takes_writes_only_with_the_code_and_lists_the_asked_version_first()
     {
         const string root = "/prod/cloud-shared-storage";
