@@ -1,0 +1,11 @@
+namespace Glimmerock.Frame;
+
+/// <summary>Registers the central state and the item type names.</summary>
+public sealed class GameDataModule : IModule
+{
+    public void Init()
+    {
+        Injection.Register<IGameData, GameData>();
+        Injection.Register<IItemTypeUtils, ItemTypeUtils>();
+    }
+}

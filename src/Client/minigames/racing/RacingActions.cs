@@ -1,0 +1,12 @@
+namespace Glimmerock.Minigames;
+
+/// <summary>What a racer can do.</summary>
+public enum RacingActions
+{
+    None,
+    TurnRight,
+    TurnLeft,
+    Accelerate,
+    Stop,
+    RaceEnd,
+}

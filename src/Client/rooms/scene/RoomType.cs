@@ -1,0 +1,8 @@
+namespace Glimmerock.Data.Rooms;
+
+/// <summary>The kinds of room, as the backend names them.</summary>
+public static class RoomType
+{
+    public const string PUBLIC = "public";
+    public const string PRIVATE = "private";
+}

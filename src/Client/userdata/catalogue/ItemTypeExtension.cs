@@ -1,0 +1,10 @@
+namespace Glimmerock.Data.Catalog;
+
+/// <summary>An item type's server name, for code that holds no <see cref="IItemTypeUtils"/>.</summary>
+public static class ItemTypeExtension
+{
+    static IItemTypeUtils? itemTypeUtils;
+
+    public static string GetSerializationName(this ItemType itemType) =>
+        (itemTypeUtils ??= Injection.Require<IItemTypeUtils>()).GetNameItemType(itemType);
+}
