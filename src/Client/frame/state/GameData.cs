@@ -130,7 +130,7 @@ public sealed class GameData : IGameData
 
     public bool IsGuest()
     {
-        if (IDENTITY_USER is not { } user)
+        if (Identity.Service.CurrentUser is not { } user)
             return false;
 
         Log.Info($"--IsAnonymous: {user.IsAnonymous}");

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Newtonsoft.Json.Linq;
 
 namespace Glimmerock.Data.Users;
 
@@ -21,24 +20,24 @@ public class UserAccountStatus
     /// <summary>Milliseconds that the suspension had left when this status was taken.</summary>
     public float TimeSuspensionLeft { get; private set; }
 
-    static float NowInMilliseconds => (float)Time.Now * 1000;
+    static float NowInMilliseconds => (float)Clock.Time * 1000;
 
-    /// <summary>Applies the status object that the backend and the socket both send.</summary>
-    public void SetStatus(JObject? json, int userId)
+    /// <summary>Applies the status object that the backend and the socket both send, given a reader of its text members.</summary>
+    public void SetStatus(Func<string, string?> readMember, int userId)
     {
         string? start = "", end = "", left = "";
         try
         {
-            start = json.RequiredText("suspension_start");
-            end = json.RequiredText("suspension_end");
-            left = json.RequiredText("time_left_in_seconds");
+            start = readMember("suspension_start");
+            end = readMember("suspension_end");
+            left = readMember("time_left_in_seconds");
         }
         catch (Exception error) when (JsonMembers.IsMalformed(error))
         {
             // The state counts even when its times are unreadable.
         }
 
-        SetStatus(json.ReadText(SocketTags.STATUS), userId, start, end, left);
+        SetStatus(readMember(SocketTags.STATUS), userId, start, end, left);
     }
 
     public void SetStatus(string? status, int userId, string? timeSuspensionStart, string? timeSuspensionEnd,

@@ -1,0 +1,18 @@
+using System.Text.RegularExpressions;
+
+namespace Glimmerock.Net;
+
+/// <summary>Keeps passwords, tokens, receipts and access codes out of logs and error messages.</summary>
+static partial class Redaction
+{
+    public static bool IsSecretHeader(string name) => name.EndsWith("authorization", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>Replaces the secret values in a JSON text or a URL with stars.</summary>
+    public static string Mask(string text) => SecretParameter().Replace(SecretMember().Replace(text, "$1\"***\""), "$1***");
+
+    [GeneratedRegex("""("[\w-]*(?:password|token|receipt|secret)[\w-]*"\s*:\s*)"(?:\\.|[^"\\])*["]""", RegexOptions.IgnoreCase)]
+    private static partial Regex SecretMember();
+
+    [GeneratedRegex("""([?&][\w-]*(?:password|token|receipt|secret)[\w-]*=)[^&\s"]*""", RegexOptions.IgnoreCase)]
+    private static partial Regex SecretParameter();
+}

@@ -1,0 +1,10 @@
+namespace Glimmerock.Net;
+
+/// <summary>The HTTP verbs that the client uses.</summary>
+public enum WebMethod
+{
+    Get,
+    Post,
+    Put,
+    Delete,
+}

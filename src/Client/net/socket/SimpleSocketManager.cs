@@ -1,0 +1,217 @@
+using System.Net.WebSockets;
+using System.Text;
+using Newtonsoft.Json.Linq;
+
+namespace Glimmerock.Socket;
+
+/// <summary>
+/// The one connection to the real-time server. It and its subscribers outlive logouts. It never reconnects: a close, or a
+/// send while it is not open, ends in the connection-error scene. What the features send is in <see cref="RoomMessages"/>
+/// and <see cref="RacingMessages"/>.
+/// </summary>
+public class SimpleSocketManager : GenericSingleton<SimpleSocketManager>, ISimpleSocketManager
+{
+    public delegate void CloseConnection();
+
+    public delegate void UserBanned();
+
+    public delegate void UserSuspended();
+
+    internal const string JoinEvent = "phx_join";
+    internal const string LeaveEvent = "phx_leave";
+
+    const float HeartbeatSeconds = 25;
+
+    readonly HandlerTable<AbstractIncomingSocketEvent> socketEventDeliveries = new();
+    readonly IncomingEventManager incomingEventManager = new();
+    readonly IDebugConsole? debugConsole = Injection.Get<IDebugConsole>();
+    IWebSocket? websocket;
+    Sequence? heartbeat;
+    int retriesLeft = 3;
+    bool hasCreatedPrivateChatSocket;
+
+    public SimpleSocketManager() => socketEventDeliveries.Add(SocketEventTypes.USER_STATUS, OnUserChangeStatus);
+
+    public event CloseConnection? OnCloseConnection;
+
+    public event UserBanned? OnUserBanned;
+
+    public event UserSuspended? OnUserSuspended;
+
+    /// <summary>A send during the handshake counts as a lost connection, so wait for this to end first.</summary>
+    public bool IsConnecting => websocket?.State == WebSocketState.Connecting;
+
+    public bool IsConnected => websocket?.State == WebSocketState.Open;
+
+    public virtual void Connect()
+    {
+        if (websocket is not null)
+            Disconnect();
+        if (Injection.Get<ILocalUserInfo>() is not { } userInfo)
+            return;
+
+        var headers = new Dictionary<string, string> { ["x-authorization"] = userInfo["firebase-login-token"] ?? "" };
+        debugConsole?.Trace(LOG_TYPE.SOCKET_INFO, "CONNECT:");
+        websocket = PlatformServices.Current.CreateWebSocket(Constants.SocketUrl, headers);
+        websocket.MessageReceived += OnMessageReceive;
+        websocket.Failed += HandleConnectionError;
+        websocket.Closed += OnCloseSocket;
+        websocket.Opened += OnConnect;
+        websocket.Connect();
+    }
+
+    public virtual void Disconnect(bool hardDisconnect = false)
+    {
+        heartbeat?.Stop();
+        heartbeat = null;
+        if (websocket is not null)
+        {
+            websocket.Close();
+            websocket.MessageReceived -= OnMessageReceive;
+            websocket.Failed -= HandleConnectionError;
+            websocket.Closed -= OnCloseSocket;
+            websocket.Opened -= OnConnect;
+        }
+
+        hasCreatedPrivateChatSocket = false;
+        websocket = null;
+        incomingEventManager.OnCloseConnection();
+    }
+
+    public virtual bool Suscribe(string eventId, Action<AbstractIncomingSocketEvent> handler) =>
+        eventId != "" && socketEventDeliveries.Add(eventId, handler);
+
+    public virtual bool Unsuscribe(string eventId, Action<AbstractIncomingSocketEvent> handler) =>
+        socketEventDeliveries.Remove(eventId, handler);
+
+    public virtual void DeliverSocketEventToSuscribers(AbstractIncomingSocketEvent? trama)
+    {
+        if (trama is not null)
+            socketEventDeliveries.Deliver(trama.EventType, trama);
+    }
+
+    public virtual void JoinChatRoom(string roomName, string roomId, float positionX, float positionY)
+    {
+        TraceSend($"JoinChatRoom roomName:{roomName} roomId:{roomId}");
+        SendEvent(SocketTopics.Room(roomId), JoinEvent, new { position_x = positionX, position_y = positionY }, "join_" + roomId);
+    }
+
+    public virtual void LeaveChatRoom(string roomName, string roomId)
+    {
+        TraceSend($"LeaveChatRoom roomName:{roomName} roomId:{roomId}");
+        SendEvent(SocketTopics.Room(roomId), LeaveEvent, new { }, "leave_" + roomId);
+    }
+
+    /// <summary>Joins the player's own channel, once per connection.</summary>
+    public void JoinPrivateChat(int userId)
+    {
+        if (hasCreatedPrivateChatSocket)
+            return;
+
+        hasCreatedPrivateChatSocket = true;
+        TraceSend($"JoinPrivateChat userId:{userId}");
+        SendEvent(SocketTopics.User(userId), JoinEvent, new { }, $"join_{userId}");
+    }
+
+    public void LeavePrivateChat(int userId)
+    {
+        TraceSend($"LeavePrivateChat userId:{userId}");
+        SendEvent(SocketTopics.User(userId), LeaveEvent, new { }, $"leave_{userId}");
+        hasCreatedPrivateChatSocket = false;
+    }
+
+    /// <summary>For a banned account, shows the ban and disconnects.</summary>
+    public void CheckBanStatus(UserAccountStatus userStatus)
+    {
+        if (!userStatus.IsBanned())
+            return;
+
+        Scenes.LoadAdditively(GameScenes.BannedScene);
+        OnUserBanned?.Invoke();
+        Disconnect();
+    }
+
+    internal void TraceSend(string text) => debugConsole?.Trace(LOG_TYPE.SOCKET_OUT, text);
+
+    /// <param name="payload">An object whose members are named, typed and ordered as they go on the wire.</param>
+    internal void SendEvent(string topic, string eventType, object payload, string eventRef)
+    {
+        if (websocket is not { State: WebSocketState.Open })
+        {
+            OnCloseSocket();
+            return;
+        }
+
+        websocket.SendText(new JObject {
+            [SocketTags.TOPIC] = topic,
+            [SocketTags.EVENT] = eventType,
+            [SocketTags.PAYLOAD] = JObject.FromObject(payload),
+            [SocketTags.REF] = eventRef,
+        }.ToString());
+    }
+
+    protected override void OnUpdate() => websocket?.DispatchMessageQueue();
+
+    protected override void OnQuitting() => Disconnect();
+
+    protected override void OnDestroyed()
+    {
+        Disconnect();
+        base.OnDestroyed();
+    }
+
+    void OnConnect()
+    {
+        debugConsole?.Trace(LOG_TYPE.SOCKET_INFO, $"CONNECTION SUCCEED: {websocket?.GetHashCode()}");
+        heartbeat?.Stop();
+        heartbeat = Run(SendHeartbeat());
+    }
+
+    IEnumerator<Wait> SendHeartbeat()
+    {
+        while (true)
+        {
+            SendEvent(SocketTopics.Heartbeat, "heartbeat", new { }, "heartbeat_ref");
+            yield return Wait.Seconds(HeartbeatSeconds);
+        }
+    }
+
+    void OnMessageReceive(byte[] data)
+    {
+        var text = Encoding.UTF8.GetString(data);
+        Log.Info(text);
+        if (incomingEventManager.GetIncomingSocketEvent(text) is not { } record)
+            return;
+
+        debugConsole?.Trace(LOG_TYPE.SOCKET_IN, $"ONMESSAGE: {record.EventType} {text}");
+        DeliverSocketEventToSuscribers(record);
+    }
+
+    void HandleConnectionError(string er) => Log.Error(er + (--retriesLeft == 0 ? " reloading ... " : " attempting reconection"));
+
+    void OnCloseSocket(WebSocketCloseStatus closeCode)
+    {
+        debugConsole?.Trace(LOG_TYPE.SOCKET_INFO, $"CONNECTION CLOSED:{closeCode}");
+        OnCloseSocket();
+    }
+
+    void OnCloseSocket()
+    {
+        OnCloseConnection?.Invoke();
+        Disconnect();
+        Injection.Get<ILoading>()?.Load(true);
+        TavixUtils.ConnectionError();
+    }
+
+    void OnUserChangeStatus(AbstractIncomingSocketEvent record)
+    {
+        if (record is not IncomingEventUserStatus { UserStatus: var status }
+            || Injection.Get<IGameData>()?.GetUserInformation() is not { } user || user.UserId != status.UserId)
+            return;
+
+        user.UserStatus = status;
+        CheckBanStatus(status);
+        if (status.IsSuspended())
+            OnUserSuspended?.Invoke();
+    }
+}

@@ -1,0 +1,15 @@
+namespace Glimmerock.Socket;
+
+/// <summary>The names of the real-time server's channels.</summary>
+public static class SocketTopics
+{
+    public const string Heartbeat = "zovirir";
+
+    public static string Room(string instanceId) => "room:" + instanceId;
+
+    public static string User(int userId) => $"user:{userId}";
+
+    public static string RacingLobby(string userId) => "lobby:racing:" + userId;
+
+    public static string Race(string matchId) => "racing:" + matchId;
+}

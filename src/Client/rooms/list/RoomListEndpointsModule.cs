@@ -1,0 +1,7 @@
+namespace Glimmerock.Rooms;
+
+/// <summary>Registers the room list client.</summary>
+public sealed class RoomListEndpointsModule : IModule
+{
+    public void Init() => Injection.Register<IRoomListEndpoints, RoomListEndpoints>();
+}

@@ -1,0 +1,7 @@
+namespace Glimmerock.Userdata;
+
+/// <summary>Registers the user backend client.</summary>
+public sealed class AvatarEndpointsModule : IModule
+{
+    public void Init() => Injection.Register<IAvatarEndpoints, AvatarEndpoints>();
+}

@@ -1,0 +1,113 @@
+using System.Collections.Concurrent;
+using System.Net.WebSockets;
+using System.Text;
+using System.Threading.Channels;
+
+namespace Glimmerock.Platform;
+
+/// <inheritdoc/>
+public sealed class WebSocketConnection(HttpClient http, string url, IReadOnlyDictionary<string, string> headers) : IWebSocket
+{
+    static readonly TimeSpan CloseTimeout = TimeSpan.FromSeconds(3);
+
+    readonly ConcurrentQueue<Action> happened = new();
+    readonly Channel<string> outgoing = Channel.CreateUnbounded<string>(new UnboundedChannelOptions { SingleReader = true });
+    readonly CancellationTokenSource abort = new();
+
+    public event Action<byte[]>? MessageReceived;
+
+    public event Action<string>? Failed;
+
+    public event Action<WebSocketCloseStatus>? Closed;
+
+    public event Action? Opened;
+
+    public WebSocketState State { get; private set; } = WebSocketState.None;
+
+    public void Connect()
+    {
+        State = WebSocketState.Connecting;
+        var handshake = OutsideWork.Begin();
+        Task.Run(() => RunAsync(handshake));
+    }
+
+    public void SendText(string text) => outgoing.Writer.TryWrite(text);
+
+    public void Close()
+    {
+        State = WebSocketState.Closed;
+        outgoing.Writer.TryComplete();
+        abort.CancelAfter(CloseTimeout);
+    }
+
+    public void DispatchMessageQueue()
+    {
+        for (var due = happened.Count; due > 0 && State != WebSocketState.Closed && happened.TryDequeue(out var raise); due--)
+            Guarded.Call(raise, static action => action());
+    }
+
+    async Task RunAsync(IDisposable handshake)
+    {
+        using var socket = new ClientWebSocket();
+        try
+        {
+            foreach (var (name, value) in headers)
+                socket.Options.SetRequestHeader(name, value);
+            await socket.ConnectAsync(new Uri(url), http, abort.Token);
+            happened.Enqueue(() =>
+            {
+                State = WebSocketState.Open;
+                Opened?.Invoke();
+            });
+            handshake.Dispose();
+
+            var sending = SendAllAsync(socket);
+            await ReceiveAllAsync(socket);
+            outgoing.Writer.TryComplete();
+            await sending;
+        }
+        catch (Exception error)
+        {
+            happened.Enqueue(() => Failed?.Invoke(error.Message));
+        }
+
+        var status = socket.CloseStatus ?? WebSocketCloseStatus.EndpointUnavailable;
+        happened.Enqueue(() =>
+        {
+            Close();
+            Closed?.Invoke(status);
+        });
+        handshake.Dispose();
+    }
+
+    async Task ReceiveAllAsync(ClientWebSocket socket)
+    {
+        var buffer = new byte[16 * 1024];
+        using var frame = new MemoryStream();
+        while (await socket.ReceiveAsync(buffer.AsMemory(), abort.Token) is { MessageType: not WebSocketMessageType.Close } piece)
+        {
+            frame.Write(buffer, 0, piece.Count);
+            if (!piece.EndOfMessage)
+                continue;
+
+            var whole = frame.ToArray();
+            frame.SetLength(0);
+            happened.Enqueue(() => MessageReceived?.Invoke(whole));
+        }
+    }
+
+    async Task SendAllAsync(ClientWebSocket socket)
+    {
+        try
+        {
+            await foreach (var text in outgoing.Reader.ReadAllAsync(abort.Token))
+                await socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, endOfMessage: true, abort.Token);
+            await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, abort.Token);
+        }
+        catch (Exception error) when (error is WebSocketException or OperationCanceledException or ObjectDisposedException)
+        {
+            // The receiving side reports the loss; this makes sure that it notices.
+            socket.Abort();
+        }
+    }
+}
