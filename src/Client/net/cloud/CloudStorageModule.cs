@@ -1,0 +1,7 @@
+namespace Glimmerock.Net;
+
+/// <summary>Registers the cloud key-value store.</summary>
+public sealed class CloudStorageModule : IModule
+{
+    public void Init() => Injection.Register<ICloudStorage, CloudStorageService>();
+}

@@ -1,0 +1,12 @@
+namespace Glimmerock.Userdata;
+
+/// <summary>Registers purchasing and declares the products to the store.</summary>
+public sealed class InAppPurchasingModule : IModule
+{
+    public void Init()
+    {
+        Injection.Register<IPurchases, InAppPurchasingManager>();
+        Injection.Register<IPurchasesInstance, InAppPurchasingStoreManager>();
+        _ = new InAppPurchasingInitialize();
+    }
+}
