@@ -1,0 +1,15 @@
+namespace Glimmerock.Net;
+
+/// <summary>A downloadable tree of scene objects: a room, a piece of furniture, a pet or a minigame.</summary>
+public sealed class LoaderItemModel(string id) : LoaderAbstractItem(id)
+{
+    Template? template;
+
+    public override LoaderItemTypes ItemType => LoaderItemTypes.MODEL;
+
+    public SceneObject? GetModel() => template is null ? null : Injection.Require<ILoader>().InstantiateItem(template);
+
+    public override object? GetNewItem() => GetModel();
+
+    protected override async Task<bool> FetchAsync() => (template = await AssetCatalog.LoadTemplateAsync(Id)) is not null;
+}

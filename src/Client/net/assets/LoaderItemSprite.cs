@@ -1,0 +1,15 @@
+namespace Glimmerock.Net;
+
+/// <summary>A downloadable sprite, by its own key or as "Sheet[Sprite]".</summary>
+public sealed class LoaderItemSprite(string id) : LoaderAbstractItem(id)
+{
+    Sprite? sprite;
+
+    public override LoaderItemTypes ItemType => LoaderItemTypes.SPRITE;
+
+    public Sprite? GetSprite() => sprite is null ? null : Injection.Require<ILoader>().InstantiateSprite(sprite);
+
+    public override object? GetNewItem() => GetSprite();
+
+    protected override async Task<bool> FetchAsync() => (sprite = await AssetCatalog.LoadSpriteAsync(Id)) is not null;
+}

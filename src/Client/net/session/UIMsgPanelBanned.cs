@@ -1,0 +1,30 @@
+namespace Glimmerock.Net;
+
+/// <summary>The message about a ban or a suspension. Its layout decides what the button does.</summary>
+public sealed class UIMsgPanelBanned : AbstractUIPanel
+{
+    public required Label txtTitle { get; init; }
+    public required Label txtDesc { get; init; }
+    public required Label txtBtnAccept { get; init; }
+    public Action? callbackOnAccept { get; private set; }
+
+    // Asked for each time, because the panel may be opened before it has started.
+    static string Ok => Injection.Require<ILanguage>().GetTextByKey(LangKeys.COMMON_LABEL_OK);
+
+    public void Open(string title, string desc, string btnAccept, Action? callback)
+    {
+        txtTitle.Text = title;
+        txtDesc.Text = desc;
+        txtBtnAccept.Text = btnAccept;
+        callbackOnAccept = callback;
+        Open();
+    }
+
+    public void OpenWithBannedDescription(Action? callback = null) => Open("Account banned",
+        "Your account has been permanently suspended for violations of the Glimmerock Code of Conduct.", Ok, callback);
+
+    public void OpenWithSuspendedDescription(TimeSpan timeLeft, Action? callback = null) => Open("Your account is suspended",
+        "It looks like you broke the Glimmerock Code of Conduct by using foul language. \n"
+        + $"You will not be able to go to public places or play minigames for {timeLeft.Days} days. "
+        + $"If you have any questions please contact us at {PlatformServices.Current.Settings.SupportEmail}", Ok, callback);
+}
