@@ -1,0 +1,70 @@
+namespace Glimmerock.Userdata;
+
+/// <summary>The gem store, closed. A scene adds one to its screen, after whatever it should cover.</summary>
+public static class GemStoreLayout
+{
+    const float CardWidth = 248;
+    const float CardHeight = 236;
+    const float Gap = 16;
+
+    /// <param name="register">Takes a guest to registration. Without it the guest panel has no button for that.</param>
+    public static UIStoreManager Build(Action? register = null)
+    {
+        var title = Ui.Title();
+        var close = Ui.CloseButton("CloseStore");
+        var cards = Ui.Grid(3, CardWidth, CardHeight).Named("Packs").Size((3 * CardWidth) + (2 * Gap), (2 * CardHeight) + Gap);
+        var waiting = Ui.Modal("Waiting", Ui.Spinner(72, Color.White)).Inactive();
+        var guestPanel = GuestPanel(register, out var guestText, out var offerText);
+        var container = Ui.Modal("Container", Ui.Window(title, close, cards), waiting, guestPanel).Inactive();
+
+        var store = Ui.Full("GemStore", container).Add(new UIStoreManager {
+            container = container,
+            txtTitle = title,
+            guestRegisteredUsersCanBuyGems = guestText,
+            registerAndGetGems = offerText,
+            cardsContainer = cards,
+            cardPrefab = new Template<UICardStore>(Card),
+            laderPanel = waiting,
+            guestModalCannotBuy = guestPanel,
+        });
+        close.OnClick(store.Close);
+        return store;
+    }
+
+    static UICardStore Card()
+    {
+        var picture = Ui.EmptyPicture("Pack", 160, 128);
+        var amount = Ui.Heading().Named("Amount").OneLine();
+        var buy = Ui.PrimaryButton("Buy").Small().Width(152);
+        var bannerText = Ui.Banner(size: 16).OneLine().Stretch(new Edges(32, 3, 32, 9));
+        var banner = Ui.Picture("store/best_value", 196, 44).Named("Ribbon").Set(static ribbon => ribbon.Fit = ImageFit.Sliced)
+            .Containing(bannerText).Anchor(Anchors.Top, 0, 12);
+
+        var tile = Ui.Tile(picture, Ui.Row(Ui.Picture("ui/gem", 28, 28), amount).Spacing(8), buy, banner).Spacing(4).Pressable("Pack");
+        var card = tile.Owner.Add(new UICardStore {
+            bannerContainer = banner.Owner,
+            txtBannerContainer = bannerText,
+            txtAmount = amount,
+            txtPrice = buy.Caption,
+            Picture = picture,
+            PictureOf = pack => Art.Get($"store/pack_{pack.StoreItemId[^1]}"),
+        });
+        tile.OnClick(card.MouseDown);
+        buy.OnClick(card.MouseDown);
+        return card;
+    }
+
+    static SceneObject GuestPanel(Action? register, out Label reason, out Label offer)
+    {
+        var close = Ui.CloseButton("CloseGuestPanel").Anchor(Anchors.TopRight, -16, -16);
+        var registerButton = register is null ? null : Ui.PrimaryButton("Register").OnClick(register);
+        reason = Ui.Heading().FillWidth();
+        offer = (registerButton?.Caption ?? Ui.Text().FillWidth()).WithSprites("ui/gem");
+
+        var card = Ui.Card(Ui.Picture("ui/guest"), reason, registerButton?.Owner ?? offer.Owner, close).Width(560);
+        var panel = Ui.Modal("GuestPanel", card).Inactive();
+        close.OnClick(() => panel.SetActive(false));
+        registerButton?.OnClick(() => panel.SetActive(false));
+        return panel;
+    }
+}

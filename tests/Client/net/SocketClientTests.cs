@@ -1,0 +1,139 @@
+using Glimmerock.Minigames;
+
+namespace Glimmerock.Tests;
+
+public class SocketClientTests : SignedInTest
+{
+    public SocketClientTests()
+    {
+        Scenes.Register(GameScenes.ConnectionError, () => new SceneObject("Error"));
+        Scenes.Register(GameScenes.BannedScene, () => new SceneObject("Ban"));
+    }
+
+    [Fact]
+    public void It_connects_with_the_stored_token_and_beats_every_25_seconds()
+    {
+        ConnectSocket();
+
+        Assert.Equal(("wss://localhost/socket/websocket/", "stored-token"), (Socket.Url, Socket.Headers["x-authorization"]));
+        Assert.Equal("""
+            {
+              "topic": "zovirir",
+              "event": "heartbeat",
+              "payload": {},
+              "ref": "heartbeat_ref"
+            }
+            """, Assert.Single(Socket.Sent));
+        Pass(24.9f);
+        Assert.Single(Socket.Sent);
+        Pass(0.2f);
+        Assert.Equal(2, Socket.Sent.Count);
+    }
+
+    [Fact]
+    public void Every_send_has_its_exact_frame()
+    {
+        var s = ConnectSocket();
+        (Action Send, string Topic, string Event, string Payload, string Ref)[] sends = [
+            (() => s.JoinChatRoom("n", "r", 3, -1), "room:r", "phx_join", "{'position_x':3.0,'position_y':-1.0}", "join_r"),
+            (() => s.LeaveChatRoom("n", "r"), "room:r", "phx_leave", "{}", "leave_r"),
+            (() => s.SendChatMessage("n", "r", "hi", "Ada", "FF0"), "room:r", "message",
+                "{'content':'hi','username':'Ada','usernameColor':'FF0'}", "message_r"),
+            (() => s.SendAvatarMove("n", "r", 0.1f, 2), "room:r", "change_position", "{'position_x':0.1,'position_y':2.0}", "message_r"),
+            (() => s.SendAvatarStatus("n", "r", 1, 2, -1, "Sitting"), "room:r", "change_player_state",
+                "{'position_x':1.0,'position_y':2.0,'state':'Sitting'}", "message_r"),
+            (() => s.SendFurnitureAdd("n", "r", 5, 6, 1, 2, -1), "room:r", "set_furniture",
+                "{'inventory_item_id':5,'item_id':6,'position_x':1.0,'position_y':2.0,'orientation':-1}", "message_r"),
+            (() => s.SendFurnitureMove("n", "r", 5, 1, 2, 1), "room:r", "move_furniture",
+                "{'room_furniture_id':5,'position_x':1.0,'position_y':2.0,'orientation':1}", "message_r"),
+            (() => s.SendFurnitureRemove("n", "r", 5), "room:r", "remove_furniture", "{'room_furniture_id':5}", "message_r"),
+            (() => s.SendCurrentPet("n", "r", 3001, 1), "room:r", "player_pet_change", "{'pet_item_id':3001,'pet_item_id_in_game':1}", "message_r"),
+            (() => s.SendCurrentPet("n", "r", null, null), "room:r", "player_pet_change", "{}", "message_r"),
+            (() => s.SendPrivateChat(9, "Bo", "r", "hi"), "room:r", "private_msg", "{'content':'hi','username':'Bo','user_id':9}", "message_9"),
+            (() => s.JoinPrivateChat(7), "user:7", "phx_join", "{}", "join_7"),
+            (() => s.JoinLobby("7"), "lobby:racing:7", "phx_join", "{}", "join_$7"),
+            (() => s.LeaveLobby("7"), "lobby:racing:7", "phx_leave", "{}", "join_$7"),
+            (() => s.JoinMatch("m"), "racing:m", "phx_join", "{}", "join_$m"),
+            (() => s.LeaveMatch("m"), "racing:m", "phx_leave", "{}", "join_$m"),
+            (() => s.RacingPlayAgain("m"), "racing:m", "play_again", "{}", "join_$m"),
+            (() => s.SendActionRacing("m", RacingActions.TurnLeft, "1"), "racing:m", "turn_left", "{}", "join_$m"),
+            (() => s.SendActionRacing("m", RacingActions.RaceEnd, "61"), "racing:m", "user_finish", "{'time':'61'}", "join_$m"),
+            (() => s.SendCustomActionRacing("m", "Seed", "4"), "racing:m", "custom_msg", "{'actionType':'Seed','message':'4'}", "join_$m"),
+        ];
+
+        foreach (var (send, topic, eventName, payload, reference) in sends)
+        {
+            Socket.Sent.Clear();
+            send();
+            Assert.Equal($"{{'topic':'{topic}','event':'{eventName}','payload':{payload},'ref':'{reference}'}}", Compact(Socket.Sent.Single()));
+        }
+
+        s.JoinPrivateChat(7);
+        s.SendActionRacing("m", RacingActions.None);
+        Assert.Single(Socket.Sent);
+    }
+
+    [Theory]
+    [InlineData("dropped", true)]
+    [InlineData("sent while connecting", true)]
+    [InlineData("replaced", false)]
+    public void A_lost_connection_ends_in_the_error_scene(string what, bool isLost)
+    {
+        var manager = ConnectSocket();
+        var (first, losses) = (Socket, 0);
+        manager.OnCloseConnection += () => losses++;
+
+        if (what != "dropped")
+            manager.Connect();
+        if (what == "sent while connecting")
+            manager.JoinMatch("m");
+        first.Drop();
+        Step(2);
+
+        Assert.Equal((isLost ? 1 : 0, isLost), (losses, Scenes.IsLoaded(GameScenes.ConnectionError)));
+        Assert.Equal(what == "dropped" ? ["Connection reset attempting reconection"] : [], TakeErrors());
+    }
+
+    [Fact]
+    public void Changes_of_subscription_during_a_delivery_count_from_the_next()
+    {
+        var manager = ConnectSocket();
+        List<string> heard = [];
+        void Late(AbstractIncomingSocketEvent _) => heard.Add("late");
+        void Twice(AbstractIncomingSocketEvent _)
+        {
+            heard.Add("twice");
+            if (manager.Unsuscribe("stop", Twice))
+                manager.Suscribe("stop", Late);
+        }
+
+        manager.Suscribe("stop", Twice);
+        manager.Suscribe("stop", Twice);
+        Socket.Receive("racing:m", "stop", "{}");
+        Socket.Receive("racing:m", "stop", "{}");
+
+        Assert.Equal(["twice", "twice", "late"], heard);
+        Assert.False(manager.Suscribe("", Late));
+    }
+
+    [Fact]
+    public void Only_the_players_own_status_suspends_and_bans()
+    {
+        var manager = ConnectSocket();
+        List<string> raised = [];
+        manager.OnUserSuspended += () => raised.Add("suspended");
+        manager.OnUserBanned += () => raised.Add("banned");
+
+        Socket.Receive("user:7", "user_status_update", """{"id":8,"status":"banned"}""");
+        Socket.Receive("user:7", "user_status_update", """{"id":7,"status":"suspended","time_left_in_seconds":3456000}""");
+        Pass(1);
+        Assert.Equal(39, User.UserStatus.GetTimeSuspensionLeft().Days);
+
+        Socket.Receive("user:7", "user_status_update", """{"id":7,"status":"banned","suspension_end":{}}""");
+        Socket.Drop();
+        Step(2);
+
+        Assert.Equal(["suspended", "banned"], raised);
+        Assert.Equal([GameScenes.BannedScene], Scenes.Loaded.Select(scene => scene.Name));
+    }
+}

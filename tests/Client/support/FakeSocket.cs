@@ -1,0 +1,47 @@
+using System.Net.WebSockets;
+using System.Text;
+
+namespace Glimmerock.Tests;
+
+/// <summary>A socket whose far end is the test. What the test does to it takes effect at once.</summary>
+public sealed class FakeSocket(string url, IReadOnlyDictionary<string, string> headers) : IWebSocket
+{
+    public event Action<byte[]>? MessageReceived;
+
+    public event Action<string>? Failed;
+
+    public event Action<WebSocketCloseStatus>? Closed;
+
+    public event Action? Opened;
+
+    public string Url => url;
+    public IReadOnlyDictionary<string, string> Headers => headers;
+    public WebSocketState State { get; private set; }
+    public List<string> Sent { get; } = [];
+
+    public void Connect() => State = WebSocketState.Connecting;
+
+    public void SendText(string text) => Sent.Add(text);
+
+    public void Close() => State = WebSocketState.Closed;
+
+    public void DispatchMessageQueue()
+    {
+    }
+
+    public void Accept()
+    {
+        State = WebSocketState.Open;
+        Opened?.Invoke();
+    }
+
+    public void Receive(string topic, string eventName, string payload, string reference = "") => MessageReceived?.Invoke(
+        Encoding.UTF8.GetBytes($$"""{"topic":"{{topic}}","event":"{{eventName}}","payload":{{payload}},"ref":"{{reference}}"}"""));
+
+    public void Drop()
+    {
+        Failed?.Invoke("Connection reset");
+        Close();
+        Closed?.Invoke(WebSocketCloseStatus.EndpointUnavailable);
+    }
+}
