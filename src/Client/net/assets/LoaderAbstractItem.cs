@@ -26,15 +26,25 @@ public abstract class LoaderAbstractItem(string id)
 
     public void SetItemError() => State = LoaderItemState.ERROR;
 
-    /// <summary>Fetches and keeps the asset, and tells whether that worked.</summary>
-    protected abstract Task<bool> FetchAsync();
+    /// <summary>Fetches the asset and keeps it.</summary>
+    protected abstract Task FetchAsync();
 
     protected void SendDelegateItemLoadedResult() => OnItemLoadedResult?.Invoke(this);
 
     async Task LoadAndReportAsync()
     {
         State = LoaderItemState.LOADING;
-        State = await FetchAsync() ? LoaderItemState.SUCCEED : LoaderItemState.FAILED;
+        try
+        {
+            await FetchAsync();
+            State = LoaderItemState.SUCCEED;
+        }
+        catch (Exception)
+        {
+            // What a missing asset means is for whoever asked for it to decide.
+            State = LoaderItemState.FAILED;
+        }
+
         SendDelegateItemLoadedResult();
     }
 }

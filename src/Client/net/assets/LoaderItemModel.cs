@@ -11,5 +11,5 @@ public sealed class LoaderItemModel(string id) : LoaderAbstractItem(id)
 
     public override object? GetNewItem() => GetModel();
 
-    protected override async Task<bool> FetchAsync() => (template = await AssetCatalog.LoadTemplateAsync(Id)) is not null;
+    protected override async Task FetchAsync() => template = await AssetCatalog.LoadTemplate(Id);
 }

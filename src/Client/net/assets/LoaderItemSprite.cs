@@ -11,5 +11,5 @@ public sealed class LoaderItemSprite(string id) : LoaderAbstractItem(id)
 
     public override object? GetNewItem() => GetSprite();
 
-    protected override async Task<bool> FetchAsync() => (sprite = await AssetCatalog.LoadSpriteAsync(Id)) is not null;
+    protected override async Task FetchAsync() => sprite = await AssetCatalog.LoadSprite(Id);
 }

@@ -56,7 +56,7 @@ public sealed class EnvironmentData
 
     public string GetGoogleSingInKey() => IsProduction() ? settings.GoogleClientIdProduction : settings.GoogleClientIdDevelop;
 
-    public string GetFirebaseCertificates() => Resources.ReadText(
+    public string GetFirebaseCertificates() => ResourceFolder.ReadText(
         IsProduction() ? "FirebaseCertificates/certificateProductionAndroid.json" : "FirebaseCertificates/certificateDevelopAndroid.json");
 
     /// <summary>Lets any build run against staging.</summary>
