@@ -50,7 +50,7 @@ public class SimpleSocketManager : GenericSingleton<SimpleSocketManager>, ISimpl
         if (Injection.Get<ILocalUserInfo>() is not { } userInfo)
             return;
 
-        var headers = new Dictionary<string, string> { ["x-authorization"] = userInfo["firebase-login-token"] ?? "" };
+        var headers = new Dictionary<string, string> { ["x-authorization"] = userInfo[LocalUserKeys.LoginToken] };
         debugConsole?.Trace(LOG_TYPE.SOCKET_INFO, "CONNECT:");
         websocket = PlatformServices.Current.CreateWebSocket(Constants.SocketUrl, headers);
         websocket.MessageReceived += OnMessageReceive;

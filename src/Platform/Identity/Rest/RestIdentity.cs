@@ -1,0 +1,81 @@
+using Newtonsoft.Json.Linq;
+
+namespace Glimmerock.Platform;
+
+/// <summary>The identity service, reached over its REST protocol.</summary>
+public sealed class RestIdentity : IIdentity
+{
+    readonly IdentityClient client;
+    readonly IWebAuthorizer webPages;
+    readonly SecretEntry<StoredSignIn> stored;
+    RestIdentityUser? current;
+
+    /// <param name="baseAddress">What precedes "accounts:signUp" and "token", with its closing slash.</param>
+    public RestIdentity(HttpClient http, Uri baseAddress, IdentityApp app, ISecretProtector protector, IWebAuthorizer webPages)
+    {
+        client = new IdentityClient(http, baseAddress, app);
+        this.webPages = webPages;
+        stored = new SecretEntry<StoredSignIn>("identity-current-user", protector);
+        if (stored.Read() is { } signIn)
+            current = new RestIdentityUser(this, client, signIn);
+    }
+
+    public event Action? StateChanged;
+
+    public IdentityApp App => client.App;
+
+    public IIdentityUser? CurrentUser => current;
+
+    public void CreateApp(string configuration) => client.App = IdentityApp.Parse(configuration);
+
+    public async Task<DependencyStatus> CheckDependencies()
+    {
+        await Task.Yield();
+        return App.ApiKey.Length > 0 ? DependencyStatus.Available : DependencyStatus.Unavailable;
+    }
+
+    public Task<IIdentityUser> SignInAnonymously() => Enter(client.SignUpAnonymously());
+
+    public Task<IIdentityUser> CreateUser(string email, string password) =>
+        Enter(client.SignUp(Credential.Email(email, password), linkTo: null));
+
+    public Task<IIdentityUser> SignIn(Credential credential) => Enter(client.SignIn(credential));
+
+    public async Task<Credential> AuthorizeOnWeb(string providerId) =>
+        Credential.Web(providerId, await webPages.Authorize(providerId));
+
+    public Task<IReadOnlyList<string>> FetchProviders(string email) => client.FetchProviders(email);
+
+    public Task SendPasswordResetEmail(string email) => client.SendPasswordReset(email);
+
+    public void SignOut() => Become(null);
+
+    // A call that was under way at sign-out must neither bring its user back nor sign the next one out.
+    internal void Save(RestIdentityUser user)
+    {
+        if (user == current)
+            stored.Write(user.SignIn);
+    }
+
+    internal void Drop(RestIdentityUser user)
+    {
+        if (user == current)
+            SignOut();
+    }
+
+    async Task<IIdentityUser> Enter(Task<JObject> reply)
+    {
+        var user = new RestIdentityUser(this, client, await StoredSignIn.Complete(client, await reply));
+        Become(user);
+        return user;
+    }
+
+    void Become(RestIdentityUser? user)
+    {
+        if (user == current)
+            return;
+        current = user;
+        stored.Write(user?.SignIn);
+        MainThread.Post(() => StateChanged?.Invoke());
+    }
+}

@@ -1,0 +1,75 @@
+namespace Glimmerock.Platform;
+
+/// <summary>A signed-in account, which keeps its tokens fresh and tells its service when it has changed.</summary>
+sealed class RestIdentityUser(RestIdentity service, IdentityClient client, StoredSignIn signIn) : IIdentityUser
+{
+    public StoredSignIn SignIn { get; private set; } = signIn;
+
+    public string Uid => SignIn.Profile.Uid;
+    public string? Email => SignIn.Profile.Email;
+    public string? DisplayName => SignIn.Profile.DisplayName;
+    public Uri? PhotoUrl => SignIn.Profile.PhotoUrl;
+    public string ProviderId => "Firebase";
+    public bool IsAnonymous => Providers.Count == 0;
+    public bool IsEmailVerified => SignIn.Profile.IsEmailVerified;
+    public IReadOnlyList<ProviderEntry> Providers => SignIn.Profile.Providers;
+
+    public async Task<string> GetToken(bool forceRefresh)
+    {
+        if (!forceRefresh && SignIn.Tokens.IsFresh())
+        {
+            await Task.Yield();
+            return SignIn.Tokens.IdToken;
+        }
+
+        var used = SignIn.Tokens;
+        try
+        {
+            var tokens = SessionTokens.From(await client.Refresh(used.RefreshToken));
+            // Every backend call refreshes, so the disk is spared unless the lasting token changed.
+            Update(SignIn with { Tokens = tokens }, save: tokens.RefreshToken != used.RefreshToken);
+            return tokens.IdToken;
+        }
+        catch (IdentityException refusal) when (refusal.EndsSignIn && SignIn.Tokens.RefreshToken == used.RefreshToken)
+        {
+            service.Drop(this);
+            throw;
+        }
+    }
+
+    public async Task Reload()
+    {
+        var profile = AccountProfile.From(await client.LookUp(await GetToken(forceRefresh: true)));
+        Update(SignIn with { Profile = profile }, save: true);
+    }
+
+    public async Task<IIdentityUser> Link(Credential credential)
+    {
+        var reply = await client.Link(credential, await GetToken(forceRefresh: false));
+        Update(await StoredSignIn.Complete(client, reply), save: true);
+        return this;
+    }
+
+    public async Task Reauthenticate(Credential credential)
+    {
+        var renewed = await StoredSignIn.Complete(client, await client.SignIn(credential));
+        if (renewed.Profile.Uid != Uid)
+            throw new IdentityException(IdentityError.UserMismatch);
+        Update(renewed, save: true);
+    }
+
+    public async Task UpdatePassword(string newPassword)
+    {
+        var reply = await client.UpdatePassword(await GetToken(forceRefresh: false), newPassword);
+        Update(SignIn with { Tokens = SessionTokens.From(reply) }, save: true);
+    }
+
+    public async Task SendEmailVerification() => await client.SendVerification(await GetToken(forceRefresh: false));
+
+    void Update(StoredSignIn changed, bool save)
+    {
+        SignIn = changed;
+        if (save)
+            service.Save(this);
+    }
+}
