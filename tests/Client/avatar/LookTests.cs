@@ -1,4 +1,3 @@
-using Glimmerock.FriendsView.Core.Domain;
 using Newtonsoft.Json.Linq;
 
 namespace Glimmerock.Tests;

@@ -1,5 +1,3 @@
-using Glimmerock.Minigames;
-
 namespace Glimmerock.Tests;
 
 public class SocketClientTests : SignedInTest

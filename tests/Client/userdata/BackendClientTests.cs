@@ -1,6 +1,3 @@
-using Glimmerock.Minigames;
-using Glimmerock.Rooms;
-
 namespace Glimmerock.Tests;
 
 public class BackendClientTests : SignedInTest

@@ -12,7 +12,7 @@ public static class TavixUtils
         SignOutOfGoogle();
 
         // After a connection error the container is empty.
-        var userInfo = Injection.Get<ILocalUserInfo>() ?? new LocalUserInfo(new LocalStorageService());
+        var userInfo = Injection.Get<ILocalUserInfo>() ?? new LocalUserInfo(new EngineLocalStorage());
         foreach (var key in LocalUserKeys.Secret)
             userInfo[key] = "";
 
