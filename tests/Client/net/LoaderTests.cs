@@ -2,9 +2,9 @@ namespace Glimmerock.Tests;
 
 public class LoaderTests : EngineTest
 {
-    readonly Loader loader = Spawn(new Loader().OnObject("Loader"));
+    readonly Loader loader = new Loader().OnObject("Loader");
 
-    public LoaderTests() => loader.Init();
+    public LoaderTests() => Spawn(loader).Init();
 
     [Fact]
     public void A_model_is_loaded_once_and_handed_out_in_copies()
