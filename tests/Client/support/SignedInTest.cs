@@ -14,12 +14,14 @@ public abstract class SignedInTest : EngineTest
         var http = new HttpClient(Backend);
         KeyValueStore.Device = new KeyValueStore();
         PlatformServices.Current = new PlatformServices(
-            new LaunchOptions { ProfileFolder = profile.FullName, WorldAddress = "localhost", SystemLanguage = "en" }) {
+            new LaunchOptions { ProfileFolder = profile.FullName, WorldAddress = "localhost", SystemLanguage = "en" })
+        {
             Http = http,
             RemoteConfig = new WebRemoteConfig(http, "https://localhost/remote-config"),
             CreateWebSocket = (url, headers) => Socket = new FakeSocket(url, headers),
         };
-        var user = Stub.Of<IIdentityUser>(member => member switch {
+        var user = Stub.Of<IIdentityUser>(member => member switch
+        {
             "get_Uid" => "uid7",
             "get_IsAnonymous" => IsGuest,
             _ => Task.FromResult("id-token"),

@@ -22,7 +22,8 @@ public sealed class IncomingEventManager
 
     public void OnCloseConnection() => isInsideRoom = false;
 
-    static AbstractIncomingSocketEvent? ReadAnywhere(string? wireEvent, JObject frame) => wireEvent switch {
+    static AbstractIncomingSocketEvent? ReadAnywhere(string? wireEvent, JObject frame) => wireEvent switch
+    {
         "match" => new IncomingEventMatchFound(frame),
         "game_invitation_status_update" => new IncomingEventMinigameStatus(frame),
         "game_invitation_recieved" => new IncomingEventMinigameInvite(frame),
@@ -39,7 +40,8 @@ public sealed class IncomingEventManager
         _ => null,
     };
 
-    static AbstractIncomingSocketEvent? ReadInRoom(string? wireEvent, JObject frame) => wireEvent switch {
+    static AbstractIncomingSocketEvent? ReadInRoom(string? wireEvent, JObject frame) => wireEvent switch
+    {
         "positions_update" => new IncomingEventMoveAvatar(frame),
         "member_join" => new IncomingEventUserEnter(frame),
         "member_left" => new IncomingEventUserLeave(frame),

@@ -21,7 +21,8 @@ sealed class InternalWebClient
 
     static HttpRequestMessage ToMessage(RequestInformation request)
     {
-        var (method, body) = request.webMethod switch {
+        var (method, body) = request.webMethod switch
+        {
             WebMethod.Post => (HttpMethod.Post, request.json),
             WebMethod.Put => (HttpMethod.Put, request.json),
             WebMethod.Delete => (HttpMethod.Delete, ""),

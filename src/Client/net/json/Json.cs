@@ -6,7 +6,8 @@ namespace Glimmerock.Net;
 /// <summary>Parses wire text. Text that looks like a date stays text.</summary>
 public static class Json
 {
-    static readonly JsonSerializerSettings Settings = new() {
+    static readonly JsonSerializerSettings Settings = new()
+    {
         DateParseHandling = DateParseHandling.None,
         CheckAdditionalContent = true,
     };

@@ -8,8 +8,7 @@ public sealed class UIMsgPanelBanned : AbstractUIPanel
     public required Label txtBtnAccept { get; init; }
     public Action? callbackOnAccept { get; private set; }
 
-    // Asked for each time, because the panel may be opened before it has started.
-    static string Ok => Injection.Require<ILanguage>().GetTextByKey(LangKeys.COMMON_LABEL_OK);
+    string Ok => language.GetTextByKey(LangKeys.COMMON_LABEL_OK);
 
     public void Open(string title, string desc, string btnAccept, Action? callback)
     {

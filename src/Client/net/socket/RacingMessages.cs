@@ -53,7 +53,8 @@ public static class RacingMessages
     // Joins, leaves and actions all share this form, dollar sign and all.
     static string Ref(string id) => "join_$" + id;
 
-    static string? WireEvent(RacingActions action) => action switch {
+    static string? WireEvent(RacingActions action) => action switch
+    {
         RacingActions.TurnRight => SocketEventTypes.RACING_TURN_RIGHT,
         RacingActions.TurnLeft => SocketEventTypes.RACING_TURN_LEFT,
         RacingActions.Accelerate => SocketEventTypes.RACING_ACCELERATE,

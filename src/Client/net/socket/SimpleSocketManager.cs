@@ -142,7 +142,8 @@ public class SimpleSocketManager : GenericSingleton<SimpleSocketManager>, ISimpl
             return;
         }
 
-        websocket.SendText(new JObject {
+        websocket.SendText(new JObject
+        {
             [SocketTags.TOPIC] = topic,
             [SocketTags.EVENT] = eventType,
             [SocketTags.PAYLOAD] = JObject.FromObject(payload),

@@ -58,7 +58,8 @@ public sealed class RoomListEndpoints(GetFirebaseUid getFirebaseUid, IWebHeaders
     {
         await getFirebaseUid.Execute();
         var room = (await Post($"{ApiRoot}/get-room-instance", new { user_id = UserId, room_id = idRoom })).json;
-        return new RoomInformation {
+        return new RoomInformation
+        {
             RoomIdInstance = Text(room, "instance_id"),
             NamePrefab = Text(room, "name_prefab"),
             RoomId = idRoom,
@@ -96,7 +97,8 @@ public sealed class RoomListEndpoints(GetFirebaseUid getFirebaseUid, IWebHeaders
         return hosted;
     }
 
-    static RoomInformation ReadListed(JToken row, string idKey, string membersKey) => new() {
+    static RoomInformation ReadListed(JToken row, string idKey, string membersKey) => new()
+    {
         RoomName = Text(row, "display_name"),
         AmountUsers = row.RequiredInt(membersKey),
         RoomId = row.RequiredInt(idKey),
@@ -108,7 +110,8 @@ public sealed class RoomListEndpoints(GetFirebaseUid getFirebaseUid, IWebHeaders
     static RoomInformation ReadHouse(RequestInfo reply)
     {
         var house = reply.json.RequiredObject("data");
-        return new RoomInformation {
+        return new RoomInformation
+        {
             RoomName = Text(house, "display_name"),
             RoomId = house.RequiredInt("id"),
             RoomIdInstance = Text(house, "instance_id"),

@@ -19,7 +19,8 @@ public static class FriendRecordReader
     public static FriendRequestData ReadRequest(JToken request)
     {
         var user = request.RequiredObject("requester_user");
-        var status = request.RequiredText("status") switch {
+        var status = request.RequiredText("status") switch
+        {
             null => throw new JsonException("The friend request has no status."),
             "accepted" => RequestStatusOptions.Accepted,
             "rejected" => RequestStatusOptions.Rejected,

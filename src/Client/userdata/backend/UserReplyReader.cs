@@ -21,7 +21,8 @@ sealed class UserReplyReader(IGameData gameData, IItemTypeUtils itemTypeUtils, I
         {
             var data = reply.RequiredObject("data");
             Log.Info("** ToUserInformation:" + Redaction.Mask(data.ToString()));
-            var user = new UserInformation {
+            var user = new UserInformation
+            {
                 UserId = data.RequiredInt("id"),
                 FirebaseId = data.RequiredText("firebase_uid"),
                 UserName = data.RequiredText("username"),

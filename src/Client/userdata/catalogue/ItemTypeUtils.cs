@@ -3,7 +3,8 @@ namespace Glimmerock.Data.Catalog.Items;
 /// <inheritdoc/>
 public sealed class ItemTypeUtils : IItemTypeUtils
 {
-    readonly Dictionary<ItemType, string> dictionaryItemTypes = new() {
+    readonly Dictionary<ItemType, string> dictionaryItemTypes = new()
+    {
         [ItemType.BODY] = "body",
         [ItemType.EYE] = "eyes",
         [ItemType.EAR] = "ear",
@@ -27,7 +28,8 @@ public sealed class ItemTypeUtils : IItemTypeUtils
         [ItemType.ROOM] = "room",
     };
 
-    readonly Dictionary<ItemType, string> dictionaryColorItemTypes = new() {
+    readonly Dictionary<ItemType, string> dictionaryColorItemTypes = new()
+    {
         [ItemType.BODY] = "skin_color",
         [ItemType.EYE] = "eye_color",
         [ItemType.EYEBROW] = "eyebrow_color",

@@ -17,7 +17,8 @@ public static class CurrencyCountersLayout
         amount = Ui.Heading().Named(name + "Amount").Sized(22).OneLine().HugWidth(min: 56);
         var pill = Ui.Row(Ui.Picture(art, 36, 36), amount).Named(name).Spacing(8).Height(52)
             .Padding(new Edges(8, 0, more is null ? 16 : 6, 4))
-            .With(new Shape {
+            .With(new Shape
+            {
                 Color = Palette.Panel, Radius = Shape.Pill, Lip = 4, LipColor = Palette.Line, ShadowBlur = 8, ShadowColor = Palette.Shadow,
             });
         return more is null ? pill : pill.Containing(Ui.IconButton("More" + name, "plus", Palette.Go, 36).OnClick(more));

@@ -17,7 +17,8 @@ public static class GemStoreLayout
         var guestPanel = GuestPanel(register, out var guestText, out var offerText);
         var container = Ui.Modal("Container", Ui.Window(title, close, cards), waiting, guestPanel).Inactive();
 
-        var store = Ui.Full("GemStore", container).Add(new UIStoreManager {
+        var store = Ui.Full("GemStore", container).Add(new UIStoreManager
+        {
             container = container,
             txtTitle = title,
             guestRegisteredUsersCanBuyGems = guestText,
@@ -41,7 +42,8 @@ public static class GemStoreLayout
             .Containing(bannerText).Anchor(Anchors.Top, 0, 12);
 
         var tile = Ui.Tile(picture, Ui.Row(Ui.Picture("ui/gem", 28, 28), amount).Spacing(8), buy, banner).Spacing(4).Pressable("Pack");
-        var card = tile.Owner.Add(new UICardStore {
+        var card = tile.Owner.Add(new UICardStore
+        {
             bannerContainer = banner.Owner,
             txtBannerContainer = bannerText,
             txtAmount = amount,

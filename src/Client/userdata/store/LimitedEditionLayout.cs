@@ -13,7 +13,8 @@ public static class LimitedEditionLayout
         var bannerContainer = Ui.Full("Banners", banners).Inactive();
         var iconContainer = Ui.Full("Icons", icons).Inactive();
 
-        return Ui.Full("Edition", bannerContainer, iconContainer).ClickThrough().Add(new UICatalogLimitedEdition {
+        return Ui.Full("Edition", bannerContainer, iconContainer).ClickThrough().Add(new UICatalogLimitedEdition
+        {
             container = bannerContainer,
             limitedEditionCards = banners,
             containerIcons = iconContainer,

@@ -29,10 +29,9 @@ public sealed class UIStoreManager : AbstractUIPanel
         base.Open();
         laderPanel.SetActive(false);
 
-        var texts = Injection.Require<ILanguage>();
-        txtTitle.Text = texts.GetTextByKey(LangKeys.STORE_GET_MORE_GEMS);
-        guestRegisteredUsersCanBuyGems.Text = texts.GetTextByKey(LangKeys.GUEST_ONLY_REGISTER_USERS_CAN_BUY_GEMS);
-        registerAndGetGems.Text = texts.GetTextByKey(LangKeys.GUEST_REGISTER_GET_FREE_GEMS).Replace("[GEM ICON]", "<sprite=0/>");
+        txtTitle.Text = language.GetTextByKey(LangKeys.STORE_GET_MORE_GEMS);
+        guestRegisteredUsersCanBuyGems.Text = language.GetTextByKey(LangKeys.GUEST_ONLY_REGISTER_USERS_CAN_BUY_GEMS);
+        registerAndGetGems.Text = language.GetTextByKey(LangKeys.GUEST_REGISTER_GET_FREE_GEMS).Replace("[GEM ICON]", "<sprite=0/>");
     }
 
     protected override void OnStarted()

@@ -1,0 +1,7 @@
+namespace Glimmerock.Frame;
+
+/// <summary>One sink behind <see cref="IAnalyticsSender"/>.</summary>
+public interface IAnalytics
+{
+    void SendAnalytics(AnalyticsEvent analyticsEvent, string extraText);
+}

@@ -1,0 +1,9 @@
+namespace Glimmerock.Frame;
+
+/// <summary>The two standard sign-in events. Each is logged by the call, whether or not anyone subscribes.</summary>
+public interface IAnalyticsService
+{
+    IObservable<Unit> SendLoginEvent();
+
+    IObservable<Unit> SendSignUpEvent(string signUpMethod);
+}

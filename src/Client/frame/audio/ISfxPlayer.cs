@@ -1,0 +1,7 @@
+namespace Glimmerock.Frame;
+
+/// <summary>Plays short sound effects.</summary>
+public interface ISfxPlayer
+{
+    void Play(string sfxKey, float vol = 1);
+}

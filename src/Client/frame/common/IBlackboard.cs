@@ -1,0 +1,13 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Glimmerock.Frame;
+
+/// <summary>A bag of objects that are asked for by type.</summary>
+public interface IBlackboard
+{
+    T? Get<T>();
+
+    IEnumerable<T> GetAll<T>();
+
+    bool TryGet<T>([NotNullWhen(true)] out T? value);
+}

@@ -1,0 +1,7 @@
+namespace Glimmerock.Frame;
+
+/// <summary>Registers the debug console.</summary>
+public sealed class DebugConsoleModule : IModule
+{
+    public void Init() => Injection.Register<IDebugConsole, DebugConsole>();
+}

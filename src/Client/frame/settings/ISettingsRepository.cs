@@ -1,0 +1,12 @@
+namespace Glimmerock.Frame;
+
+/// <summary>Where the device settings are kept.</summary>
+public interface ISettingsRepository
+{
+    SettingsModel LoadSettings();
+
+    void SaveSettings(SettingsModel settings);
+
+    /// <summary>Emits every save as it happens.</summary>
+    IObservable<SettingsModel> OnChange();
+}

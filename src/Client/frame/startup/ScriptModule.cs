@@ -1,0 +1,7 @@
+namespace Glimmerock.Frame;
+
+/// <summary>A start-up module that is also a component of the main scene.</summary>
+public abstract class ScriptModule : Component, IModule
+{
+    public abstract void Init();
+}

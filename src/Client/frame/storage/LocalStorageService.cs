@@ -1,0 +1,7 @@
+namespace Glimmerock.Frame;
+
+/// <summary>Registers the store that is kept on the device.</summary>
+public sealed class LocalStorageService : IModule
+{
+    public void Init() => Injection.Register<ILocalStorage, EngineLocalStorage>();
+}

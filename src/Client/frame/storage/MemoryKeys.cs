@@ -1,0 +1,8 @@
+namespace Glimmerock.Frame;
+
+/// <summary>The keys of <see cref="IMemoryStorage"/>.</summary>
+public static class MemoryKeys
+{
+    public const string CurrentRoomName = "currentRoomName";
+    public const string CurrentRoomId = "currentRoomId";
+}

@@ -1,0 +1,7 @@
+namespace Glimmerock.Frame;
+
+/// <summary>Registers the in-memory store.</summary>
+public sealed class MemoryStorageModule : IModule
+{
+    public void Init() => Injection.Register<IMemoryStorage, MemoryStorageImpl>();
+}

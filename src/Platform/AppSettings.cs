@@ -1,0 +1,49 @@
+using Newtonsoft.Json.Linq;
+
+namespace Glimmerock.Platform;
+
+/// <summary>The hosts, addresses and keys of a deployment. resources/settings.json holds the defaults and explains each.</summary>
+public sealed record AppSettings
+{
+    const string FileName = "settings.json";
+
+    public required string ProductionHost { get; init; }
+    public required string StagingHost { get; init; }
+    public required string ProductionFunctionsHost { get; init; }
+    public required string DevelopFunctionsHost { get; init; }
+    public required string RemoteConfigUrl { get; init; }
+    public required string IdentityUrl { get; init; }
+    public required string CloudStorageHost { get; init; }
+    public required string CloudStorageAccessCode { get; init; }
+    public required string ExampleBearerToken { get; init; }
+    public required string GoogleClientIdProduction { get; init; }
+    public required string GoogleClientIdDevelop { get; init; }
+    public required string StoreProductPrefix { get; init; }
+    public required string GooglePlayUrl { get; init; }
+    public required string AppStoreUrl { get; init; }
+    public required string AmplitudeServerUrl { get; init; }
+    public required string AmplitudeApiKey { get; init; }
+    public required string SiteHost { get; init; }
+    public required string FaqUrl { get; init; }
+    public required string TermsUrl { get; init; }
+    public required string CodeOfConductUrl { get; init; }
+    public required string PrivacyPolicyUrl { get; init; }
+    public required string CreditsUrl { get; init; }
+    public required string SupportEmail { get; init; }
+
+    /// <summary>The defaults, overlaid with the profile's own file if it has one.</summary>
+    /// <exception cref="Newtonsoft.Json.JsonException">The profile's file is not a JSON object.</exception>
+    public static AppSettings Load(LaunchOptions launch)
+    {
+        JObject Parse(string text) => JObject.Parse(text.Replace("{world}", launch.WorldAddress));
+
+        using var defaults = new StreamReader(typeof(AppSettings).Assembly.GetManifestResourceStream(FileName)!);
+        var settings = Parse(defaults.ReadToEnd());
+
+        var overrides = Path.Combine(launch.ProfileFolder, FileName);
+        if (File.Exists(overrides))
+            settings.Merge(Parse(File.ReadAllText(overrides)));
+
+        return settings.ToObject<AppSettings>()!;
+    }
+}

@@ -1,0 +1,48 @@
+namespace Glimmerock.Platform;
+
+/// <summary>
+/// Where the game finds the services of the device and the cloud. There is one set per process, and it outlives logouts.
+/// A test replaces single services in the object initialiser.
+/// </summary>
+public sealed class PlatformServices : IDisposable
+{
+    public PlatformServices(LaunchOptions launch)
+    {
+        Directory.CreateDirectory(launch.ProfileFolder);
+        Launch = launch;
+        Settings = AppSettings.Load(launch);
+        Http = PinnedHttp.CreateClient(launch);
+        CreateWebSocket = (url, headers) => new WebSocketConnection(Http, url, headers);
+        Reachability = new Reachability(launch);
+        RemoteConfig = new WebRemoteConfig(Http, Settings.RemoteConfigUrl);
+        AppStore = new LocalAppStore(product => PlatformSheet.AskAsync<bool>(answer => PurchaseSheetLayout.Build(product, answer)));
+
+        Amplitude = new LocalAmplitude(new EventFile(launch.ProfileFolder, "amplitude"));
+        FirebaseAnalytics = new LocalFirebaseAnalytics(new EventFile(launch.ProfileFolder, "firebase"));
+    }
+
+    public static PlatformServices Current
+    {
+        get => field ?? throw new InvalidOperationException("The platform's services have not been set up.");
+        set;
+    }
+
+    public LaunchOptions Launch { get; }
+    public AppSettings Settings { get; init; }
+
+    /// <summary>Trusts the world's certificate. Hand it to a web socket's ConnectAsync too.</summary>
+    public HttpClient Http { get; init; }
+
+    public WebSocketFactory CreateWebSocket { get; init; }
+    public Reachability Reachability { get; }
+    public IRemoteConfig RemoteConfig { get; init; }
+    public IAppStore AppStore { get; init; }
+
+    public IAmplitude Amplitude { get; init; }
+    public IFirebaseAnalytics FirebaseAnalytics { get; init; }
+
+    public void Dispose()
+    {
+        Http.Dispose();
+    }
+}
