@@ -1,0 +1,151 @@
+using Glimmerock.Server;
+using Newtonsoft.Json.Linq;
+
+namespace Glimmerock.Tests;
+
+/// <summary>The client's services against the real server, over pinned HTTPS and a real socket.</summary>
+public sealed class LiveWorldTests : EngineTest, IAsyncLifetime
+{
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("glimmerock-");
+    World? world;
+
+    World World => world ?? throw new InvalidOperationException("The world has not started.");
+
+    static IGameData State => Injection.Require<IGameData>();
+
+    static UserInformation User => State.GetUserInformation();
+
+    static IAvatarEndpoints Users => Injection.Require<IAvatarEndpoints>();
+
+    static SimpleSocketManager Socket => SimpleSocketManager.Instance;
+
+    public async Task InitializeAsync() => world = await World.StartAsync(new WorldOptions { DataFolder = folder.FullName, Port = 0 });
+
+    public async Task DisposeAsync()
+    {
+        Injection.ClearAll();
+        PlatformServices.Current.Dispose();
+        await World.DisposeAsync();
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void A_gold_chair_is_charged_once_and_leaves_the_bag_while_it_is_placed()
+    {
+        var house = EnterOwnHouse();
+        var stool = State.GetCatalogByItemType(ItemType.CHAIR)!.listElements.First(chair => chair is { GoldPrice: 50, GemsPrice: 0 });
+        var entry = Assert.Single(Finish(async () => await Users.PurchaseItem([stool])));
+        State.AddItemToBag(entry);
+        Assert.True(Finish(async () => await Users.SetPlayerCoins(-50)));
+
+        var placed = Next<IncomingEventFurnitureAdd>(SocketEventTypes.ADD_FURNITURE,
+            () => Socket.SendFurnitureAdd("", house, entry.IdInstance, stool.IdItemWebClient, 1, -2, 1));
+        Assert.Equal(0, entry.Amount);
+        Next<IncomingEventFurnitureRemove>(SocketEventTypes.REMOVE_FURNITURE, () => Socket.SendFurnitureRemove("", house, placed.IdInstance));
+        Assert.Equal(1, entry.Amount);
+
+        var stored = Finish(async () => await Users.GetUserInformation())!;
+        Assert.Equal((1000, 0), (stored.Gems, stored.Gold));
+    }
+
+    [Fact]
+    public void A_suspension_and_a_ban_arrive_at_once_and_the_ban_is_no_lost_connection()
+    {
+        EnterOwnHouse();
+
+        Next<IncomingEventUserStatus>(SocketEventTypes.USER_STATUS, () => World.Operator.Suspend(User.UserName!, TimeSpan.FromHours(36)));
+        Assert.Equal((true, 1), (User.UserStatus.IsSuspended(), User.UserStatus.GetTimeSuspensionLeft().Days));
+
+        World.Operator.Ban(User.UserName!);
+        StepUntil(() => Scenes.Loaded.Count > 0);
+        Pass(1);
+        Assert.Equal((GameScenes.BannedScene, false), (Assert.Single(Scenes.Loaded).Name, Socket.IsConnected));
+    }
+
+    [Fact]
+    public void A_dropped_socket_ends_in_the_error_scene_from_which_logout_forgets_the_token()
+    {
+        EnterOwnHouse();
+        var token = Injection.Require<ILocalUserInfo>()[LocalUserKeys.LoginToken];
+        Assert.DoesNotContain(token, KeyValueStore.Device.GetString("local-user-info"));
+
+        World.DropConnections();
+        StepUntil(() => Scenes.IsLoaded(GameScenes.ConnectionError));
+        Assert.All(TakeErrors(), error => Assert.EndsWith(" attempting reconection", error));
+
+        TavixUtils.Logout();
+        Step();
+        Assert.Equal((null, ""), (Identity.Service.CurrentUser, new LocalUserInfo(new EngineLocalStorage())[LocalUserKeys.LoginToken]));
+        Assert.True(Scenes.IsLoaded(GameScenes.MainScene));
+        Assert.DoesNotContain(LogLines, line => line.Contains(token));
+    }
+
+    [Fact]
+    public void A_world_with_another_certificate_is_refused()
+    {
+        Launch(fingerprint: new string('0', 64));
+
+        var reply = Finish(() => PlatformServices.Current.Http.FetchAsync($"https://{World.Address.Host}/"));
+
+        Assert.Equal(WebResult.ConnectionError, reply.Result);
+    }
+
+    static T Next<T>(string key, Action cause) where T : AbstractIncomingSocketEvent
+    {
+        AbstractIncomingSocketEvent? heard = null;
+        Socket.Suscribe(key, record => heard = record);
+        cause();
+        StepUntil(() => heard is not null);
+        Assert.Equal(SocketEventResult.OPERATION_SUCCEED, heard!.State);
+        return Assert.IsType<T>(heard);
+    }
+
+    void Launch(string fingerprint)
+    {
+        KeyValueStore.Device = new KeyValueStore();
+        PlatformServices.Current = new PlatformServices(new LaunchOptions
+        {
+            ProfileFolder = Path.Combine(folder.FullName, "profile"), WorldAddress = World.Address.Host, CertificateFingerprint = fingerprint,
+        });
+        DesktopSignIn.Install(PlatformServices.Current);
+        foreach (var scene in new[] { GameScenes.MainScene, GameScenes.ConnectionError, GameScenes.BannedScene })
+            Scenes.Register(scene, () => new SceneObject(scene));
+
+        IModule[] modules = [
+            new LocalStorageService(), new DebugConsoleModule(), new GameDataModule(), new WebClientToolModule(),
+            new AvatarEndpointsModule(), new RoomListEndpointsModule(), new FirebaseModule(),
+        ];
+        Array.ForEach(modules, module => module.Init());
+        Injection.Register<ILocalUserInfo, LocalUserInfo>();
+    }
+
+    /// <summary>Signs a new guest in, and gives the house's instance id.</summary>
+    string EnterOwnHouse()
+    {
+        Launch(World.Address.Fingerprint);
+        var house = Finish(async () =>
+        {
+            var environment = new EnvironmentData();
+            await environment.ReadData();
+            Constants.SetHostname(environment.GetBackEndURL());
+
+            var guest = await Identity.Service.SignInAnonymously();
+            Injection.Require<ILocalUserInfo>()[LocalUserKeys.LoginToken] = await guest.GetToken(forceRefresh: false);
+            var application = JObject.FromObject(new { user = new { firebase_uid = guest.Uid } });
+            var created = await Injection.Require<IWebHeadersBuilder>().PostAsync(Constants.GuestUser, application);
+            User.Initialize(Users.ToUserInformation(created.json)!);
+            State.InitializeCatalogs(await Users.GetAvatarCatalogItemsList());
+            State.ReplaceInventory(await Users.GetPlayerInventory());
+            User.UserStatus = await Users.GetUserStatus();
+            return await Injection.Require<IRoomListEndpoints>().GetMyIdHouse();
+        });
+        State.SetMyHouseInformation(house);
+
+        Socket.Connect();
+        StepUntil(() => Socket.IsConnected);
+        var room = Next<IncomingEventJoinRoom>(SocketEventTypes.JOIN_ROOM, () => Socket.JoinChatRoom("", house.RoomIdInstance, 0, 0));
+        Assert.Equal((User.UserId, User.FirebaseId), (room.ownerUserId, Assert.Single(room.ListAvatarData).FirebaseId));
+        Assert.DoesNotContain(LogLines, line => line.Contains("className:"));
+        return house.RoomIdInstance;
+    }
+}
