@@ -1,0 +1,11 @@
+namespace Glimmerock.Snapshots;
+
+/// <summary>Produces the object to photograph. Taking the picture destroys it.</summary>
+public interface IGetSnapshotObject
+{
+    bool IsObjectAvailable();
+
+    void LoadObject();
+
+    SceneObject? GetObject();
+}
