@@ -21,6 +21,9 @@ public sealed class GridLayout : ChildLayout
 
     public override float PreferredHeight(float width) => Extent(Shape(width - Padding.Horizontal)).Y + Padding.Vertical;
 
+    /// <summary>How many cells make a row when the grid is this wide, padding included.</summary>
+    public int ColumnsAcross(float width) => ColumnsWithin(width - Padding.Horizontal);
+
     internal override void Arrange()
     {
         var inner = Inner;
@@ -43,9 +46,11 @@ public sealed class GridLayout : ChildLayout
         if (Rows > 0)
             return ((count + Rows - 1) / Rows, Rows);
 
-        var columns = Columns > 0 ? Columns : Math.Max(1, (int)((width + Spacing.X + 0.01f) / Pitch.X));
+        var columns = ColumnsWithin(width);
         return (columns, (count + columns - 1) / columns);
     }
+
+    int ColumnsWithin(float width) => Columns > 0 ? Columns : Math.Max(1, (int)((width + Spacing.X + 0.01f) / Pitch.X));
 
     Vector2 Extent((int Columns, int Rows) shape) => Vector2.Max((new Vector2(shape.Columns, shape.Rows) * Pitch) - Spacing, Vector2.Zero);
 }
