@@ -95,7 +95,8 @@ public abstract class UIAbstractUIElementWithScroll : Component
     {
         var card = GetNewCard();
         card.Owner.SetParent(content);
-        card.Scaled(1).SetActive(true);
+        card.Owner.LocalScale = Vector3.One;
+        card.SetActive(true);
         card.SetUpCard(listObjects[index], onClickCard);
         (widthCard, heightCard) = content.Get<GridLayout>() is { } grid ? (grid.CellSize.X, grid.CellSize.Y) : (card.Box.Width, card.Box.Height);
 

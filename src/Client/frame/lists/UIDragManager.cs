@@ -91,9 +91,10 @@ public class UIDragManager : Component, IPressHandler, IWheelHandler
     /// <summary>One frame of easing towards the throw's end, or back from beyond the content's.</summary>
     public void ControlElasticity()
     {
-        var inside = Math.Clamp(Offset, 0, MathF.Max(0, Range));
-        if (inside != Offset)
-            Target = inside;
+        // Until the content is past an end the target may lie beyond it, since swaps are still to bring more cards.
+        var end = MathF.Max(0, Range);
+        if (Offset < 0 || Offset > end)
+            Target = Math.Clamp(Target, 0, end);
 
         Offset += (Target - Offset) * elasticity;
         if (MathF.Abs(Offset - Target) >= CloseEnough)
@@ -136,7 +137,8 @@ public class UIDragManager : Component, IPressHandler, IWheelHandler
         lastPosition = Pointer.Position;
     }
 
-    void UpdateDirection(Vector2 move) => direction = (typeDrag, move.X, move.Y) switch {
+    void UpdateDirection(Vector2 move) => direction = (typeDrag, move.X, move.Y) switch
+    {
         (TYPE_DRAG.VERTICAL, _, > 0) => DIRECTION_DRAG_BAG.UP,
         (TYPE_DRAG.VERTICAL, _, < 0) => DIRECTION_DRAG_BAG.DOWN,
         (TYPE_DRAG.HORIZONTAL, > 0, _) => DIRECTION_DRAG_BAG.RIGHT,
