@@ -13,6 +13,7 @@ public sealed class PlatformServices : IDisposable
         Settings = AppSettings.Load(launch);
         Http = PinnedHttp.CreateClient(launch);
         CreateWebSocket = (url, headers) => new WebSocketConnection(Http, url, headers);
+        CreateWebView = () => new SimpleWebView(new PageSource(Http, Settings.SiteHost));
         Reachability = new Reachability(launch);
         RemoteConfig = new WebRemoteConfig(Http, Settings.RemoteConfigUrl);
         AppStore = new LocalAppStore(product => PlatformSheet.AskAsync<bool>(answer => PurchaseSheetLayout.Build(product, answer)));
@@ -34,6 +35,7 @@ public sealed class PlatformServices : IDisposable
     public HttpClient Http { get; init; }
 
     public WebSocketFactory CreateWebSocket { get; init; }
+    public Func<IWebView> CreateWebView { get; init; }
     public Reachability Reachability { get; }
     public IRemoteConfig RemoteConfig { get; init; }
     public IAppStore AppStore { get; init; }
