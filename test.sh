@@ -1,4 +1,23 @@
 #!/usr/bin/env bash
+# Checks the formatting, builds, and runs every test. Arguments go to "dotnet test", e.g. --filter RoomJourneys.
 set -euo pipefail
 cd "$(dirname "$0")"
-dotnet test Glimmerock.slnx "$@"
+
+# The journeys draw in a real window, on a virtual screen.
+if [ "$(uname)" = Linux ]; then
+  packages=(xvfb xauth xdotool x11-xkb-utils libgl1 libglx-mesa0 libgl1-mesa-dri)
+  if command -v apt-get >/dev/null && ! dpkg -s "${packages[@]}" >/dev/null 2>&1; then
+    sudo=$([ "$(id -u)" = 0 ] || echo sudo)
+    $sudo apt-get update -qq
+    $sudo env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${packages[@]}" >/dev/null
+  fi
+  screen=(xvfb-run --auto-servernum --server-args "-screen 0 1920x1080x24 -noreset")
+fi
+
+dotnet format whitespace --folder --verify-no-changes --exclude artifacts
+dotnet build Glimmerock.slnx --configuration Release --verbosity quiet
+
+status=0
+${screen[@]+"${screen[@]}"} dotnet test Glimmerock.slnx --configuration Release --no-build "$@" 2>&1 | tee artifacts/test.log || status=$?
+awk -F'[:,]' '/^(Passed|Failed)! / { failed += $2; passed += $4 } END { print passed + 0 " passed, " failed + 0 " failed" }' artifacts/test.log
+exit $status

@@ -1,1 +1,1 @@
-return 0;
+return Glimmerock.Desktop.CommandLine.Run(args);

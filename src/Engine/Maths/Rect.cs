@@ -40,6 +40,8 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
     public Rect Offset(Vector2 by) => new(Min + by, Size);
 
+    public override string ToString() => FormattableString.Invariant($"({X}, {Y}) {Width} x {Height}");
+
     /// <summary>The point at the given fractions of the width and the height.</summary>
     public Vector2 PointAt(Vector2 fraction) => Min + (Size * fraction);
 

@@ -22,6 +22,9 @@ public static class Screen
 
     public static Rect Bounds => new(0, 0, Width, Height);
 
+    /// <summary>Asks the window to cover the monitor.</summary>
+    public static bool IsFullScreen { get; set; }
+
     /// <summary>Null without a window; everything but drawing goes on as usual.</summary>
     public static IDisplay? Display { get; set; }
 

@@ -1,0 +1,13 @@
+#!/usr/bin/env bash
+# Builds the game if anything has changed, then runs it. ./run.sh --help lists the commands.
+set -euo pipefail
+root=$(cd "$(dirname "$0")" && pwd)
+game="$root/artifacts/bin/Glimmerock.Desktop/release/Glimmerock.Desktop.dll"
+stamp="$root/artifacts/built"
+
+if [ ! -f "$game" ] || [ ! -f "$stamp" ] || [ -n "$(find "$root/src" "$root"/Directory.*.props -newer "$stamp" -print -quit)" ]; then
+  echo "Building Glimmerock..." >&2
+  output=$(dotnet build "$root/src/Desktop" --configuration Release --verbosity quiet 2>&1) || { echo "$output" >&2; exit 1; }
+  touch "$stamp"
+fi
+exec dotnet "$game" "$@"

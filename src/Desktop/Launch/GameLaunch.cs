@@ -1,0 +1,27 @@
+using Glimmerock.Platform;
+using Glimmerock.Server;
+
+namespace Glimmerock.Desktop;
+
+/// <summary>All that one player's game needs around it: the profile, and a world, which is the data folder's own unless another is named.</summary>
+public sealed class GameLaunch : IDisposable
+{
+    readonly Profile profile;
+    readonly SharedWorld? sharedWorld;
+
+    public GameLaunch(string dataFolder, string profileName, WorldAddress? remoteWorld)
+    {
+        AssetCatalog.WarmUp();
+        profile = Profile.Open(dataFolder, profileName);
+        var world = remoteWorld ?? (sharedWorld = SharedWorld.HostOrJoin(new WorldOptions { DataFolder = dataFolder })).Address;
+        Options = new LaunchOptions { ProfileFolder = profile.Folder, WorldAddress = world.Host, CertificateFingerprint = world.Fingerprint };
+    }
+
+    public LaunchOptions Options { get; }
+
+    public void Dispose()
+    {
+        sharedWorld?.Dispose();
+        profile.Dispose();
+    }
+}

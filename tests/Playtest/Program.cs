@@ -1,0 +1,35 @@
+using System.CommandLine;
+using Glimmerock;
+using Glimmerock.Desktop;
+using Glimmerock.Playtest;
+using Glimmerock.Server;
+
+var data = new Option<string>("--data") { Required = true };
+var profile = new Option<string>("--profile") { DefaultValueFactory = _ => Profile.DefaultName };
+var server = new Option<string>("--server") { Description = "HOST:PORT; by default the data folder's world is hosted or joined" };
+var fingerprint = new Option<string>("--fingerprint");
+var language = new Option<string>("--language") { Description = "The system language", DefaultValueFactory = _ => "en" };
+var link = new Option<string>("--link");
+var width = new Option<int>("--width") { Description = "Of the window; 0 for none", DefaultValueFactory = _ => Screen.Width };
+var bare = new Option<bool>("--bare") { Description = "Start the engine without the game" };
+var paused = new Option<bool>("--paused") { Description = "Let time pass only while a command runs" };
+
+var root = new RootCommand("Plays the game by commands on standard input; see docs/playtesting.md.")
+{
+    data, profile, server, fingerprint, language, link, width, bare, paused,
+};
+root.SetAction(given =>
+{
+    var world = given.GetValue(server) is { } host ? new WorldAddress(host, given.GetValue(fingerprint) ?? "") : null;
+    using var launch = new GameLaunch(given.GetRequiredValue(data), given.GetRequiredValue(profile), world);
+    using var window = GameWindow.CanOpen && given.GetValue(width) is > 0 and var pixels ? new GameWindow(pixels, pixels * 9 / 16) : null;
+    window?.Open();
+
+    var session = new Session(window) { IsPaused = given.GetValue(paused) };
+    if (!given.GetValue(bare))
+        GameLoop.Run(() => GlimmerockApp.Start(launch.Options with { SystemLanguage = given.GetRequiredValue(language), LaunchLink = given.GetValue(link) ?? "" }));
+    var exitCode = new Conversation(session).Run();
+    GameLoop.Shutdown();
+    return exitCode;
+});
+return root.Parse(args).Invoke();
