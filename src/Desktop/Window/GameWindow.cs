@@ -71,6 +71,8 @@ public sealed class GameWindow : Xna.Game
 
         Sdl.SetWindowMinimumSize(Window.Handle, Screen.Width / 2, Screen.Height / 2);
         WindowInput.Connect(display);
+        Activated += (_, _) => Screen.ReportFocus(true);
+        Deactivated += (_, _) => Screen.ReportFocus(false);
         sound = SoundOutput.Open();
         GameLoop.Drawing += () =>
         {

@@ -24,7 +24,7 @@ public sealed class Session
         Log.Written += entry =>
         {
             log.Enqueue(entry.ToString());
-            if (entry.Level == LogLevel.Error)
+            if (IsError(entry))
                 errors.Enqueue(entry.Message);
         };
     }
@@ -61,6 +61,11 @@ public sealed class Session
             GameLoop.Step();
         }
     }
+
+    /// <summary>The debug console writes its errors as information; a refused request is logged twice, and counts once.</summary>
+    static bool IsError(LogEntry entry) => entry.Level == LogLevel.Error
+        ? !entry.Message.StartsWith("Server : ", StringComparison.Ordinal)
+        : entry.Message.StartsWith("<color=red>Error", StringComparison.Ordinal);
 
     public void Pass(float seconds) => Step((int)MathF.Round(seconds * Clock.StepsPerSecond));
 

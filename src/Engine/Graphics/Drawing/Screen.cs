@@ -18,6 +18,9 @@ public static class Screen
     static readonly List<IScreenLayer> layers = [];
     static readonly Painter painter = new();
 
+    /// <summary>The player has switched to the game, or away from it.</summary>
+    public static event Action<bool>? FocusChanged;
+
     public static Vector2 Size => new(Width, Height);
 
     public static Rect Bounds => new(0, 0, Width, Height);
@@ -27,6 +30,8 @@ public static class Screen
 
     /// <summary>Null without a window; everything but drawing goes on as usual.</summary>
     public static IDisplay? Display { get; set; }
+
+    public static void ReportFocus(bool hasFocus) => MainThread.Post(() => Guarded.Raise(FocusChanged, hasFocus));
 
     public static void Add(IScreenLayer layer) => layers.Insert(layers.FindLastIndex(other => other.Order <= layer.Order) + 1, layer);
 

@@ -1,0 +1,21 @@
+namespace Glimmerock;
+
+/// <summary>The game's entry point. The host has opened the device store and steps the engine from here on.</summary>
+public static class GlimmerockApp
+{
+    public static void Start(LaunchOptions launch)
+    {
+        PlatformServices.Current = new PlatformServices(launch);
+        DesktopSignIn.Install(PlatformServices.Current);
+        RegisterContent();
+        Scenes.Load(GameScenes.MainScene);
+    }
+
+    /// <summary>Everything that is loaded by name: the scenes, and the models among the downloadable assets.</summary>
+    internal static void RegisterContent()
+    {
+        Scenes.Register(GameScenes.BannedScene, BannedLayout.Build);
+        Scenes.Register(GameScenes.ConnectionError, ConnectionErrorLayout.Build);
+        Scenes.Register(GameScenes.MainScene, MainSceneLayout.Build);
+    }
+}

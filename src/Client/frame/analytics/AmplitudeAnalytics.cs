@@ -1,0 +1,16 @@
+namespace Glimmerock.Frame;
+
+/// <summary>Logs each event to Amplitude under its name, with the extra text straight after it.</summary>
+public sealed class AmplitudeAnalytics : Component, IAnalytics
+{
+    public void SendAnalytics(AnalyticsEvent analyticsEvent, string extraText) =>
+        PlatformServices.Current.Amplitude.LogEvent($"{analyticsEvent}{extraText}");
+
+    protected override void OnStarted()
+    {
+        var (amplitude, settings) = (PlatformServices.Current.Amplitude, PlatformServices.Current.Settings);
+        (amplitude.ServerUrl, amplitude.Logging, amplitude.TrackSessionEvents) = (settings.AmplitudeServerUrl, true, true);
+        amplitude.Init(settings.AmplitudeApiKey);
+        Injection.Require<IAnalyticsSender>().AddAnalytics(this);
+    }
+}

@@ -1,0 +1,50 @@
+namespace Glimmerock.Frame;
+
+/// <summary>Modules in the order in which their services become available.</summary>
+public abstract class GameModules : List<IModule>
+{
+    public abstract void Declare();
+
+    protected void Dependency<T>() where T : IModule, new() => Add(new T());
+}
+
+/// <summary>What runs first, before any frame has passed.</summary>
+public sealed class BeforeGameModules : GameModules
+{
+    public override void Declare()
+    {
+        Dependency<MemoryStorageModule>();
+        Dependency<LocalStorageService>();
+        Dependency<SettingsModule>();
+        Dependency<CurrenciesModule>();
+        Dependency<Multiuser.MultiuserModule>();
+        Dependency<AnalyticsModule>();
+        Dependency<DebugConsoleModule>();
+        Dependency<GameDataModule>();
+        Dependency<WebClientToolModule>();
+        Dependency<InAppPurchasingModule>();
+        Dependency<AvatarEndpointsModule>();
+        Dependency<RoomListEndpointsModule>();
+        Dependency<LanguageModule>();
+    }
+}
+
+/// <summary>The steps that start-up waits for, one at a time, with their names on the loading screen.</summary>
+public sealed class BlockingGameModules : List<IBlockerModule>
+{
+    public void Declare()
+    {
+        Dependency<ConnectingToServerModule>();
+    }
+
+    void Dependency<T>() where T : IBlockerModule, new() => Add(new T());
+}
+
+/// <summary>What runs once every blocking step is done.</summary>
+public sealed class AfterGameModules : GameModules
+{
+    public override void Declare()
+    {
+        Dependency<CloudStorageModule>();
+    }
+}
