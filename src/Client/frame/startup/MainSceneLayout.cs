@@ -17,6 +17,7 @@ static class MainSceneLayout
         ScriptModule[] lockable =
         [
             new Loader().OnObject("Loader"),
+            SnapshotLayout.Service(),
         ];
 
         return new SceneObject(GameScenes.MainScene,
