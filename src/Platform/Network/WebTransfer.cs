@@ -7,7 +7,8 @@ public static class WebTransfer
         http.TransferAsync(() => new HttpRequestMessage(HttpMethod.Get, url));
 
     /// <summary>Never fails: an address that makes no sense is a connection error like any other.</summary>
-    public static Task<WebReply> TransferAsync(this HttpClient http, Func<HttpRequestMessage> makeRequest) => OutsideWork.Run(async () =>
+    public static Task<WebReply> TransferAsync(this HttpClient http, Func<HttpRequestMessage> makeRequest) =>
+        OutsideWork.Run(async () =>
     {
         try
         {

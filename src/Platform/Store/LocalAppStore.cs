@@ -67,7 +67,8 @@ public sealed class LocalAppStore(Func<Product, Task<bool>> askToBuy) : IAppStor
     {
         var json = JsonConvert.SerializeObject(
             new { productId = product.StoreSpecificId, purchaseToken = RandomNumberGenerator.GetHexString(48, lowercase: true) });
-        return JsonConvert.SerializeObject(new { Store = ProductDefinition.GooglePlay, Payload = JsonConvert.SerializeObject(new { json }) });
+        return JsonConvert.SerializeObject(
+            new { Store = ProductDefinition.GooglePlay, Payload = JsonConvert.SerializeObject(new { json }) });
     }
 
     async Task SellAsync(Product product)

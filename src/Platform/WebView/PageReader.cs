@@ -17,7 +17,9 @@ enum BlockKind
 /// <summary>One block of a page, as label markup. A list item has a bullet or a number.</summary>
 sealed record PageBlock(BlockKind Kind, string Markup, string Marker = "");
 
-/// <summary>Reduces HTML to headings, paragraphs and lists with bold text and links. A link's id in the markup is its index.</summary>
+/// <summary>
+/// Reduces HTML to headings, paragraphs and lists with bold text and links. A link's id in the markup is its index.
+/// </summary>
 sealed partial class PageReader
 {
     readonly StringBuilder line = new();

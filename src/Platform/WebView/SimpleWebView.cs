@@ -86,7 +86,8 @@ sealed class SimpleWebView : IWebView
             if (!IsStillWanted())
                 return;
 
-            Show(PageLayout.Page(page.Blocks, zoom, link => Follow(address, page.Links[int.Parse(link, CultureInfo.InvariantCulture)])));
+            Show(PageLayout.Page(
+                page.Blocks, zoom, link => Follow(address, page.Links[int.Parse(link, CultureInfo.InvariantCulture)])));
             Loaded?.Invoke(url);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or UriFormatException)

@@ -40,12 +40,14 @@ public class LookTests : SignedInTest
              'friend_count':3,'friend_request_count':4}
             """);
         user.Merge(look.GetSerializeDataWebClient()["avatar"]!);
-        var friendship = JObject.FromObject(new { room_type = "public", room_instance_id = (string?)null, room_name_prefab = "", friend = user });
+        var friendship = JObject.FromObject(
+            new { room_type = "public", room_instance_id = (string?)null, room_name_prefab = "", friend = user });
 
         var friend = FriendRecordReader.ReadRelationship(new JObject { ["friend"] = friendship }, 7).friendData!;
 
         Assert.Equal(look.GetSerializeData().DataUnits, friend.avatarCustomizationData!.GetSerializeData().DataUnits);
-        Assert.Equal(("Bo ", "", true, 1, 2), (friend.realName, friend.roomInstanceId, friend.IsInPublicRoom, friend.gold, friend.gems));
+        Assert.Equal(
+            ("Bo ", "", true, 1, 2), (friend.realName, friend.roomInstanceId, friend.IsInPublicRoom, friend.gold, friend.gems));
     }
 
     [Fact]
@@ -62,6 +64,7 @@ public class LookTests : SignedInTest
         copy.SetData(look);
 
         Assert.True(look.HasAllItemsOnInventory());
-        Assert.Equal((shoes, null), (look.GetDataUnit(ItemType.SHOES)!.LastAvatarObjCat, copy.GetDataUnit(ItemType.SHOES)!.LastAvatarObjCat));
+        Assert.Equal((shoes, null),
+            (look.GetDataUnit(ItemType.SHOES)!.LastAvatarObjCat, copy.GetDataUnit(ItemType.SHOES)!.LastAvatarObjCat));
     }
 }

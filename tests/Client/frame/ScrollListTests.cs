@@ -114,7 +114,8 @@ public class ScrollListTests : EngineTest
 
         protected override IReadOnlyList<object> GetListElements() => [.. Enumerable.Range(0, count).Cast<object>()];
 
-        protected override UIAbstractCardController GetNewCard() => pool.TryDequeue(out var card) ? card : new Card().OnObject($"Card{Made++}").Size(100);
+        protected override UIAbstractCardController GetNewCard() =>
+            pool.TryDequeue(out var card) ? card : new Card().OnObject($"Card{Made++}").Size(100);
 
         protected override void ReturnObjectToPool(UIAbstractCardController card) => pool.Enqueue(card.Inactive());
 

@@ -22,7 +22,8 @@ public class IncomingEventTests : SignedInTest
             member.AvatarState, member.Positionx, member.Positiony, member.CurrentPetId, member.PetIdInGame));
         Assert.Equal(new(4, 1, 9), member.AvatarCustomizationData.GetSerializeData().DataUnits[4]);
         var piece = Assert.Single(room.ListFurnitureData);
-        Assert.Equal((1, 5, 6, new Vector2(1.5f, 0), -1), (piece.ObjCat.IdItem, piece.IdInstance, piece.IdInventoryItem, piece.Position, piece.Orientation));
+        Assert.Equal((1, 5, 6, new Vector2(1.5f, 0), -1),
+            (piece.ObjCat.IdItem, piece.IdInstance, piece.IdInventoryItem, piece.Position, piece.Orientation));
     }
 
     [Theory]
@@ -97,10 +98,12 @@ public class IncomingEventTests : SignedInTest
         var invite = Assert.IsType<IncomingEventMinigameStatus>(
             Parse("game_invitation_status_update", "{'data':{'id':3,'user_id':1,'guest_user_id':2,'status':'accepted'}}"));
 
-        Assert.Equal(("u", "Ada", "33BCD2FF", "2024-01-01T00:00:00Z"), (chat.firebaseUid, chat.username, chat.usernameColor.ToHex(), chat.message));
+        Assert.Equal(("u", "Ada", "33BCD2FF", "2024-01-01T00:00:00Z"),
+            (chat.firebaseUid, chat.username, chat.usernameColor.ToHex(), chat.message));
         Assert.Equal(("4", "1", "2", "A", "B", null),
             (match.matchId, match.player1Id, match.player2Id, match.player1Username, match.player2Username, match.avatar2Json));
-        Assert.Equal(("2", "1", "2", "61", "60"), (finish.winnerId, finish.userId1, finish.userId2, finish.user1Time, finish.user2Time));
+        Assert.Equal(
+            ("2", "1", "2", "61", "60"), (finish.winnerId, finish.userId1, finish.userId2, finish.user1Time, finish.user2Time));
         Assert.Equal(("3", "1", "2", "accepted"), (invite.gameInvitationId, invite.user_id, invite.guest_user_id, invite.status));
     }
 
@@ -126,5 +129,6 @@ public class IncomingEventTests : SignedInTest
         Assert.IsType<IncomingEventJoinRoom>(Parse("phx_reply", $"{{'response':{{{response}}}}}", "join_r"));
 
     AbstractIncomingSocketEvent? Parse(string wireEvent, string payload, string reference = "", string topic = "room:r") =>
-        parser.GetIncomingSocketEvent($"{{'topic':'{topic}','event':'{wireEvent}','payload':{payload},'ref':'{reference}'}}".Replace('\'', '"'));
+        parser.GetIncomingSocketEvent(
+            $"{{'topic':'{topic}','event':'{wireEvent}','payload':{payload},'ref':'{reference}'}}".Replace('\'', '"'));
 }

@@ -19,7 +19,8 @@ public sealed class LiveWorldTests : EngineTest, IAsyncLifetime
 
     static SimpleSocketManager Socket => SimpleSocketManager.Instance;
 
-    public async Task InitializeAsync() => world = await World.StartAsync(new WorldOptions { DataFolder = folder.FullName, Port = 0 });
+    public async Task InitializeAsync() =>
+        world = await World.StartAsync(new WorldOptions { DataFolder = folder.FullName, Port = 0 });
 
     public async Task DisposeAsync()
     {
@@ -41,7 +42,8 @@ public sealed class LiveWorldTests : EngineTest, IAsyncLifetime
         var placed = Next<IncomingEventFurnitureAdd>(SocketEventTypes.ADD_FURNITURE,
             () => Socket.SendFurnitureAdd("", house, entry.IdInstance, stool.IdItemWebClient, 1, -2, 1));
         Assert.Equal(0, entry.Amount);
-        Next<IncomingEventFurnitureRemove>(SocketEventTypes.REMOVE_FURNITURE, () => Socket.SendFurnitureRemove("", house, placed.IdInstance));
+        Next<IncomingEventFurnitureRemove>(
+            SocketEventTypes.REMOVE_FURNITURE, () => Socket.SendFurnitureRemove("", house, placed.IdInstance));
         Assert.Equal(1, entry.Amount);
 
         var stored = Finish(async () => await Users.GetUserInformation())!;
@@ -53,7 +55,8 @@ public sealed class LiveWorldTests : EngineTest, IAsyncLifetime
     {
         EnterOwnHouse();
 
-        Next<IncomingEventUserStatus>(SocketEventTypes.USER_STATUS, () => World.Operator.Suspend(User.UserName!, TimeSpan.FromHours(36)));
+        Next<IncomingEventUserStatus>(
+            SocketEventTypes.USER_STATUS, () => World.Operator.Suspend(User.UserName!, TimeSpan.FromHours(36)));
         Assert.Equal((true, 1), (User.UserStatus.IsSuspended(), User.UserStatus.GetTimeSuspensionLeft().Days));
 
         World.Operator.Ban(User.UserName!);
@@ -75,7 +78,8 @@ public sealed class LiveWorldTests : EngineTest, IAsyncLifetime
 
         TavixUtils.Logout();
         Step();
-        Assert.Equal((null, ""), (Identity.Service.CurrentUser, new LocalUserInfo(new EngineLocalStorage())[LocalUserKeys.LoginToken]));
+        Assert.Equal(
+            (null, ""), (Identity.Service.CurrentUser, new LocalUserInfo(new EngineLocalStorage())[LocalUserKeys.LoginToken]));
         Assert.True(Scenes.IsLoaded(GameScenes.MainScene));
         Assert.DoesNotContain(LogLines, line => line.Contains(token));
     }
@@ -105,7 +109,8 @@ public sealed class LiveWorldTests : EngineTest, IAsyncLifetime
         KeyValueStore.Device = new KeyValueStore();
         PlatformServices.Current = new PlatformServices(new LaunchOptions
         {
-            ProfileFolder = Path.Combine(folder.FullName, "profile"), WorldAddress = World.Address.Host, CertificateFingerprint = fingerprint,
+            ProfileFolder = Path.Combine(folder.FullName, "profile"), WorldAddress = World.Address.Host, CertificateFingerprint =
+                fingerprint,
         });
         DesktopSignIn.Install(PlatformServices.Current);
         foreach (var scene in new[] { GameScenes.MainScene, GameScenes.ConnectionError, GameScenes.BannedScene })

@@ -68,7 +68,8 @@ public class LoaderTests : EngineTest
         Assert.Equal((AssetCatalog.GetSprite("TabStore_2"), 1), (image.Sprite, image.Alpha));
     }
 
-    Listener Listen(params string[] keys) => Scenes.Add(new Listener().OnObject("Listener")).Set(listener => loader.Suscribe(listener, keys));
+    Listener Listen(params string[] keys) =>
+        Scenes.Add(new Listener().OnObject("Listener")).Set(listener => loader.Suscribe(listener, keys));
 
     sealed class Listener : Component, IReceiveLoadedItem
     {

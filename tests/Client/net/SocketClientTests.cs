@@ -37,7 +37,8 @@ public class SocketClientTests : SignedInTest
             (() => s.LeaveChatRoom("n", "r"), "room:r", "phx_leave", "{}", "leave_r"),
             (() => s.SendChatMessage("n", "r", "hi", "Ada", "FF0"), "room:r", "message",
                 "{'content':'hi','username':'Ada','usernameColor':'FF0'}", "message_r"),
-            (() => s.SendAvatarMove("n", "r", 0.1f, 2), "room:r", "change_position", "{'position_x':0.1,'position_y':2.0}", "message_r"),
+            (() => s.SendAvatarMove("n", "r", 0.1f, 2), "room:r", "change_position", "{'position_x':0.1,'position_y':2.0}",
+                "message_r"),
             (() => s.SendAvatarStatus("n", "r", 1, 2, -1, "Sitting"), "room:r", "change_player_state",
                 "{'position_x':1.0,'position_y':2.0,'state':'Sitting'}", "message_r"),
             (() => s.SendFurnitureAdd("n", "r", 5, 6, 1, 2, -1), "room:r", "set_furniture",
@@ -45,9 +46,11 @@ public class SocketClientTests : SignedInTest
             (() => s.SendFurnitureMove("n", "r", 5, 1, 2, 1), "room:r", "move_furniture",
                 "{'room_furniture_id':5,'position_x':1.0,'position_y':2.0,'orientation':1}", "message_r"),
             (() => s.SendFurnitureRemove("n", "r", 5), "room:r", "remove_furniture", "{'room_furniture_id':5}", "message_r"),
-            (() => s.SendCurrentPet("n", "r", 3001, 1), "room:r", "player_pet_change", "{'pet_item_id':3001,'pet_item_id_in_game':1}", "message_r"),
+            (() => s.SendCurrentPet("n", "r", 3001, 1), "room:r", "player_pet_change",
+                "{'pet_item_id':3001,'pet_item_id_in_game':1}", "message_r"),
             (() => s.SendCurrentPet("n", "r", null, null), "room:r", "player_pet_change", "{}", "message_r"),
-            (() => s.SendPrivateChat(9, "Bo", "r", "hi"), "room:r", "private_msg", "{'content':'hi','username':'Bo','user_id':9}", "message_9"),
+            (() => s.SendPrivateChat(9, "Bo", "r", "hi"), "room:r", "private_msg", "{'content':'hi','username':'Bo','user_id':9}",
+                "message_9"),
             (() => s.JoinPrivateChat(7), "user:7", "phx_join", "{}", "join_7"),
             (() => s.JoinLobby("7"), "lobby:racing:7", "phx_join", "{}", "join_$7"),
             (() => s.LeaveLobby("7"), "lobby:racing:7", "phx_leave", "{}", "join_$7"),
@@ -56,14 +59,16 @@ public class SocketClientTests : SignedInTest
             (() => s.RacingPlayAgain("m"), "racing:m", "play_again", "{}", "join_$m"),
             (() => s.SendActionRacing("m", RacingActions.TurnLeft, "1"), "racing:m", "turn_left", "{}", "join_$m"),
             (() => s.SendActionRacing("m", RacingActions.RaceEnd, "61"), "racing:m", "user_finish", "{'time':'61'}", "join_$m"),
-            (() => s.SendCustomActionRacing("m", "Seed", "4"), "racing:m", "custom_msg", "{'actionType':'Seed','message':'4'}", "join_$m"),
+            (() => s.SendCustomActionRacing("m", "Seed", "4"), "racing:m", "custom_msg", "{'actionType':'Seed','message':'4'}",
+                "join_$m"),
         ];
 
         foreach (var (send, topic, eventName, payload, reference) in sends)
         {
             Socket.Sent.Clear();
             send();
-            Assert.Equal($"{{'topic':'{topic}','event':'{eventName}','payload':{payload},'ref':'{reference}'}}", Compact(Socket.Sent.Single()));
+            Assert.Equal($"{{'topic':'{topic}','event':'{eventName}','payload':{payload},'ref':'{reference}'}}",
+                Compact(Socket.Sent.Single()));
         }
 
         s.JoinPrivateChat(7);

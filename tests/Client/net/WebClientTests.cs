@@ -71,8 +71,10 @@ public class WebClientTests : SignedInTest
         Backend.Answer($"POST {Root}/save-data/ExampleData1/k/{AppVersion.Text}", "");
 
         Assert.Equal("v1.2", Await(() => cloud.Fetch<ExampleData1>("a/b?")).information);
-        Assert.Equal(["1.10", "1.9", "1.2.0", "1.2"], Await(() => cloud.FetchAll<ExampleData1>("a/b?")).Select(record => record.Version));
-        Assert.Equal("Empty list on fetch data", Assert.ThrowsAny<Exception>(() => Await(() => cloud.Fetch<int>("k", "Other"))).Message);
+        Assert.Equal(
+            ["1.10", "1.9", "1.2.0", "1.2"], Await(() => cloud.FetchAll<ExampleData1>("a/b?")).Select(record => record.Version));
+        Assert.Equal(
+            "Empty list on fetch data", Assert.ThrowsAny<Exception>(() => Await(() => cloud.Fetch<int>("k", "Other"))).Message);
 
         Await(() => cloud.Save(new ExampleData1("hi"), "k"));
         Assert.EndsWith("?secret-code=SampleAccessWordXyzQp", Backend.Requests.Last().Line);

@@ -63,7 +63,8 @@ public abstract class SignedInTest : EngineTest
 
     /// <summary>Its backend id is 100 times the type's number, plus 1000, plus the in-game id.</summary>
     protected static AvatarGenericCatalogItem Item(ItemType type, int id, string? edition = null) => new(
-        type, 1000 + (100 * (int)type) + id, id, "", $"Item{id}", 0, true, 30, 50, CurrencyType.GEM_PRICE, null, limitedEdition: edition);
+        type, 1000 + (100 * (int)type) + id, id, "", $"Item{id}", 0, true, 30, 50, CurrencyType.GEM_PRICE, null,
+            limitedEdition: edition);
 
     protected static T Await<T>(Func<IObservable<T>> call) => Finish(async () => await call());
 

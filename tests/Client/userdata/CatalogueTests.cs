@@ -40,7 +40,8 @@ public class CatalogueTests : SignedInTest
         bag.RemoveItem(1);
 
         Assert.Equal([null, (11, 0), (10, 3), null],
-            Enumerable.Range(-1, 4).Select(bag.GetItemByIndex).Select(entry => entry is null ? ((int, int)?)null : (entry.IdInstance, entry.Amount)));
+            Enumerable.Range(-1, 4).Select(bag.GetItemByIndex).Select(
+                entry => entry is null ? ((int, int)?)null : (entry.IdInstance, entry.Amount)));
     }
 
     [Theory]

@@ -53,7 +53,8 @@ public class GemStoreTests : SignedInTest
 
         Click("STORE_GEMS_TIER_1");
 
-        Assert.Equal((true, false, null), (store.guestModalCannotBuy.IsActive, store.laderPanel.IsActive, Scenes.Find("PurchaseSheet")));
+        Assert.Equal(
+            (true, false, null), (store.guestModalCannotBuy.IsActive, store.laderPanel.IsActive, Scenes.Find("PurchaseSheet")));
     }
 
     [Theory]
@@ -70,7 +71,8 @@ public class GemStoreTests : SignedInTest
 
         marks.CheckLimitedEdition(Item(ItemType.CHAIR, 2, edition), owned, "x2");
 
-        Assert.Equal((texts, pictureTop), (string.Concat(marks.AllInChildren<Label>().Select(label => label.Text)), picture.Box.AnchorMax.Y));
+        Assert.Equal((texts, pictureTop),
+            (string.Concat(marks.AllInChildren<Label>().Select(label => label.Text)), picture.Box.AnchorMax.Y));
     }
 
     static UIStoreManager OpenStore()

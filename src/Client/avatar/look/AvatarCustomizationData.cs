@@ -37,7 +37,8 @@ public sealed class AvatarCustomizationData
         if (GetDataUnit(itemType) is { } unit)
             unit.SetColorObjCat(color);
         else
-            debugConsole.ErrorLog("AvatarCustomizationData:ChangeColorPart", "ItemType Not Found", $"itemType:{itemType} IdItem:{color.IdItem}");
+            debugConsole.ErrorLog(
+                "AvatarCustomizationData:ChangeColorPart", "ItemType Not Found", $"itemType:{itemType} IdItem:{color.IdItem}");
     }
 
     /// <summary>Takes the item off but remembers it.</summary>

@@ -1,7 +1,8 @@
 namespace Glimmerock.Data.Users;
 
 /// <summary>What a look wears of one item type, and in which colour.</summary>
-public sealed class AvatarCustomizationDataUnit(ItemType itemType, AvatarGenericCatalogItem? avatarObjCat, ColorCatalogItem? colorObjCat)
+public sealed class AvatarCustomizationDataUnit(
+    ItemType itemType, AvatarGenericCatalogItem? avatarObjCat, ColorCatalogItem? colorObjCat)
 {
     public ItemType ItemType { get; } = itemType;
 

@@ -37,7 +37,8 @@ public sealed class AvatarCustomizationRule
         CanDisableColor = canDisableColor;
 
         if (subfixForPartObjects.Length != partObjectNames.Length || applyColorOnPartObject.Length != partObjectNames.Length)
-            Injection.Require<IDebugConsole>().ErrorLog("AvatarCustomizationRule", "Inconsistence Array Length", $"ItemType:{itemType}");
+            Injection.Require<IDebugConsole>().ErrorLog(
+                "AvatarCustomizationRule", "Inconsistence Array Length", $"ItemType:{itemType}");
     }
 
     public ItemType ItemType { get; }

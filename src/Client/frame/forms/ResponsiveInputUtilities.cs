@@ -53,6 +53,7 @@ public sealed class ResponsiveInputUtilities : Component
     {
         public static Placement Of(UiBox box) => new(box.AnchorMin, box.AnchorMax, box.Owner.LocalPosition);
 
-        public void ApplyTo(UiBox box) => (box.AnchorMax, box.AnchorMin, box.Owner.LocalPosition) = (AnchorMax, AnchorMin, LocalPosition);
+        public void ApplyTo(UiBox box) =>
+            (box.AnchorMax, box.AnchorMin, box.Owner.LocalPosition) = (AnchorMax, AnchorMin, LocalPosition);
     }
 }

@@ -21,7 +21,8 @@ public static class ScrollListLayout
     }
 
     /// <summary>One line that scrolls sideways. It is as high as its cell, with a gap above and below.</summary>
-    public static T InLine<T>(this T list, string name, Vector2 cell, float width, float gap = 8) where T : UIAbstractUIElementWithScroll
+    public static T InLine<T>(
+        this T list, string name, Vector2 cell, float width, float gap = 8) where T : UIAbstractUIElementWithScroll
     {
         var content = Content(new GridLayout { Rows = 1 }, cell, gap);
         list.maxCards = LinesToCover(width, cell.X + gap);

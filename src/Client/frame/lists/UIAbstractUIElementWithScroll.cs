@@ -53,7 +53,9 @@ public abstract class UIAbstractUIElementWithScroll : Component
 
     int CardsPerRow => useGrid && content.Get<GridLayout>() is { } grid ? grid.ColumnsAcross(content.Box.Width) : 1;
 
-    /// <summary>Builds the window anew from the first element. It does not move the content: see <see cref="ResetPosition"/>.</summary>
+    /// <summary>
+    /// Builds the window anew from the first element. It does not move the content: see <see cref="ResetPosition"/>.
+    /// </summary>
     public virtual void ShowObjects()
     {
         CleanViewportOfSnaphots();
@@ -98,7 +100,8 @@ public abstract class UIAbstractUIElementWithScroll : Component
         card.Owner.LocalScale = Vector3.One;
         card.SetActive(true);
         card.SetUpCard(listObjects[index], onClickCard);
-        (widthCard, heightCard) = content.Get<GridLayout>() is { } grid ? (grid.CellSize.X, grid.CellSize.Y) : (card.Box.Width, card.Box.Height);
+        (widthCard, heightCard) =
+            content.Get<GridLayout>() is { } grid ? (grid.CellSize.X, grid.CellSize.Y) : (card.Box.Width, card.Box.Height);
 
         listCards.Insert(lastElement ? listCards.Count : 0, card);
         card.Owner.SiblingIndex = lastElement ? int.MaxValue : 0;
@@ -168,7 +171,8 @@ public abstract class UIAbstractUIElementWithScroll : Component
     void LetGoWhenDragged()
     {
         var dragged = IsVertical ? dragBagManager.GetDeltaY() : dragBagManager.GetDeltaX();
-        if (bagElementSelected is not null && MathF.Abs(dragged / dragBagManager.ScaleFactor) > CardLength * toleranceToDeselectObjectByDragging)
+        if (bagElementSelected is not null
+            && MathF.Abs(dragged / dragBagManager.ScaleFactor) > CardLength * toleranceToDeselectObjectByDragging)
             bagElementSelected = null;
     }
 

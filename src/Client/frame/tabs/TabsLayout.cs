@@ -10,7 +10,8 @@ public static class TabsLayout
 
     public static TabManager Row(string name, params IReadOnlyList<TabController> tabs) => Group(Ui.Row(tabs).Named(name), tabs);
 
-    public static TabManager Column(string name, params IReadOnlyList<TabController> tabs) => Group(Ui.Column(tabs).Named(name), tabs);
+    public static TabManager Column(string name, params IReadOnlyList<TabController> tabs) =>
+        Group(Ui.Column(tabs).Named(name), tabs);
 
     static TabManager Group(SceneObject line, IReadOnlyList<TabController> tabs)
     {

@@ -65,7 +65,8 @@ public sealed class CanvasWebView : Component
     public void resizeView()
     {
         var bounds = Box.WorldRect;
-        var (left, top, right, bottom) = ((int)bounds.Left, (int)(Screen.Height - bounds.Top), (int)(Screen.Width - bounds.Right), (int)bounds.Bottom);
+        var (left, top, right, bottom) =
+            ((int)bounds.Left, (int)(Screen.Height - bounds.Top), (int)(Screen.Width - bounds.Right), (int)bounds.Bottom);
         Log.Info($"Left:{left} top:{top} right:{right} bottom:{bottom}");
         View.SetMargins(left, top, right, bottom);
         fitted = bounds;

@@ -1,6 +1,8 @@
 namespace Glimmerock.Net;
 
-/// <summary>Puts a downloadable sprite into the renderer on its own object. Without an animation the old sprite stays meanwhile.</summary>
+/// <summary>
+/// Puts a downloadable sprite into the renderer on its own object. Without an animation the old sprite stays meanwhile.
+/// </summary>
 public sealed class Load2DSpriteRenderer : SpriteByKey
 {
     public enum LOADING_STATE

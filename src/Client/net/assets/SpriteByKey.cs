@@ -1,6 +1,8 @@
 namespace Glimmerock.Net;
 
-/// <summary>Shows the downloadable sprite under a key, and a loading animation until it is there. It works while inactive too.</summary>
+/// <summary>
+/// Shows the downloadable sprite under a key, and a loading animation until it is there. It works while inactive too.
+/// </summary>
 public abstract class SpriteByKey : Component, IReceiveLoadedItem
 {
     ILoader? loader;

@@ -8,12 +8,14 @@ public sealed class CloudStorageService : ICloudStorage
     static readonly Comparer<string> NewestFirst = Comparer<string>.Create((a, b) => IsAtLeast(b, a).CompareTo(IsAtLeast(a, b)));
 
     public IObservable<Unit> Save<T>(T value, string key, string? dataType = null) =>
-        WebClient.Post(Endpoints.SaveData(dataType ?? typeof(T).Name, key), JsonConvert.SerializeObject(value)).Select(_ => Unit.Default);
+        WebClient.Post(Endpoints.SaveData(dataType ?? typeof(T).Name, key), JsonConvert.SerializeObject(value)).Select(
+            _ => Unit.Default);
 
     public IObservable<T> Fetch<T>(string key, string? dataType = null) => FetchRecords<T>(key, dataType)
         .Select(records => records.Count > 0 ? records[0].data : throw new InvalidOperationException("Empty list on fetch data"));
 
-    public IObservable<List<(string Version, T Data)>> FetchAll<T>(string key, string? dataType = null) => FetchRecords<T>(key, dataType)
+    public IObservable<List<(string Version, T Data)>> FetchAll<T>(string key, string? dataType = null) =>
+        FetchRecords<T>(key, dataType)
         .Select(records => records.Select(record => (Version: record.version ?? "", record.data))
             .OrderBy(record => record.Version, NewestFirst).ToList());
 

@@ -16,7 +16,8 @@ public static class Endpoints
     public static string FetchData(string dataType, string key, string? version = null) =>
         Address("fetch-data", dataType, key, version ?? Version);
 
-    public static string SaveData(string dataType, string key) => $"{Address("save-data", dataType, key, Version)}?{SecretEditorCode}";
+    public static string SaveData(string dataType, string key) =>
+        $"{Address("save-data", dataType, key, Version)}?{SecretEditorCode}";
 
     public static string DeleteData(string dataType, string key) => Address("delete-data", dataType, key, Version);
 

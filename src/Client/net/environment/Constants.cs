@@ -18,7 +18,8 @@ public static class Constants
     public static string UsernameValidationEndpoint => ApiRoot + "/username-validation/";
     public static string ResetPasswordEndpoint => $"{Protocol}{functionsHost}/api/password-reset-email";
     public static string VerifyEmailEndpoint => $"{Protocol}{functionsHost}/api/address-verification-email";
-    public static string VerifyLegacyEmailEndpoint => $"{Protocol}{Settings.ProductionFunctionsHost}/api/recover-legacy-account-email";
+    public static string VerifyLegacyEmailEndpoint =>
+        $"{Protocol}{Settings.ProductionFunctionsHost}/api/recover-legacy-account-email";
     public static string UsersEndpoint => ApiRoot + "/users";
     public static string UserEndpoint => ApiRoot + "/user";
     public static string UsersRootEndPoint => UsersEndpoint;

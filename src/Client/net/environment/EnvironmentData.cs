@@ -32,7 +32,8 @@ public sealed class EnvironmentData
     /// <summary>Every build runs against production, whatever remote configuration says of its version.</summary>
     public static bool IsProduction() => IsOnProduction = true;
 
-    public static int GetPublicIdRoomToJumpAfterLogin() => IsProduction() ? idRoomToJumpAfterLoginProduction : idRoomToJumpAfterLoginDev;
+    public static int GetPublicIdRoomToJumpAfterLogin() =>
+        IsProduction() ? idRoomToJumpAfterLoginProduction : idRoomToJumpAfterLoginDev;
 
     public void Destroy() => remoteConfig.FetchCompleted -= OnFetchCompleted;
 

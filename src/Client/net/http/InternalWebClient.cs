@@ -55,7 +55,8 @@ sealed class InternalWebClient
         {
             var headers = string.Join(" ; ", request.GetHeaders()
                 .Select(header => Redaction.IsSecretHeader(header.Name) ? header.Name : $"({header.Name}, {header.Value})"));
-            var description = $"Server : {request.server}\n{request.webMethod}Headers => {headers}\nHeaders : \n\nBody => {request.json}\n";
+            var description =
+                $"Server : {request.server}\n{request.webMethod}Headers => {headers}\nHeaders : \n\nBody => {request.json}\n";
             Log.Error(description);
             message = $"HTTP error {reply.Text}  {reply.Error} {description}  {request.server}potential headers: {headers}";
         }
@@ -70,6 +71,7 @@ sealed class InternalWebClient
             return;
 
         var shown = text.Length == 0 ? "<empty>" : Redaction.Mask(text);
-        debugConsole.TraceLog(LOG_TYPE.WEB_RESPONSE, $"WEB RESPONSE: {Redaction.Mask(url)}  {shown[..Math.Min(shown.Length, LongestTrace)]}");
+        debugConsole.TraceLog(
+            LOG_TYPE.WEB_RESPONSE, $"WEB RESPONSE: {Redaction.Mask(url)}  {shown[..Math.Min(shown.Length, LongestTrace)]}");
     }
 }

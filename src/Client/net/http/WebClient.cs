@@ -11,10 +11,12 @@ public static class WebClient
     public static IObservable<RequestInfo> Get(string url, bool bits = false, params (string Name, string Value)[] headers) =>
         Client.Send(new RequestInformation(WebMethod.Get, url, "", bits, headers));
 
-    public static IObservable<RequestInfo> Post(string url, object json, bool bits = false, params (string Name, string Value)[] headers) =>
+    public static IObservable<RequestInfo> Post(
+        string url, object json, bool bits = false, params (string Name, string Value)[] headers) =>
         Client.Send(new RequestInformation(WebMethod.Post, url, $"{json}", bits, headers));
 
-    public static IObservable<RequestInfo> Put(string url, object json, bool bits = false, params (string Name, string Value)[] headers) =>
+    public static IObservable<RequestInfo> Put(
+        string url, object json, bool bits = false, params (string Name, string Value)[] headers) =>
         Client.Send(new RequestInformation(WebMethod.Put, url, $"{json}", bits, headers));
 
     public static IObservable<RequestInfo> Delete(string url, bool bits = false, params (string Name, string Value)[] headers) =>

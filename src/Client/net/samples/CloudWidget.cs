@@ -1,6 +1,8 @@
 namespace Glimmerock.Net;
 
-/// <summary>A form for saving and loading a text in the cloud store. It is disabled while a call is under way, and after a failed one.</summary>
+/// <summary>
+/// A form for saving and loading a text in the cloud store. It is disabled while a call is under way, and after a failed one.
+/// </summary>
 public sealed class CloudWidget : Component
 {
     public required InputField KeyInput { get; init; }

@@ -1,6 +1,8 @@
 namespace Glimmerock.Net;
 
-/// <summary>Comes up when the connection is lost. With a network it restarts the game at once; without, it waits for the player.</summary>
+/// <summary>
+/// Comes up when the connection is lost. With a network it restarts the game at once; without, it waits for the player.
+/// </summary>
 public sealed class ConnectionErrorScreen : Component
 {
     const int TapsToRevealLogout = 5;

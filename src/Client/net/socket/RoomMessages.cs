@@ -15,7 +15,8 @@ public static class RoomMessages
         public void SendPrivateChat(int userId, string username, string roomId, string content)
         {
             socket.TraceSend($"SendPrivateChat userId:{userId} content:{content}");
-            socket.SendEvent(SocketTopics.Room(roomId), "private_msg", new { content, username, user_id = userId }, $"message_{userId}");
+            socket.SendEvent(
+                SocketTopics.Room(roomId), "private_msg", new { content, username, user_id = userId }, $"message_{userId}");
         }
 
         public void SendAvatarMove(string roomName, string roomId, float positionX, float positionY)
@@ -27,7 +28,8 @@ public static class RoomMessages
         /// <summary>The orientation is not sent: each client works it out from the walk or the seat.</summary>
         public void SendAvatarStatus(string roomName, string roomId, float positionX, float positionY, int orientation, string state)
         {
-            socket.TraceSend($"SendAvatarState roomName:{roomName} roomId:{roomId} positionX:{positionX} positionY:{positionY} state:{state}");
+            socket.TraceSend(
+                $"SendAvatarState roomName:{roomName} roomId:{roomId} positionX:{positionX} positionY:{positionY} state:{state}");
             socket.SendToRoom(roomId, "change_player_state", new { position_x = positionX, position_y = positionY, state });
         }
 
@@ -35,9 +37,17 @@ public static class RoomMessages
         public void SendFurnitureAdd(string roomName, string roomId, int idInstance, int idItem, float positionx, float positiony,
             int orientation)
         {
-            socket.TraceSend($"AddFurniture roomId:{roomId} idItem:{idItem} idInstance:{idInstance} positionx{positionx} positiony{positiony}");
+            socket.TraceSend(
+                $"AddFurniture roomId:{roomId} idItem:{idItem} idInstance:{idInstance} positionx{positionx} positiony{positiony}");
             socket.SendToRoom(roomId, "set_furniture",
-                new { inventory_item_id = idInstance, item_id = idItem, position_x = positionx, position_y = positiony, orientation });
+                new
+                {
+                    inventory_item_id = idInstance,
+                    item_id = idItem,
+                    position_x = positionx,
+                    position_y = positiony,
+                    orientation
+                });
         }
 
         public void SendFurnitureMove(string roomName, string roomId, int furnitureIdInstance, float positionx, float positiony,

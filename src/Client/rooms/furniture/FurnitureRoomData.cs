@@ -1,7 +1,8 @@
 namespace Glimmerock.Rooms;
 
 /// <summary>One piece of furniture in a room. Both ids are -1 until the piece is placed.</summary>
-public sealed class FurnitureRoomData(GenericCatalogItem objCat, int idInstance, int idInventoryItem, Vector2 position, int orientation)
+public sealed class FurnitureRoomData(
+    GenericCatalogItem objCat, int idInstance, int idInventoryItem, Vector2 position, int orientation)
 {
     public GenericCatalogItem ObjCat { get; } = objCat;
 

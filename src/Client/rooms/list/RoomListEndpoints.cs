@@ -35,7 +35,8 @@ public sealed class RoomListEndpoints(GetFirebaseUid getFirebaseUid, IWebHeaders
         Start(async () => ReadHouse(await Post($"{ApiRoot}/room", new { inventory_item_id = idTheme })));
 
     public IObservable<RoomInformation?> CreateEvent(int eventType) =>
-        Start(async () => TryReadHouse(await Post($"{UsersEndpoint}/{UserId}/start-event", new { @event = new { type = eventType } })));
+        Start(async () =>
+            TryReadHouse(await Post($"{UsersEndpoint}/{UserId}/start-event", new { @event = new { type = eventType } })));
 
     public IObservable<RoomInformation?> FinishEvent() =>
         Start(async () => TryReadHouse(await Post($"{UsersEndpoint}/{UserId}/finish-event", new { })));

@@ -25,5 +25,6 @@ public sealed class FriendData(int userID, string fireBaseUid, string username, 
 
     public Sprite? GetHeadSprite() => playerHeadSprite;
 
-    public UserData ToUserData() => new(fireBaseUID, userID, gems, gold, realName, username, friendCount, friendRequestsCount, roomType);
+    public UserData ToUserData() =>
+        new(fireBaseUID, userID, gems, gold, realName, username, friendCount, friendRequestsCount, roomType);
 }

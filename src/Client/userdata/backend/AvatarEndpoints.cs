@@ -85,14 +85,16 @@ public sealed class AvatarEndpoints : IAvatarEndpoints
     public async Task<bool> GameFriendInviteAsync(int userId, int guestUserId, Game miniGame)
     {
         var minigame = Enum.GetName(miniGame)?.ToLowerInvariant() ?? throw new ArgumentOutOfRangeException(nameof(miniGame));
-        return await Succeeds(Post(GameInvite, new { game_invitation = new { minigame, user_id = userId, guest_user_id = guestUserId } }));
+        return await Succeeds(
+            Post(GameInvite, new { game_invitation = new { minigame, user_id = userId, guest_user_id = guestUserId } }));
     }
 
     public Task<bool> GameFriendInviteInteractAsync(string gameInvitationId, bool accept) =>
         Succeeds(Put($"{GameInvite}/{Uri.EscapeDataString(gameInvitationId)}/{(accept ? "accept" : "reject")}", new { }));
 
     // Pets travel with the inventory and over the socket; no screen uses these three.
-    internal async Task<List<GenericBagItem>> SetAvatarPetAsync() => reader.ToGenericBagItem(await Get($"{UserEndpoint}/{await Uid}/pet"));
+    internal async Task<List<GenericBagItem>> SetAvatarPetAsync() =>
+        reader.ToGenericBagItem(await Get($"{UserEndpoint}/{await Uid}/pet"));
 
     internal Task<JObject?> SetAvatarPet(JObject body, string petId) => PutPet(nameof(SetAvatarPet), petId, body);
 

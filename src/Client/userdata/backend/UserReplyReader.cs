@@ -72,7 +72,8 @@ sealed class UserReplyReader(IGameData gameData, IItemTypeUtils itemTypeUtils, I
     {
         var (id, count, item) = (row.RequiredInt("id"), row.RequiredInt("count"), row.RequiredObject("item"));
         var (idInGame, type) = (item.RequiredInt("id_in_game"), itemTypeUtils.GetItemTypeByName(item.RequiredText("type")));
-        return gameData.GetCatalogByItemType(type) is { } catalog ? Entry(nameof(ToGenericBagItem), catalog, idInGame, id, count) : null;
+        return gameData.GetCatalogByItemType(type) is { } catalog ? Entry(
+            nameof(ToGenericBagItem), catalog, idInGame, id, count) : null;
     }
 
     GenericBagItem? ReadPurchase(JToken row)
@@ -97,5 +98,6 @@ sealed class UserReplyReader(IGameData gameData, IItemTypeUtils itemTypeUtils, I
 
     void ReportInvalid(string operation) => Report(operation, "Exception", "Invalid Json Data");
 
-    void Report(string operation, string message, string detail) => debugConsole.ErrorLog($"AvatarEndpoints:{operation}", message, detail);
+    void Report(string operation, string message, string detail) =>
+        debugConsole.ErrorLog($"AvatarEndpoints:{operation}", message, detail);
 }

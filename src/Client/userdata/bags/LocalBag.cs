@@ -1,6 +1,8 @@
 namespace Glimmerock.Data.Bag;
 
-/// <summary>Picks the starter furniture: the first two pieces of each type. The backend's inventory is what counts, so no bag gets them.</summary>
+/// <summary>
+/// Picks the starter furniture: the first two pieces of each type. The backend's inventory is what counts, so no bag gets them.
+/// </summary>
 public sealed class LocalBag(IReadOnlyDictionary<ItemType, GenericCatalog> catalogs, IReadOnlyDictionary<ItemType, GenericBag> bags)
 {
     public IReadOnlyList<GenericBagItem> StarterItems { get; } = [

@@ -23,7 +23,8 @@ public sealed class InAppPurchasingStoreManager : IPurchasesInstance, IStoreList
         session.Products = items;
         Trace("InitializePurchasing");
         PlatformServices.Current.AppStore.Initialize(this, [
-            .. items.Select(item => new ProductDefinition(item.Key, ProductTypes[(int)item.Value.itemType], new Dictionary<string, string> {
+            .. items.Select(
+                item => new ProductDefinition(item.Key, ProductTypes[(int)item.Value.itemType], new Dictionary<string, string> {
                 [ProductDefinition.AppleAppStore] = item.Value.idApple,
                 [ProductDefinition.GooglePlay] = item.Value.idGoogle,
             })),

@@ -1,6 +1,8 @@
 namespace Glimmerock.Userdata;
 
-/// <summary>The player's gems and gold, as pills that keep themselves up to date. Given an action, a pill has a plus button for it.</summary>
+/// <summary>
+/// The player's gems and gold, as pills that keep themselves up to date. Given an action, a pill has a plus button for it.
+/// </summary>
 public static class CurrencyCountersLayout
 {
     public static SceneObject Build(Action? moreGems = null, Action? moreGold = null) =>
@@ -19,7 +21,8 @@ public static class CurrencyCountersLayout
             .Padding(new Edges(8, 0, more is null ? 16 : 6, 4))
             .With(new Shape
             {
-                Color = Palette.Panel, Radius = Shape.Pill, Lip = 4, LipColor = Palette.Line, ShadowBlur = 8, ShadowColor = Palette.Shadow,
+                Color = Palette.Panel, Radius = Shape.Pill, Lip = 4, LipColor = Palette.Line, ShadowBlur = 8, ShadowColor =
+                    Palette.Shadow,
             });
         return more is null ? pill : pill.Containing(Ui.IconButton("More" + name, "plus", Palette.Go, 36).OnClick(more));
     }

@@ -41,7 +41,8 @@ public static class GemStoreLayout
         var banner = Ui.Picture("store/best_value", 196, 44).Named("Ribbon").Set(static ribbon => ribbon.Fit = ImageFit.Sliced)
             .Containing(bannerText).Anchor(Anchors.Top, 0, 12);
 
-        var tile = Ui.Tile(picture, Ui.Row(Ui.Picture("ui/gem", 28, 28), amount).Spacing(8), buy, banner).Spacing(4).Pressable("Pack");
+        var tile =
+            Ui.Tile(picture, Ui.Row(Ui.Picture("ui/gem", 28, 28), amount).Spacing(8), buy, banner).Spacing(4).Pressable("Pack");
         var card = tile.Owner.Add(new UICardStore
         {
             bannerContainer = banner.Owner,

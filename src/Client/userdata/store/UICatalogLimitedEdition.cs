@@ -1,6 +1,8 @@
 namespace Glimmerock.Userdata;
 
-/// <summary>Marks a catalogue card whose item is of a limited edition: with a banner while on sale, with an icon once owned.</summary>
+/// <summary>
+/// Marks a catalogue card whose item is of a limited edition: with a banner while on sale, with an icon once owned.
+/// </summary>
 public sealed class UICatalogLimitedEdition : Component
 {
     /// <summary>The order of the banners and the icons.</summary>

@@ -16,7 +16,8 @@ public sealed class Multiuser(IMultiuserInstance? multiuserInstance) : IMultiuse
         multiuserInstance.Send(trama);
     }
 
-    public void Connect(ConnectMultiuserParams parameters, SceneObject? objectData) => multiuserInstance?.Connect(parameters, objectData);
+    public void Connect(ConnectMultiuserParams parameters, SceneObject? objectData) =>
+        multiuserInstance?.Connect(parameters, objectData);
 
     public bool Disconnect() => multiuserInstance?.Disconnect() ?? false;
 
@@ -26,7 +27,8 @@ public sealed class Multiuser(IMultiuserInstance? multiuserInstance) : IMultiuse
 
     public void SetConnectionState(ConnectionState connectionState) => multiuserInstance?.SetConnectionState(connectionState);
 
-    public bool Suscribe(Action<AbstractIncomingTrama>? suscriber, string[]? tramaIds) => ForEachId(tramaIds, id => Suscribe(suscriber, id));
+    public bool Suscribe(Action<AbstractIncomingTrama>? suscriber, string[]? tramaIds) =>
+        ForEachId(tramaIds, id => Suscribe(suscriber, id));
 
     public bool Suscribe(Action<AbstractIncomingTrama>? suscriber, string? tramaId) => tramaDeliveries.Add(tramaId, suscriber);
 
@@ -43,7 +45,8 @@ public sealed class Multiuser(IMultiuserInstance? multiuserInstance) : IMultiuse
 
     public bool SuscribeSendTrama(Action<AbstractTrama>? suscriber, string? tramaId) => tramaSendDeliveries.Add(tramaId, suscriber);
 
-    public bool UnsuscribeSendTrama(Action<AbstractTrama>? suscriber, string? tramaId) => tramaSendDeliveries.Remove(tramaId, suscriber);
+    public bool UnsuscribeSendTrama(Action<AbstractTrama>? suscriber, string? tramaId) =>
+        tramaSendDeliveries.Remove(tramaId, suscriber);
 
     public void DeliverSendTramaToSuscribers(AbstractTrama? trama)
     {
@@ -51,7 +54,8 @@ public sealed class Multiuser(IMultiuserInstance? multiuserInstance) : IMultiuse
             tramaSendDeliveries.Deliver(trama.TramaID, trama);
     }
 
-    public void DeliverTriggerTramaToSuscribers(AbstractIncomingTrama trama) => tramaSubject.GetValueOrDefault(trama.TramaID)?.OnNext(trama);
+    public void DeliverTriggerTramaToSuscribers(AbstractIncomingTrama trama) =>
+        tramaSubject.GetValueOrDefault(trama.TramaID)?.OnNext(trama);
 
     public IObservable<AbstractIncomingTrama> OnTrama(string tramaId)
     {
@@ -61,5 +65,6 @@ public sealed class Multiuser(IMultiuserInstance? multiuserInstance) : IMultiuse
     }
 
     /// <summary>Makes the change for every id, and tells whether it took for any.</summary>
-    static bool ForEachId(string[]? ids, Func<string, bool> change) => (ids ?? []).Aggregate(false, (changed, id) => change(id) || changed);
+    static bool ForEachId(string[]? ids, Func<string, bool> change) =>
+        (ids ?? []).Aggregate(false, (changed, id) => change(id) || changed);
 }

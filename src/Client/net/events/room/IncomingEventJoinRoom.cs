@@ -3,7 +3,9 @@ using static Glimmerock.Socket.SocketTags;
 
 namespace Glimmerock.Socket;
 
-/// <summary>The reply to joining a room, with everyone and everything in it. A refusal has no members, so it reads as a fault.</summary>
+/// <summary>
+/// The reply to joining a room, with everyone and everything in it. A refusal has no members, so it reads as a fault.
+/// </summary>
 public sealed class IncomingEventJoinRoom : AbstractIncomingSocketEvent
 {
     public IncomingEventJoinRoom(JObject message) : base(message) => Read(() =>

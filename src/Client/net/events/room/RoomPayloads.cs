@@ -12,7 +12,8 @@ static class RoomPayloads
         var pet = member.RequiredObject(PET_DATA);
         var look = new AvatarCustomizationData();
         look.SetDataFromJoinRoom(member.ReadObject(AVATAR_DATA));
-        return new AvatarRoomData(member.ReadText(FIREBASE_ID) ?? "", member.ReadText(USER_ID) ?? "", member.ReadText(USER_NAME) ?? "",
+        return new AvatarRoomData(
+            member.ReadText(FIREBASE_ID) ?? "", member.ReadText(USER_ID) ?? "", member.ReadText(USER_NAME) ?? "",
             member.ReadText(AVATAR_STATE) ?? "", orientation: 1, look, pet.ReadOptionalInt(PET_ID), position.X, position.Y,
             pet.ReadOptionalInt(PET_ID_IN_GAME), pet.ReadText(PET_PREFAB));
     }
@@ -35,5 +36,6 @@ static class RoomPayloads
             : null;
 
     public static ChatData ReadChat(JObject? payload, Color nameColor) => new(
-        payload.ReadText(GEMS_USER_FIREBASE_UID) ?? "", payload.ReadText(USER_NAME) ?? "", nameColor, payload.ReadText(CHAT_CONTENT) ?? "");
+        payload.ReadText(GEMS_USER_FIREBASE_UID) ?? "", payload.ReadText(USER_NAME) ?? "", nameColor,
+            payload.ReadText(CHAT_CONTENT) ?? "");
 }

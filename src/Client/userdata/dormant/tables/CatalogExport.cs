@@ -13,7 +13,8 @@ public static class CatalogExport
     public static string SerializeBodyItem(this LocalCatalog local) => Indented(new SerializableBodyCatalogItemList(
         [.. local.Rows(ItemType.BODY).Cast<BodyCatalogItem>().Select(body => new SerializableBodyCatalogItem(body))]));
 
-    public static void SerializeListFurnituresAndRooms(this LocalCatalog local) => local.Export([.. GameData.RoomItemsType, ItemType.ROOM]);
+    public static void SerializeListFurnituresAndRooms(this LocalCatalog local) =>
+        local.Export([.. GameData.RoomItemsType, ItemType.ROOM]);
 
     public static void SerializeListItems(this LocalCatalog local) => local.Export(GameData.AvatarItemsType);
 
@@ -23,7 +24,8 @@ public static class CatalogExport
     {
         Directory.CreateDirectory(Folder);
         foreach (var type in types)
-            WriteText($"{Folder}{type.GetSerializationName()}.json", type == ItemType.BODY ? local.SerializeBodyItem() : local.SerializeItems(type));
+            WriteText($"{Folder}{type.GetSerializationName()}.json",
+                type == ItemType.BODY ? local.SerializeBodyItem() : local.SerializeItems(type));
     }
 
     static List<GenericCatalogItem> Rows(this LocalCatalog local, ItemType itemType) =>
