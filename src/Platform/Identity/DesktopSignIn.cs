@@ -10,7 +10,7 @@ public static class DesktopSignIn
         var accounts = new StandInAccounts(new AccountChooser(), Secrets.Protector);
         SignInProviders.Google = new GoogleStandIn(accounts);
         SignInProviders.Facebook = new FacebookStandIn(accounts);
-        SignInProviders.Apple = new AppleStandIn(accounts, isSupported: true);
+        SignInProviders.Apple = new AppleStandIn(accounts, isSupported: OperatingSystem.IsMacOS());
 
         var app = IdentityApp.Parse(ResourceFolder.ReadText("FirebaseCertificates/certificateProductionAndroid.json"));
         Identity.Service = new RestIdentity(platform.Http, new Uri(platform.Settings.IdentityUrl), app, Secrets.Protector, accounts);

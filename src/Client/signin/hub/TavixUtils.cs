@@ -27,7 +27,12 @@ public static class TavixUtils
     }
 
     /// <summary>Restarts the game, keeping the container. A player who is still signed in goes straight through.</summary>
-    public static void StartGame() => Scenes.Load(GameScenes.MainScene);
+    public static void StartGame()
+    {
+        NauthFlowManager.SetStateAuthFlow(NauthFlowManager.STATE_AUTH_FLOW.FIRST_TIME);
+        UINauthFlowLoginScreen.ResetFirstTime();
+        Scenes.Load(GameScenes.MainScene);
+    }
 
     public static void Nuke()
     {

@@ -1,0 +1,11 @@
+namespace Glimmerock.Signin;
+
+/// <summary>Registers the services of the about-you pages.</summary>
+public sealed class VovedOzoModule : IModule
+{
+    public void Init()
+    {
+        Injection.Register<IVovedOzoWebClient, VovedOzoWebClient>();
+        Injection.Register<IVovedOzoStateManager, VovedOzoStateManager>();
+    }
+}

@@ -1,0 +1,4 @@
+namespace Glimmerock.Signin;
+
+/// <summary>The address claim of an Apple identity token.</summary>
+public sealed record AppleJSON(string? Email);

@@ -1,0 +1,7 @@
+namespace Glimmerock.Signin;
+
+/// <summary>Registers the sign-in scene's backend client.</summary>
+public sealed class NauthFlowEndpointsModule : IModule
+{
+    public void Init() => Injection.Register<IAuthFlowEndpoint, NauthFlowEndpoints>();
+}

@@ -1,0 +1,7 @@
+namespace Glimmerock.Signin;
+
+/// <summary>Registers the providers, which are built when the sign-in scene first asks for them.</summary>
+public sealed class ProviderModule : IModule
+{
+    public void Init() => Injection.Register<IProvider, ProviderManager>();
+}

@@ -1,0 +1,11 @@
+namespace Glimmerock.Signin;
+
+/// <summary>The ways to sign in. A member's name in lower case is the backend's "registration_type".</summary>
+public enum ProviderType
+{
+    EMAIL = 1,
+    GOOGLE,
+    FACEBOOK,
+    APPLE,
+    GUEST,
+}

@@ -1,0 +1,68 @@
+namespace Glimmerock.UI.Auth;
+
+/// <summary>Logs the player out once a password reset made outside the game has ended their sign-in.</summary>
+public sealed class AuthStateChangeManager : GenericSingleton<AuthStateChangeManager>
+{
+    const float SecondsBetweenChecks = 5;
+
+    Sequence? checkSequence;
+    bool isSubscribed;
+
+    public void SubscribeOnAuthStateChange()
+    {
+        if (isSubscribed)
+            return;
+        isSubscribed = true;
+        checkSequence = Run(CheckPeriodically());
+        Identity.Service.StateChanged += OnAuthStateChanged;
+    }
+
+    public void UnsubscribeOnAuthStateChange()
+    {
+        if (!isSubscribed)
+            return;
+        isSubscribed = false;
+        checkSequence?.Stop();
+        checkSequence = null;
+        Identity.Service.StateChanged -= OnAuthStateChanged;
+    }
+
+    protected override void OnDestroyed()
+    {
+        UnsubscribeOnAuthStateChange();
+        base.OnDestroyed();
+    }
+
+    static IEnumerator<Wait> CheckPeriodically()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(SecondsBetweenChecks);
+            if (Identity.Service.CurrentUser is not { } user)
+                yield break;
+            Reload(user);
+            yield return Wait.NextFrame;
+        }
+    }
+
+    static async void Reload(IIdentityUser user)
+    {
+        try
+        {
+            await user.Reload();
+        }
+        catch (IdentityException)
+        {
+            // A failure that matters signs the user out, and the state-changed event reports that.
+        }
+    }
+
+    void OnAuthStateChanged()
+    {
+        if (Identity.Service.CurrentUser is not null)
+            return;
+        Log.Error("The user's credentials expired, so the user was logged out. User must sign in again");
+        UnsubscribeOnAuthStateChange();
+        TavixUtils.Logout();
+    }
+}
