@@ -7,7 +7,6 @@ namespace Glimmerock.UI.ScrollView;
 public class UIDragManager : Component, IPressHandler, IWheelHandler
 {
     const float CloseEnough = 6;
-    const float UnitsPerNotch = 96;
 
     Vector2 initialContainerPosition, clickPosition, finalPosition, lastPosition;
     bool isDragging, controlElasticity;
@@ -24,6 +23,9 @@ public class UIDragManager : Component, IPressHandler, IWheelHandler
 
     /// <summary>A throw goes this many times as far as the pointer's last move.</summary>
     public float forceFactor { get; set; } = 7;
+
+    /// <summary>How far one notch of the mouse wheel scrolls.</summary>
+    public float unitsPerNotch { get; set; } = 96;
 
     /// <summary>Screen pixels per canvas unit.</summary>
     public float ScaleFactor => this.GetInParents<Canvas>()?.Scale ?? 1;
@@ -115,7 +117,7 @@ public class UIDragManager : Component, IPressHandler, IWheelHandler
         if (isDragging)
             return;
 
-        var onwards = (notches.X - notches.Y) * UnitsPerNotch;
+        var onwards = (notches.X - notches.Y) * unitsPerNotch;
         Target = (reachFinalPosition ? Offset : Target) + onwards;
         (controlElasticity, reachFinalPosition) = (true, false);
         UpdateDirection(onwards * Onwards);

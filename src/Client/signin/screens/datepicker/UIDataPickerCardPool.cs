@@ -1,0 +1,13 @@
+using Glimmerock.CustomTools.ObjectPool;
+
+namespace Glimmerock.Signin;
+
+/// <summary>The rows of one date wheel.</summary>
+public sealed class UIDataPickerCardPool : GenericObjectPool<UIDataPickerCardController>
+{
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        AddObjects(15);
+    }
+}
