@@ -17,5 +17,7 @@ public static class GlimmerockApp
         Scenes.Register(GameScenes.BannedScene, BannedLayout.Build);
         Scenes.Register(GameScenes.ConnectionError, ConnectionErrorLayout.Build);
         Scenes.Register(GameScenes.MainScene, MainSceneLayout.Build);
+        Scenes.Register(GameScenes.NewAuthFlow, SignInSceneLayout.Build);
+        Scenes.Register(GameScenes.UpdateGame, UpdateBuildLayout.Build);
     }
 }

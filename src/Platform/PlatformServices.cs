@@ -15,6 +15,7 @@ public sealed class PlatformServices : IDisposable
         CreateWebSocket = (url, headers) => new WebSocketConnection(Http, url, headers);
         CreateWebView = () => new SimpleWebView(new PageSource(Http, Settings.SiteHost));
         Reachability = new Reachability(launch);
+        Browser = new SystemBrowser(Settings.SiteHost);
         RemoteConfig = new WebRemoteConfig(Http, Settings.RemoteConfigUrl);
         AppStore = new LocalAppStore(product => PlatformSheet.AskAsync<bool>(answer => PurchaseSheetLayout.Build(product, answer)));
 
@@ -39,6 +40,7 @@ public sealed class PlatformServices : IDisposable
     public Reachability Reachability { get; }
     public IRemoteConfig RemoteConfig { get; init; }
     public IAppStore AppStore { get; init; }
+    public IBrowser Browser { get; init; }
 
     public IAmplitude Amplitude { get; init; }
     public IFirebaseAnalytics FirebaseAnalytics { get; init; }

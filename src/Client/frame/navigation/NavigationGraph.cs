@@ -7,6 +7,7 @@ static class NavigationGraph
 {
     static readonly ViewTemplate[] screens =
     [
+        ViewTemplate.Of(LandingLayout.Build),
         ViewTemplate.Of(LoadingScreenLayout.Build),
         ViewTemplate.Of(MainMenuLayout.Build),
     ];

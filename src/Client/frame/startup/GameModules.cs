@@ -17,6 +17,7 @@ public sealed class BeforeGameModules : GameModules
         Dependency<LocalStorageService>();
         Dependency<SettingsModule>();
         Dependency<CurrenciesModule>();
+        Dependency<UserModule>();
         Dependency<Multiuser.MultiuserModule>();
         Dependency<AnalyticsModule>();
         Dependency<DebugConsoleModule>();
@@ -26,6 +27,8 @@ public sealed class BeforeGameModules : GameModules
         Dependency<AvatarEndpointsModule>();
         Dependency<RoomListEndpointsModule>();
         Dependency<LanguageModule>();
+        Dependency<NauthFlowEndpointsModule>();
+        Dependency<ProviderModule>();
     }
 }
 
@@ -35,6 +38,8 @@ public sealed class BlockingGameModules : List<IBlockerModule>
     public void Declare()
     {
         Dependency<ConnectingToServerModule>();
+        Dependency<AuthFlowModule>();
+        Dependency<FacebookLoginModule>();
     }
 
     void Dependency<T>() where T : IBlockerModule, new() => Add(new T());

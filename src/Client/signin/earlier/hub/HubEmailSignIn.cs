@@ -62,7 +62,7 @@ public static class HubEmailSignIn
             if (token.Length == 0)
                 return (null, null, "Unknown Error Creating Firebase User.");
 
-            Injection.Require<IAnalyticsService>().SendSignUpEvent("email");
+            await Injection.Require<IAnalyticsService>().SendSignUpEvent("email");
             Log.Info($"Firebase user created successfully: {user.DisplayName} ({user.Uid})");
             return await TavixUtils.CreateZovirirUser(user, token) && await TavixUtils.FetchAndCacheZovirirUserInfo(user, token)
                 ? (user, token, null)

@@ -9,7 +9,7 @@ sealed class ProviderWelcome(IVovedOzoWebClient webClient, MarkAsLoggedIn markAs
         Log.Info($"create user info {info}");
         await saveUserInfo.Execute(new UserInfo(info));
         markAsLoggedIn.Execute();
-        Injection.Require<IAnalyticsService>().SendLoginEvent();
+        await Injection.Require<IAnalyticsService>().SendLoginEvent();
 
         var words = info.displayName?.Split(' ') ?? [];
         await webClient.UpdateUserData(words.ElementAtOrDefault(0), words.ElementAtOrDefault(1));

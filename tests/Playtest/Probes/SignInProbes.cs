@@ -1,0 +1,63 @@
+namespace Glimmerock.Playtest;
+
+/// <summary>Who is signed in, and a short cut past the sign-in screens.</summary>
+static class SignInProbes
+{
+    [Probe("uid")]
+    static string Uid() => Identity.Service.CurrentUser?.Uid ?? "nobody";
+
+    [Probe("signed-in")]
+    static bool IsSignedIn() => Injection.Get<IGameData>()?.GetMyHouseInformation() is not null;
+
+    [Probe("nickname")]
+    static string Nickname() => Injection.Require<IGameData>().GetUserInformation().UserName ?? "";
+
+    [Probe("login-token")]
+    static string StoredToken() => LoginToken.Stored;
+
+    [Probe("owned-items")]
+    static int OwnedItems() => GameData.AvatarItemsType.Concat(GameData.RoomItemsType)
+        .Select(Injection.Require<IGameData>().GetBagByItemType).OfType<GenericBag>()
+        .Sum(bag => Enumerable.Range(0, bag.GetAmountItems()).Sum(position => bag.GetItemByIndex(position)?.Amount ?? 0));
+
+    [Probe("logout")]
+    static void Logout() => TavixUtils.Logout();
+
+    /// <summary>What a room does when its guest asks to register.</summary>
+    [Probe("open-link-screen")]
+    static void OpenLinkScreen()
+    {
+        NauthFlowManager.SetStateAuthFlow(NauthFlowManager.STATE_AUTH_FLOW.LINK_PROVIDER);
+        Scenes.LoadAdditively(GameScenes.NewAuthFlow);
+    }
+
+    /// <summary>On the login screen: makes a guest with a saved look, and signs in automatically.</summary>
+    [Probe("enter-as-guest")]
+    static void EnterAsGuest() => Enter(savedLook: true, async endpoint =>
+    {
+        var user = await Identity.Service.SignInAnonymously();
+        await endpoint.CreateZovirirGuestUser(user.Uid, await LoginToken.Renew(user));
+    });
+
+    /// <summary>On the login screen: makes an e-mail account, and signs in automatically.</summary>
+    [Probe("enter-as-member")]
+    static void EnterAsMember(string nickname, string email, string password, bool savedLook) => Enter(savedLook, async endpoint =>
+    {
+        var user = await Identity.Service.CreateUser(email, password);
+        var token = await LoginToken.Renew(user);
+        await endpoint.CreateZovirirUser(email, user.Uid, token, ProviderType.EMAIL, nickname, "2004-03-03T00:00:00.0000000+00:00");
+    });
+
+    static async void Enter(bool savedLook, Func<IAuthFlowEndpoint, Task> createAccount)
+    {
+        var endpoint = Injection.Require<IAuthFlowEndpoint>();
+        await createAccount(endpoint);
+        if (savedLook)
+        {
+            await endpoint.GetInitialAvatarEndpoints();
+            await Injection.Require<IAvatarEndpoints>().SetAvatarSkin(new AvatarCustomizationData().GetSerializeDataWebClient());
+        }
+        UINauthFlowLoginScreen.ResetFirstTime();
+        Scenes.Find<NauthFlowManager>()?.GoScreen(NauthFlowScreenType.LOGIN);
+    }
+}
