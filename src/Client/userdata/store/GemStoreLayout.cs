@@ -4,7 +4,7 @@ namespace Glimmerock.Userdata;
 public static class GemStoreLayout
 {
     const float CardWidth = 248;
-    const float CardHeight = 236;
+    const float CardHeight = 256;
     const float Gap = 16;
 
     /// <param name="register">Takes a guest to registration. Without it the guest panel has no button for that.</param>
@@ -42,7 +42,8 @@ public static class GemStoreLayout
             .Containing(bannerText).Anchor(Anchors.Top, 0, 12);
 
         var tile =
-            Ui.Tile(picture, Ui.Row(Ui.Picture("ui/gem", 28, 28), amount).Spacing(8), buy, banner).Spacing(4).Pressable("Pack");
+            Ui.Tile(picture, Ui.Row(Ui.Picture("ui/gem", 28, 28), amount).Spacing(8), buy, banner)
+            .Spacing(4).Align(Anchors.Bottom).Padding(new Edges(8, 8, 8, 16)).Pressable("Pack");
         var card = tile.Owner.Add(new UICardStore
         {
             bannerContainer = banner.Owner,

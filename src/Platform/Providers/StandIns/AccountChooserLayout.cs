@@ -14,7 +14,7 @@ static class AccountChooserLayout
 
         return Ui.Screen("AccountChooser", CanvasOrder.Platform, Ui.Modal("Sheet", Ui.Card(
             Ui.Row(Ui.Picture($"ui/provider_{provider}"), Ui.Title("Choose an account")),
-            Ui.Note("A local stand-in for the provider. Its accounts exist only in this profile.").FillWidth(),
+            Ui.Note("A local stand-in: its accounts exist only in this profile.").FillWidth(),
             list,
             Ui.Row(
                 Ui.QuietButton("CancelAccount").Captioned("Cancel").OnClick(() => answer(null)),
