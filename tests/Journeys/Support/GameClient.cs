@@ -14,7 +14,9 @@ public sealed class GameClient
 {
     readonly Process process;
     readonly ConcurrentQueue<string> chatter = new();
-    readonly List<string> allowedErrors = [];
+
+    // Every look lacks either a dress or a top and trousers, and drawing it says so.
+    readonly List<string> allowedErrors = ["IdItem:-1"];
 
     public GameClient(string profile, IEnumerable<string> options)
     {

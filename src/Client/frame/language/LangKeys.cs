@@ -487,6 +487,8 @@ public static class LangKeys
     public const string STORE_NOT_YET = "store.not_yet";
     public const string STORE_OK_USE_THEME = "store.ok_use_theme";
     public const string STORE_READY_TO_BUY = "store.ready_to_buy";
+    public const string STORE_TAB_BODY = "store.tab_body";
+    public const string STORE_TAB_CLOTHES = "store.tab_clothes";
     public const string STORE_THEME_IS_YOURS = "store.theme_is_yours";
     public const string STORE_THIS_IS_YOUR_LAST_CHANCE_FREE = "store.this_is_your_last_chance_free";
     public const string STORE_TOTAL = "store.total";
