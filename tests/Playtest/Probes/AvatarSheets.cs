@@ -55,7 +55,7 @@ static class AvatarSheets
         return avatar.AvatarCustomizationData;
     }
 
-    static SceneObject Cell(ISceneNode avatar, float height) => new("Cell", AvatarLayout.OnCanvas(avatar, height).Anchor(Anchors.Bottom, 0, 8));
+    static SceneObject Cell(ISceneNode avatar, float height) => Ui.Area("Cell", 0, 0, AvatarLayout.OnCanvas(avatar, height).Anchor(Anchors.Bottom, 0, 8));
 
     static void Show(int columns, IEnumerable<SceneObject> content)
     {

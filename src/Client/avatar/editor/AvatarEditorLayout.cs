@@ -17,6 +17,7 @@ public static class AvatarEditorLayout
 
         // Less than three rows show, so four are enough.
         items.maxCards = 12;
+        items.With(new Shape { Color = Palette.Inset, Radius = 24 });
         var colors = CatalogLayout.Colors().InLine("Colors", new Vector2(48), ListWidth);
         var groups = TabsLayout.Row("Groups", GroupTab("Body", "user", LangKeys.STORE_TAB_BODY), GroupTab("Clothes", "hanger", LangKeys.STORE_TAB_CLOTHES));
         var types = TabsLayout.Row("Types", [.. Enumerable.Range(0, TypeTabs).Select(index => CatalogLayout.TypeTab($"Type{index}"))]);
@@ -27,7 +28,7 @@ public static class AvatarEditorLayout
         var preview = Ui.EmptyPicture("Preview", PreviewSize, PreviewSize).Anchor(Anchors.BottomLeft, PreviewCorner.X, PreviewCorner.Y);
         preview.Sprite = Sprite.FromTexture(target);
         var talk = Ui.InvisibleButton("Talk").Size(260, 460).Anchor(Anchors.BottomLeft, 170, 90);
-        var dice = Ui.IconButton("Randomize", "dice", Palette.Accent, 72).Anchor(Anchors.BottomLeft, 24, 24);
+        var dice = Ui.IconButton("Randomize", "dice", Palette.Accent, 72).Anchor(Anchors.BottomLeft, 520, 104);
 
         var dialog = DialogLayout.Build();
         var saver = Ui.Full("Saver", Ui.Modal("Waiting", Ui.Spinner(72, Color.White)).Inactive().As(out var waiting))
@@ -72,7 +73,7 @@ public static class AvatarEditorLayout
     static ThemedTab GroupTab(string name, string icon, string textKey) =>
         Ui.TabButton(name, icon).Localized(textKey).Size((ListWidth / 2) - 12, 56).AsTab();
 
-    static Button MainButton(string name, string icon) => Ui.PrimaryButton(name, icon).Size(176, 64).Anchor(Anchors.BottomLeft, 468, 24);
+    static Button MainButton(string name, string icon) => Ui.PrimaryButton(name, icon).Size(176, 64).Anchor(Anchors.BottomLeft, 468, 20);
 
     static UIPanelCreateAvatar CreatePanel(out Button done)
     {

@@ -95,6 +95,6 @@ public static class CatalogLayout
             .OnObject("Mark", Ui.Icon("check", 24, Palette.Shadow).Anchor(Anchors.Center, 0, -2), Ui.Icon("check", 24, Color.White))
             .Stretch(-3).ClickThrough();
         return new UICatalogAvatarColorCardController { Swatch = swatch, NoColor = noColor.Owner, Mark = mark.Owner }
-            .OnObject("Color", swatch, noColor, mark).With(new Button());
+            .OnObject("Color", swatch, noColor, mark).Size(48).With(new Button());
     }
 }
