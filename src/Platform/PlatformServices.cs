@@ -18,7 +18,11 @@ public sealed class PlatformServices : IDisposable
         Browser = new SystemBrowser(Settings.SiteHost);
         RemoteConfig = new WebRemoteConfig(Http, Settings.RemoteConfigUrl);
         AppStore = new LocalAppStore(product => PlatformSheet.AskAsync<bool>(answer => PurchaseSheetLayout.Build(product, answer)));
+        Links = new AppLinks(launch.LaunchLink);
 
+        var consentTexts = ConsentTexts.In(launch.SystemLanguage);
+        Consent = new LocalConsentManager(consentTexts);
+        Tracking = new TrackingPrompt(consentTexts);
         Amplitude = new LocalAmplitude(new EventFile(launch.ProfileFolder, "amplitude"));
         FirebaseAnalytics = new LocalFirebaseAnalytics(new EventFile(launch.ProfileFolder, "firebase"));
     }
@@ -41,7 +45,11 @@ public sealed class PlatformServices : IDisposable
     public IRemoteConfig RemoteConfig { get; init; }
     public IAppStore AppStore { get; init; }
     public IBrowser Browser { get; init; }
+    public AppLinks Links { get; init; }
 
+    public IConsentManager Consent { get; init; }
+    public ITrackingPrompt Tracking { get; init; }
+    public Advertising Advertising { get; } = new();
     public IAmplitude Amplitude { get; init; }
     public IFirebaseAnalytics FirebaseAnalytics { get; init; }
 

@@ -18,7 +18,8 @@ static class CommandLine
 
     static readonly Option<string> profile = new("--profile")
     {
-        Description = "Whose device storage to use; two profiles are two players", HelpName = "NAME", DefaultValueFactory = _ => Profile.DefaultName,
+        Description = "Whose device storage to use; two profiles are two players", HelpName = "NAME", Recursive = true,
+        DefaultValueFactory = _ => Profile.DefaultName,
     };
 
     public static int Run(string[] arguments)
@@ -44,7 +45,7 @@ static class CommandLine
         var link = new Option<string>("--link") { Description = "Start as if opened by this app link", HelpName = "LINK" };
         var root = new RootCommand("Glimmerock. With no command, opens the game and the data folder's world.")
         {
-            data, profile, server, fingerprint, link, ServerCommand(), AdminCommand(),
+            data, profile, server, fingerprint, link, ServerCommand(), AdminCommand(), OpenCommand(),
         };
         root.SetAction(given => PlayCommand.Run(
             given.GetRequiredValue(data),
@@ -65,6 +66,19 @@ static class CommandLine
             Port = given.GetValue(port),
             Listen = IPAddress.TryParse(given.GetValue(listen), out var address) ? address : throw new LaunchException("--listen takes an IP address."),
         }).GetAwaiter().GetResult());
+        return command;
+    }
+
+    static Command OpenCommand()
+    {
+        var link = new Argument<string>("link") { Description = "An app link, such as one from a mail" };
+        var command = new Command("open", "Hand a link to the running window of a profile") { link };
+        command.SetAction(given =>
+        {
+            var name = given.GetRequiredValue(profile);
+            if (!LinkInbox.Send(Profile.FolderOf(given.GetRequiredValue(data), name), given.GetRequiredValue(link)))
+                throw new LaunchException($"No window has the profile \"{name}\" open.");
+        });
         return command;
     }
 

@@ -7,6 +7,7 @@ namespace Glimmerock.Desktop;
 public sealed class GameLaunch : IDisposable
 {
     readonly Profile profile;
+    readonly LinkInbox links;
     readonly SharedWorld? sharedWorld;
 
     public GameLaunch(string dataFolder, string profileName, WorldAddress? remoteWorld)
@@ -15,12 +16,14 @@ public sealed class GameLaunch : IDisposable
         profile = Profile.Open(dataFolder, profileName);
         var world = remoteWorld ?? (sharedWorld = SharedWorld.HostOrJoin(new WorldOptions { DataFolder = dataFolder })).Address;
         Options = new LaunchOptions { ProfileFolder = profile.Folder, WorldAddress = world.Host, CertificateFingerprint = world.Fingerprint };
+        links = new LinkInbox(profile.Folder, link => MainThread.Post(() => PlatformServices.Current.Links.Receive(link)));
     }
 
     public LaunchOptions Options { get; }
 
     public void Dispose()
     {
+        links.Dispose();
         sharedWorld?.Dispose();
         profile.Dispose();
     }

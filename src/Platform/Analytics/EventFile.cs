@@ -12,6 +12,9 @@ sealed class EventFile(string profileFolder, string name)
 
     public void Append(string eventName, params (string Name, string Value)[] parameters)
     {
+        if (StoredConsent.IsRefused(ConsentService.Analytics))
+            return;
+
         var line = new JObject { ["time"] = DateTime.UtcNow, ["event"] = eventName };
         foreach (var parameter in parameters)
             line[parameter.Name] = parameter.Value;

@@ -5,24 +5,28 @@ public interface ISetColor
     void SetColor(Color newColor);
 }
 
-/// <summary>Shows a text in a label.</summary>
+/// <summary>Shows a text in a label: the one it is given, or else the one beside it.</summary>
 public sealed class RichTextLabelWidget : StringWidget, ISetColor
 {
-    public Label? label { get; init; }
+    public Label? label { get => field ??= HasOwner ? this.Get<Label>() : null; init; }
 
-    public Color color { get; private set; }
+    public Color color => label?.Color ?? Color.Clear;
 
     public override string? Value
     {
-        get => label?.Text;
-        set => label?.Text = value ?? "";
+        get => label?.Text ?? base.Value;
+        set
+        {
+            base.Value = value;
+            label?.Text = value ?? "";
+        }
     }
 
-    public void SetColor(Color newColor) => label?.Color = color = newColor;
+    public void SetColor(Color newColor) => label?.Color = newColor;
 
     protected override void OnStarted()
     {
         if (label is null)
-            Log.Info("No label>>>");
+            Log.Error("No label>>>");
     }
 }

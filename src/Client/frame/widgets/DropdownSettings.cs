@@ -1,0 +1,4 @@
+namespace Glimmerock.UI;
+
+/// <summary>Marks a drop-down as one of the settings.</summary>
+public sealed class DropdownSettings : Component;
