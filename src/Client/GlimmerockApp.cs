@@ -8,7 +8,7 @@ public static class GlimmerockApp
         PlatformServices.Current = new PlatformServices(launch);
         DesktopSignIn.Install(PlatformServices.Current);
         RegisterContent();
-        Scenes.Load(GameScenes.MainScene);
+        Scenes.Load(GameScenes.Consent);
     }
 
     /// <summary>Everything that is loaded by name: the scenes, and the models among the downloadable assets.</summary>
@@ -17,6 +17,7 @@ public static class GlimmerockApp
         Scenes.Register(GameScenes.AvatarCustomization, AvatarEditorLayout.Build);
         Scenes.Register(GameScenes.BannedScene, BannedLayout.Build);
         Scenes.Register(GameScenes.ConnectionError, ConnectionErrorLayout.Build);
+        Scenes.Register(GameScenes.Consent, ConsentSceneLayout.Build);
         Scenes.Register(GameScenes.MainScene, MainSceneLayout.Build);
         Scenes.Register(GameScenes.NewAuthFlow, SignInSceneLayout.Build);
         Scenes.Register(GameScenes.UpdateGame, UpdateBuildLayout.Build);

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Glimmerock;
 using Glimmerock.Desktop;
+using Glimmerock.Platform;
 using Glimmerock.Playtest;
 using Glimmerock.Server;
 
@@ -12,11 +13,12 @@ var language = new Option<string>("--language") { Description = "The system lang
 var link = new Option<string>("--link");
 var width = new Option<int>("--width") { Description = "Of the window; 0 for none", DefaultValueFactory = _ => Screen.Width };
 var bare = new Option<bool>("--bare") { Description = "Start the engine without the game" };
+var askConsent = new Option<bool>("--ask-consent") { Description = "Leave the privacy question of a first launch unanswered" };
 var paused = new Option<bool>("--paused") { Description = "Let time pass only while a command runs" };
 
 var root = new RootCommand("Plays the game by commands on standard input; see docs/playtesting.md.")
 {
-    data, profile, server, fingerprint, language, link, width, bare, paused,
+    data, profile, server, fingerprint, language, link, width, bare, askConsent, paused,
 };
 root.SetAction(given =>
 {
@@ -24,6 +26,9 @@ root.SetAction(given =>
     using var launch = new GameLaunch(given.GetRequiredValue(data), given.GetRequiredValue(profile), world);
     using var window = GameWindow.CanOpen && given.GetValue(width) is > 0 and var pixels ? new GameWindow(pixels, pixels * 9 / 16) : null;
     window?.Open();
+
+    if (!given.GetValue(askConsent) && !StoredConsent.IsAnswered)
+        StoredConsent.Save(_ => true);
 
     var session = new Session(window) { IsPaused = given.GetValue(paused) };
     if (!given.GetValue(bare))

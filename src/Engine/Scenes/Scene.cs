@@ -7,6 +7,9 @@ public sealed class Scene
 
     public string Name { get; }
 
+    /// <summary>A scene that will leave before the others is never the active one, so no new root goes with it.</summary>
+    public bool IsTransient { get; set; }
+
     public IReadOnlyList<SceneObject> Roots => RootList;
 
     internal List<SceneObject> RootList { get; } = [];

@@ -19,8 +19,8 @@ public static class Scenes
 
     public static IReadOnlyList<Scene> Loaded => loaded;
 
-    /// <summary>Where new roots go: the oldest loaded scene.</summary>
-    public static Scene Active => loaded.Count > 0 ? loaded[0] : Persistent;
+    /// <summary>Where new roots go: the oldest loaded scene that is not transient.</summary>
+    public static Scene Active => loaded.Find(static scene => !scene.IsTransient) ?? Persistent;
 
     static IEnumerable<SceneObject> Roots => loaded.Append(Persistent).SelectMany(scene => scene.Roots);
 

@@ -7,9 +7,12 @@ static class NavigationGraph
 {
     static readonly ViewTemplate[] screens =
     [
+        ViewTemplate.Of(DeepLinkLayouts.Handler),
+        ViewTemplate.Of(DeepLinkLayouts.Test),
         ViewTemplate.Of(LandingLayout.Build),
         ViewTemplate.Of(LoadingScreenLayout.Build),
         ViewTemplate.Of(MainMenuLayout.Build),
+        ViewTemplate.Of(SettingsLayout.Build),
     ];
 
     public static ViewNodesNavigation Build()

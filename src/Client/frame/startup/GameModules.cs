@@ -40,6 +40,7 @@ public sealed class BlockingGameModules : List<IBlockerModule>
         Dependency<ConnectingToServerModule>();
         Dependency<AuthFlowModule>();
         Dependency<FacebookLoginModule>();
+        Dependency<DeepLinkModule>();
     }
 
     void Dependency<T>() where T : IBlockerModule, new() => Add(new T());
