@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Glimmerock.Playtest;
 
 /// <summary>Who is signed in, and a short cut past the sign-in screens.</summary>
@@ -19,6 +21,12 @@ static class SignInProbes
     static int OwnedItems() => GameData.AvatarItemsType.Concat(GameData.RoomItemsType)
         .Select(Injection.Require<IGameData>().GetBagByItemType).OfType<GenericBag>()
         .Sum(bag => Enumerable.Range(0, bag.GetAmountItems()).Sum(position => bag.GetItemByIndex(position)?.Amount ?? 0));
+
+    /// <summary>The names of the profile's analytics events that match a pattern, oldest first.</summary>
+    [Probe("analytics")]
+    static string Analytics(string pattern) => string.Join(',',
+        File.ReadLines(Path.Combine(PlatformServices.Current.Launch.ProfileFolder, "analytics", "amplitude.jsonl"))
+            .Select(line => Json.ParseObject(line).ReadText("event") ?? "").Where(name => Regex.IsMatch(name, pattern)));
 
     [Probe("logout")]
     static void Logout() => TavixUtils.Logout();

@@ -1,0 +1,262 @@
+using Glimmerock.Server;
+
+namespace Glimmerock.Journeys;
+
+public sealed class SignInJourneys : Journey
+{
+    const string NoSuchUser = "/api/users/";
+
+    [Fact]
+    public async Task A_guest_is_one_click_from_the_editor_and_comes_back_without_any()
+    {
+        var game = Start();
+        await game.UntilLoginScreen();
+        await game.Screenshot("signin/login");
+        await game.SignInAsGuest(savedLook: false);
+        Assert.Matches(@"^guest\d{15}$", game.Name);
+        Assert.Equal(
+            "SSO_GuestFirebaseLogin,SSO_GuestFirebaseLoginSucceed,AuthFlowGuestSucceed,AuthFlowGoToAvatarCustomization",
+            await game.Ask("analytics", "^(SSO_|AuthFlow)(Guest|GoTo)"));
+
+        var (name, token) = (game.Name, await game.Ask("login-token"));
+        Assert.DoesNotContain(token, await game.Log());
+        await game.Quit();
+        var files = Directory.EnumerateFiles(DataFolder, "*.json", SearchOption.AllDirectories).ToList();
+        Assert.NotEmpty(files);
+        Assert.All(files, file => Assert.DoesNotContain("eyJ", File.ReadAllText(file)));
+
+        Assert.Equal(name, (await Start().UntilSignedIn()).Name);
+    }
+
+    [Fact]
+    public async Task An_unknown_google_identity_is_led_through_registering()
+    {
+        await Start("first").SignInAsMember("Taken", savedLook: false);
+        var game = Start();
+        await game.Click("Google");
+        await game.Click("NewAccount");
+        await game.Until("You need an account");
+        await game.Expect("nobody", "uid");
+
+        await game.Click("CreateAccount");
+        await game.Click("Google");
+        await game.Click("Account");
+        await game.Click("Submit");
+        await game.Click("Select");
+        await game.Until("03/03/2004");
+
+        await Submit(game, "ab", "Use 3 to 20 letters or digits");
+        await Submit(game, "Taken", "Tick the box to finish");
+        await game.Click("AcceptTerms");
+        await Submit(game, "Taken", "Someone already has that nickname");
+        await game.Fill("Nickname", "Coral 7!");
+        await game.Click("Submit");
+        Assert.Equal("Coral7", (await game.UntilSignedIn()).Name);
+
+        // The same identity cannot register twice, but logs in.
+        await game.Ask("logout");
+        await game.Click("Register");
+        await game.Click("Google");
+        await game.Click("Account");
+        await game.Until("*already has an account");
+        await game.Click("Ok");
+        await game.Click("BackToLogin");
+        await game.Click("Google");
+        await game.Click("Account");
+        Assert.Equal("Coral7", (await game.UntilSignedIn()).Name);
+    }
+
+    [Fact]
+    public async Task A_forgotten_password_is_mailed_and_the_right_one_gets_in()
+    {
+        const string Email = "sam@example.com";
+        World.Operator.AddAccount(Email, SignInSteps.Password);
+        var game = Start();
+        game.AllowErrors("password-reset-email");
+        await game.Click("Email");
+        await LogIn(game, "sam@example", "wrong");
+        await game.Until("That email doesn't look right");
+        await LogIn(game, "kim@example.com", "wrong");
+        await game.Until("There's no account with this email");
+        await LogIn(game, Email, "wrong");
+
+        await game.Click("PasswordHint");
+        await game.Fill("Address", "kim@example.com");
+        await game.Click("Send");
+        await game.Until("No account is registered with this email");
+        await game.Fill("Address", Email);
+        await game.Click("Send");
+        await game.Until("Send again");
+        Assert.Equal(Email, Assert.Single(World.Operator.Mail()).To);
+
+        // A revealed password keeps its blanks and punctuation.
+        await game.Click("Back");
+        await game.Click("ShowPassword");
+        await LogIn(game, Email, SignInSteps.Password);
+        await game.ChooseNickname("Sam");
+        Assert.Equal("Sam", (await game.UntilSignedIn()).Name);
+    }
+
+    [Theory]
+    [InlineData("Facebook")]
+    [InlineData("Apple")]
+    public async Task A_guest_who_registers_keeps_the_account_and_every_item(string provider)
+    {
+        var game = await Start().SignInAsGuest();
+        var (uid, items) = (await game.Ask("uid"), await game.Ask("owned-items"));
+        await game.Ask("open-link-screen");
+
+        await game.Click(provider);
+        await game.Click("CancelAccount");
+        await game.Click("Ok");
+        await game.Expect(uid, "uid");
+
+        // Going back from the nickname does not cost the link.
+        await game.Click(provider);
+        await game.Click("NewAccount");
+        await game.Click("NicknameScreen/Back");
+        await game.Click(provider);
+        await game.Click("Account");
+        await game.ChooseNickname("Pebble");
+
+        await game.Expect("Pebble", "nickname");
+        await game.UntilSignedIn();
+        Assert.Equal((uid, items), (await game.Ask("uid"), await game.Ask("owned-items")));
+    }
+
+    [Fact]
+    public async Task A_lost_connection_signs_back_in_and_a_logout_does_not()
+    {
+        var game = await Start().SignInAsMember("Misty");
+        await game.Expect(true, "socket-open");
+        World.DropConnections();
+        await game.Expect("AuthFlowGoToPublicRoom,AuthFlowGoToPublicRoom", "analytics", "GoToPublicRoom");
+        Assert.Equal("Misty", (await game.UntilSignedIn()).Name);
+
+        await game.Ask("logout");
+        await game.UntilLoginScreen();
+        Assert.Equal(("nobody", ""), (await game.Ask("uid"), await game.Ask("login-token")));
+    }
+
+    [Fact]
+    public async Task A_world_that_is_gone_gives_a_message_and_another_try()
+    {
+        var game = Start();
+        game.AllowErrors("OnAuthFlowCallbackGuest");
+        await game.UntilLoginScreen();
+        await StopWorld();
+        await game.Click("PlayAsGuest");
+        await game.Click("Ok");
+
+        await StartWorld();
+        await game.SignInAsGuest(savedLook: false);
+    }
+
+    [Fact]
+    public async Task An_unreadable_minimum_version_can_be_retried_and_a_higher_one_ends_at_the_update()
+    {
+        await StopWorld();
+        await StartWorld(new WorldSettings { MinVersionRequired = "soon" });
+        var game = Start();
+        await game.Do("hover", "Ok");
+
+        await StopWorld();
+        await StartWorld(new WorldSettings { MinVersionRequired = "99.0" });
+        await game.Click("Ok");
+        await game.Do("hover", "Update");
+        await game.UntilScene("NewAuthFlow", loaded: false);
+        await game.Screenshot("signin/update");
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    [InlineData("tr")]
+    [InlineData("pt")]
+    public async Task Every_screen_fits_its_texts(string language)
+    {
+        var game = Start("player", "--language", language);
+        async Task Look(string at, string name)
+        {
+            await game.Do("hover", at);
+            await game.Do("screenshot", $"signin/{language}/{name}", 1.5);
+            Assert.Equal("", await game.Do("overflows"));
+        }
+
+        await Look("PlayAsGuest", "1-login");
+        await game.Click("Email");
+        await game.Click("LogIn");
+        await Look("LogIn", "2-email");
+        await game.Click("PasswordHint");
+        await Look("Send", "3-recovery");
+        await game.Click("Back");
+        await game.Click("Back");
+        await game.Click("Apple");
+        await game.Click("NewAccount");
+        await Look("CreateAccount", "4-no-account");
+        await game.Click("CreateAccount");
+        await Look("Apple", "5-register");
+        await game.Click("Apple");
+        await Look("Account", "6-chooser");
+        await game.Click("Account");
+        await game.Fill("Nickname", "Sunny");
+        await game.Click("Submit");
+        await Look("Select", "7-wheels");
+        await game.Click("Select");
+        await game.Click("Submit");
+        await Look("Submit", "8-nickname");
+    }
+
+    [Fact]
+    public async Task The_wheels_count_the_days_of_the_month_and_refuse_a_blank_year()
+    {
+        var game = Start();
+        await game.Click("Register");
+        await game.Click("Google");
+        await game.Click("NewAccount");
+
+        // February of a leap year; the day wheel starts again at 3, and three back is the month's last day.
+        await Pick(game, ("MonthWheel", -1), ("DayWheel", -3));
+        await game.Until("29/02/2004");
+        await Pick(game, ("YearWheel", -1), ("DayWheel", -3));
+        await game.Until("28/02/2003");
+
+        await Pick(game, ("YearWheel", 9));
+        await game.Drag("YearWheel", right: 0, up: -48 * 2);
+        await game.Wait(2);
+        await game.Click("Select");
+        Assert.Matches(@"28/02/20(0\d|1[01])", await game.Read("Birthday"));
+    }
+
+    GameClient Start(string profile = "player", params string[] options)
+    {
+        var game = Launch(profile, options);
+        game.AllowErrors(NoSuchUser, "There is no scene");
+        return game;
+    }
+
+    static async Task Submit(GameClient game, string nickname, string refusal)
+    {
+        await game.Fill("Nickname", nickname);
+        await game.Click("Submit");
+        await game.Until(refusal);
+    }
+
+    static async Task LogIn(GameClient game, string email, string password)
+    {
+        await game.Fill("Address", email);
+        await game.Fill("Password", password);
+        await game.Click("LogIn");
+    }
+
+    static async Task Pick(GameClient game, params (string Wheel, int Notches)[] turns)
+    {
+        await game.Click("Birthday");
+        foreach (var (wheel, notches) in turns)
+        {
+            await game.Wheel(wheel, notches);
+            await game.Wait(2);
+        }
+        await game.Click("Select");
+    }
+}
