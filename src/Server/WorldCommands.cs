@@ -39,9 +39,11 @@ public static class WorldCommands
         {
             var folder = new WorldFolder(options.DataFolder);
             using var database = new Database(folder.DatabasePath);
+            var (catalogue, users) = (Catalogue.Load(options.CatalogueFolder), new Users(database));
             var world = new WorldOperator(
                 new Accounts(database, options.Time),
-                new Users(database),
+                users,
+                new Registration(database, catalogue, users, new Wallet(database), new Inventory(database, catalogue)),
                 new Sanctions(database, options.Time),
                 new Outbox(folder.OutboxPath, options.Time));
             AdminConsole.Run(world, [.. arguments]);

@@ -5,18 +5,22 @@ public sealed class WorldOperator
 {
     readonly Accounts accounts;
     readonly Users users;
+    readonly Registration registration;
     readonly Sanctions sanctions;
     readonly Outbox outbox;
 
-    internal WorldOperator(Accounts accounts, Users users, Sanctions sanctions, Outbox outbox) =>
-        (this.accounts, this.users, this.sanctions, this.outbox) = (accounts, users, sanctions, outbox);
+    internal WorldOperator(Accounts accounts, Users users, Registration registration, Sanctions sanctions, Outbox outbox) =>
+        (this.accounts, this.users, this.registration, this.sanctions, this.outbox) =
+            (accounts, users, registration, sanctions, outbox);
 
     /// <summary>Makes an e-mail account. Its owner chooses a nickname at the first sign-in.</summary>
     public void AddAccount(string email, string password)
     {
         try
         {
-            accounts.MarkVerified(accounts.CreateWithPassword(email, password).Uid);
+            var account = accounts.CreateWithPassword(email, password);
+            accounts.MarkVerified(account.Uid);
+            registration.CreateNamelessMember(account);
         }
         catch (Refusal refusal)
         {

@@ -35,7 +35,7 @@ sealed class WorldServices
         var profiles = new Profiles(friendships, looks, Connections);
         var matches = new Matches(Connections, users, looks, time);
         Gems = new Gems(rooms, wallet, settings, time);
-        Operator = new WorldOperator(accounts, users, sanctions, outbox);
+        Operator = new WorldOperator(accounts, users, registration, sanctions, outbox);
 
         var door = new RoomDoor(rooms, users, sanctions, houses, furniture, friendships, blocks, looks, pets);
         var roomChannel = new RoomChannel(door, furniture, pets, new Chat(users, Connections));

@@ -1,16 +1,10 @@
-using Glimmerock.Server;
 using Newtonsoft.Json.Linq;
 
 namespace Glimmerock.Tests;
 
 /// <summary>The client's services against the real server, over pinned HTTPS and a real socket.</summary>
-public sealed class LiveWorldTests : EngineTest, IAsyncLifetime
+public sealed class LiveWorldTests : LiveWorldTest
 {
-    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("glimmerock-");
-    World? world;
-
-    World World => world ?? throw new InvalidOperationException("The world has not started.");
-
     static IGameData State => Injection.Require<IGameData>();
 
     static UserInformation User => State.GetUserInformation();
@@ -18,17 +12,6 @@ public sealed class LiveWorldTests : EngineTest, IAsyncLifetime
     static IAvatarEndpoints Users => Injection.Require<IAvatarEndpoints>();
 
     static SimpleSocketManager Socket => SimpleSocketManager.Instance;
-
-    public async Task InitializeAsync() =>
-        world = await World.StartAsync(new WorldOptions { DataFolder = folder.FullName, Port = 0 });
-
-    public async Task DisposeAsync()
-    {
-        Injection.ClearAll();
-        PlatformServices.Current.Dispose();
-        await World.DisposeAsync();
-        folder.Delete(recursive: true);
-    }
 
     [Fact]
     public void A_gold_chair_is_charged_once_and_leaves_the_bag_while_it_is_placed()
@@ -102,26 +85,6 @@ public sealed class LiveWorldTests : EngineTest, IAsyncLifetime
         StepUntil(() => heard is not null);
         Assert.Equal(SocketEventResult.OPERATION_SUCCEED, heard!.State);
         return Assert.IsType<T>(heard);
-    }
-
-    void Launch(string fingerprint)
-    {
-        KeyValueStore.Device = new KeyValueStore();
-        PlatformServices.Current = new PlatformServices(new LaunchOptions
-        {
-            ProfileFolder = Path.Combine(folder.FullName, "profile"), WorldAddress = World.Address.Host, CertificateFingerprint =
-                fingerprint,
-        });
-        DesktopSignIn.Install(PlatformServices.Current);
-        foreach (var scene in new[] { GameScenes.MainScene, GameScenes.ConnectionError, GameScenes.BannedScene })
-            Scenes.Register(scene, () => new SceneObject(scene));
-
-        IModule[] modules = [
-            new LocalStorageService(), new DebugConsoleModule(), new GameDataModule(), new WebClientToolModule(),
-            new AvatarEndpointsModule(), new RoomListEndpointsModule(), new FirebaseModule(),
-        ];
-        Array.ForEach(modules, module => module.Init());
-        Injection.Register<ILocalUserInfo, LocalUserInfo>();
     }
 
     /// <summary>Signs a new guest in, and gives the house's instance id.</summary>

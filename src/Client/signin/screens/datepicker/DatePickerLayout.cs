@@ -11,7 +11,8 @@ static class DatePickerLayout
     static readonly Template<UIDataPickerCardController> Card = new(static () =>
     {
         var text = Ui.Text().OneLine().Stretch();
-        return new UIDataPickerCardController { txtButton = text, fontLight = FontWeight.Light, fontBold = FontWeight.Bold }.OnObject("Entry", text);
+        return new UIDataPickerCardController { txtButton = text, fontLight = FontWeight.Light, fontBold = FontWeight.Bold }
+            .OnObject("Entry", text).Height(RowHeight);
     });
 
     public static DatePickerModal Build()

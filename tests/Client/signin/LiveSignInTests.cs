@@ -1,0 +1,110 @@
+using Glimmerock.AuthFlow.FacebookLogin.Core.Actions;
+using Newtonsoft.Json.Linq;
+using static Glimmerock.Signin.AbstractProvider;
+using static Glimmerock.Signin.GenericAuthFlowResult;
+
+namespace Glimmerock.Tests;
+
+/// <summary>The providers and the earlier flow's services against the real server.</summary>
+public sealed class LiveSignInTests : LiveWorldTest, IAccountChooser
+{
+    const string Email = "sam@example.com";
+    const string Password = "open sesame!";
+
+    readonly StandInAccount account = StandInAccount.Create();
+
+    [Theory]
+    [InlineData(ProviderType.GOOGLE)]
+    [InlineData(ProviderType.FACEBOOK)]
+    [InlineData(ProviderType.APPLE)]
+    public void An_identity_links_to_one_guest_only(ProviderType provider)
+    {
+        StartUp();
+        Assert.Equal(ERROR_TYPE.ERROR_SIGNING_WITH_CREDENTIAL, Attempt(provider, OPERATION_TYPE.Link).ErrorType);
+
+        var first = Attempt(ProviderType.GUEST, OPERATION_TYPE.Login).UserFirebase!;
+        Assert.Equal((first.Uid, false), (Attempt(provider, OPERATION_TYPE.Link).UserFirebase?.Uid, first.IsAnonymous));
+
+        var second = Attempt(ProviderType.GUEST, OPERATION_TYPE.Login).UserFirebase!;
+        Assert.Equal(ERROR_TYPE.DIFFERENT_PROVIDER, Attempt(provider, OPERATION_TYPE.Link).ErrorType);
+        Assert.Same(second, Identity.Service.CurrentUser);
+
+        Assert.Equal(first.Uid, Attempt(provider, OPERATION_TYPE.Login).UserFirebase?.Uid);
+    }
+
+    [Fact]
+    public void The_hub_creates_a_missing_backend_user_and_names_a_wrong_password()
+    {
+        StartUp();
+        Finish(() => Identity.Service.CreateUser(Email, Password));
+
+        var refused = Finish(() => TavixUtils.SignInUser(Email, "wrong"));
+        Assert.Equal((null, null, "The password is invalid or the user does not have a password."), refused);
+
+        var (user, token, error) = Finish(() => TavixUtils.SignInUser(Email, Password));
+        Assert.Equal((null, token), (error, Injection.Require<ILocalUserInfo>()[LocalUserKeys.LoginToken]));
+        Assert.Equal(user?.Uid, Injection.Require<IGameData>().GetUserInformation().FirebaseId);
+        Assert.Equal(["password"], Finish(() => TavixUtils.EmailProviders(Email)));
+        Assert.NotNull(Finish(TavixUtils.IsUserLoggedIn));
+        Assert.DoesNotContain(LogLines, line => line.Contains(Password) || line.Contains(token!));
+        TakeErrors();
+    }
+
+    [Fact]
+    public void The_earlier_facebook_login_caches_the_record_and_sends_the_name()
+    {
+        StartUp();
+        var user = Attempt(ProviderType.FACEBOOK, OPERATION_TYPE.Login).UserFirebase!;
+        Assert.True(Finish(async () => await TavixUtils.CreateZovirirUser(user, await user.GetToken(forceRefresh: false))));
+
+        Finish(async () => await Injection.Require<LoginWithFacebook>().Execute());
+
+        var cached = Finish(async () => await Injection.Require<GetUserInfo>().Execute()).Value;
+        var record = Finish(async () => await Injection.Require<IAvatarEndpoints>().GetUserInformation());
+        Assert.Equal((user.Uid, account.GivenName, account.FamilyName), (cached.userId, record?.FirstName, record?.LastName));
+        Assert.DoesNotContain(LogLines, line => line.Contains(cached.token));
+    }
+
+    [Fact]
+    public void A_password_reset_elsewhere_logs_the_watched_player_out_once()
+    {
+        StartUp();
+        Assert.Null(Finish(() => TavixUtils.SignUpUser(Email, Password)).Error);
+        AuthStateChangeManager.Instance.SubscribeOnAuthStateChange();
+        AuthStateChangeManager.Instance.SubscribeOnAuthStateChange();
+        Finish(async () => await WebClient.Post(Constants.ResetPasswordEndpoint, new JObject { ["email"] = Email }));
+
+        var link = new Uri(World.Operator.Mail()[^1].Link);
+        var form = new FormUrlEncodedContent([new("code", link.Query.Split('=')[1]), new("password", "another one")]);
+        Finish(() => PlatformServices.Current.Http.PostAsync(link, form)).EnsureSuccessStatusCode();
+        Pass(5);
+        StepUntil(() => Scenes.IsLoaded(GameScenes.MainScene));
+
+        Assert.Null(Identity.Service.CurrentUser);
+        Assert.Single(TakeErrors(), error => error.Contains("credentials expired"));
+    }
+
+    Task<StandInAccount?> IAccountChooser.Choose(string providerId, IReadOnlyList<StandInAccount> accounts) =>
+        Task.FromResult<StandInAccount?>(account);
+
+    static GenericAuthFlowResult Attempt(ProviderType provider, OPERATION_TYPE operation) => Finish(() =>
+    {
+        var answer = new TaskCompletionSource<GenericAuthFlowResult>();
+        Injection.Require<IProvider>().GetProvider(provider)!.LoginSSO(answer.SetResult, operation);
+        return answer.Task;
+    });
+
+    void StartUp()
+    {
+        Launch(World.Address.Fingerprint);
+        Constants.SetHostname(World.Address.Host);
+        var accounts = new StandInAccounts(this, Secrets.Protector);
+        SignInProviders.Google = new GoogleStandIn(accounts);
+        SignInProviders.Facebook = new FacebookStandIn(accounts);
+        SignInProviders.Apple = new AppleStandIn(accounts, isSupported: true);
+
+        Injection.Register(SignedInTest.Stub.Of<IAnalyticsSender>(_ => null));
+        Array.ForEach<IModule>([new AnalyticsModule(), new LanguageModule(), new UserModule(), new ProviderModule()], module => module.Init());
+        Finish(async () => await new AuthFlowModule().Init().Concat(new FacebookLoginModule().Init()));
+    }
+}
