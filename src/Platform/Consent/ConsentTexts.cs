@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Glimmerock.Platform;
 
 /// <summary>The words of the privacy sheets. They come before the game has a language, so they follow the device's.</summary>
@@ -8,9 +6,5 @@ public sealed record ConsentTexts(
     string Analytics, string AnalyticsDetail, string Advertising, string AdvertisingDetail,
     string Tracking, string TrackingQuestion, string Allow, string DoNotAllow)
 {
-    public static ConsentTexts In(string language)
-    {
-        var all = JsonConvert.DeserializeObject<Dictionary<string, ConsentTexts>>(ResourceFolder.ReadText("language/consent.json"))!;
-        return all.GetValueOrDefault(language) ?? all["en"];
-    }
+    public static ConsentTexts In(string language) => SheetTexts.Read<ConsentTexts>("consent", language);
 }

@@ -7,7 +7,7 @@ public static class DesktopSignIn
     public static void Install(PlatformServices platform)
     {
         Secrets.Protector = new UserSecretProtector(Path.Combine(platform.Launch.ProfileFolder, "keys"));
-        var accounts = new StandInAccounts(new AccountChooser(), Secrets.Protector);
+        var accounts = new StandInAccounts(new AccountChooser(platform.Launch.SystemLanguage), Secrets.Protector);
         SignInProviders.Google = new GoogleStandIn(accounts);
         SignInProviders.Facebook = new FacebookStandIn(accounts);
         SignInProviders.Apple = new AppleStandIn(accounts, isSupported: OperatingSystem.IsMacOS());

@@ -38,12 +38,15 @@ sealed class Registration(Database database, Catalogue catalogue, Users users, W
         return users.Update(user.Id, profile);
     });
 
-    /// <summary>The member behind an e-mail account, still without a nickname. The login screen admits no account without one.</summary>
+    /// <summary>
+    /// The member behind an e-mail account, still without a nickname. The login screen admits no account without one.
+    /// </summary>
     public void CreateNamelessMember(Account account) => database.Transact(() => Promote(InsertGuest(account), "email"));
 
     void Promote(int id, string type)
     {
-        database.Execute("UPDATE users SET registration_type = @type, username = NULL, username_key = NULL WHERE id = @id", new { type, id });
+        database.Execute("UPDATE users SET registration_type = @type, username = NULL, username_key = NULL WHERE id = @id",
+            new { type, id });
         wallet.Add(id, GiftGems, GiftGold);
     }
 

@@ -104,7 +104,8 @@ public sealed class LiveSignInTests : LiveWorldTest, IAccountChooser
         SignInProviders.Apple = new AppleStandIn(accounts, isSupported: true);
 
         Injection.Register(SignedInTest.Stub.Of<IAnalyticsSender>(_ => null));
-        Array.ForEach<IModule>([new AnalyticsModule(), new LanguageModule(), new UserModule(), new ProviderModule()], module => module.Init());
+        Array.ForEach<IModule>([new AnalyticsModule(), new LanguageModule(), new UserModule(), new ProviderModule()], module =>
+            module.Init());
         Finish(async () => await new AuthFlowModule().Init().Concat(new FacebookLoginModule().Init()));
     }
 }

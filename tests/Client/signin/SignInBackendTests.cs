@@ -41,7 +41,8 @@ public sealed class SignInBackendTests : SignedInTest
     {
         Backend.Answer("POST /api/guest-user/uid7/convert_to_registered_user", "{}");
 
-        Assert.Null(Finish(() => Endpoint.LinkZovirirGuestUser(null, "uid7", "fresh", ProviderType.FACEBOOK, "Coral", "2004-03-03")));
+        Assert.Null(Finish(() =>
+            Endpoint.LinkZovirirGuestUser(null, "uid7", "fresh", ProviderType.FACEBOOK, "Coral", "2004-03-03")));
         TakeErrors();
 
         var request = Assert.Single(Backend.Requests);
@@ -102,7 +103,10 @@ public sealed class SignInBackendTests : SignedInTest
     [Fact]
     public void A_cleared_profile_does_not_bring_the_previous_player_back()
     {
-        var profile = new VovedOzoStateManager(new LocalUserInfo(new EngineLocalStorage())) { FirstName = "Sam", BirthDate = new DateTime(2004, 3, 3) };
+        var profile = new VovedOzoStateManager(new LocalUserInfo(new EngineLocalStorage()))
+        {
+            FirstName = "Sam", BirthDate = new DateTime(2004, 3, 3),
+        };
         Assert.Equal(new DateTime(2004, 3, 3), profile.BirthDate.Value);
 
         profile.Clear();

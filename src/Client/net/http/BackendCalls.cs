@@ -21,5 +21,8 @@ public static class BackendCalls
     /// <summary>Starts the call now, whether or not anyone subscribes. A late subscriber still gets its outcome.</summary>
     public static IObservable<T> Start<T>(Func<Task<T>> call) => call().DeliverOnMainThread();
 
-    public static IObservable<T> DeliverOnMainThread<T>(this Task<T> running) => running.ToObservable().ObserveOnMainThread();
+    public static IObservable<T> DeliverOnMainThread<T>(this Task<T> running) => running.ToObservable()
+        // A subscriber who has left, as at logout, no longer cares how the call ends; its failure is nobody's fault.
+        .Finally(() => running.ContinueWith(static failed => failed.Exception, TaskContinuationOptions.OnlyOnFaulted))
+        .ObserveOnMainThread();
 }

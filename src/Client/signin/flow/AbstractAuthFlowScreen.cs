@@ -123,7 +123,8 @@ public abstract partial class AbstractAuthFlowScreen : AbstractUIPanel
 
     protected static string Text(string key) => Injection.Require<ILanguage>().GetTextByKey(key);
 
-    protected static void Send(AnalyticsEvent analyticsEvent) => Injection.Require<IAnalyticsSender>().SendAnalytics(analyticsEvent);
+    protected static void Send(AnalyticsEvent analyticsEvent) =>
+        Injection.Require<IAnalyticsSender>().SendAnalytics(analyticsEvent);
 
     protected static void Trace(string text) => debugConsole.Trace(LOG_TYPE.AUTH_FLOW, text);
 

@@ -9,7 +9,9 @@ public interface IAuthFlowEndpoint
     /// <summary>The post-login load, which fills the central state. True when every step completed.</summary>
     Task<bool> GetInitialAvatarEndpoints();
 
-    /// <summary>Whether the last load got everything that the game needs; only the tracking of the session may be missing.</summary>
+    /// <summary>
+    /// Whether the last load got everything that the game needs; only the tracking of the session may be missing.
+    /// </summary>
     bool IsStateLoaded { get; }
 
     Task<bool> SendEmailResetPassword(string email);

@@ -81,7 +81,8 @@ public sealed class NauthFlowEndpoints(
     {
         try
         {
-            var reply = await WebClient.Post(url, new JObject { ["user"] = user }, bits: true, ("Authorization", $"Bearer {loginToken}"));
+            var reply = await WebClient.Post(url, new JObject { ["user"] = user }, bits: true,
+                ("Authorization", $"Bearer {loginToken}"));
             return avatarEndpoints.ToUserInformation(reply.json);
         }
         catch (Exception)

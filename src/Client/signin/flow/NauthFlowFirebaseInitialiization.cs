@@ -84,7 +84,9 @@ public sealed class NauthFlowFirebaseInitialiization(Component sequenceRunner)
         firebaseInitReady = await Identity.Service.CheckDependencies() == DependencyStatus.Available;
         var app = Identity.Service.App;
         Trace(firebaseInitReady ? $"FIREBASE INITIALIZE OK {app.Name} - {app.AppId}" : "FIREBASE FAILED");
-        analyticsSender.SendAnalytics(firebaseInitReady ? AnalyticsEvent.AuthFlowInitFirebaseSuccedd : AnalyticsEvent.AuthFlowInitFirebaseError);
+        analyticsSender.SendAnalytics(firebaseInitReady
+            ? AnalyticsEvent.AuthFlowInitFirebaseSuccedd
+            : AnalyticsEvent.AuthFlowInitFirebaseError);
     }
 
     void CreateDevelopApp(EnvironmentData environmentData)

@@ -43,7 +43,8 @@ public sealed class NauthFlowManager : Component
         firebaseInitialization.Init();
     }
 
-    protected override void OnDestroyed() => firebaseInitialization?.OnFirebaseInitializationComplete -= OnFirebaseInitializationComplete;
+    protected override void OnDestroyed() =>
+        firebaseInitialization?.OnFirebaseInitializationComplete -= OnFirebaseInitializationComplete;
 
     void OnFirebaseInitializationComplete(FirebaseCompleteStatus status)
     {

@@ -22,7 +22,8 @@ sealed class PostLoginLoad(IGameData gameData, IAvatarEndpoints avatarEndpoints,
     }
 
     public async Task UserRecord() =>
-        Player.Initialize(await avatarEndpoints.GetUserInformation() ?? throw new InvalidOperationException("There is no such user."));
+        Player.Initialize(await avatarEndpoints.GetUserInformation()
+            ?? throw new InvalidOperationException("There is no such user."));
 
     public async Task Catalogue() => gameData.InitializeCatalogs(await avatarEndpoints.GetAvatarCatalogItemsList());
 

@@ -8,14 +8,17 @@ public static class HubMails
     extension(TavixUtils)
     {
         public static void SendEmailResetPassword(string email) =>
-            Send(nameof(SendEmailResetPassword), () => WebClient.Post(Constants.ResetPasswordEndpoint, Body(email)), noticesThrottling: false);
+            Send(nameof(SendEmailResetPassword),
+                () => WebClient.Post(Constants.ResetPasswordEndpoint, Body(email)), noticesThrottling: false);
 
         public static void SendEmailVerification(string email) => Send(nameof(SendEmailVerification),
-            () => Injection.Require<IWebHeadersBuilder>().PostAsync(Constants.VerifyEmailEndpoint, Body(email)).DeliverOnMainThread(),
+            () => Injection.Require<IWebHeadersBuilder>().PostAsync(Constants.VerifyEmailEndpoint, Body(email))
+                .DeliverOnMainThread(),
             noticesThrottling: true, detail: $": {email}");
 
         public static void LegacyEmailVerification(string email) =>
-            Send(nameof(LegacyEmailVerification), () => WebClient.Post(Constants.VerifyLegacyEmailEndpoint, Body(email)), noticesThrottling: true);
+            Send(nameof(LegacyEmailVerification),
+                () => WebClient.Post(Constants.VerifyLegacyEmailEndpoint, Body(email)), noticesThrottling: true);
     }
 
     static JObject Body(string email) => new() { ["email"] = email };

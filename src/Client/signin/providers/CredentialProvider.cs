@@ -2,12 +2,17 @@ using static Glimmerock.Signin.GenericAuthFlowResult;
 
 namespace Glimmerock.Signin;
 
-/// <summary>A provider that gets a credential from an outside service, then signs in with it or links it to the current user.</summary>
+/// <summary>
+/// A provider that gets a credential from an outside service, then signs in with it or links it to the current user.
+/// </summary>
 public abstract class CredentialProvider(string name, CredentialProvider.StepEvents signIn, CredentialProvider.StepEvents link)
     : ReportingProvider
 {
-    /// <summary>The analytics of one call to the identity service. Without an event of its own, a cancel counts as an error.</summary>
-    public sealed record StepEvents(AnalyticsEvent Started, AnalyticsEvent Succeeded, AnalyticsEvent Failed, AnalyticsEvent? Cancelled = null)
+    /// <summary>
+    /// The analytics of one call to the identity service. Without an event of its own, a cancel counts as an error.
+    /// </summary>
+    public sealed record StepEvents(AnalyticsEvent Started, AnalyticsEvent Succeeded, AnalyticsEvent Failed,
+        AnalyticsEvent? Cancelled = null)
     {
         public AnalyticsEvent For(Exception failure) => failure is OperationCanceledException ? Cancelled ?? Failed : Failed;
     }

@@ -29,7 +29,8 @@ public sealed class MailProvider : ReportingProvider
             Trace("Error - Login with mail and password:");
             var (analyticsEvent, errorType) = IdentityException.CodeOf(failure) switch
             {
-                IdentityError.AccountExistsWithDifferentCredentials => (SSO_MailLoginMailWithDifferentProvider, ERROR_TYPE.DIFFERENT_PROVIDER),
+                IdentityError.AccountExistsWithDifferentCredentials =>
+                    (SSO_MailLoginMailWithDifferentProvider, ERROR_TYPE.DIFFERENT_PROVIDER),
                 IdentityError.WrongPassword => (SSO_MailLoginIncorrectPassword, ERROR_TYPE.INCORRECT_PASSWORD),
                 _ => (SSO_MailLoginInvalidMail, ERROR_TYPE.ACCOUNT_NOT_FOUND),
             };

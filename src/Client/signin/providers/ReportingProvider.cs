@@ -10,7 +10,9 @@ public abstract class ReportingProvider : AbstractProvider
 
     protected virtual string AnalyticsExtra => "";
 
-    public override void LoginWithMailAndPassword(string email, string password, Action<GenericAuthFlowResult>? authFlowCallback) { }
+    public override void LoginWithMailAndPassword(string email, string password,
+        Action<GenericAuthFlowResult>? authFlowCallback)
+    { }
 
     public override void LoginSSO(Action<GenericAuthFlowResult>? authFlowCallback, OPERATION_TYPE operationType) { }
 

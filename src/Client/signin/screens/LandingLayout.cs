@@ -15,7 +15,8 @@ public static class LandingLayout
             googleLoginButton = Provider("Google", "ui/provider_google"),
             appleLoginButton = Provider("Apple", "ui/provider_apple"),
         };
-        var choices = Ui.Column(view.loadingSpinner, view.emailLoginButton, view.facebookLoginButton, view.googleLoginButton, view.appleLoginButton);
+        var choices = Ui.Column(view.loadingSpinner, view.emailLoginButton, view.facebookLoginButton, view.googleLoginButton,
+            view.appleLoginButton);
         return view.OnObject(nameof(LandingView), choices).Stretch();
     }
 }

@@ -17,7 +17,8 @@ sealed class ProviderChoiceLayout(UINauthFlowModalGenericError errorModal, Scene
 
         var screen = new UINauthFlowLoginScreen
         {
-            container = card, errorModal = errorModal, leftPanel = leftPanel, listLoginButtons = buttons, createAccountModal = createAccount,
+            container = card, errorModal = errorModal, leftPanel = leftPanel, listLoginButtons = buttons,
+            createAccountModal = createAccount,
             txtBtnRegister = register.Caption, txtBtnPlayAsGuest = guest.Caption, txtLabelOr = or,
         };
         guest.OnClick(screen.OnBtnLoginAsGuest);
@@ -29,7 +30,8 @@ sealed class ProviderChoiceLayout(UINauthFlowModalGenericError errorModal, Scene
     {
         var buttons = Buttons(ButtonType.REGISTER, OutsideProviders);
         var login = Ui.BrandButton("BackToLogin", "back").FillWidth();
-        var card = SideCard([Ui.Title().OneLine().As(out var title), .. buttons, Separator(out var or), GuestButton().As(out var guest), login]);
+        var card = SideCard(
+            [Ui.Title().OneLine().As(out var title), .. buttons, Separator(out var or), GuestButton().As(out var guest), login]);
 
         var screen = new UINauthFlowRegisterScreen
         {
@@ -44,8 +46,8 @@ sealed class ProviderChoiceLayout(UINauthFlowModalGenericError errorModal, Scene
     public UINauthFlowLinkProviderScreen LinkProvider()
     {
         var buttons = Buttons(ButtonType.CONVERT_GUEST, OutsideProviders);
-        var window = Ui.Window(Ui.Title().As(out var title), Ui.CloseButton().As(out var close), [Ui.Picture("ui/guest"), .. buttons])
-            .Width(CardWidth).Inactive();
+        var (title, close) = (Ui.Title(), Ui.CloseButton());
+        var window = Ui.Window(title, close, [Ui.Picture("ui/guest"), .. buttons]).Width(CardWidth).Inactive();
 
         var screen = new UINauthFlowLinkProviderScreen
         {
@@ -55,13 +57,18 @@ sealed class ProviderChoiceLayout(UINauthFlowModalGenericError errorModal, Scene
         return screen.OnObject("LinkScreen", window).Stretch();
     }
 
-    static SceneObject SideCard(IEnumerable<ISceneNode> content) => Ui.Card(content).Width(CardWidth).Anchor(Anchors.Right, -72).Inactive();
+    static SceneObject SideCard(IEnumerable<ISceneNode> content) =>
+        Ui.Card(content).Width(CardWidth).Anchor(Anchors.Right, -72).Inactive();
 
-    static Button GuestButton() => Ui.PrimaryButton("PlayAsGuest", "play").FillWidth().Height(72).Set(static b => b.Caption.FontSize = 26);
+    static Button GuestButton() =>
+        Ui.PrimaryButton("PlayAsGuest", "play").FillWidth().Height(72).Set(static b => b.Caption.FontSize = 26);
 
     static SceneObject Separator(out Label or) => Ui.Row(Ui.Divider(), Ui.Note().As(out or), Ui.Divider()).FillWidth();
 
-    static UINauthFlowGenericLoginButton[] Buttons(ButtonType buttonType, ProviderType[] providers) => [.. providers.Select(provider =>
+    static UINauthFlowGenericLoginButton[] Buttons(ButtonType buttonType, ProviderType[] providers) =>
+        [.. providers.Select(provider => LoginButton(buttonType, provider))];
+
+    static UINauthFlowGenericLoginButton LoginButton(ButtonType buttonType, ProviderType provider)
     {
         var (name, icon) = provider switch
         {
@@ -71,7 +78,10 @@ sealed class ProviderChoiceLayout(UINauthFlowModalGenericError errorModal, Scene
             _ => ("Email", "mail"),
         };
         var button = Ui.QuietButton(name, icon).Captioned(name).FillWidth();
-        var loginButton = new UINauthFlowGenericLoginButton { providerType = provider, buttonType = buttonType, textButton = button.Caption };
+        var loginButton = new UINauthFlowGenericLoginButton
+        {
+            providerType = provider, buttonType = buttonType, textButton = button.Caption,
+        };
         return button.OnClick(loginButton.OnClickButton).Owner.Add(loginButton);
-    })];
+    }
 }

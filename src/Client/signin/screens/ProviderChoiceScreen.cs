@@ -22,7 +22,8 @@ public abstract class ProviderChoiceScreen : AbstractAuthFlowScreen
     }
 
     /// <summary>Remembers the provider, and starts it if it is one of the three outside services.</summary>
-    protected void StartProvider(ProviderType pressed, Action<GenericAuthFlowResult> callback, AbstractProvider.OPERATION_TYPE operation)
+    protected void StartProvider(ProviderType pressed, Action<GenericAuthFlowResult> callback,
+        AbstractProvider.OPERATION_TYPE operation)
     {
         providerType = pressed;
         if (pressed is not (ProviderType.GOOGLE or ProviderType.FACEBOOK or ProviderType.APPLE))

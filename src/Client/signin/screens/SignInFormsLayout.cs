@@ -37,7 +37,8 @@ sealed class SignInFormsLayout(UINauthFlowModalGenericError errorModal, SceneObj
         var screen = new UINauthFlowPasswordRecoveryScreen
         {
             container = container, errorModal = errorModal, leftPanel = leftPanel, txtTitle = title, inputMail = mail,
-            btnAction = send, txtBtnAction = send.Caption, txtDoNotReceiveMail = noMail, txtBubbleMsg = message, bubbleContainer = bubble,
+            btnAction = send, txtBtnAction = send.Caption, txtDoNotReceiveMail = noMail, txtBubbleMsg = message,
+            bubbleContainer = bubble,
         };
         back.OnClick(screen.OnBtnBackDown);
         send.OnClick(screen.OnBtnActionPressDown);

@@ -19,7 +19,8 @@ public static class SignInSceneLayout
             choices.Register(), forms.EnterNick(datePicker), choices.LinkProvider(),
         ];
 
-        return Ui.Screen(GameScenes.NewAuthFlow, [Ui.Backdrop("backdrops/signin"), leftPanel, .. screens, datePicker, createAccount, error])
+        return Ui.Screen(GameScenes.NewAuthFlow,
+            [Ui.Backdrop("backdrops/signin"), leftPanel, .. screens, datePicker, createAccount, error])
             .With(new NauthFlowManager { listScreens = screens, errorModal = error });
     }
 }

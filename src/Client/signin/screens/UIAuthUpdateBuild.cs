@@ -18,6 +18,7 @@ public sealed class UIAuthUpdateBuild : AbstractUIPanel
     public override void OnOpen()
     {
         language.SetText(TxtButtonUpdate, language.GetTextByKey(LangKeys.UPDATE));
-        language.SetText(TxtDescription, $"{language.GetTextByKey(LangKeys.WE_ARE_SORRY)}\n{language.GetTextByKey(LangKeys.UPDATE_GAME)}");
+        language.SetText(TxtDescription,
+            $"{language.GetTextByKey(LangKeys.WE_ARE_SORRY)}\n{language.GetTextByKey(LangKeys.UPDATE_GAME)}");
     }
 }

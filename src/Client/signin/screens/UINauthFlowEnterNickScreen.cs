@@ -4,7 +4,9 @@ using static Glimmerock.Signin.UINauthFlowGenericInputText;
 
 namespace Glimmerock.Signin;
 
-/// <summary>Asks for a nickname, a birthday and consent to the terms, then creates the backend user or converts the guest.</summary>
+/// <summary>
+/// Asks for a nickname, a birthday and consent to the terms, then creates the backend user or converts the guest.
+/// </summary>
 public sealed class UINauthFlowEnterNickScreen : SlidingFormScreen
 {
     public enum REGISTER_MODE { REGISTER, CONVERT_GUEST_USER }
@@ -29,7 +31,8 @@ public sealed class UINauthFlowEnterNickScreen : SlidingFormScreen
 
     static bool IsConverting => registerMode == REGISTER_MODE.CONVERT_GUEST_USER;
 
-    public static void SetRegistrationMode(REGISTER_MODE mode, ProviderType provider) => (registerMode, providerTypeNick) = (mode, provider);
+    public static void SetRegistrationMode(REGISTER_MODE mode, ProviderType provider) =>
+        (registerMode, providerTypeNick) = (mode, provider);
 
     public void OnBtnRegisterDown()
     {
@@ -74,7 +77,9 @@ public sealed class UINauthFlowEnterNickScreen : SlidingFormScreen
         if (verdict == NauthFlowEndpoints.UserNameResult.ALLOWED)
             return true;
 
-        var key = verdict == NauthFlowEndpoints.UserNameResult.EXISTS ? LangKeys.NAUTH_USERNAME_IN_USE : LangKeys.NAUTH_INVALID_USERNAME;
+        var key = verdict == NauthFlowEndpoints.UserNameResult.EXISTS
+            ? LangKeys.NAUTH_USERNAME_IN_USE
+            : LangKeys.NAUTH_INVALID_USERNAME;
         inputUsername.ShowBubbleMedium(Text(key), IconType.ALERT);
         SetLoadingState(false);
         return false;

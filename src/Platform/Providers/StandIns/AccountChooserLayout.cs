@@ -5,7 +5,8 @@ static class AccountChooserLayout
 {
     const float RowHeight = 72;
 
-    public static SceneObject Build(string providerId, IReadOnlyList<StandInAccount> accounts, Action<StandInAccount?> answer)
+    public static SceneObject Build(
+        ChooserTexts texts, string providerId, IReadOnlyList<StandInAccount> accounts, Action<StandInAccount?> answer)
     {
         var provider = providerId.Split('.')[0];
         var rows = Ui.Column(accounts.Select(account => Row(account).OnClick(() => answer(account)))).Spacing(8);
@@ -13,12 +14,13 @@ static class AccountChooserLayout
         list.SetActive(accounts.Count > 0);
 
         return Ui.Screen("AccountChooser", CanvasOrder.Platform, Ui.Modal("Sheet", Ui.Card(
-            Ui.Row(Ui.Picture($"ui/provider_{provider}"), Ui.Title("Choose an account")),
-            Ui.Note("A local stand-in: its accounts exist only in this profile.").FillWidth(),
+            Ui.Row(Ui.Picture($"ui/provider_{provider}"), Ui.Title(texts.Title)),
+            Ui.Note(texts.Note).FillWidth(),
             list,
             Ui.Row(
-                Ui.QuietButton("CancelAccount").Captioned("Cancel").OnClick(() => answer(null)),
-                Ui.PrimaryButton("NewAccount", "user_add").Captioned("New account").OnClick(() => answer(StandInAccount.Create()))))
+                Ui.QuietButton("CancelAccount").Captioned(texts.Cancel).OnClick(() => answer(null)),
+                Ui.PrimaryButton("NewAccount", "user_add").Captioned(texts.NewAccount)
+                    .OnClick(() => answer(StandInAccount.Create()))))
             .Width(560)));
     }
 

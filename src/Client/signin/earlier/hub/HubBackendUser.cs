@@ -63,7 +63,8 @@ public static class HubBackendUser
         }
 
         public static Task<bool> LoginTracking(UserInformation user) => Track(
-            $"{Constants.UsersEndpoint}/{user.UserId}/login-tracking", new() { ["login"] = new JObject { ["platform"] = PlatformName } });
+            $"{Constants.UsersEndpoint}/{user.UserId}/login-tracking",
+            new() { ["login"] = new JObject { ["platform"] = PlatformName } });
 
         public static Task<bool> SessionTracking(UserInformation user) =>
             Track(Constants.SessionsEndpoint, new() { ["user_session"] = new JObject { ["user_id"] = user.UserId } });

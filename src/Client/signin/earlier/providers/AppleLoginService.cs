@@ -24,7 +24,8 @@ public sealed class AppleLoginService(IAppleLoginRepository repository) : IApple
     public IObservable<AppleData> SignInAndRequestUserData() => Deferred.Run(async () =>
     {
         var rawNonce = new NonceGenerator().GenerateRandomString(NonceGenerator.UsualLength);
-        var credential = await (manager ?? throw new PlatformNotSupportedException("Sign in with Apple is missing.")).Login(rawNonce);
+        var credential = await (manager ?? throw new PlatformNotSupportedException("Sign in with Apple is missing."))
+            .Login(rawNonce);
         if (credential is not IAppleIDCredential appleId)
         {
             Log.Error($"Fail to cast {credential} as {nameof(IAppleIDCredential)} cause it is {credential.GetType().Name}");

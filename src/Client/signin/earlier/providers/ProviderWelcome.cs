@@ -1,6 +1,8 @@
 namespace Glimmerock.Signin;
 
-/// <summary>What follows the earlier flow's Facebook or Apple sign-in: the record is cached and the name sent to the backend.</summary>
+/// <summary>
+/// What follows the earlier flow's Facebook or Apple sign-in: the record is cached and the name sent to the backend.
+/// </summary>
 sealed class ProviderWelcome(IVovedOzoWebClient webClient, MarkAsLoggedIn markAsLoggedIn, SaveUserInfo saveUserInfo)
 {
     public async Task Greet(IIdentityUser user)

@@ -10,7 +10,8 @@ public sealed class UserInfoRepository(ILocalUserInfo localUserInfo)
     public IObservable<Unit> SaveInfo(UserInfo userInfo) => Deferred.Run(() =>
     {
         Log.Info($"try to save info {userInfo}");
-        var stored = new UserInfoDTO(userInfo.displayName, userInfo.email, "", userInfo.providerId, userInfo.userId, userInfo.token);
+        var stored = new UserInfoDTO(userInfo.displayName, userInfo.email, "", userInfo.providerId, userInfo.userId,
+            userInfo.token);
         localUserInfo[UserInfoKey] = JsonConvert.SerializeObject(stored, Formatting.Indented);
         Log.Info($"info {userInfo} saved successfully");
         return Task.CompletedTask;
@@ -18,7 +19,8 @@ public sealed class UserInfoRepository(ILocalUserInfo localUserInfo)
 
     public IObservable<Maybe<UserInfo>> GetInfo() => Deferred.Run(() => Task.FromResult(
         new Maybe<UserInfoDTO>(JsonConvert.DeserializeObject<UserInfoDTO>(localUserInfo[UserInfoKey]))
-            .Select(static stored => new UserInfo(stored.displayName, stored.email, stored.providerId, stored.userId, stored.token))));
+            .Select(static stored =>
+                new UserInfo(stored.displayName, stored.email, stored.providerId, stored.userId, stored.token))));
 
     sealed record UserInfoDTO(string? displayName, string? email, string photoUrl, string providerId, string userId, string token);
 }

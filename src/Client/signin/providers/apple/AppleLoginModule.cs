@@ -1,6 +1,8 @@
 namespace Glimmerock.Signin;
 
-/// <summary>Registers the earlier flow's Apple services, and starts the pump that the live provider's answers ride on too.</summary>
+/// <summary>
+/// Registers the earlier flow's Apple services, and starts the pump that the live provider's answers ride on too.
+/// </summary>
 public sealed class AppleLoginModule : IModule
 {
     public void Init()

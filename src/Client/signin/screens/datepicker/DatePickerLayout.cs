@@ -23,11 +23,13 @@ static class DatePickerLayout
         var band = Ui.Patch("Chosen", Palette.Inset).Height(RowHeight).Across(Anchors.Center);
         var select = Ui.PrimaryButton("Select", "check");
         var container = Ui.Modal("Picker",
-            Ui.Window(Ui.Title().As(out var title), Ui.CloseButton().As(out var close), Ui.Row(band, day, month, year), select)).Inactive();
+            Ui.Window(Ui.Title().As(out var title), Ui.CloseButton().As(out var close), Ui.Row(band, day, month, year), select))
+                .Inactive();
 
         var modal = new DatePickerModal
         {
-            container = container, dayPicker = day, monthPicker = month, yearPicker = year, txtTitle = title, txtButton = select.Caption,
+            container = container, dayPicker = day, monthPicker = month, yearPicker = year, txtTitle = title,
+            txtButton = select.Caption,
         };
         close.OnClick(modal.Close);
         select.OnClick(modal.OnSelectPressed);

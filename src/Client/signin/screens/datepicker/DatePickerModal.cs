@@ -39,7 +39,8 @@ public sealed class DatePickerModal : AbstractUIPanel
         yearPicker.OnChangeData -= OnChangeDataMonthYear;
     }
 
-    static int? Value(UIDataPickerScrollView wheel) => wheel.GetDataPicerDataSelected() is { Id: not DataPickerData.Blank } entry ? entry.Id : null;
+    static int? Value(UIDataPickerScrollView wheel) =>
+        wheel.GetDataPicerDataSelected() is { Id: not DataPickerData.Blank } entry ? entry.Id : null;
 
     void OnChangeDataMonthYear(UIDataPickerCardController? centred)
     {

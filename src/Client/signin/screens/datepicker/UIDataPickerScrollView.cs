@@ -42,7 +42,9 @@ public sealed class UIDataPickerScrollView : UIAbstractUIElementWithScroll
 
     /// <summary>The centred entry, or null while the wheel moves.</summary>
     public DataPickerData? GetDataPicerDataSelected() =>
-        dragBagManager.HasReachFinalPosition() && flagFixPosition != STATE_FIX_POSITON.RUNNING ? GetCenterCard()?.dataPickerData : null;
+        dragBagManager.HasReachFinalPosition() && flagFixPosition != STATE_FIX_POSITON.RUNNING
+            ? GetCenterCard()?.dataPickerData
+            : null;
 
     protected override void OnCreated()
     {
@@ -57,15 +59,18 @@ public sealed class UIDataPickerScrollView : UIAbstractUIElementWithScroll
         for (var i = 0; i < listCards.Count; i++)
         {
             var distance = Math.Abs(i - RowsScrolled - RowsAboveCentre);
-            ((UIDataPickerCardController)listCards[i]).SetSize(distance switch { 0 => SIZE_DATE.BIG, 1 => SIZE_DATE.MEDIUM, _ => SIZE_DATE.SMALL });
+            ((UIDataPickerCardController)listCards[i])
+                .SetSize(distance switch { 0 => SIZE_DATE.BIG, 1 => SIZE_DATE.MEDIUM, _ => SIZE_DATE.SMALL });
         }
     }
 
     protected override UIAbstractCardController GetNewCard() => dataPickerCardPool.Get();
 
-    protected override void ReturnObjectToPool(UIAbstractCardController card) => dataPickerCardPool.ReturnToPool((UIDataPickerCardController)card);
+    protected override void ReturnObjectToPool(UIAbstractCardController card) =>
+        dataPickerCardPool.ReturnToPool((UIDataPickerCardController)card);
 
-    protected override void MouseUpElement(object element, UIAbstractCardController card) => Log.Info($"Date wheel tapped: {element}");
+    protected override void MouseUpElement(object element, UIAbstractCardController card) =>
+        Log.Info($"Date wheel tapped: {element}");
 
     protected override IReadOnlyList<object> GetListElements()
     {

@@ -7,7 +7,10 @@ public static class SignInModalsLayout
     {
         var ok = Ui.PrimaryButton("Ok");
         var container = Message("ui/oops", out var title, out var description, ok);
-        var modal = new UINauthFlowModalGenericError { container = container, txtTitle = title, txtDescription = description, txtBtnOk = ok.Caption };
+        var modal = new UINauthFlowModalGenericError
+        {
+            container = container, txtTitle = title, txtDescription = description, txtBtnOk = ok.Caption,
+        };
         ok.OnClick(modal.Close);
         return modal.OnObject("ErrorModal", container).Stretch();
     }
@@ -18,7 +21,8 @@ public static class SignInModalsLayout
         var container = Message("ui/guest", out var title, out var description, back, create);
         var modal = new UINauthFlowModalCreateAnAccount
         {
-            container = container, txtTitle = title, txtDescription = description, txtBtnGoBack = back.Caption, txtBtnCreateAccount = create.Caption,
+            container = container, txtTitle = title, txtDescription = description, txtBtnGoBack = back.Caption,
+            txtBtnCreateAccount = create.Caption,
         };
         back.OnClick(modal.Close);
         create.OnClick(modal.PressGoToCreateAccount);
@@ -37,6 +41,7 @@ public static class SignInModalsLayout
 
     static SceneObject Message(string art, out Label title, out Label description, params IEnumerable<ISceneNode> buttons) =>
         Ui.Modal("Message", Ui.Card(
-            Ui.Picture(art), Ui.Title().FillWidth().As(out title), Ui.Text().FillWidth().As(out description), Ui.Row(buttons)).Width(560))
+            Ui.Picture(art), Ui.Title().Sized(28).FillWidth().As(out title), Ui.Text().FillWidth().As(out description), Ui.Row(buttons))
+                .Width(560))
             .Inactive();
 }

@@ -6,6 +6,7 @@ static class SignInAvatarLayout
     public static Stage Build()
     {
         var avatar = AvatarLayout.Mascot();
-        return AvatarLayout.OnCanvas(avatar, height: 360).With(new NauthFlowAvatarController { avatarAnimationController = avatar });
+        return AvatarLayout.OnCanvas(avatar, height: 360)
+            .With(new NauthFlowAvatarController { avatarAnimationController = avatar });
     }
 }

@@ -24,7 +24,8 @@ static class SignInWidgetsLayout
 
     public static UINauthFlowDateInput Birthday(DatePickerModal datePicker)
     {
-        var box = Ui.Strip(Ui.Text().Left().As(out var date), Ui.Icon("calendar", 24, Palette.Brand)).Height(56).Pressable("Birthday");
+        var box = Ui.Strip(Ui.Text().Left().As(out var date), Ui.Icon("calendar", 24, Palette.Brand)).Height(56)
+            .Pressable("Birthday");
         var column = Labelled(out var title, box).Named("BirthdayInput");
         var input = new UINauthFlowDateInput { datePickerModal = datePicker, inputField = date, txtTitle = title };
         box.OnClick(input.OnOpenDatePicker);
@@ -37,18 +38,21 @@ static class SignInWidgetsLayout
         var tick = Ui.InvisibleButton("AcceptTerms").Size(40).Containing(box);
         text = Ui.Text().Named("Terms").Sized(18).Left().Set(static label => label.BlocksPointer = true);
         var alertColor = UINauthFlowBoobleController.AlertColor;
-        var alert = BubbleBody(Ui.Icon("warning", 20, alertColor), Ui.Note().Tint(alertColor).As(out var alertText)).Named("TermsAlert");
+        var alert = BubbleBody(Ui.Icon("warning", 20, alertColor), Ui.Note().Tint(alertColor).As(out var alertText))
+            .Named("TermsAlert");
 
         var checkbox = new UINauthFlowCheckboxTerms
         {
             imgIconInScene = box, boobleAlert = alert, txtBoobleAlert = alertText,
-            imgIconEmpty = Art.Get("ui/checkbox_empty"), imgIconChecked = Art.Get("ui/checkbox_checked"), imgIconWrong = Art.Get("ui/checkbox_wrong"),
+            imgIconEmpty = Art.Get("ui/checkbox_empty"), imgIconChecked = Art.Get("ui/checkbox_checked"),
+            imgIconWrong = Art.Get("ui/checkbox_wrong"),
         };
         tick.OnClick(checkbox.OnPressTermsAndConditions);
         return Stack(Ui.Row(tick, text.With(new LinkTextToTerms { txtTitle = text })).Spacing(8).FillWidth(), alert).Add(checkbox);
     }
 
-    static SceneObject Stack(params IEnumerable<ISceneNode> content) => Ui.Column(content).Spacing(8).Align(Anchors.Left).FillWidth();
+    static SceneObject Stack(params IEnumerable<ISceneNode> content) =>
+        Ui.Column(content).Spacing(8).Align(Anchors.Left).FillWidth();
 
     static SceneObject Labelled(out Label title, params IEnumerable<ISceneNode> content) =>
         Stack([Ui.Text().Sized(18).Bold().Left().As(out title), .. content]);
