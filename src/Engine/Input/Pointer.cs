@@ -7,6 +7,9 @@ public static class Pointer
 {
     static bool tapIsEnding, overUiAtPress, overUiAtRelease;
 
+    /// <summary>Whether the pointer is a finger rather than a mouse. It is for the host to say.</summary>
+    public static bool IsTouchScreen { get; set; }
+
     /// <summary>Screen pixels from the bottom left.</summary>
     public static Vector2 Position { get; private set; }
 

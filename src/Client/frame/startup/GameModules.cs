@@ -23,6 +23,8 @@ public sealed class BeforeGameModules : GameModules
         Dependency<DebugConsoleModule>();
         Dependency<GameDataModule>();
         Dependency<WebClientToolModule>();
+        Dependency<DeviceInputModule>();
+        Dependency<CanvasInputModule>();
         Dependency<InAppPurchasingModule>();
         Dependency<AvatarEndpointsModule>();
         Dependency<RoomListEndpointsModule>();

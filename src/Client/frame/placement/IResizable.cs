@@ -1,0 +1,7 @@
+namespace Glimmerock.Tools;
+
+/// <summary>A component that can fit its box to its content.</summary>
+public interface IResizable
+{
+    void DoResize();
+}
