@@ -15,6 +15,7 @@ public sealed class BeforeGameModules : GameModules
     {
         Dependency<MemoryStorageModule>();
         Dependency<LocalStorageService>();
+        Dependency<LocalizationModule>();
         Dependency<SettingsModule>();
         Dependency<CurrenciesModule>();
         Dependency<UserModule>();
@@ -54,5 +55,6 @@ public sealed class AfterGameModules : GameModules
     public override void Declare()
     {
         Dependency<CloudStorageModule>();
+        Dependency<FeatureToggleModule>();
     }
 }

@@ -1,0 +1,7 @@
+namespace Glimmerock.Frame;
+
+/// <summary>Says whether a feature is on, with one value.</summary>
+public interface IFeatureService
+{
+    IObservable<bool> this[string feature] { get; }
+}
