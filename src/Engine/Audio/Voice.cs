@@ -35,8 +35,8 @@ sealed class Voice(AudioClip clip, float gain)
             position %= frames;
             var frame = (int)position;
             var (next, between) = ((frame + 1) % frames, (float)(position - frame));
-            output[i] += volume * float.Lerp(samples[frame * 2], samples[next * 2], between);
-            output[i + 1] += volume * float.Lerp(samples[(frame * 2) + 1], samples[(next * 2) + 1], between);
+            output[i] += volume / short.MaxValue * float.Lerp(samples[frame * 2], samples[next * 2], between);
+            output[i + 1] += volume / short.MaxValue * float.Lerp(samples[(frame * 2) + 1], samples[(next * 2) + 1], between);
         }
     }
 }
