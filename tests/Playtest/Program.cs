@@ -15,13 +15,17 @@ var width = new Option<int>("--width") { Description = "Of the window; 0 for non
 var bare = new Option<bool>("--bare") { Description = "Start the engine without the game" };
 var askConsent = new Option<bool>("--ask-consent") { Description = "Leave the privacy question of a first launch unanswered" };
 var paused = new Option<bool>("--paused") { Description = "Let time pass only while a command runs" };
+var gallery = new Option<bool>("--gallery") { Description = "Show the theme to the real mouse and keyboard, and take no commands" };
 
 var root = new RootCommand("Plays the game by commands on standard input; see docs/playtesting.md.")
 {
-    data, profile, server, fingerprint, language, link, width, bare, askConsent, paused,
+    data, profile, server, fingerprint, language, link, width, bare, askConsent, paused, gallery,
 };
 root.SetAction(given =>
 {
+    if (given.GetValue(gallery))
+        return ThemeGallery.ShowInWindow();
+
     var world = given.GetValue(server) is { } host ? new WorldAddress(host, given.GetValue(fingerprint) ?? "") : null;
     using var launch = new GameLaunch(given.GetRequiredValue(data), given.GetRequiredValue(profile), world);
     using var window = GameWindow.CanOpen && given.GetValue(width) is > 0 and var pixels ? new GameWindow(pixels, pixels * 9 / 16) : null;

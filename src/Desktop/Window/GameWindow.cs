@@ -33,6 +33,9 @@ public sealed class GameWindow : Xna.Game
     /// <summary>Runs <paramref name="start"/> once the window is open, then the game, until either closes.</summary>
     public void Play(Action start)
     {
+        if (!Sdl.HasVisibleWindows)
+            throw new PlatformNotSupportedException("The display does not answer.");
+
         startGame = start;
         Run();
         GameLoop.Shutdown();

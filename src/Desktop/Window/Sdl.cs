@@ -12,6 +12,9 @@ static unsafe partial class Sdl
     static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, static (_, assembly, path) => NativeLibrary.Load(
         OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0", assembly, path));
 
+    /// <summary>When the display cannot be reached, SDL falls back on windows that nobody can see.</summary>
+    public static bool HasVisibleWindows => Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) is not (null or "offscreen" or "dummy");
+
     public static string ReadClipboard()
     {
         var text = SDL_GetClipboardText();
@@ -41,6 +44,9 @@ static unsafe partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
     public static partial void SetWindowMinimumSize(nint window, int width, int height);
+
+    [LibraryImport(Library)]
+    private static partial nint SDL_GetCurrentVideoDriver();
 
     [LibraryImport(Library)]
     private static partial nint SDL_GetClipboardText();

@@ -82,7 +82,7 @@ public class DrawingTests : EngineTest
         long Frames()
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < 60; i++)
+            for (var i = 0; i < 150; i++)
             {
                 Step();
                 Screen.Draw(exactly: true);

@@ -2,7 +2,9 @@ namespace Glimmerock.Tests;
 
 public class SequenceTests : EngineTest
 {
-    readonly Component host = Spawn(new UiGroup().OnObject("Host"));
+    readonly Component host;
+
+    public SequenceTests() => host = Spawn(new UiGroup().OnObject("Host"));
 
     [Theory]
     [InlineData(0, 1, false, 1)]

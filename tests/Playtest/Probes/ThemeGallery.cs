@@ -3,6 +3,20 @@ namespace Glimmerock.Playtest;
 /// <summary>Every part of the theme on one screen, to look at and to click.</summary>
 static class ThemeGallery
 {
+    /// <summary>Reports on standard output where things are, and what the mouse and the keyboard do to them.</summary>
+    public static int ShowInWindow()
+    {
+        using var window = new Desktop.GameWindow();
+        window.Play(() =>
+        {
+            Show();
+            Button.AnyClicked += button => Console.WriteLine($"clicked {button.Owner.Name}");
+            Scenes.Find("Name")!.Require<InputField>().Submitted += text => Console.WriteLine($"submitted {text}");
+            Sequence.Run(Sequence.After(Wait.Seconds(0.5f), () => Console.WriteLine($"{string.Join('\n', Sight.Listing())}\nready")));
+        });
+        return 0;
+    }
+
     [Probe("theme")]
     public static void Show()
     {

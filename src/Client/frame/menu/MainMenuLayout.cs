@@ -19,7 +19,7 @@ static class MainMenuLayout
         };
         return Ui.Full("MainMenu",
             Ui.Backdrop("backdrops/loading"),
-            Ui.Picture("brand/logo", 636, 180).Anchor(Anchors.Top, 0, -32),
+            Ui.Picture("brand/logo", 424, 120).Anchor(Anchors.TopLeft, 48, -32),
             Ui.Spinner(56, Color.White).Anchor(Anchors.Bottom, 0, 72).Pivot(Anchors.Center),
             Ui.Card(
                 play.OnClick(view.GoToMyHouse),

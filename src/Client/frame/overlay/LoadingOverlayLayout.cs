@@ -20,7 +20,7 @@ static class LoadingOverlayLayout
             PictureSlot("Picture1").As(out var first),
             PictureSlot("Picture2").As(out var second),
             new Image { Sprite = shade, Fit = ImageFit.Stretch, Alpha = 0 }.OnObject("Gradient").Height(240).Across(Anchors.Bottom).As(out var gradient),
-            Unseen(Ui.Picture("brand/logo", 530, 150)).Anchor(Anchors.Top, 0, -32).As(out var logo),
+            Unseen(Ui.Picture("brand/logo", 424, 120)).Anchor(Anchors.TopLeft, 48, -32).As(out var logo),
             Unseen(Ui.Banner(size: 24)).Named("Tip").Size(900, 72).Align(Anchors.BottomLeft).Anchor(Anchors.BottomLeft, 48, 40).As(out var tip),
             Unseen(Ui.Banner(size: 28)).Named("LoadingWord").OneLine().Size(220, 40).Align(Anchors.Left).Anchor(Anchors.BottomRight, -16, 36).As(out var word));
 
