@@ -15,6 +15,7 @@ static class PlayCommand
         using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInOrder);
         try
         {
+            Sdl.SkipAbsentWayland();
             using var window = new GameWindow();
             window.Play(() => GlimmerockApp.Start(launch.Options with { LaunchLink = link }));
             return 0;

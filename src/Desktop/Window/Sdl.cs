@@ -15,6 +15,13 @@ static unsafe partial class Sdl
     /// <summary>When the display cannot be reached, SDL falls back on windows that nobody can see.</summary>
     public static bool HasVisibleWindows => Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) is not (null or "offscreen" or "dummy");
 
+    /// <summary>Call before the window is made. Trying Wayland where there is none makes its library complain on the console.</summary>
+    public static void SkipAbsentWayland()
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            SetHint("SDL_VIDEODRIVER", "x11,offscreen");
+    }
+
     public static string ReadClipboard()
     {
         var text = SDL_GetClipboardText();
