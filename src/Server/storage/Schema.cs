@@ -135,5 +135,13 @@ static class Schema
             UNIQUE (data_type, key, version)
         ) STRICT
         """,
+        """
+        INSERT OR IGNORE INTO cloud_records (data_type, key, version, data) VALUES (
+            'LocalizationsDTO', 'localization-dictionaries', '1.0.0',
+            '{"infos": [
+                {"language": "English", "pairs": [{"k": "language", "v": "English"}, {"k": "accept", "v": "Accept"}]},
+                {"language": "Spanish", "pairs": [{"k": "language", "v": "Español"}, {"k": "accept", "v": "Aceptar"}]}
+            ]}')
+        """,
     ];
 }

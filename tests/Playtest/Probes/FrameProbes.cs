@@ -9,8 +9,14 @@ static class FrameProbes
     static string AdvertisingConsent() => $"{PlatformServices.Current.Advertising.DataUseConsent}";
 
     [Probe("show-settings")]
-    static void ShowSettings() => Injection.Require<IViewManager>().Show<SettingsView>();
+    static void ShowSettings() => ShowAlone<SettingsView>();
 
     [Probe("show-link-screen")]
-    static void ShowLinkScreen() => Injection.Require<IViewManager>().Show<DeepLinkTestView>();
+    static void ShowLinkScreen() => ShowAlone<DeepLinkTestView>();
+
+    static void ShowAlone<T>() where T : ViewNode
+    {
+        Scenes.Unload(GameScenes.NewAuthFlow);
+        Injection.Require<IViewManager>().Show<T>();
+    }
 }

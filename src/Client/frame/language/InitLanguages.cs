@@ -42,8 +42,7 @@ public sealed class InitLanguages : Component
             }
 
             language.AddLanguageFromXML(code, ResourceFolder.ReadText(file));
-            if (debug.isLogTypeEnable(LOG_TYPE.GENERAL))
-                debug.TraceLog(LOG_TYPE.GENERAL, $"{name} Language added");
+            debug.TraceLog(LOG_TYPE.GENERAL, $"{name} Language added");
         }
     }
 
