@@ -1,0 +1,68 @@
+namespace Glimmerock.Rooms;
+
+/// <summary>Takes the avatar on its object to a seat, and holds that seat for it.</summary>
+public sealed class AvatarSittingController : Component
+{
+    /// <summary>The seat being walked to or sat on.</summary>
+    Chair? chair;
+
+    Sequence? search;
+
+    AvatarRoomController avatarRoomController => field ??= this.Require<AvatarRoomController>();
+
+    Vector2 ButtOffset => avatarRoomController.AnimationController.ButtOffset;
+
+    public void SetChair(Chair? seat) => chair = seat;
+
+    public void GoSit(Chair seat)
+    {
+        chair = seat;
+        var spot = GetChairSitPoint(seat);
+        avatarRoomController.SetWalkToDestination(spot.X, spot.Y, walkToChair: true);
+    }
+
+    /// <summary>Takes the seat under the avatar, as soon as there is one: a house's furniture loads after its members.</summary>
+    public void OccupyChair() => search = Run(Occupy());
+
+    public void DeocupyChair()
+    {
+        search?.Stop();
+        if (chair?.avatarSitting == this)
+            chair.SetChairOccupied(false, null);
+        chair = null;
+    }
+
+    // Other members say for themselves when they sit down.
+    protected override void OnUpdate()
+    {
+        var avatar = avatarRoomController;
+        if (chair is null || !avatar.IsLocalPlayer() || avatar.GetState() != AvatarState.GoingToSit)
+            return;
+
+        var hasArrived = chair.IsRunning && Vector2.Distance(GetChairSitPoint(chair), Owner.Position.XY()) < chair.GetChairSittingLeaway();
+        if (hasArrived && !chair.IsOccupied())
+        {
+            var seated = chair.GetSitpoint() + new Vector2(ButtOffset.X * chair.Facing, -ButtOffset.Y);
+            avatar.SetState(AvatarState.Sitting, seated.X, seated.Y, chair.Facing);
+        }
+        else if (hasArrived || avatar.Follower.HasStopped)
+        {
+            // The seat was taken first, is walled in, or has gone.
+            avatar.SetState(AvatarState.Moving, useSocket: false);
+        }
+    }
+
+    protected override void OnDestroyed() => DeocupyChair();
+
+    Vector2 GetChairSitPoint(Chair seat) => seat.GetSitpoint() + new Vector2(MathF.Abs(ButtOffset.X) * seat.Facing, -ButtOffset.Y);
+
+    IEnumerator<Wait> Occupy()
+    {
+        // Measured from the bottom, not the feet, which may be nearer to the seat of a chair that stands in front.
+        while ((chair = CurrentRoom.Current?.GetChair(Owner.Position.XY() + new Vector2(0, ButtOffset.Y))) is null)
+            yield return Wait.NextFrame;
+
+        avatarRoomController.SetOrientation(chair.Facing);
+        chair.SetChairOccupied(true, this);
+    }
+}

@@ -1,0 +1,59 @@
+namespace Glimmerock.Rooms;
+
+/// <summary>A member of a room: the figure, sorted by its feet, with its badges over everything else.</summary>
+public static class RoomAvatarLayout
+{
+    public const float Height = AvatarLayout.Height * AvatarLayout.RoomScale;
+
+    const int BadgeOrder = 25_000;
+    const float WalkingSpeed = 3.2f;
+
+    public static Template<AvatarRoomController> Template { get; } = new(Build);
+
+    static AvatarRoomController Build()
+    {
+        var figure = AvatarLayout.ForRoom();
+        var container = new SceneObject("Container", figure).With(new SortingGroup(), new SpriteSortingGroupController());
+        var badges = Badges().At(0, Height + 0.45f);
+        var feet = Collider.Of(new Rect(-0.25f, -0.1f, 0.5f, 0.2f)).OnObject("Feet").Tagged(Tags.PlayerFeet);
+        var follower = new PathFollower { Speed = WalkingSpeed };
+
+        return new SceneObject("Avatar", container, badges, feet).Tagged(Tags.Player)
+            .With(Collider.Of(new Rect(-0.45f, 0, 0.9f, Height)), follower, new AvatarSittingController())
+            .Add(new AvatarRoomController {
+                CustomizationController = figure,
+                AnimationController = figure.Require<AvatarAnimationController>(),
+                AvatarNotificationController = badges,
+                Follower = follower,
+                avatarContainer = container,
+            });
+    }
+
+    static AvatarNotificationController Badges()
+    {
+        var (gem, friend) = (Badge("badge_gem_found"), Badge("badge_new_friend"));
+        var (green, white) = (Bubble("bubble_green"), Bubble("bubble_white"));
+        var aside = new SceneObject("Aside").At(0.8f, -0.15f);
+        return new AvatarNotificationController {
+            gem = gem,
+            newFriendNotification = friend,
+            greenBubblePrivateChat = green,
+            whiteBubblePrivateChat = white,
+            diamondAlternativePos = aside,
+        }.OnObject("Badges", gem, friend, green, white, aside);
+    }
+
+    static SceneObject Bubble(string art) =>
+        Badge(art).Tagged(Tags.BubblePrivateChat).With(Collider.Of(Rect.Around(Vector2.Zero, new Vector2(0.8f))));
+
+    /// <summary>It pops up whenever it is shown, and then bobs.</summary>
+    static SceneObject Badge(string art)
+    {
+        var picture = SpriteRenderer.Of("hud/" + art, BadgeOrder).Named("Picture").Owner;
+        var animator = new Animator();
+        animator.Base
+            .AddState(new AnimationClip("Pop", 0.35f, time => picture.LocalScale = new Vector3(1.35f * Ease.OutBack.At(time / 0.35f))), then: "Bob")
+            .AddState(new AnimationClip("Bob", 1.4f, time => picture.LocalPosition = new(0, 0.05f * MathF.Sin(time / 1.4f * MathF.Tau), 0), loops: true));
+        return new SceneObject(art, picture).With(animator).Inactive();
+    }
+}

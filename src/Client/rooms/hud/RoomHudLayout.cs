@@ -1,0 +1,54 @@
+using static Glimmerock.Rooms.RoomUIReferences;
+
+namespace Glimmerock.Rooms;
+
+/// <summary>The room's interface. The buttons keep to the left, since the open chat takes the right of the screen.</summary>
+static class RoomHudLayout
+{
+    const float Margin = 16;
+
+    public static RoomUIReferences Build(Camera camera)
+    {
+        var burger = Button(UI_TYPES.BtnBurger, "menu", 64);
+        var avatar = Button(UI_TYPES.BtnAvatar, "friends", 64);
+        var rooms = Button(UI_TYPES.BtnRooms, "places");
+        var home = Button(UI_TYPES.BtnHome, "home");
+        var furniture = Button(UI_TYPES.BrtnFurnitures, "furniture");
+        var minigames = Ui.PictureButton("BtnGoMinigames", "hud/minigames").Inactive();
+        var chat = Button(UI_TYPES.BtnChat, "chat");
+
+        var (addGems, earnGold) = (CurrencyCountersLayout.Plus("MoreGems"), CurrencyCountersLayout.Plus("MoreGold"));
+        var gems = CurrencyCountersLayout.Gems(addGems).Named(nameof(UI_TYPES.GemsHolder)).Inactive();
+        var gold = CurrencyCountersLayout.Gold(earnGold).Named(nameof(UI_TYPES.GoldHolder)).Inactive();
+
+        var gemStore = GemStoreLayout.Build(register: () => CurrentRoom.Instance.LinkProvider());
+        var suspension = BannedLayout.SuspensionPanel();
+
+        // From the back to the front: buttons, the chat, panels, and what opens over panels.
+        return Ui.Screen("Hud",
+                Ui.Row(burger, avatar).Named("TopBar").Spacing(8).Anchor(Anchors.TopLeft, Margin, -Margin),
+                Ui.Row(gems, gold).Named("Counters").Spacing(8).Anchor(Anchors.TopRight, -Margin, -Margin),
+                Ui.Row(rooms, home, furniture, minigames).Named("BottomBar").Spacing(8).Anchor(Anchors.BottomLeft, Margin, Margin),
+                chat.Anchor(Anchors.BottomRight, -Margin, Margin),
+                gemStore,
+                suspension)
+            .Add(new RoomUIReferences {
+                AvatarButton = avatar,
+                BtnChat = chat,
+                BtnBurger = burger,
+                BtnRooms = rooms,
+                BtnFurnitures = furniture,
+                BtnHome = home,
+                BtnAddGems = addGems,
+                BtnGoMinigames = minigames,
+                BtnGoMinigames2 = earnGold,
+                GemsHolder = gems,
+                GoldHolder = gold,
+                Camera = camera,
+                UIStoreManager = gemStore,
+                MsgPanelBanned = suspension,
+            });
+    }
+
+    static Button Button(UI_TYPES name, string art, float size = 80) => Ui.PictureButton(name.ToString(), "hud/" + art, size).Inactive();
+}

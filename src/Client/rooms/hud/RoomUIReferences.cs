@@ -1,0 +1,125 @@
+namespace Glimmerock.Rooms;
+
+/// <summary>The buttons, counters and panels over the room. Whose room it is, and whether an event is on, decide which show.</summary>
+public sealed class RoomUIReferences : Component
+{
+    bool isPublicRoom, isMyRoom;
+    int eventType = -1;
+
+    /// <summary>Each is also the name of its object.</summary>
+    public enum UI_TYPES
+    {
+        BtnAvatar,
+        BtnChat,
+        BtnBurger,
+        BtnRooms,
+        BrtnFurnitures,
+        BtnHome,
+        GemsHolder,
+        GoldHolder,
+    }
+
+    public required Button AvatarButton { get; init; }
+    public required Button BtnChat { get; init; }
+    public required Button BtnBurger { get; init; }
+    public required Button BtnRooms { get; init; }
+    public required Button BtnFurnitures { get; init; }
+    public required Button BtnHome { get; init; }
+    public required Button BtnAddGems { get; init; }
+    public required Button BtnGoMinigames { get; init; }
+
+    /// <summary>On the gold counter, since that is where gold is earned.</summary>
+    public required Button BtnGoMinigames2 { get; init; }
+
+    public required SceneObject GemsHolder { get; init; }
+    public required SceneObject GoldHolder { get; init; }
+    public required Camera Camera { get; init; }
+    public required UIStoreManager UIStoreManager { get; init; }
+    public required UIMsgPanelBanned MsgPanelBanned { get; init; }
+
+    static UserAccountStatus Status => Injection.Require<IGameData>().GetUserInformation().UserStatus;
+
+    public void Initialize(bool isPublicRoom, bool isMyRoom, int eventType)
+    {
+        (this.isPublicRoom, this.isMyRoom, this.eventType) = (isPublicRoom, isMyRoom, eventType);
+        BtnAddGems.AddListener(OpenStorePanel);
+        BtnGoMinigames.AddListener(GoMinigames);
+        BtnGoMinigames2.AddListener(GoMinigames);
+        BtnChat.AddListener(OpenChat);
+        BtnHome.AddListener(CurrentRoom.Instance.GoToMyHouse);
+
+        ShowAll();
+        OpenChatOnPublicRooms();
+    }
+
+    public void ShowAll()
+    {
+        SetShown(true);
+        BtnFurnitures.SetActive(isMyRoom);
+        BtnHome.SetActive(!isMyRoom);
+        UpdateEventType(eventType);
+    }
+
+    /// <summary>The chat window stays as it is.</summary>
+    public void HideAll() => SetShown(false);
+
+    public void ShowUiElement(UI_TYPES type) => Element(type)?.SetActive(true);
+
+    public void HideUiElement(UI_TYPES type) => Element(type)?.SetActive(false);
+
+    /// <summary>Furniture cannot be edited while the owner hosts an event.</summary>
+    public void UpdateEventType(int eventType)
+    {
+        this.eventType = eventType;
+        RefreshChatIconState();
+        if (isMyRoom)
+            SetFurnitureUsable(eventType < 0);
+    }
+
+    /// <summary>A house has a chat only during an event.</summary>
+    public void RefreshChatIconState() => BtnChat.SetActive(isPublicRoom || eventType >= 0);
+
+    public void EnableBtnFurnitures() => SetFurnitureUsable(true);
+
+    public void DisableBtnFurnitures() => SetFurnitureUsable(false);
+
+    public void OpenStorePanel() => UIStoreManager.Open();
+
+    public void CloseStorePanel() => UIStoreManager.Close();
+
+    public void GoMinigames() => CurrentRoom.Instance.GoToMinigames();
+
+    /// <summary>Tells a suspended player how long it still lasts.</summary>
+    public void ShowSuspension() => MsgPanelBanned.OpenWithSuspendedDescription(Status.GetTimeSuspensionLeft());
+
+    static void Track(AnalyticsEvent what) => Injection.Require<IAnalyticsSender>().SendAnalytics(what);
+
+    void OpenChatOnPublicRooms()
+    {
+        if (isPublicRoom)
+            OpenChat();
+    }
+
+    // Closing the chat does not bring the counters back.
+    void OpenChat()
+    {
+        HideUiElement(UI_TYPES.GemsHolder);
+        HideUiElement(UI_TYPES.GoldHolder);
+        Track(AnalyticsEvent.OpensChatIcon);
+    }
+
+    SceneObject? Element(UI_TYPES type) => this.Tree(includeInactive: true).FirstOrDefault(node => node.Name == type.ToString());
+
+    void SetShown(bool isShown)
+    {
+        foreach (var type in Enum.GetValues<UI_TYPES>())
+            Element(type)?.SetActive(isShown);
+        BtnGoMinigames.SetActive(isShown);
+    }
+
+    void SetFurnitureUsable(bool isUsable)
+    {
+        BtnFurnitures.Interactable = isUsable;
+        BtnFurnitures.GetOrAdd<UiGroup>().Alpha = isUsable ? 1 : 0.5f;
+    }
+}

@@ -1,0 +1,90 @@
+namespace Glimmerock.Rooms;
+
+/// <summary>Leaves a room's channel and, once the server has closed it, goes wherever was asked for last.</summary>
+public sealed class ExitRoomManager
+{
+    public delegate void ExitRoom();
+
+    readonly CurrentRoom currentRoom;
+    readonly RoomInformation currentRoomInformation;
+    readonly SimpleSocketManager socket = SimpleSocketManager.Instance;
+    RoomInformation? roomInformationToGo;
+
+    // Also where a close that nobody asked for leads.
+    TYPE_EXIT_ROOM typeExitRoom = TYPE_EXIT_ROOM.GOTO_AVATAR_CUSTOMIZATION;
+
+    public ExitRoomManager(CurrentRoom currentRoom, RoomInformation roomInformation)
+    {
+        (this.currentRoom, currentRoomInformation) = (currentRoom, roomInformation);
+        socket.Suscribe(SocketEventTypes.LEAVE_ROOM, OnLeft);
+    }
+
+    /// <summary>The room is to be torn down.</summary>
+    public event ExitRoom? OnExitRoom;
+
+    public enum TYPE_EXIT_ROOM
+    {
+        GOTO_AVATAR_CUSTOMIZATION,
+        GOTO_PRIVATE_ROOM,
+        GOTO_PUBLIC_ROOM,
+        GOTO_MINIGAMES,
+        LINK_GUEST_USER,
+    }
+
+    public void Destroy() => socket.Unsuscribe(SocketEventTypes.LEAVE_ROOM, OnLeft);
+
+    public void GoToLinkProviderScene() => Leave(TYPE_EXIT_ROOM.LINK_GUEST_USER);
+
+    public void GoToAvatarCustomization() => Leave(TYPE_EXIT_ROOM.GOTO_AVATAR_CUSTOMIZATION);
+
+    public void GoToMinigames() => Leave(TYPE_EXIT_ROOM.GOTO_MINIGAMES);
+
+    public void GoToOtheRoom(RoomInformation target)
+    {
+        roomInformationToGo = target;
+        Leave(TYPE_EXIT_ROOM.GOTO_PRIVATE_ROOM);
+    }
+
+    public void ExitBannedScene() => ExitTo(GameScenes.BannedScene);
+
+    public void ExitError() => ExitTo(GameScenes.AvatarCustomization);
+
+    void Leave(TYPE_EXIT_ROOM destination)
+    {
+        typeExitRoom = destination;
+        socket.LeaveChatRoom(currentRoomInformation.RoomName, currentRoomInformation.RoomIdInstance);
+    }
+
+    void OnLeft(AbstractIncomingSocketEvent record)
+    {
+        Destroy();
+        if (record is not IncomingEventLeaveRoom { State: SocketEventResult.OPERATION_SUCCEED })
+            return;
+
+        Injection.Get<ILoading>()?.Load(true);
+        ExitTo(PrepareDestination());
+    }
+
+    string PrepareDestination()
+    {
+        switch (typeExitRoom)
+        {
+            case TYPE_EXIT_ROOM.GOTO_PRIVATE_ROOM or TYPE_EXIT_ROOM.GOTO_PUBLIC_ROOM:
+                Injection.Require<IGameData>().SetRoomInformation(roomInformationToGo);
+                return GameScenes.GoToRoomScene;
+            case TYPE_EXIT_ROOM.LINK_GUEST_USER:
+                NauthFlowManager.SetStateAuthFlow(NauthFlowManager.STATE_AUTH_FLOW.LINK_PROVIDER);
+                return GameScenes.NewAuthFlow;
+            case TYPE_EXIT_ROOM.GOTO_MINIGAMES:
+                return GameScenes.Minigames;
+            default:
+                return GameScenes.AvatarCustomization;
+        }
+    }
+
+    void ExitTo(string scene)
+    {
+        OnExitRoom?.Invoke();
+        currentRoom.SwitchTo(scene);
+    }
+}

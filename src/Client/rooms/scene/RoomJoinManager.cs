@@ -1,0 +1,102 @@
+namespace Glimmerock.Rooms;
+
+/// <summary>Starts a visit: loads the room's template, joins its channel, and builds the room from the reply.</summary>
+public sealed class RoomJoinManager : Component
+{
+    const float FadeSeconds = 1;
+
+    static readonly Vector2 Entrance = new(3, -1);
+    static bool ownHouseHasRefused;
+
+    readonly IGameData gameData = Injection.Require<IGameData>();
+    readonly RoomInformation? roomInformation = Injection.Require<IGameData>().GetRoomInformation();
+
+    public required CurrentRoom Room { get; init; }
+
+    /// <summary>Covers the room while it is being built.</summary>
+    public required UiGroup loaderPanel { get; init; }
+
+    static SimpleSocketManager Socket => SimpleSocketManager.Instance;
+
+    protected override void OnStarted() => Run(Join());
+
+    /// <summary>After a connection lost in mid-join, this handler must not take the next visit's reply.</summary>
+    protected override void OnDestroyed() => Scenes.Find<SimpleSocketManager>()?.Unsuscribe(SocketEventTypes.JOIN_ROOM, OnReply);
+
+    static void GiveUp()
+    {
+        ownHouseHasRefused = false;
+        Socket.Disconnect();
+        TavixUtils.ConnectionError();
+    }
+
+    IEnumerator<Wait> Join()
+    {
+        Room.SetReady(false);
+        Socket.Suscribe(SocketEventTypes.JOIN_ROOM, OnReply);
+        if (roomInformation is null)
+        {
+            GoHome();
+            yield break;
+        }
+
+        Injection.Require<IAnalyticsSender>().SendAnalytics(AnalyticsEvent.JoinRoom, roomInformation.NamePrefab);
+        var loader = Injection.Require<ILoader>();
+        var key = RoomTemplates.KeyOf(roomInformation.NamePrefab);
+        loader.LoadItem(new LoaderItemModel(key));
+        yield return Wait.While(() => loader.GetItem(key)?.State == LoaderItemState.LOADING);
+        if (loader.GetItem(key)?.State != LoaderItemState.SUCCEED)
+        {
+            Log.Error($"The room \"{key}\" could not be loaded.");
+            GiveUp();
+            yield break;
+        }
+
+        // A send during the handshake counts as a lost connection, and local assets load faster than it ends.
+        yield return Wait.While(() => Socket.IsConnecting);
+        Socket.JoinChatRoom(roomInformation.RoomName, roomInformation.RoomIdInstance, Entrance.X, Entrance.Y);
+    }
+
+    void OnReply(AbstractIncomingSocketEvent record)
+    {
+        Socket.Unsuscribe(SocketEventTypes.JOIN_ROOM, OnReply);
+        if (record is not IncomingEventJoinRoom { State: SocketEventResult.OPERATION_SUCCEED } reply || roomInformation is null)
+        {
+            GoHome();
+            return;
+        }
+
+        ownHouseHasRefused = false;
+        Socket.JoinPrivateChat(gameData.GetUserInformation().UserId);
+        Room.InitRoom(reply.ownerUserId, roomInformation, reply.eventType);
+        foreach (var member in reply.ListAvatarData)
+            Room.AvatarsManager.AddAvatar(member);
+        foreach (var piece in reply.ListFurnitureData)
+            Room.FurnituresRoomManager.AddFurniture(piece);
+        Room.SetCameras();
+        Run(FadeIn());
+    }
+
+    /// <summary>The own house gets a second try. After that there is nowhere left to go.</summary>
+    void GoHome()
+    {
+        if (ownHouseHasRefused || gameData.GetMyHouseInformation() is not { } house)
+        {
+            GiveUp();
+            return;
+        }
+
+        ownHouseHasRefused = house.RoomIdInstance == roomInformation?.RoomIdInstance;
+        gameData.SetRoomInformation(house);
+        Room.SwitchTo(GameScenes.GoToRoomScene);
+    }
+
+    IEnumerator<Wait> FadeIn()
+    {
+        yield return Wait.EndOfFrame;
+        loaderPanel.TweenAlpha(0, FadeSeconds, Ease.InSine);
+        yield return Wait.Seconds(FadeSeconds);
+        Injection.Get<ILoading>()?.Unload();
+        Room.SetReady(true);
+    }
+}

@@ -1,0 +1,40 @@
+namespace Glimmerock.Rooms;
+
+/// <summary>"RoomScene": the camera, the containers that a visit fills, the gem, the HUD and the cover.</summary>
+public static class RoomSceneLayout
+{
+    public static SceneObject Build()
+    {
+        var camera = new Camera { Background = Palette.Ink }.OnObject("RoomCamera").At(0, 0, -10);
+        var editCamera = EditCamera();
+        var hud = RoomHudLayout.Build(camera);
+        camera.With(new CameraDirector(), new RoomCameraRig());
+
+        var room = new CurrentRoom {
+            roomContainer = new SceneObject("Room"),
+            furnitureContainer = new SceneObject("Furnitures"),
+            avatarContainer = new SceneObject("Avatars"),
+            petContainer = new SceneObject("Pets"),
+            destinationPointsContainer = new SceneObject("DestinationPoints"),
+            roomUIReferences = hud,
+            avatarTemplate = RoomAvatarLayout.Template,
+            furnitureTemplate = FurnitureLayout.Piece,
+            inRoomGemsController = GemLayout.Build(),
+        };
+        var cover = Ui.Screen("Cover", CanvasOrder.Overlay - 1, Ui.Patch("Curtain", Palette.Ink, 0).Stretch()).ClickThrough();
+
+        return room.OnObject(GameScenes.RoomScene,
+                camera, editCamera, room.roomContainer, room.furnitureContainer, room.avatarContainer, room.petContainer,
+                room.destinationPointsContainer, room.inRoomGemsController, hud, cover)
+            .With(new InputManager { roomCamera = camera }, new RoomJoinManager { Room = room, loaderPanel = cover.Require<UiGroup>() })
+            .Owner;
+    }
+
+    /// <summary>Off until edit mode enables it.</summary>
+    static CameraEditModeController EditCamera()
+    {
+        var view = new FollowCamera { InheritsView = true }.Disabled().OnObject("EditModeCamera")
+            .With(new Confiner().Disabled(), new SetConfinerColliderForCamera(), new EnableConfiner());
+        return new CameraEditModeController { EditModeCamera = view, CameraMoveSpeed = 0.8f }.Disabled().OnObject("EditModeRig", view);
+    }
+}

@@ -1,0 +1,38 @@
+namespace Glimmerock.Journeys;
+
+/// <summary>Ways into rooms, and what can be waited for there. The floor is clicked as "world:x,y".</summary>
+public static class RoomSteps
+{
+    /// <summary>Signs a game that has just been launched in: as a new member with this nickname, or else as a guest.</summary>
+    public static async Task<GameClient> EnterPlaza(this GameClient game, string? nickname = null)
+    {
+        await (nickname is null ? game.SignInAsGuest() : game.SignInAsMember(nickname));
+        return await game.UntilRoom("Plaza");
+    }
+
+    public static async Task<GameClient> EnterOwnHouse(this GameClient game, string? nickname = null) =>
+        await (await game.EnterPlaza(nickname)).GoHome();
+
+    public static async Task<GameClient> GoHome(this GameClient game)
+    {
+        await game.Click("BtnHome");
+        await game.Expect(true, "at-home");
+        return game;
+    }
+
+    public static async Task<GameClient> GoToPlace(this GameClient game, string template)
+    {
+        await game.Ask("go-to-place", template);
+        return await game.UntilRoom(template);
+    }
+
+    /// <summary>Waits until a room of this template is ready and uncovered.</summary>
+    public static async Task<GameClient> UntilRoom(this GameClient game, string template)
+    {
+        await game.Expect(template, "room");
+        return game;
+    }
+
+    /// <param name="state">As on the wire, or "absent".</param>
+    public static Task UntilAvatar(this GameClient game, string nickname, string state) => game.Expect(state, "avatar-state", nickname);
+}
