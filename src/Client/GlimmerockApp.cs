@@ -18,8 +18,11 @@ public static class GlimmerockApp
         Scenes.Register(GameScenes.BannedScene, BannedLayout.Build);
         Scenes.Register(GameScenes.ConnectionError, ConnectionErrorLayout.Build);
         Scenes.Register(GameScenes.Consent, ConsentSceneLayout.Build);
+        Scenes.Register(GameScenes.GoToRoomScene, RoomTransitionScene.Build);
         Scenes.Register(GameScenes.MainScene, MainSceneLayout.Build);
         Scenes.Register(GameScenes.NewAuthFlow, SignInSceneLayout.Build);
+        Scenes.Register(GameScenes.RoomScene, RoomSceneLayout.Build);
         Scenes.Register(GameScenes.UpdateGame, UpdateBuildLayout.Build);
+        RoomTemplates.Register();
     }
 }

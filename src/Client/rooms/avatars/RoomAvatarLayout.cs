@@ -20,7 +20,8 @@ public static class RoomAvatarLayout
 
         return new SceneObject("Avatar", container, badges, feet).Tagged(Tags.Player)
             .With(Collider.Of(new Rect(-0.45f, 0, 0.9f, Height)), follower, new AvatarSittingController())
-            .Add(new AvatarRoomController {
+            .Add(new AvatarRoomController
+            {
                 CustomizationController = figure,
                 AnimationController = figure.Require<AvatarAnimationController>(),
                 AvatarNotificationController = badges,
@@ -34,7 +35,8 @@ public static class RoomAvatarLayout
         var (gem, friend) = (Badge("badge_gem_found"), Badge("badge_new_friend"));
         var (green, white) = (Bubble("bubble_green"), Bubble("bubble_white"));
         var aside = new SceneObject("Aside").At(0.8f, -0.15f);
-        return new AvatarNotificationController {
+        return new AvatarNotificationController
+        {
             gem = gem,
             newFriendNotification = friend,
             greenBubblePrivateChat = green,

@@ -18,7 +18,7 @@ public static class FurnitureLayout
         var picture = Picture("Picture", plan.Name);
 
         // The click area stays on the default layer, or a piece would be in its own way. A rug is in nobody's.
-        var isRug = plan.Name.StartsWith("Floor_", StringComparison.Ordinal);
+        var isRug = plan.Name.StartsWith("Rug_", StringComparison.Ordinal);
         var footprint = Collider.Of(plan.Footprint.AsRect()).OnObject("Collider").OnLayer(isRug ? Layer.Default : Layer.Furniture);
         var model = new SceneObject(plan.Name, picture, footprint).Tagged(Tags.Furniture).With(Collider.Of(plan.Click.AsRect()));
         if (plan.Seats is not { } seatPlans)

@@ -18,7 +18,8 @@ static class GemLayout
         var gem = TriggerArea.Over(Rect.Around(new Vector2(0, 0.3f), new Vector2(0.9f, 1.3f))).OnObject("Gem", shadow, body)
             .With(new SortingGroup(), new SpriteSortingGroupController(), Animate(body, shadow.Owner), animation).Inactive();
 
-        var sparks = new ParticleEmitter {
+        var sparks = new ParticleEmitter
+        {
             Sprites = [Art.Get("rooms/shared/twinkle")],
             Colors = [Color.White, Palette.Gems, Palette.Gold],
             Burst = 16,
@@ -27,7 +28,7 @@ static class GemLayout
             Gravity = new Vector2(0, -3),
             SortingOrder = 24_000,
         }.OnObject("Sparks");
-        var sounds = new InRoomGemsSFXController { PickClip = AudioClip.Get("effects/gem_pick"), NewGemClip = AudioClip.Get("effects/gem_new") };
+        var sounds = new InRoomGemsSFXController { PickClip = AudioClip.Get("effects/gem_pick"), NewGemClip = AudioClip.Get("effects/gem_appear") };
 
         return new InRoomGemsController { gem = gem, gemsAnimationController = animation, sfxController = sounds, Sparks = sparks }
             .OnObject("InRoomGems", gem, sparks).With(new AudioSource(), sounds);

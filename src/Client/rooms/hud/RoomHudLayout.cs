@@ -10,7 +10,7 @@ static class RoomHudLayout
     public static RoomUIReferences Build(Camera camera)
     {
         var burger = Button(UI_TYPES.BtnBurger, "menu", 64);
-        var avatar = Button(UI_TYPES.BtnAvatar, "friends", 64);
+        var avatar = Button(UI_TYPES.BtnAvatar, "friends");
         var rooms = Button(UI_TYPES.BtnRooms, "places");
         var home = Button(UI_TYPES.BtnHome, "home");
         var furniture = Button(UI_TYPES.BrtnFurnitures, "furniture");
@@ -26,13 +26,14 @@ static class RoomHudLayout
 
         // From the back to the front: buttons, the chat, panels, and what opens over panels.
         return Ui.Screen("Hud",
-                Ui.Row(burger, avatar).Named("TopBar").Spacing(8).Anchor(Anchors.TopLeft, Margin, -Margin),
+                Ui.Row(avatar, burger).Align(Anchors.Top).Named("TopBar").Spacing(8).Anchor(Anchors.TopLeft, Margin, -Margin),
                 Ui.Row(gems, gold).Named("Counters").Spacing(8).Anchor(Anchors.TopRight, -Margin, -Margin),
                 Ui.Row(rooms, home, furniture, minigames).Named("BottomBar").Spacing(8).Anchor(Anchors.BottomLeft, Margin, Margin),
                 chat.Anchor(Anchors.BottomRight, -Margin, Margin),
                 gemStore,
                 suspension)
-            .Add(new RoomUIReferences {
+            .Add(new RoomUIReferences
+            {
                 AvatarButton = avatar,
                 BtnChat = chat,
                 BtnBurger = burger,

@@ -10,7 +10,8 @@ public static class RoomSceneLayout
         var hud = RoomHudLayout.Build(camera);
         camera.With(new CameraDirector(), new RoomCameraRig());
 
-        var room = new CurrentRoom {
+        var room = new CurrentRoom
+        {
             roomContainer = new SceneObject("Room"),
             furnitureContainer = new SceneObject("Furnitures"),
             avatarContainer = new SceneObject("Avatars"),

@@ -10,7 +10,8 @@ static class PropLayout
         var scale = plan.Scale ?? 1;
         var picture = SpriteRenderer.Of(plan.Art, plan.Order ?? SpriteSortingGroupController.OrderAt(plan.At[1])).Named("Picture");
         picture.FlipX = plan.Flip;
-        var prop = plan.Motion switch {
+        var prop = plan.Motion switch
+        {
             null => picture.Owner.Scaled(scale),
             { Kind: "dolphin" } motion => DolphinLayout.Build(picture.Scaled(scale), motion.Positions ?? [plan.At[0]]),
             { Kind: "candle" } motion => Moving(picture, scale, PlayCandleFrom.State, motion with { Kind = "flicker", Period = 1, Phase = 0 })
@@ -33,7 +34,8 @@ static class PropLayout
         static float Wave(float t) => MathF.Sin(t * MathF.Tau);
 
         var (body, reach) = (picture.Owner, new Vector3(motion.X, motion.Y, 0));
-        return motion.Kind switch {
+        return motion.Kind switch
+        {
             "bob" => t => body.LocalPosition = reach * Wave(t),
             "drift" => t => (body.LocalPosition, picture.Alpha) = (reach * t, MathF.Min(1, MathF.Min(t, 1 - t) / FadeShare)),
             "sway" => t => body.Angle = motion.Angle * Wave(t),

@@ -14,7 +14,8 @@ static class RoomTemplateLayout
         var gemPoints = new InRoomGemsPoints { points = plan.Gems.AsPolygon() }.OnObject("GemPoints");
         var cameras = plan.Cameras.Select(Camera).ToList();
 
-        return new RoomManager {
+        return new RoomManager
+        {
             virtualCamerasList = cameras,
             collidersContainer = walls,
             WalkArea = floor.Bounds,

@@ -6,15 +6,19 @@ namespace Glimmerock.Userdata;
 public static class CurrencyCountersLayout
 {
     public static SceneObject Build(Action? moreGems = null, Action? moreGold = null) =>
-        Ui.Row(Gems(moreGems), Gold(moreGold)).Named("Currencies").Spacing(8);
+        Ui.Row(
+            Gems(moreGems is null ? null : Plus("MoreGems").OnClick(moreGems)),
+            Gold(moreGold is null ? null : Plus("MoreGold").OnClick(moreGold))).Named("Currencies").Spacing(8);
 
-    public static SceneObject Gems(Action? more = null) =>
+    public static Button Plus(string name) => Ui.IconButton(name, "plus", Palette.Go, 36);
+
+    public static SceneObject Gems(Button? more = null) =>
         Counter("Gems", "ui/gem", more, out var amount).With(new UIGemsHolder { txtAmountGems = amount });
 
-    public static SceneObject Gold(Action? more = null) =>
+    public static SceneObject Gold(Button? more = null) =>
         Counter("Gold", "ui/gold", more, out var amount).With(new UIGoldHolder { txtAmountGold = amount });
 
-    static SceneObject Counter(string name, string art, Action? more, out Label amount)
+    static SceneObject Counter(string name, string art, Button? more, out Label amount)
     {
         amount = Ui.Heading().Named(name + "Amount").Sized(22).OneLine().HugWidth(min: 56);
         var pill = Ui.Row(Ui.Picture(art, 36, 36), amount).Named(name).Spacing(8).Height(52)
@@ -24,6 +28,6 @@ public static class CurrencyCountersLayout
                 Color = Palette.Panel, Radius = Shape.Pill, Lip = 4, LipColor = Palette.Line, ShadowBlur = 8, ShadowColor =
                     Palette.Shadow,
             });
-        return more is null ? pill : pill.Containing(Ui.IconButton("More" + name, "plus", Palette.Go, 36).OnClick(more));
+        return more is null ? pill : pill.Containing(more);
     }
 }
