@@ -237,7 +237,7 @@ public sealed class SignInJourneys : Journey
     GameClient Start(string profile = "player", params string[] options)
     {
         var game = Launch(profile, options);
-        game.AllowErrors(NoSuchUser, "There is no scene \"RoomScene\"");
+        game.AllowErrors(NoSuchUser);
         return game;
     }
 

@@ -7,7 +7,7 @@ static class RoomProbes
     /// <summary>The template's name, once the room has faded in and the overlay has gone.</summary>
     [Probe("room")]
     static string RoomName() =>
-        CurrentRoom.Current is { IsReady: true, IsBuilt: true } room && Injection.Get<ILoading>()?.isloading() != true
+        CurrentRoom.Current is { IsReady: true, IsBuilt: true } room && Scenes.Find<LoadingBehaviour>()?.Container.IsActive != true
             ? room.RoomInformation.NamePrefab
             : "";
 
