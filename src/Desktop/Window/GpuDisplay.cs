@@ -108,17 +108,22 @@ sealed class GpuDisplay : IDisplay
         device.RasterizerState = clipped;
         device.ScissorRectangle = new Xna.Rectangle(view.X + (int)clip.X, view.Y + view.Height - (int)clip.Top, (int)MathF.Ceiling(clip.Width), (int)clip.Height);
         device.BlendState = isStamp ? invisible : state.Blends ? Gpu.BlendState.AlphaBlend : Gpu.BlendState.Opaque;
-        device.DepthStencilState = StencilState(state.Stencil, state.StencilLevel);
+        device.DepthStencilState = state.Stencil != StencilUse.None ? StencilState(state.Stencil, state.StencilLevel) : state.Depth switch
+        {
+            DepthUse.Test => Gpu.DepthStencilState.DepthRead,
+            DepthUse.TestAndWrite => Gpu.DepthStencilState.Default,
+            _ => Gpu.DepthStencilState.None,
+        };
         device.SamplerStates[0] = state.Texture.Repeats ? Gpu.SamplerState.LinearWrap : Gpu.SamplerState.LinearClamp;
         plain.Texture = cutOut.Texture = textures.Of(state.Texture);
+
+        // Solids have no texture, and software rendering fills them much faster without one.
+        plain.TextureEnabled = state.Texture != Sprite.White.Texture;
         (isStamp ? (Gpu.Effect)cutOut : plain).CurrentTechnique.Passes[0].Apply();
     }
 
     Gpu.DepthStencilState StencilState(StencilUse use, int level)
     {
-        if (use == StencilUse.None)
-            return Gpu.DepthStencilState.None;
-
         return stencilStates.TryGetValue((use, level), out var known) ? known : stencilStates[(use, level)] = new Gpu.DepthStencilState
         {
             DepthBufferEnable = false,

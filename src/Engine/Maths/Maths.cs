@@ -48,6 +48,10 @@ public static class Maths
         return new Vector3(Degrees(pitch), Degrees(yaw), Degrees(roll));
     }
 
+    /// <summary>The rotation, without roll, that turns the z axis along <paramref name="direction"/>.</summary>
+    public static Quaternion Facing(Vector3 direction) =>
+        Quaternion.CreateFromYawPitchRoll(MathF.Atan2(direction.X, direction.Z), -MathF.Asin(Math.Clamp(direction.Direction().Y, -1, 1)), 0);
+
     public static Vector2 XY(this Vector3 v) => new(v.X, v.Y);
 
     public static Vector3 WithZ(this Vector2 v, float z) => new(v, z);

@@ -88,7 +88,7 @@ public abstract class Placeable
     {
         var direction = (target - Position).Direction();
         if (direction != Vector3.Zero)
-            Rotation = Quaternion.CreateFromYawPitchRoll(MathF.Atan2(direction.X, direction.Z), -MathF.Asin(Math.Clamp(direction.Y, -1, 1)), 0);
+            Rotation = Maths.Facing(direction);
     }
 
     internal bool MoveTo(Vector3 local) => Change(ref localPosition, local);

@@ -241,6 +241,7 @@ public static class LangKeys
     public const string MINIGAME_PLAY = "minigame.play!";
     public const string MINIGAME_PLAY_AGAIN = "minigame.play_again";
     public const string MINIGAME_PLAYING = "minigame.playing";
+    public const string MINIGAME_RACING = "minigame.racing";
     public const string MINIGAME_SELECT_CONTROLS = "minigame.select_controls";
     public const string MINIGAME_SPACE_JUMP = "minigame.space_jump";
     public const string MINIGAME_TILT = "minigame.tilt";

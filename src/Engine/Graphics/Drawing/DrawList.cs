@@ -31,10 +31,13 @@ public enum StencilUse
     Equal,
 }
 
+/// <summary>How a batch uses the depth buffer, in which a greater z is nearer.</summary>
+public enum DepthUse { None, Test, TestAndWrite }
+
 /// <summary>What the triangles of one batch have in common.</summary>
 /// <param name="Clip">In the target's pixels from its bottom left.</param>
 /// <param name="Blends">False for what covers everything behind it, which software rendering draws much faster.</param>
-public readonly record struct DrawState(Texture Texture, Rect Clip, StencilUse Stencil, int StencilLevel, bool Blends);
+public readonly record struct DrawState(Texture Texture, Rect Clip, StencilUse Stencil, int StencilLevel, bool Blends, DepthUse Depth = DepthUse.None);
 
 public record struct DrawBatch(DrawState State, int FirstIndex, int IndexCount);
 

@@ -27,6 +27,9 @@ public sealed class Painter
         set => (view, toPixels) = (value, Transform * value);
     }
 
+    /// <summary>Among solids, how near what is being painted is; null where there are none to hide it.</summary>
+    internal float? Nearness { get; set; }
+
     bool IsUpright => toPixels is { M12: 0, M21: 0 };
 
     Vector2 PixelScale => new(toPixels.X.Length(), toPixels.Y.Length());
@@ -133,8 +136,13 @@ public sealed class Painter
         (toPixels, stencil, stencilLevel) = (current, masks.Count > 0 ? StencilUse.Equal : StencilUse.None, masks.Count);
     }
 
+    /// <summary>Already in the target's pixels.</summary>
+    internal void SolidTriangle(ReadOnlySpan<DrawVertex> corners, bool blends) => corners.CopyTo(List.AddTriangles(
+        new DrawState(Engine.Sprite.White.Texture!, clip, StencilUse.None, 0, blends, blends ? DepthUse.Test : DepthUse.TestAndWrite), corners.Length));
+
     internal void Begin(Matrix3x2 worldToPixels, Rect area)
     {
+        Nearness = null;
         List.Clear();
         clips.Clear();
         masks.Clear();
@@ -194,11 +202,13 @@ public sealed class Painter
         var (across, up) = (transform.X * area.Width, transform.Y * area.Height);
         var (from, to) = (region.At(part.Min), region.At(part.Max));
         var corners = List.AddQuad(StateFor(region, blends));
-        corners[0] = new DrawVertex(origin.WithZ(0), color, from);
-        corners[1] = new DrawVertex((origin + up).WithZ(0), color, new Vector2(from.X, to.Y));
-        corners[2] = new DrawVertex((origin + up + across).WithZ(0), color, to);
-        corners[3] = new DrawVertex((origin + across).WithZ(0), color, new Vector2(to.X, from.Y));
+        var z = Nearness ?? 0;
+        corners[0] = new DrawVertex(origin.WithZ(z), color, from);
+        corners[1] = new DrawVertex((origin + up).WithZ(z), color, new Vector2(from.X, to.Y));
+        corners[2] = new DrawVertex((origin + up + across).WithZ(z), color, to);
+        corners[3] = new DrawVertex((origin + across).WithZ(z), color, new Vector2(to.X, from.Y));
     }
 
-    DrawState StateFor(Region region, bool blends) => new(region.Texture, clip, stencil, stencilLevel, blends);
+    DrawState StateFor(Region region, bool blends) =>
+        new(region.Texture, clip, stencil, stencilLevel, blends, Nearness is null ? DepthUse.None : DepthUse.Test);
 }

@@ -8,7 +8,12 @@ public sealed class Material(string name)
 
     public const string GradientProperty = "_Gradient";
 
+    /// <summary>For a mesh: lit by the sun, in <see cref="Color"/>.</summary>
+    public const string Lit = "Glimmerock/Lit";
+
     public string Name => name;
+
+    public Color Color { get; init; } = Color.White;
 
     internal Texture? Ramp { get; private set; }
 

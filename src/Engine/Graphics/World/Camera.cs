@@ -6,10 +6,10 @@ public readonly record struct Ray(Vector3 Origin, Vector3 Direction);
 /// <summary>Draws the world, looking along its object's z axis, to the screen or into a texture.</summary>
 public sealed class Camera : Component
 {
-    public const float NearestDepth = 0.1f;
+    public const float NearestDepth = 0.5f;
 
-    Matrix4x4 worldToView;
     Rect drawnViewport;
+    float pixelsAtUnitDepth;
 
     /// <summary>The camera that shows the world now: of those that draw to the screen, the one that is drawn first.</summary>
     public static Camera? Main
@@ -37,6 +37,12 @@ public sealed class Camera : Component
     /// <summary>The vertical angle of a perspective camera, in degrees.</summary>
     public float FieldOfView { get; set; } = 60;
 
+    /// <summary>A perspective camera draws nothing that is further away.</summary>
+    public float FarDepth { get; init; } = 10_000;
+
+    /// <summary>The colour that meshes fade into on their way to <see cref="FarDepth"/>.</summary>
+    public Color? Haze { get; init; }
+
     /// <summary>Null draws over what is there already.</summary>
     public Color? Background { get; set; }
 
@@ -51,6 +57,9 @@ public sealed class Camera : Component
     public float Aspect => ViewportIn(TargetSize).Width / ViewportIn(TargetSize).Height;
 
     internal static List<Camera> Running { get; } = [];
+
+    /// <summary>As it was when this frame began to be drawn.</summary>
+    internal Matrix4x4 DrawnWorldToView { get; private set; }
 
     Vector2 TargetSize => Target?.Size ?? Screen.Size;
 
@@ -85,7 +94,7 @@ public sealed class Camera : Component
     /// <summary>An object's own x-y plane in pixels, as it looks around its origin; null when that is behind the camera.</summary>
     internal Matrix3x2? PlaneToPixels(in Matrix4x4 objectToWorld)
     {
-        var toView = objectToWorld * worldToView;
+        var toView = objectToWorld * DrawnWorldToView;
         if (IsPerspective && toView.M43 < NearestDepth)
             return null;
 
@@ -93,10 +102,20 @@ public sealed class Camera : Component
         return toView.Flatten() * new Matrix3x2(scale, 0, 0, scale, drawnViewport.Center.X, drawnViewport.Center.Y);
     }
 
+    /// <summary>What the depth buffer holds: unlike the depth itself, it changes evenly across the screen.</summary>
+    internal static float Nearness(float depth) => 0.99f * NearestDepth / depth;
+
+    internal Vector2 ViewToPixels(Vector3 seen) => drawnViewport.Center + (seen.XY() * (pixelsAtUnitDepth / seen.Z));
+
+    /// <summary>Whether any of a sphere, given in the camera's own space, may be in the picture.</summary>
+    internal bool Sees(Vector3 center, float radius) => center.Z + radius > NearestDepth && center.Z - radius < FarDepth
+        && MathF.Abs(center.X) - radius < (center.Z + radius) * drawnViewport.Width / 2 / pixelsAtUnitDepth;
+
     internal void DrawOn(IDisplay display, Painter painter)
     {
         var pixels = Target?.Size ?? display.PixelSize;
-        (worldToView, drawnViewport) = (WorldToView, ViewportIn(pixels));
+        (DrawnWorldToView, drawnViewport) = (WorldToView, ViewportIn(pixels));
+        pixelsAtUnitDepth = PixelsPerUnit(drawnViewport, depth: 1);
         var area = drawnViewport.Intersect(new Rect(Vector2.Zero, pixels));
         display.Begin(Target, area, Background ?? (Target is null ? null : Color.Clear));
         painter.Begin(PlaneToPixels(Matrix4x4.Identity) ?? Matrix3x2.Identity, area);

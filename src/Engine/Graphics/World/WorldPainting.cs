@@ -62,7 +62,9 @@ readonly struct WorldPainting(Painter painter, Camera? camera, float opacity)
         entries.Sort();
         foreach (var entry in entries)
         {
-            if (entry.Component is Renderer renderer)
+            if (entry.Component is MeshRenderer solid && camera is { IsPerspective: true })
+                new MeshProjection(camera, painter).Paint(solid);
+            else if (entry.Component is Renderer renderer)
                 Paint(renderer, renderer.MaskInteraction == MaskInteraction.None ? null : mask);
             else
                 PaintTree(entry.Component.Owner, mask);
@@ -88,9 +90,15 @@ readonly struct WorldPainting(Painter painter, Camera? camera, float opacity)
     {
         if (camera is { IsPerspective: true })
         {
-            if (camera.PlaneToPixels(node.WorldMatrix) is not { } projected)
+            var depth = Vector3.Transform(node.Position, camera.DrawnWorldToView).Z;
+            if (depth > camera.FarDepth || camera.PlaneToPixels(node.WorldMatrix) is not { } projected)
                 return false;
-            painter.View = Matrix3x2.Invert(node.WorldMatrix.Flatten(), out var inverse) ? inverse * projected : projected;
+
+            // What sets its own transform, such as a particle, gives it in the flat world; the view undoes that part.
+            var isFlat = Matrix3x2.Invert(node.WorldMatrix.Flatten(), out var inverse) && MathF.Abs(node.Forward.Z) > 0.99f;
+            (painter.View, painter.Nearness) = (isFlat ? inverse * projected : projected, Camera.Nearness(depth));
+            painter.Transform = isFlat ? node.WorldMatrix.Flatten() : Matrix3x2.Identity;
+            return true;
         }
 
         painter.Transform = node.WorldMatrix.Flatten();

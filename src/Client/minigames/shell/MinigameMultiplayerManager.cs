@@ -1,0 +1,13 @@
+namespace Glimmerock.Minigames;
+
+/// <summary>Base of a minigame's matchmaking.</summary>
+public class MinigameMultiplayerManager : Component
+{
+    /// <summary>Empty outside a match.</summary>
+    public string matchId { get; protected set; } = "";
+
+    protected static IGameData gameData => Injection.Require<IGameData>();
+
+    /// <summary>Takes the match of an invitation that was accepted before the minigame had loaded.</summary>
+    public virtual void FromMultiplayerInvite(AbstractIncomingSocketEvent match) { }
+}
