@@ -20,6 +20,7 @@ public static class GlimmerockApp
         Scenes.Register(GameScenes.Consent, ConsentSceneLayout.Build);
         Scenes.Register(GameScenes.GoToRoomScene, RoomTransitionScene.Build);
         Scenes.Register(GameScenes.MainScene, MainSceneLayout.Build);
+        Scenes.Register(GameScenes.Minigames, MinigamesLayout.Build);
         Scenes.Register(GameScenes.NewAuthFlow, SignInSceneLayout.Build);
         Scenes.Register(GameScenes.RoomScene, RoomSceneLayout.Build);
         Scenes.Register(GameScenes.UpdateGame, UpdateBuildLayout.Build);
