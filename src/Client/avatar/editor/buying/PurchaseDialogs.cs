@@ -16,6 +16,14 @@ public static class PurchaseDialogs
         public void OpenGoldShortage(string textKey, int missing) =>
             OpenShortage(dialog, textKey, missing, null, text => RewordForGold(text, Language.GetCurrentLanguage()));
 
+        /// <param name="buyer">The class that sent the purchase, for the log.</param>
+        public void ReportFailedPurchase(string buyer, Exception error)
+        {
+            Injection.Require<IDebugConsole>().ErrorLog($"{buyer}:Purchase", "Purchase failed", error.Message);
+            if (!dialog.IsDestroyed)
+                dialog.OpenUnexpectedError();
+        }
+
         public void OpenUnexpectedError() => dialog.Open(Language.GetTextByKey(LangKeys.COMMON_LABEL_OOPS_WERE_SO_SORRY),
             Language.GetTextByKey(LangKeys.COMMON_LABEL_THERE_WAS_AN_UNEXPECTED_ERROR), "", "", null, null, false);
     }

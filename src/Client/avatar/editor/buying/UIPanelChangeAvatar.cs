@@ -94,9 +94,8 @@ public sealed class UIPanelChangeAvatar : AbstractUIPanel
             },
             error =>
             {
-                Injection.Require<IDebugConsole>().ErrorLog("UIPanelChangeAvatar:Purchase", "Purchase failed", error.Message);
                 SetBuying(false);
-                dialogPanel.OpenUnexpectedError();
+                dialogPanel.ReportFailedPurchase(nameof(UIPanelChangeAvatar), error);
             });
     }
 

@@ -1,0 +1,129 @@
+namespace Glimmerock.Journeys;
+
+public sealed class AvatarEditorJourneys : Journey
+{
+    const string Editor = "AvatarCustomization";
+
+    [Fact]
+    public async Task A_first_look_is_free_and_is_kept_and_owned_after_a_restart()
+    {
+        var game = await Launch().SignInAsMember("Mira", savedLook: false);
+        game.AllowErrors("There is no scene");
+        await game.Until("FirstTimeModal/Ok");
+        await game.Screenshot("avatar/first-time");
+        await game.Click("Ok");
+        await game.Click("skin6");
+        await game.Click("Type1");
+        await game.Click("HairWaves");
+        Assert.False(await game.Sees("PriceTag"));
+        await game.Screenshot("avatar/create");
+
+        await game.Click("Done");
+        await game.Click("Accept");
+        await game.UntilScene(Editor, loaded: false);
+        await game.Quit();
+
+        game = await Launch().UntilSignedIn();
+        await game.Expect("HairWaves", "saved-item", "HAIR");
+        await game.Expect("skin6", "saved-colour", "BODY");
+        await game.Expect(true, "owns-look");
+        await game.Expect("2000/100", "gems-and-gold");
+    }
+
+    [Fact]
+    public async Task Clothes_replace_each_other_and_back_restores_the_saved_look()
+    {
+        var game = await OpenEditor();
+        await Pick(game, tab: 2, "DressSun");
+        await game.Expect("DressSun_T", "preview-part", "dress");
+        await game.Expect("none", "preview-part", "pants_L");
+
+        await Pick(game, tab: 0, "TopHoodie");
+        await game.Expect("PantsJeans_L", "preview-part", "pants_L");
+        await game.Expect("TopHoodie_R", "preview-part", "sleeve_R");
+
+        await Pick(game, tab: 4, "GlassesRound");
+        await game.Expect("GlassesRound", "preview-part", "glasses");
+        await game.Click("GlassesRound");
+        await game.Expect("none", "preview-part", "glasses");
+
+        await game.Click("Groups/Body");
+        await game.Click("BodySunny");
+        await game.Expect("TopHoodie_T_B", "preview-part", "top_A");
+
+        await game.Click("Back");
+        await game.UntilScene(Editor, loaded: false);
+        await game.Expect("TopStarTee", "saved-item", "UP_PART");
+    }
+
+    [Fact]
+    public async Task Clothes_are_refused_to_a_thin_purse_and_otherwise_charged_once()
+    {
+        var game = await OpenEditor();
+        await Pick(game, tab: 3, "ShoesHighTops");
+        await Pick(game, tab: 0, "TopHoodie");
+        await game.Screenshot("avatar/change");
+
+        await TryToBuy(game, gems: 10, gold: 0);
+        await game.Until("*20 more gems");
+        await game.Click("Discard");
+
+        await TryToBuy(game, gems: 30, gold: 45);
+        await game.Until("*5 more gold");
+        Assert.False(await game.Sees("Accept"));
+        await game.Screenshot("avatar/short-of-gold");
+        await game.Click("Dialog/Close");
+
+        await TryToBuy(game, gems: 2000, gold: 100);
+        await game.Until("New in your wardrobe: 2");
+        await game.Expect("1970/50", "gems-and-gold");
+        await game.Click("Accept");
+        await game.UntilScene(Editor, loaded: false);
+        await game.Quit();
+
+        game = await Launch().UntilSignedIn();
+        await game.Expect("1970/50", "gems-and-gold");
+        await game.Expect("TopHoodie", "saved-item", "UP_PART");
+    }
+
+    [Fact]
+    public async Task Every_item_and_pose_is_drawn_on_the_contact_sheets()
+    {
+        var game = await Launch().SignInAsGuest(savedLook: false);
+        (string Name, string Probe, object[] Page)[] sheets =
+        [
+            ("items-1", "sheet-items", [0]), ("items-2", "sheet-items", [1]), ("items-3", "sheet-items", [2]),
+            ("poses", "sheet-poses", []), ("random", "sheet-random", []), ("portraits", "sheet-portraits", []),
+        ];
+        foreach (var (name, probe, page) in sheets)
+        {
+            await game.Ask(probe, page);
+            await game.Wait(1);
+            await game.Screenshot($"avatar/sheet-{name}");
+        }
+    }
+
+    static async Task Pick(GameClient game, int tab, string item)
+    {
+        await game.Click("Groups/Clothes");
+        await game.Click($"Type{tab}");
+        await game.Click(item);
+    }
+
+    static async Task TryToBuy(GameClient game, int gems, int gold)
+    {
+        await game.Ask("pretend-purse", gems, gold);
+        await game.Click("ChangeAvatar/Buy");
+        Assert.Equal(("30", "50"), (await game.Read("TotalGems"), await game.Read("TotalGold")));
+        await game.Screenshot("avatar/buy");
+        await game.Click("ConfirmBuy");
+    }
+
+    async Task<GameClient> OpenEditor()
+    {
+        var game = await Launch().SignInAsMember("Mira");
+        game.AllowErrors("There is no scene");
+        await game.Ask("load-scene", Editor);
+        return game;
+    }
+}
