@@ -11,6 +11,9 @@ public sealed class Loader : ScriptModule, ILoader
     readonly Queue<LoaderDataToCommit> listSuscribersToCommit = new();
     readonly Queue<LoaderAbstractItem> listItemsToDeliver = new();
 
+    // A reset drops the continuations of loads in flight, whose records would stay at LOADING for good.
+    static Loader() => GameLoop.Resetting += items.Clear;
+
     /// <summary>Raised after every delivery that leaves no key waiting.</summary>
     public static event Action? OnAllItemsLoaded;
 
