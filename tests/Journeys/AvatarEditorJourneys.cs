@@ -52,8 +52,8 @@ public sealed class AvatarEditorJourneys : Journey
         await game.Expect("TopHoodie_T_B", "preview-part", "top_A");
 
         await game.Click("Back");
-        await game.UntilScene(Editor, loaded: false);
-        await game.Expect("TopStarTee", "saved-item", "UP_PART");
+        await game.UntilRoom("Plaza");
+        await game.Expect("TopStarTee_T", "avatar-part", "Mira", "top_A");
     }
 
     [Fact]
@@ -77,8 +77,9 @@ public sealed class AvatarEditorJourneys : Journey
         await TryToBuy(game, gems: 2000, gold: 100);
         await game.Until("New in your wardrobe: 2");
         await game.Expect("1970/50", "gems-and-gold");
+        var onlooker = await Launch("onlooker").EnterPlaza("Theo");
         await game.Click("Accept");
-        await game.UntilScene(Editor, loaded: false);
+        await onlooker.Expect("TopHoodie_T", "avatar-part", "Mira", "top_A");
         await game.Quit();
 
         game = await Launch().UntilSignedIn();
@@ -121,9 +122,8 @@ public sealed class AvatarEditorJourneys : Journey
 
     async Task<GameClient> OpenEditor()
     {
-        var game = await Launch().SignInAsMember("Mira");
-        game.AllowErrors("There is no scene");
-        await game.Ask("load-scene", Editor);
+        var game = await Launch().EnterPlaza("Mira");
+        await game.Ask("open-editor");
         return game;
     }
 }

@@ -1,6 +1,6 @@
 namespace Glimmerock.Playtest;
 
-/// <summary>The player's look and purse, and what the editor's preview draws.</summary>
+/// <summary>The player's look and purse, and what avatars wear and have beside them.</summary>
 static class AvatarProbes
 {
     static UserInformation User => Injection.Require<IGameData>().GetUserInformation();
@@ -25,9 +25,27 @@ static class AvatarProbes
         User.SetGold(gold);
     }
 
+    [Probe("open-editor")]
+    static void OpenEditor() => CurrentRoom.Instance.GoToAvatarCustomization();
+
     [Probe("preview-part")]
-    static string PreviewPart(string slot) =>
-        Scenes.Find("AvatarCamera")?.Child("Avatar")?.Child(slot)?.Get<SpriteRenderer>() is { IsRunning: true, Sprite: { } sprite } ? sprite.Name : "none";
+    static string PreviewPart(string slot) => Drawn(Scenes.Find("AvatarCamera"), slot);
+
+    [Probe("avatar-part")]
+    static string PartInRoom(string nickname, string slot) => Drawn(InRoom(nickname), slot);
+
+    /// <summary>The pet that stands within a unit of this member of the room; "walking" while it is further away.</summary>
+    [Probe("pet-beside")]
+    static string PetBeside(string nickname) => InRoom(nickname)?.Get<AvatarPetManager>() is { } holder && holder.GetCurrentPetObject() is { } pet
+        ? Vector2.Distance(pet.Position.XY(), holder.Owner.Position.XY()) <= 1 ? holder.PetName : "walking"
+        : "none";
+
+    static SceneObject? InRoom(string nickname) => Scenes.Find("Avatar_" + nickname);
+
+    static string Drawn(SceneObject? holder, string slot) =>
+        holder?.GetInChildren<AvatarCustomizationController>()?.Child(slot)?.Get<SpriteRenderer>() is { IsRunning: true, Sprite: { } sprite }
+            ? sprite.Name
+            : "none";
 
     static AvatarCustomizationDataUnit? SavedUnit(string type) => User.GetAvatarCustomizationData().GetDataUnit(Enum.Parse<ItemType>(type));
 }

@@ -13,6 +13,7 @@ public sealed class AvatarRoomController : Component
     public required AvatarAnimationController AnimationController { get; init; }
     public required AvatarNotificationController AvatarNotificationController { get; init; }
     public required PathFollower Follower { get; init; }
+    public required AvatarPetManager avatarPetManager { get; init; }
 
     /// <summary>Holds what is visible.</summary>
     public required SceneObject avatarContainer { get; init; }
@@ -91,11 +92,16 @@ public sealed class AvatarRoomController : Component
         Sitting.OccupyChair();
     }
 
-    public void Hide() => avatarContainer.SetActive(false);
+    public void Hide()
+    {
+        avatarContainer.SetActive(false);
+        avatarPetManager.GetCurrentPetObject()?.SetActive(false);
+    }
 
     public void Show()
     {
         avatarContainer.SetActive(true);
+        avatarPetManager.GetCurrentPetObject()?.SetActive(true);
 
         // Hiding has put the animator back in its first state.
         if (GetState() == AvatarState.Sitting)

@@ -20,6 +20,7 @@ public sealed class AvatarsManager
             .On<IncomingEventMoveAvatar>(SocketEventTypes.AVATAR_MOVE,
                 move => OtherMember(move.FirebaseId)?.SetWalkToDestination(move.Destinationx, move.Destinationy))
             .On<IncomingEventUserLeave>(SocketEventTypes.USER_LEAVE, OnUserLeave)
+            .On<IncomingEventNewPetInfo>(SocketEventTypes.PET_INFO, OnPetChange)
             .On<IncomingEventUserEnter>(SocketEventTypes.USER_ENTER, OnUserEnter)
             .On<IncomingEventChangePlayerState>(SocketEventTypes.AVATAR_STATE, OnAvatarState);
     }
@@ -75,6 +76,7 @@ public sealed class AvatarsManager
         var avatar = template.Create(container).Named("Avatar_" + member.Username);
         avatar.Init(member, destinationPointsContainer, member.FirebaseId == user.FirebaseId);
         avatar.SetState(member.AvatarState, member.Positionx, member.Positiony, useSocket: false);
+        avatar.avatarPetManager.SetPet(member.CurrentPetId, member.PetIdInGame, useSocket: false, member.PetPrefabName);
         listAvatars.Add(avatar);
         return avatar;
     }
@@ -93,6 +95,12 @@ public sealed class AvatarsManager
             OnUserKicked?.Invoke();
         else
             RemoveAvatar(leave.FirebaseId);
+    }
+
+    void OnPetChange(IncomingEventNewPetInfo change)
+    {
+        if (GetAvatarByUserId(change.UserId) is { } avatar && !avatar.IsLocalPlayer())
+            avatar.avatarPetManager.SetPet(change.PetId, change.PetIdInGame, useSocket: false, change.PetPrefabName);
     }
 
     void OnAvatarState(IncomingEventChangePlayerState change) =>

@@ -17,15 +17,17 @@ public static class RoomAvatarLayout
         var badges = Badges().At(0, Height + 0.45f);
         var feet = Collider.Of(new Rect(-0.25f, -0.1f, 0.5f, 0.2f)).OnObject("Feet").Tagged(Tags.PlayerFeet);
         var follower = new PathFollower { Speed = WalkingSpeed };
+        var pet = new AvatarPetManager();
 
         return new SceneObject("Avatar", container, badges, feet).Tagged(Tags.Player)
-            .With(Collider.Of(new Rect(-0.45f, 0, 0.9f, Height)), follower, new AvatarSittingController())
+            .With(Collider.Of(new Rect(-0.45f, 0, 0.9f, Height)), follower, pet, new AvatarSittingController())
             .Add(new AvatarRoomController
             {
                 CustomizationController = figure,
                 AnimationController = figure.Require<AvatarAnimationController>(),
                 AvatarNotificationController = badges,
                 Follower = follower,
+                avatarPetManager = pet,
                 avatarContainer = container,
             });
     }

@@ -15,6 +15,7 @@ static class RoomHudLayout
         var home = Button(UI_TYPES.BtnHome, "home");
         var furniture = Button(UI_TYPES.BrtnFurnitures, "furniture");
         var minigames = Ui.PictureButton("BtnGoMinigames", "hud/minigames").Inactive();
+        var petsButton = Ui.PictureButton("BtnPets", "hud/pets").Inactive();
         var chat = Button(UI_TYPES.BtnChat, "chat");
 
         var (addGems, earnGold) = (CurrencyCountersLayout.Plus("MoreGems"), CurrencyCountersLayout.Plus("MoreGold"));
@@ -22,14 +23,16 @@ static class RoomHudLayout
         var gold = CurrencyCountersLayout.Gold(earnGold).Named(nameof(UI_TYPES.GoldHolder)).Inactive();
 
         var gemStore = GemStoreLayout.Build(register: () => CurrentRoom.Instance.LinkProvider());
+        var pets = PetsScreenLayout.Build(static () => CurrentRoom.Instance.AvatarsManager.GetMyAvatar()?.avatarPetManager, gemStore.Open);
         var suspension = BannedLayout.SuspensionPanel();
 
         // From the back to the front: buttons, the chat, panels, and what opens over panels.
         return Ui.Screen("Hud",
                 Ui.Row(avatar, burger).Align(Anchors.Top).Named("TopBar").Spacing(8).Anchor(Anchors.TopLeft, Margin, -Margin),
                 Ui.Row(gems, gold).Named("Counters").Spacing(8).Anchor(Anchors.TopRight, -Margin, -Margin),
-                Ui.Row(rooms, home, furniture, minigames).Named("BottomBar").Spacing(8).Anchor(Anchors.BottomLeft, Margin, Margin),
+                Ui.Row(rooms, home, furniture, minigames, petsButton.OnClick(pets.Open)).Named("BottomBar").Spacing(8).Anchor(Anchors.BottomLeft, Margin, Margin),
                 chat.Anchor(Anchors.BottomRight, -Margin, Margin),
+                pets,
                 gemStore,
                 suspension)
             .Add(new RoomUIReferences
@@ -43,6 +46,8 @@ static class RoomHudLayout
                 BtnAddGems = addGems,
                 BtnGoMinigames = minigames,
                 BtnGoMinigames2 = earnGold,
+                BtnPets = petsButton,
+                PetsScreen = pets,
                 GemsHolder = gems,
                 GoldHolder = gold,
                 Camera = camera,

@@ -31,6 +31,8 @@ public sealed class RoomUIReferences : Component
     /// <summary>On the gold counter, since that is where gold is earned.</summary>
     public required Button BtnGoMinigames2 { get; init; }
 
+    public required Button BtnPets { get; init; }
+    public required UICatalogPetsManager PetsScreen { get; init; }
     public required SceneObject GemsHolder { get; init; }
     public required SceneObject GoldHolder { get; init; }
     public required Camera Camera { get; init; }
@@ -115,6 +117,7 @@ public sealed class RoomUIReferences : Component
         foreach (var type in Enum.GetValues<UI_TYPES>())
             Element(type)?.SetActive(isShown);
         BtnGoMinigames.SetActive(isShown);
+        BtnPets.SetActive(isShown);
     }
 
     void SetFurnitureUsable(bool isUsable)
