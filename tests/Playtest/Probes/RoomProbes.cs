@@ -54,6 +54,9 @@ static class RoomProbes
         SimpleSocketManager.Instance.SendAvatarMove("", Room.RoomInformation.RoomIdInstance, x, y);
     }
 
+    [Probe("camera-size")]
+    static float CameraSize() => Room.GetRoomUIReferences().Camera.Size;
+
     [Probe("own-gems")]
     static int Gems() => Injection.Require<IGameData>().GetUserInformation().Gems;
 

@@ -3,6 +3,9 @@ namespace Glimmerock.Rooms;
 /// <summary>Takes the avatar on its object to a seat, and holds that seat for it.</summary>
 public sealed class AvatarSittingController : Component
 {
+    /// <summary>A seat further off than this is not the one being sat on, however few others have loaded.</summary>
+    const float Reach = 0.6f;
+
     /// <summary>The seat being walked to or sat on.</summary>
     Chair? chair;
 
@@ -56,10 +59,16 @@ public sealed class AvatarSittingController : Component
 
     Vector2 GetChairSitPoint(Chair seat) => seat.GetSitpoint() + new Vector2(MathF.Abs(ButtOffset.X) * seat.Facing, -ButtOffset.Y);
 
+    /// <summary>Measured from the bottom: the feet may be nearer to the seat of a chair that stands in front.</summary>
+    Chair? SeatUnderneath()
+    {
+        var bottom = Owner.Position.XY() + new Vector2(0, ButtOffset.Y);
+        return CurrentRoom.Current?.GetChair(bottom) is { } nearest && Vector2.Distance(nearest.GetSitpoint(), bottom) < Reach ? nearest : null;
+    }
+
     IEnumerator<Wait> Occupy()
     {
-        // Measured from the bottom, not the feet, which may be nearer to the seat of a chair that stands in front.
-        while ((chair = CurrentRoom.Current?.GetChair(Owner.Position.XY() + new Vector2(0, ButtOffset.Y))) is null)
+        while ((chair = SeatUnderneath()) is null)
             yield return Wait.NextFrame;
 
         avatarRoomController.SetOrientation(chair.Facing);

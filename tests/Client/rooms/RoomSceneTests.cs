@@ -1,0 +1,186 @@
+namespace Glimmerock.Tests;
+
+public class RoomSceneTests : RoomTest
+{
+    public static TheoryData<string> Templates => [.. RoomTemplates.Names];
+
+    [Theory]
+    [MemberData(nameof(Templates))]
+    public void In_every_template_each_seat_and_gem_point_can_be_walked_to(string template)
+    {
+        Enter(template);
+        var start = Me.Owner.Position.XY();
+        Assert.All(Room.CurrentRoomManager.GemPointsContainer.points.Append(Vector2.Zero),
+            point => Assert.Equal(point, WalkGrid.Active!.NearestReachable(start, point)));
+
+        foreach (var seat in Chair.Present.ToList())
+        {
+            Me.SetGoSit(seat);
+            StepUntil(() => Me.GetState() != AvatarState.GoingToSit);
+            Assert.Equal((true, seat.Facing), (seat.IsOccupied(), (int)Me.Owner.LocalScale.X));
+        }
+    }
+
+    [Fact]
+    public void Sitting_and_standing_up_are_announced_but_only_for_the_own_avatar()
+    {
+        Enter("Plaza", others: Member(8, "Sitting", 0.12f, -1.14f));
+        Socket.Receive(Topic, "player_state_update", $"{{'affected_member':{Member(8, "GoingToChair", 0, 0)}}}");
+        Pass(1);
+        Socket.Receive(Topic, "player_state_update", $"{{'affected_member':{Member(8, "Sitting", 0.12f, -1.14f)}}}");
+        Socket.Receive(Topic, "positions_update", $"{{'affected_member':{Member(8, x: -2)}}}");
+        Pass(1);
+        Assert.Empty(Sent);
+        Assert.DoesNotContain(Chair.Present, seat => seat.IsOccupied());
+
+        Click(1.2f, -0.4f);
+        Pass(2);
+        Click(2.5f, -2.5f);
+
+        Assert.Equal(
+            ["change_player_state GoingToChair", "change_position", "change_player_state Sitting", "change_player_state Moving", "change_position"],
+            Sent);
+    }
+
+    [Fact]
+    public void Whoever_reaches_a_seat_second_stays_standing()
+    {
+        Enter("Plaza", others: Member(8));
+        Click(1.2f, -0.4f);
+
+        Socket.Receive(Topic, "player_state_update", $"{{'affected_member':{Member(8, "Sitting", 1.28f, -1.14f)}}}");
+        Pass(2);
+
+        Assert.Equal(AvatarState.Moving, Me.GetState());
+        Assert.Single(Chair.Present, seat => seat.IsOccupied());
+    }
+
+    [Theory]
+    [InlineData(0.3f, false)]
+    [InlineData(0.6f, true)]
+    public void A_long_press_on_an_avatar_is_no_walk(float seconds, bool isLong)
+    {
+        Enter("Plaza", others: Member(8, x: -2, y: -3));
+        List<string> pressed = [];
+        void Note(AvatarRoomController avatar) => pressed.Add(avatar.AvatarData.Username);
+        InputManager.OnTapAvatar += Note;
+        var head = Camera.Main!.WorldToScreen(new Vector3(-2, -1.5f, 0)).XY();
+
+        InputQueue.PressPointer(head);
+        Pass(seconds);
+        InputQueue.ReleasePointer(head);
+        Step();
+        InputManager.OnTapAvatar -= Note;
+
+        Assert.Equal(isLong ? ["U8"] : [], pressed);
+        Assert.Equal(isLong ? [] : ["change_position"], Sent);
+    }
+
+    [Fact]
+    public void Blocked_and_repeated_members_are_not_shown_and_a_kick_leads_to_the_editor()
+    {
+        User.AddBlockedPlayer(9);
+        Enter("Plaza", others: $"{Member(8, y: 4)},{Member(8)},{Member(9)}");
+        Assert.Equal(["U7", "U8"], Room.AvatarsManager.Avatars.Select(avatar => avatar.AvatarData.Username));
+        Assert.True(WalkGrid.Active!.IsWalkable(Room.AvatarsManager.Avatars[1].Owner.Position.XY()));
+
+        Socket.Receive(Topic, "member_left", $"{{'affected_member':{Member(7)}}}");
+        Step(2);
+
+        Assert.Equal(GameScenes.AvatarCustomization, Assert.Single(Scenes.Loaded).Name);
+        Assert.Empty(Sent);
+    }
+
+    [Fact]
+    public void A_refused_join_tries_the_own_house_twice_and_then_gives_up()
+    {
+        Knock("Plaza");
+        for (var tries = 0; tries < 2; tries++)
+        {
+            Socket.Receive(Topic, "phx_reply", "{'response':{}}", "join_r");
+            AwaitJoin();
+            Assert.Contains("room:house", Socket.Sent[^1]);
+        }
+
+        Socket.Receive(Topic, "phx_reply", "{'response':{}}", "join_r");
+        Step(2);
+
+        Assert.Equal(GameScenes.ConnectionError, Assert.Single(Scenes.Loaded).Name);
+    }
+
+    [Fact]
+    public void A_scene_that_went_in_mid_join_does_not_take_the_next_reply()
+    {
+        Knock("Beach");
+        Scenes.Unload(GameScenes.RoomScene);
+        Step();
+
+        Enter("Plaza");
+
+        Assert.Single(Scenes.FindAll<RoomManager>());
+    }
+
+    [Fact]
+    public void Furniture_blocks_the_floor_while_it_stands_there_and_seats_those_who_sat_on_it()
+    {
+        Enter("Cottage", others: Member(8, "Sitting", 5.52f, -2.24f), furniture: $"{Piece(1, 0, 1, -2)},{Piece(2, 0, 5.5f, -2.5f)},{Piece(3, 1, 6, -2, -1)}");
+        var sofa = Room.FurnituresRoomManager.GetFurnitureById(3)!;
+        Assert.All(Scenes.FindAll<FurnitureRoomController>(), piece => Assert.Single(piece.container.Children));
+        Assert.Same(sofa, Chair.Present.Single(seat => seat.IsOccupied()).GetInParents<FurnitureRoomController>());
+        Assert.False(WalkGrid.Active!.IsWalkable(new Vector2(1, -1.8f)));
+
+        var scans = WalkGrid.Active.Version;
+        Socket.Receive(Topic, "furniture_removed", $"{{'removed_furniture':{Piece(1, 0, 0, 0)}}}");
+        Socket.Receive(Topic, "furniture_moved", $"{{'moved_furniture':{Piece(2, 0, -1, -3)}}}");
+        Step();
+
+        Assert.Equal((true, false, scans + 1),
+            (WalkGrid.Active.IsWalkable(new Vector2(1, -1.8f)), WalkGrid.Active.IsWalkable(new Vector2(-1, -2.8f)), WalkGrid.Active.Version));
+    }
+
+    [Fact]
+    public void A_gem_whose_claim_failed_can_be_claimed_again_and_a_newer_one_outlives_the_pick()
+    {
+        Enter("Plaza");
+        var gem = Room.inRoomGemsController.gem.Owner;
+        Me.Follower.Enabled = false;
+        int Answers() => LogLines.Count(line => line.Contains("eward gem"));
+        void StepOnTheGem()
+        {
+            Me.Owner.Position = new Vector3(0, 4, 0);
+            Step(2);
+            var claims = Answers();
+            Me.Owner.Position = gem.Position;
+            StepUntil(() => Answers() > claims);
+            Step(2);
+        }
+
+        Socket.Receive(Topic, "new_gem", "{'body':{'token':'t1'}}");
+        StepOnTheGem();
+        Assert.Contains(TakeErrors(), error => error.StartsWith("Unable to reward gem"));
+        Backend.Answer("POST /api/users/7/reward-gem", "{'data':{'gems':55}}");
+        StepOnTheGem();
+        Assert.Equal((55, false, "{'token':'t1'}"), (User.Gems, gem.IsActive, Compact(Backend.Requests.Last().Body)));
+
+        Me.Owner.Position = new Vector3(0, 4, 0);
+        Socket.Receive(Topic, "new_gem", "{'body':{'token':'t2'}}");
+        Pass(28);
+        Assert.Equal((true, GemsAnimationStates.Diamond_Idle), (gem.IsActive, gem.Require<GemsAnimationController>().CurrentAnimationState));
+    }
+
+    [Fact]
+    public void A_second_badge_moves_aside_and_each_ends_on_time()
+    {
+        Enter("Plaza");
+        var badges = Me.AvatarNotificationController;
+
+        badges.PlayClaimGemNotification();
+        Pass(3);
+        badges.PlayClaimGemNotification();
+        badges.PlayFriendNotification();
+        Assert.Equal((badges.diamondAlternativePos.LocalPosition, Vector3.Zero), (badges.gem.LocalPosition, badges.newFriendNotification.LocalPosition));
+        Pass(1.1f);
+
+        Assert.Equal((false, true), (badges.gem.IsActive, badges.newFriendNotification.IsActive));
+    }
+}

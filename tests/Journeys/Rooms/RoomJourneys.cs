@@ -1,0 +1,116 @@
+namespace Glimmerock.Journeys;
+
+public sealed class RoomJourneys : Journey
+{
+    const string Bench = "world:1.2,-0.4";
+
+    [Fact]
+    public async Task Members_see_each_other_walk_sit_and_leave()
+    {
+        var (ada, bob) = await TwoInThePlaza();
+        await bob.Expect("3,-1", "avatar-at", "Ada");
+        Assert.False(await ada.Sees("GemsHolder"));
+
+        await ada.Click("world:2.5,-2.5");
+        await ada.Expect("2.5,-2.5", "avatar-at", "Ada");
+        await bob.Expect("2.5,-2.5", "avatar-at", "Ada");
+        await ada.Click(Bench);
+        await bob.UntilAvatar("Ada", "Sitting");
+
+        var cleo = await Launch("c").EnterPlaza("Cleo");
+        await cleo.UntilAvatar("Ada", "Sitting");
+        Assert.Equal(await ada.Ask("avatar-at", "Ada"), await cleo.Ask("avatar-at", "Ada"));
+        await bob.Click(Bench);
+        await bob.Wait(3);
+        await bob.UntilAvatar("Bob", "Moving");
+        await cleo.Screenshot("rooms/seated");
+
+        await ada.GoHome();
+        await bob.UntilAvatar("Ada", "absent");
+        await bob.Click(Bench);
+        await cleo.UntilAvatar("Bob", "Sitting");
+    }
+
+    [Fact]
+    public async Task A_gem_rewards_whoever_steps_on_it_and_fades_for_the_others()
+    {
+        var (ada, bob) = await TwoInThePlaza();
+        await bob.Do("pause");
+        World.DropGems();
+        await ada.Expect(true, "gem-shown");
+        await bob.Expect(true, "gem-shown");
+
+        await ada.Ask("walk-to", [.. (await ada.Ask("gem-at")).Split(',')]);
+        await ada.Expect("badge_gem_found", "avatar-badges", "Ada");
+        await ada.Screenshot("rooms/gem-found");
+        Assert.Equal("False", await ada.Ask("gem-shown"));
+        Assert.True(int.Parse(await ada.Ask("own-gems")) > 2000);
+
+        await bob.Expect("badge_gem_found", "avatar-badges", "Ada");
+        await bob.Expect("", "avatar-badges", "Ada");
+        await bob.Wait(30);
+        Assert.Equal(("False", "2000"), (await bob.Ask("gem-shown"), await bob.Ask("own-gems")));
+    }
+
+    [Fact]
+    public async Task Every_place_can_be_entered_and_a_refused_join_lands_at_home()
+    {
+        var ada = await Launch().EnterPlaza("Ada");
+        await ada.Screenshot("rooms/Plaza");
+        foreach (var place in new[] { "Beach", "Rio", "Grotto" })
+        {
+            await ada.GoToPlace(place);
+            await ada.Screenshot($"rooms/{place}");
+        }
+
+        await ada.Ask("walk-to", 14, -2);
+        await ada.Expect(4.2f, "camera-size");
+        await ada.Screenshot("rooms/Grotto-treasure");
+        await ada.Ask("walk-to", 3, -1);
+        await ada.Expect(5, "camera-size");
+
+        await ada.Ask("go-to-instance", "house-999", "Cabin");
+        await ada.Expect(true, "at-home");
+        await ada.Screenshot("rooms/Cottage");
+    }
+
+    [Fact]
+    public async Task A_suspended_player_is_sent_home_and_a_banned_one_is_stopped()
+    {
+        var ada = await Launch().EnterPlaza("Ada");
+
+        World.Operator.Suspend("Ada", TimeSpan.FromHours(36));
+        await ada.Expect(true, "at-home");
+        await ada.Until("Your account is suspended");
+        await ada.Until("*for 1 days");
+        await ada.Click("SuspensionPanel/Ok");
+
+        World.Operator.Ban("Ada");
+        await ada.Until("Account banned");
+        await ada.Wait(60);
+        Assert.Equal(("MainScene,BannedUser", "False"), (await ada.Ask("scenes"), await ada.Ask("socket-open")));
+    }
+
+    [Fact]
+    public async Task A_dropped_connection_leads_back_into_a_room_with_one_avatar_each()
+    {
+        var (ada, bob) = await TwoInThePlaza();
+        ada.AllowErrors("attempting reconection");
+        bob.AllowErrors("attempting reconection");
+        await ada.Click("world:2.5,-2.5");
+        await bob.Expect("2.5,-2.5", "avatar-at", "Ada");
+
+        World.DropConnections();
+
+        await ada.Expect("3,-1", "avatar-at", "Ada");
+        await bob.Expect("3,-1", "avatar-at", "Ada");
+        await bob.UntilRoom("Plaza");
+        Assert.DoesNotContain("User already created", await bob.Log());
+    }
+
+    async Task<(GameClient Ada, GameClient Bob)> TwoInThePlaza()
+    {
+        var both = await Task.WhenAll(Launch("a").EnterPlaza("Ada"), Launch("b").EnterPlaza("Bob"));
+        return (both[0], both[1]);
+    }
+}
