@@ -4,7 +4,7 @@ namespace Glimmerock.Rooms;
 public sealed class AvatarSittingController : Component
 {
     /// <summary>A seat further off than this is not the one being sat on, however few others have loaded.</summary>
-    const float Reach = 0.6f;
+    const float Reach = 0.25f;
 
     /// <summary>The seat being walked to or sat on.</summary>
     Chair? chair;

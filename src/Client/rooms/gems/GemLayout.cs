@@ -15,7 +15,7 @@ static class GemLayout
             SpriteRenderer.Of("rooms/shared/gem", 2).With(Motion.Sway(6, 2.4f)),
             SpriteRenderer.Of("rooms/shared/gem-sparkles", 3).With(Motion.Spin(-30)));
         var animation = new GemsAnimationController();
-        var gem = TriggerArea.Over(Rect.Around(new Vector2(0, 0.3f), new Vector2(0.9f, 1.3f))).OnObject("Gem", shadow, body)
+        var gem = TriggerArea.Over(new Rect(-0.45f, -0.3f, 0.9f, 1.1f)).OnObject("Gem", shadow, body)
             .With(new SortingGroup(), new SpriteSortingGroupController(), Animate(body, shadow.Owner), animation).Inactive();
 
         var sparks = new ParticleEmitter
