@@ -9,7 +9,7 @@ public sealed class AvatarEditorJourneys : Journey
     {
         var game = await Launch().SignInAsMember("Mira", savedLook: false);
         game.AllowErrors("There is no scene");
-        await game.Until("FirstTimeModal/Ok");
+        await game.Do("hover", "FirstTimeModal/Ok");
         await game.Screenshot("avatar/first-time");
         await game.Click("Ok");
         await game.Click("skin6");

@@ -19,7 +19,8 @@ public static class AvatarEditorLayout
         items.maxCards = 12;
         items.With(new Shape { Color = Palette.Inset, Radius = 24 });
         var colors = CatalogLayout.Colors().InLine("Colors", new Vector2(48), ListWidth);
-        var groups = TabsLayout.Row("Groups", GroupTab("Body", "user", LangKeys.STORE_TAB_BODY), GroupTab("Clothes", "hanger", LangKeys.STORE_TAB_CLOTHES));
+        var groups = TabsLayout.Row("Groups",
+            GroupTab("Body", "user", LangKeys.STORE_TAB_BODY), GroupTab("Clothes", "hanger", LangKeys.STORE_TAB_CLOTHES));
         var types = TabsLayout.Row("Types", [.. Enumerable.Range(0, TypeTabs).Select(index => CatalogLayout.TypeTab($"Type{index}"))]);
         var wardrobe = Ui.Card(groups, types, Ui.Area("Lists", ListWidth, 496, items, colors.Anchor(Anchors.Bottom, 0, 20)))
             .Named("Wardrobe").Spacing(12).Padding(new Edges(16, 16, 16, 12)).Anchor(Anchors.Right, -16);
@@ -85,7 +86,7 @@ public static class AvatarEditorLayout
     static UIPanelChangeAvatar ChangePanel(UICatalogAvatarScrollView items, LookSaver saver, out Button[] finish, out SceneObject windows)
     {
         var (done, buy) = (MainButton("Done", "check"), MainButton("Buy", "cart").Inactive());
-        var back = Ui.IconButton("Back", "back").Anchor(Anchors.TopLeft, 24, -16);
+        var back = Ui.IconButton("Back", "back", Palette.Panel).Anchor(Anchors.TopLeft, 24, -16);
         var (store, buyClothes) = (GemStoreLayout.Build(), BuyClothesLayout.Build());
         var games = EarnGoldLayout.Build();
         var container = Ui.Full("Container", back, done, buy).Inactive();
@@ -103,7 +104,8 @@ public static class AvatarEditorLayout
             txtBtnBuy = buy.Caption,
         });
 
-        container.Containing(CurrencyCountersLayout.Build(panel.OnOpenGemsStore, () => games.SetActive(true)).Anchor(Anchors.TopRight, -636, -16));
+        container.Containing(CurrencyCountersLayout.Build(panel.OnOpenGemsStore, () => games.SetActive(true))
+            .Anchor(Anchors.TopRight, -636, -16));
         back.OnClick(panel.OnButtonBack);
         (finish, windows) = ([done, buy], Ui.Full("Windows", buyClothes, store, games));
         return panel;

@@ -148,7 +148,8 @@ public sealed class UICatalogAvatarManager : Component
             Layers = Layer.Preview,
             Target = renderTexture,
         };
-        _cameraAvatar = Scenes.Add(new SceneObject("AvatarCamera", avatarCustomizationController.Scaled(20).At(0, -220, 400), randomParticles)
+        var preview = avatarCustomizationController.Scaled(20).At(0, -220, 400);
+        _cameraAvatar = Scenes.Add(new SceneObject("AvatarCamera", preview, randomParticles)
             .At(0, 2000).OnLayer(Layer.Preview).With(camera));
         DisposeOnDestroy(renderTexture);
     }

@@ -64,7 +64,7 @@ public sealed class PetBehaviour : Component
         _Animator.ResetTrigger(isNear ? AnimationStates.PetMove : AnimationStates.PetStop);
         _Animator.SetTrigger(isNear ? AnimationStates.PetStop : AnimationStates.PetMove);
         if (!isNear)
-            Owner.LocalScale = Owner.LocalScale with { X = aiPath.DesiredVelocity.X < 0 ? -AvatarLayout.RoomScale : AvatarLayout.RoomScale };
+            Owner.LocalScale = Owner.LocalScale with { X = (aiPath.DesiredVelocity.X < 0 ? -1 : 1) * AvatarLayout.RoomScale };
     }
 
     void HeadFor(SceneObject place)

@@ -15,7 +15,8 @@ public static class PetsScreenLayout
 
         var list = CatalogLayout.Pets(() => myPet()?.CurrentPetId).InLine("Pets", new Vector2(188, 212), Width - 8);
         var (buy, choose) = (Captioned(Ui.PrimaryButton("BuyPet", "cart"), LangKeys.PETS_BUY), Ui.PrimaryButton("ChoosePet", "paw"));
-        var shop = Ui.Column(Ui.Inset(list).Padding(4), Ui.Row(CurrencyCountersLayout.Build(), Ui.Spacer(), buy, choose).FillWidth().Height(56));
+        var shop = Ui.Column(Ui.Inset(list).Padding(4),
+            Ui.Row(CurrencyCountersLayout.Build(), Ui.Spacer(), buy, choose).FillWidth().Height(56));
         var walks = Says(Ui.Text(), LangKeys.PETS_YOUR_PET_IS_GOING_TO_WALK_BY_YOUR_SIDE);
         var selectOne = Says(Ui.Text(), LangKeys.PETS_SELECT_ONE_AND_IT_WILL_BE_BY_YOUR_SIDE);
 

@@ -63,7 +63,8 @@ public sealed class UICatalogPetsManager : Component
     public void SetName()
     {
         GoTo(JustPurchased ? PetFlow.WillJoinYourAvatar : PetFlow.ModalMain);
-        PostPurchaseAndNamingText.Text = string.Format(language.GetTextByKey(LangKeys.PETS_AWESOME_NAME), RichText.Escape(PetNameInputField.Text));
+        PostPurchaseAndNamingText.Text =
+            string.Format(language.GetTextByKey(LangKeys.PETS_AWESOME_NAME), RichText.Escape(PetNameInputField.Text));
     }
 
     public void HidePet()

@@ -25,7 +25,7 @@ public static class LimitedEditionLayout
 
     // Cards are narrow, so the caption takes two lines where one would run into the ribbon's ends.
     static SceneObject Banner(string edition) => Ui.Picture($"store/edition_banner_{edition}", 180, 44)
-        .Set(static ribbon => ribbon.Fit = ImageFit.Stretch).Across(Anchors.Top, y: 8, sideMargin: -8)
+        .Set(static ribbon => ribbon.Fit = ImageFit.Stretch).Across(Anchors.Top, y: 8, sideMargin: -3)
         .Containing(Ui.Banner(size: 14).Set(static caption => caption.LineSpacing = 1).Stretch(new Edges(32, 3, 32, 9))).Owner;
 
     static SceneObject Icon(string edition) => Ui.Picture($"store/edition_icon_{edition}", 36, 36).Anchor(Anchors.TopRight, -4, -4)

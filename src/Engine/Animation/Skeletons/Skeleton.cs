@@ -17,7 +17,8 @@ public sealed class Skeleton
     public Skeleton(string name, Rig rig)
     {
         this.rig = rig;
-        slots = [.. rig.Slots.Select((slot, order) => new SpriteRenderer { SortingOrder = order, Alpha = slot.RestingAlpha }.OnObject(slot.Name))];
+        slots = [.. rig.Slots.Select((slot, order) =>
+            new SpriteRenderer { SortingOrder = order, Alpha = slot.RestingAlpha }.OnObject(slot.Name))];
         pose = new float[rig.Bones.Length * RigClip.ChannelsPerBone];
         alphas = new float[slots.Length];
         placed = new PlacedBone[rig.Bones.Length];

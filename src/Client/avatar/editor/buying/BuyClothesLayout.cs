@@ -36,7 +36,8 @@ static class BuyClothesLayout
         var buy = Ui.PrimaryButton("ConfirmBuy", "cart");
         gems = Total("Gems", "ui/gem", out var gemTotal);
 
-        var window = Ui.Window(title, Ui.CloseButton("CloseBuy"), Ui.Inset(items.Named("Items")).HugWidth(min: 512), Ui.Row([totalLabel, gems, .. otherTotals]), Ui.Row(cancel, buy));
+        var window = Ui.Window(title, Ui.CloseButton("CloseBuy"), Ui.Inset(items.Named("Items")).HugWidth(min: 512),
+            Ui.Row([totalLabel, gems, .. otherTotals]), Ui.Row(cancel, buy));
         return new UIPanelBuyClothes.Basket(window.Named(name).Inactive(), items, title, cancel.Caption, buy.Caption, totalLabel, gemTotal);
     }
 

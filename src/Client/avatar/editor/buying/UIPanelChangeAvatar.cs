@@ -73,7 +73,8 @@ public sealed class UIPanelChangeAvatar : AbstractUIPanel
 
         panelBuyClothes.Close();
         if (userInformation.Gems < gems)
-            dialogPanel.OpenGemShortage(LangKeys.COMMON_YOU_CANT_PAY_FOR_SOME_OF_THE_ITEMS_YOU_HAVE_SELECTED, gems - userInformation.Gems, OnOpenGemsStore);
+            dialogPanel.OpenGemShortage(LangKeys.COMMON_YOU_CANT_PAY_FOR_SOME_OF_THE_ITEMS_YOU_HAVE_SELECTED,
+                gems - userInformation.Gems, OnOpenGemsStore);
         else
             dialogPanel.OpenGoldShortage(LangKeys.STORE_YOU_CANT_PAY_NEED_MORE_GEMS, gold - userInformation.Gold);
     }

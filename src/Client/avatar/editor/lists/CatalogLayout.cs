@@ -64,8 +64,15 @@ public static class CatalogLayout
         var (gem, gold, stored) = (Ui.Picture("ui/gem", 22, 22), Ui.Picture("ui/gold", 22, 22), Ui.Picture("hud/inventory", 24, 24));
         var number = Ui.Heading().Named("Price").Sized(18).OneLine();
         var pill = Ui.Row(gem, gold, stored, number).Named("PriceTag").Spacing(4).Padding(8, 0).Height(30)
-            .With(new Shape { Color = Palette.Inset, Radius = Shape.Pill, BorderWidth = 2, BorderColor = Color.White, BlocksPointer = false });
-        return pill.Add(new PriceTag { Pill = pill, GemIcon = gem.Owner, GoldIcon = gold.Owner, InventoryIcon = stored.Owner, Number = number });
+            .With(new Shape { Color = Palette.Inset, Radius = Shape.Pill, BorderWidth = 2, BorderColor = Color.White }).ClickThrough();
+        return pill.Add(new PriceTag
+        {
+            Pill = pill,
+            GemIcon = gem.Owner,
+            GoldIcon = gold.Owner,
+            InventoryIcon = stored.Owner,
+            Number = number,
+        });
     }
 
     static SceneObject Shelf() => new("Pool");
@@ -80,7 +87,8 @@ public static class CatalogLayout
         var mark = new Shape { Color = Palette.Brand.WithAlpha(0.1f), Radius = 20, BorderWidth = 4, BorderColor = Palette.Brand }
             .OnObject("Mark").Stretch(new Edges(0, 0, 0, 4)).ClickThrough().Inactive().Owner;
         if (withTick)
-            mark.Containing(Ui.Patch("Tick", Palette.Brand, Shape.Pill).Size(30).Anchor(Anchors.BottomRight, -7, 7).Containing(Ui.Icon("check", 18, Color.White)));
+            mark.Containing(Ui.Patch("Tick", Palette.Brand, Shape.Pill).Size(30).Anchor(Anchors.BottomRight, -7, 7)
+                .Containing(Ui.Icon("check", 18, Color.White)));
 
         parts = (mark, PriceTag().Anchor(Anchors.Bottom, 0, 10), edition);
         return Ui.Tile(mark, picture, parts.Tag, edition).Pressable("Card").With(new Load2DObject { Image = picture }).Owner;

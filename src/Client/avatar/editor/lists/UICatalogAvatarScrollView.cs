@@ -24,7 +24,8 @@ public sealed class UICatalogAvatarScrollView : CatalogScrollView<AvatarGenericC
     /// <summary>A type that can go without colour has other icons while it does.</summary>
     public void ChangeColor(int colorId)
     {
-        var iconsChange = gameData.GetAvatarCustomizationRuleByItemType(ItemType) is { CanDisableColor: true } && idColor == 0 != (colorId == 0);
+        var iconsChange = gameData.GetAvatarCustomizationRuleByItemType(ItemType) is { CanDisableColor: true }
+            && idColor == 0 != (colorId == 0);
         idColor = colorId;
         if (iconsChange)
             ShowObjects();
@@ -32,7 +33,8 @@ public sealed class UICatalogAvatarScrollView : CatalogScrollView<AvatarGenericC
 
     public void EnlargeAnchorsScrollView(bool colorsAreShown) => Box.AnchorMin = new Vector2(0, colorsAreShown ? 0.2f : 0.05f);
 
-    protected override bool IsCurrent(AvatarGenericCatalogItem item) => look?.GetDataUnit(item.ItemType)?.AvatarObjCat?.IdItem == item.IdItem;
+    protected override bool IsCurrent(AvatarGenericCatalogItem item) =>
+        look?.GetDataUnit(item.ItemType)?.AvatarObjCat?.IdItem == item.IdItem;
 
     protected override UICatalogAvatarCardController GetNewCard()
     {
