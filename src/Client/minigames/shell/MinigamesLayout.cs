@@ -24,6 +24,7 @@ static class MinigamesLayout
                 back.Anchor(Anchors.TopLeft, 24, -24),
                 title.Anchor(Anchors.Top, 0, -40),
                 Ui.Chip(Ui.Picture("ui/gold", 36, 36), gold).Height(48).Anchor(Anchors.TopRight, -24, -32)),
+            Announcement(),
             Music("music/minigames"));
         var loading = Ui.Screen("LoadingGame", MenusOrder + 1, Ui.Backdrop("backdrops/arcade"), Ui.Column(Ui.Spinner(64, Color.White), loadingWord)).Inactive();
 
@@ -34,7 +35,7 @@ static class MinigamesLayout
         };
         var face = SnapshotLayout.SpriteMaker();
         return new SceneObject(GameScenes.Minigames,
-                MinigameControlsLayout.Build(), carousel, games, loading, Announcement(),
+                MinigameControlsLayout.Build(), carousel, games, loading,
                 face.With(new MinigamePlayerAvatar { HeadSnapshotAvatarSprite = face }))
             .With(new MinigameManager { menuManager = menu, minigameParent = games, loadingGame = loading }, menu);
     }
@@ -70,8 +71,6 @@ static class MinigamesLayout
         var popup = new WeHaveNewMinigame { container = modal, Title = title, GoPlay = play.Caption };
         play.OnClick(popup.Close);
         close.OnClick(popup.Close);
-
-        // It belongs to the carousel's moment: a game that an invitation opens at once covers it.
         return Ui.Screen("Announcement", ControlsOrder + 1, modal).With(popup);
     }
 }

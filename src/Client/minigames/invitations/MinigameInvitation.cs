@@ -1,0 +1,156 @@
+namespace Glimmerock.Minigames;
+
+/// <summary>
+/// The popup for a friend's invitation to race, and the way from its "accept" into the match. One instance serves the whole
+/// run, and later copies remove themselves.
+/// </summary>
+public sealed class MinigameInvitation : Component
+{
+    const Game MinigameSelected = Game.Racing;
+
+    IncomingEventMinigameInvite? LastMinigameInvite;
+    AbstractIncomingSocketEvent? MatchFoundEvent;
+    Sequence? accepting;
+    bool DoAfterAccept;
+
+    public static MinigameInvitation? instance { get => field.IfAlive(); private set; }
+
+    public required Label InvitedToPlayText { get; init; }
+    public required Label AcceptText { get; init; }
+    public required Label DeclineText { get; init; }
+    public required SceneObject container { get; init; }
+    public required SceneObject loading { get; init; }
+    public required Image gameImage { get; init; }
+
+    /// <summary>False while the player is busy with a race.</summary>
+    public bool canBeInvited { get; set; } = true;
+
+    static IAvatarEndpoints AvatarEndpoints => Injection.Require<IAvatarEndpoints>();
+
+    /// <summary>Only a room and the minigames' own scene lead into a race.</summary>
+    static bool CanLeaveForRace => CurrentRoom.Current is not null || Scenes.IsLoaded(GameScenes.Minigames);
+
+    public static void Allow(bool allowed) => instance?.canBeInvited = allowed;
+
+    public void Reject()
+    {
+        AvatarEndpoints.GameFriendInviteInteractAsync(LastMinigameInvite!.gameInvitationId, accept: false).Forget();
+        container.SetActive(false);
+    }
+
+    public void Accept()
+    {
+        container.SetActive(false);
+        if (!CanLeaveForRace)
+            return;
+
+        (MatchFoundEvent, DoAfterAccept) = (null, true);
+        TellTheServer().Forget();
+        if (Scenes.IsLoaded(GameScenes.Minigames))
+            accepting = Run(JoinTheRace());
+        else
+            CurrentRoom.Instance.GoToMinigames();
+    }
+
+    public void SetGameImage(Game game)
+    {
+        gameImage.Sprite = null;
+        Run(MinigamePictures.Load(game, selected: false, sprite => gameImage.Sprite = sprite));
+    }
+
+    protected override void OnStarted()
+    {
+        if (instance is not null)
+        {
+            Owner.Destroy();
+            return;
+        }
+
+        instance = this;
+        Owner.KeepAcrossScenes();
+        Scenes.SceneLoaded += OnSceneLoad;
+        new SocketListener()
+            .On<IncomingEventMinigameInvite>(SocketEventTypes.MINIGAME_INVITE, GotInvitedToMinigame)
+            .On<IncomingEventMatchFound>(SocketEventTypes.MATCH_EVENT, Match)
+            .DisposeWith(this);
+    }
+
+    protected override void OnDestroyed() => Scenes.SceneLoaded -= OnSceneLoad;
+
+    void Match(AbstractIncomingSocketEvent match) => MatchFoundEvent = match;
+
+    void GotInvitedToMinigame(IncomingEventMinigameInvite invite)
+    {
+        if (!canBeInvited || !CanLeaveForRace)
+            return;
+
+        var (language, gameData) = (Injection.Require<ILanguage>(), Injection.Require<IGameData>());
+        if (invite.user_id == $"{gameData.GetUserInformation().UserId}")
+            return;
+
+        LastMinigameInvite = invite;
+        var name = RichText.Escape(gameData.GetFriendList().Find(friend => $"{friend.userID}" == invite.user_id)?.username);
+        InvitedToPlayText.Text = language.GetTextByKey(LangKeys.RACING_HAS_INVITED_YOU_TO_PLAY_USERNAME).Replace("[username]", $"<color=#7A1602>{name}</color>");
+        language.SetTextByKey(AcceptText, LangKeys.RACING_LETS_PLAY);
+        language.SetTextByKey(DeclineText, LangKeys.RACING_REJECT);
+        SetGameImage(MinigameSelected);
+        container.SetActive(true);
+    }
+
+    void OnSceneLoad(Scene scene)
+    {
+        if (DoAfterAccept && scene.Name == GameScenes.Minigames)
+        {
+            accepting = Run(JoinTheRace());
+            return;
+        }
+
+        // Any other scene, such as the one after a lost connection, ends an accept that is under way.
+        GiveUp();
+        canBeInvited = true;
+        if (scene.Name == GameScenes.MainScene)
+            container.SetActive(false);
+    }
+
+    async Task TellTheServer()
+    {
+        if (await AvatarEndpoints.GameFriendInviteInteractAsync(LastMinigameInvite!.gameInvitationId, accept: true))
+            return;
+
+        Log.Warning("The invitation could not be accepted.");
+        GiveUp();
+    }
+
+    void GiveUp()
+    {
+        DoAfterAccept = false;
+        accepting?.Stop();
+        loading.SetActive(false);
+    }
+
+    IEnumerator<Wait> JoinTheRace()
+    {
+        loading.SetActive(true);
+        DoAfterAccept = false;
+        if (Scenes.Find<MinigameManager>() is { miniGame.idGame: not MinigameSelected } host)
+            host.ReturnToCarousel();
+
+        static MinigameMenuItem? Entry() => Scenes.FindAll<MinigameMenuItem>().Find(entry => entry.GetIdGame() == MinigameSelected);
+        static MinigameMultiplayerManager? Manager() => Scenes.Find<MinigameMultiplayerManager>();
+        yield return Wait.While(() => Entry() is null && Manager() is null);
+
+        if (Manager() is null)
+        {
+            yield return Wait.Seconds(0.1f);
+            Entry()?.SelectDirectly();
+        }
+
+        yield return Wait.Until(() => Manager() is not null && MatchFoundEvent is not null);
+        yield return Wait.Seconds(0.2f);
+
+        Manager()?.FromMultiplayerInvite(MatchFoundEvent!);
+        yield return Wait.Seconds(0.2f);
+
+        loading.SetActive(false);
+    }
+}

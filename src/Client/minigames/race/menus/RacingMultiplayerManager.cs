@@ -1,0 +1,247 @@
+using Glimmerock.Snapshots;
+
+namespace Glimmerock.Minigames.Race;
+
+/// <summary>Finds an opponent, holds the two participants of a match, arranges the rematch and notices when the other leaves.</summary>
+public sealed class RacingMultiplayerManager : MinigameMultiplayerManager
+{
+    Sequence? SearchMatch, nextPanel;
+    string lastFriendInvited = "";
+
+    public enum RacingMultiplayerMenu
+    {
+        MainMenu, ChooseMatchmaking, FindingPlayer, WaitingForPlayer, UsernameJoined, WeCantFindMatch, SelectCars, SelectControls,
+        CantFindFriend, NoRematch, LeftMatch, Replay,
+    }
+
+    public required Label waitingForPlayerText { get; init; }
+    public required Label WeCantFindAnyMatchText { get; init; }
+    public required Label RematchNotAvailable { get; init; }
+    public required Label FriendNotAvailableText { get; init; }
+    public required Label LeftTheMatchText { get; init; }
+    public required Label UsernameOpponentText { get; init; }
+    public required Label JoinedText { get; init; }
+    public required SnapshotAvatar OpponentAvatarSnapshot { get; init; }
+
+    /// <summary>One entry for each panel.</summary>
+    public List<RacingMultiplayerMenuItems> menuList { get; } = [];
+
+    /// <summary>Empty outside a match.</summary>
+    public List<RacingPlayer> racingPlayers { get; } = [];
+
+    public float timerMatchMaking { get; init; } = 30;
+
+    static SimpleSocketManager Socket => SimpleSocketManager.Instance;
+
+    RacingMinigame RM => this.Require<RacingMinigame>();
+
+    string OwnUserId => field ??= $"{gameData.GetUserInformation().UserId}";
+
+    RacingPlayer? Remote => racingPlayers.Find(player => !player.isLocalPlayer);
+
+    /// <summary>A text with the player's name, shown literally, in place of its placeholder.</summary>
+    public static string Naming(string key, string? name) => Injection.Require<ILanguage>().GetTextByKey(key).Replace("[username]", RichText.Escape(name));
+
+    public bool IsPlayerOne(string userId) => racingPlayers.Exists(player => player.playerNumber == 1 && player.UserId == userId);
+
+    public void ResetAllMenues() => menuList.ForEach(item => item.MenuObject.SetActive(false));
+
+    /// <summary>Shows this panel alone.</summary>
+    public void Show(RacingMultiplayerMenu panel) => menuList.ForEach(item => item.MenuObject.SetActive(item.MenuType == panel));
+
+    public void ResetPlayers()
+    {
+        racingPlayers.Clear();
+        matchId = "";
+    }
+
+    public void JoinLobby()
+    {
+        Show(RacingMultiplayerMenu.FindingPlayer);
+        Socket.JoinLobby(OwnUserId);
+        StartSearch(isFriend: false, "", isRematch: false);
+    }
+
+    public void StartSearch(bool isFriend, string name, bool isRematch)
+    {
+        StopSearch();
+        lastFriendInvited = isFriend ? name : lastFriendInvited;
+        SearchMatch = After(Wait.Seconds(timerMatchMaking), () =>
+        {
+            Socket.LeaveLobby(OwnUserId);
+            if (isRematch)
+                Explain(RacingMultiplayerMenu.NoRematch, RematchNotAvailable, LangKeys.RACING_NOT_AVAILABLE_ANYMORE_USERNAME, name);
+            else if (isFriend)
+                Explain(RacingMultiplayerMenu.CantFindFriend, FriendNotAvailableText, LangKeys.RACING_NOT_AVAILABLE_USERNAME, name);
+            else
+                Explain(RacingMultiplayerMenu.WeCantFindMatch, WeCantFindAnyMatchText, LangKeys.RACING_WE_CANT_FIND_MATCH, name);
+        });
+    }
+
+    /// <summary>Also drops whatever panel was about to follow.</summary>
+    public void StopSearch()
+    {
+        SearchMatch?.Stop();
+        nextPanel?.Stop();
+    }
+
+    /// <summary>The player has stopped waiting.</summary>
+    public void CancelSearch()
+    {
+        Socket.LeaveLobby(OwnUserId);
+        RM.GoMenu();
+    }
+
+    public override void FromMultiplayerInvite(AbstractIncomingSocketEvent match) => MatchFound((IncomingEventMatchFound)match);
+
+    public void MatchFound(IncomingEventMatchFound match)
+    {
+        // A friend may accept after the inviter has given up waiting and gone to race the computer.
+        if (RM.IsRacing)
+            return;
+
+        MinigameInvitation.Allow(false);
+        SearchMatch?.Stop();
+        if (match.matchId == matchId)
+            return;
+
+        StopSearch();
+        Socket.LeaveLobby(OwnUserId);
+        EnterMatch(match.matchId);
+        var ownName = gameData.GetUserInformation().UserName;
+        racingPlayers.Clear();
+        racingPlayers.Add(new RacingPlayer(match.player1Username, match.player1Id, match.player1Username == ownName, playerNumber: 1));
+        racingPlayers.Add(new RacingPlayer(match.player2Username, match.player2Id, match.player2Username == ownName, playerNumber: 2));
+
+        UsernameOpponentText.Text = JoinedText.Text = "";
+        Show(RacingMultiplayerMenu.UsernameJoined);
+        var look = new AvatarCustomizationData();
+        look.SetDataFromUserSkin(racingPlayers[1].isLocalPlayer ? match.avatar1Json : match.avatar2Json, getDataFromJson: false);
+        OpponentAvatarSnapshot.CreateSnaphot(ShowUsernameConnected, look);
+    }
+
+    public void ShowUsernameConnected(bool success, int spriteId, Sprite? sprite)
+    {
+        if (Remote is not { } opponent || nextPanel is { IsRunning: true })
+            return;
+
+        JoinedText.Text = Naming(LangKeys.RACING_JOINED_USERNAME, "");
+        (UsernameOpponentText.Text, opponent.playerSprite) = (RichText.Escape(opponent.Username), sprite);
+        nextPanel = After(Wait.Seconds(2), EnableSelectControls);
+    }
+
+    public void EnableSelectControls()
+    {
+        StopSearch();
+        Show(RacingMultiplayerMenu.SelectControls);
+    }
+
+    public void SetCarSkin(int skin, bool isLocalPlayer = true)
+    {
+        racingPlayers.Find(player => player.isLocalPlayer == isLocalPlayer)?.CarSkin = (CarSelectionManager.CarSkinEnum)skin;
+        if (isLocalPlayer)
+            Socket.SendCustomActionRacing(matchId, RacingCustomActions.ChooseCar, $"{skin}");
+    }
+
+    public void CustomEventMessage(IncomingEventRacingCustomMessage message)
+    {
+        if (message.IsOwn() || Remote is null)
+            return;
+
+        if (message.actionType == RacingCustomActions.QuitMatch)
+            LeftMatch();
+        else if (message.actionType == RacingCustomActions.ChooseCar && int.TryParse(message.eventMessage, out var skin) && Enum.IsDefined((CarSelectionManager.CarSkinEnum)skin))
+            SetCarSkin(skin, isLocalPlayer: false);
+    }
+
+    public void LeftMatch()
+    {
+        StopSearch();
+        nextPanel = Run(ShowThatOpponentLeft(Remote?.Username));
+    }
+
+    public void WaitingForPlayerRematch()
+    {
+        Explain(RacingMultiplayerMenu.WaitingForPlayer, waitingForPlayerText, LangKeys.RACING_WAITING_FOR_USERNAME, Remote?.Username);
+        StartSearch(isFriend: false, Remote?.Username ?? "", isRematch: true);
+    }
+
+    public void ReplayMatch(IncomingEventPlayAgain request)
+    {
+        racingPlayers.Find(player => player.UserId == request.userId)?.WantsToReplay = true;
+        if (racingPlayers.Count == 0 || !racingPlayers.TrueForAll(player => player.WantsToReplay) || request.matchId is not { Length: > 0 } next)
+            return;
+
+        EnterMatch(next);
+        EnableSelectControls();
+        racingPlayers.ForEach(player => player.WantsToReplay = false);
+    }
+
+    public void ManageReject(IncomingEventMinigameStatus invitation)
+    {
+        if (invitation.status != "rejected" || SearchMatch is not { IsRunning: true })
+            return;
+
+        Socket.LeaveLobby(OwnUserId);
+        StopSearch();
+        Explain(RacingMultiplayerMenu.CantFindFriend, FriendNotAvailableText, LangKeys.RACING_NOT_AVAILABLE_USERNAME, lastFriendInvited);
+    }
+
+    protected override void OnStarted()
+    {
+        new SocketListener()
+            .On<IncomingEventMatchFound>(SocketEventTypes.MATCH_EVENT, MatchFound)
+            .On<IncomingEventRacingCustomMessage>(SocketEventTypes.RACING_CUSTOM_MESSAGE, CustomEventMessage)
+            .On<IncomingEventPlayAgain>(SocketEventTypes.PLAY_AGAIN, ReplayMatch)
+            .On<IncomingEventMinigameStatus>(SocketEventTypes.MINIGAME_INVITE_STATUS_UPDATE, ManageReject)
+            .DisposeWith(this);
+    }
+
+    /// <summary>Space is the developers' way to try the match's topic without driving.</summary>
+    protected override void OnUpdate()
+    {
+        if (Keyboard.WasPressed(Key.Space))
+            Socket.SendActionRacing(matchId, RacingActions.Accelerate);
+    }
+
+    /// <summary>A lost connection also ends here, and a send on the closed socket would report it a second time.</summary>
+    protected override void OnDestroyed()
+    {
+        if (Scenes.Find<SimpleSocketManager>() is not { IsConnected: true } socket || Injection.Get<IGameData>() is null)
+            return;
+
+        socket.LeaveLobby(OwnUserId);
+        if (matchId != "")
+            socket.LeaveMatch(matchId);
+    }
+
+    void EnterMatch(string id)
+    {
+        if (matchId != "")
+            Socket.LeaveMatch(matchId);
+        Socket.JoinMatch(matchId = id);
+        RM.SetMatchId(id);
+    }
+
+    void Explain(RacingMultiplayerMenu panel, Label label, string key, string? name)
+    {
+        Show(panel);
+        label.Text = Naming(key, name);
+    }
+
+    /// <summary>A race that is under way is driven to its end, and its results are seen, before the news.</summary>
+    IEnumerator<Wait> ShowThatOpponentLeft(string? name)
+    {
+        if (RM.GetInChildren<RacingMinigameGameplayManager>() is { raceStarted: true })
+        {
+            yield return Wait.While(() => RM.IsRacing);
+            yield return Wait.Seconds(3);
+        }
+
+        RM.StopRace();
+        Explain(RacingMultiplayerMenu.LeftMatch, LeftTheMatchText, LangKeys.RACING_LEFT_MATCH, name);
+        yield return Wait.Seconds(1);
+
+        RM.GoMenu();
+    }
+}
