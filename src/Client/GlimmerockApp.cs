@@ -24,6 +24,7 @@ public static class GlimmerockApp
         Scenes.Register(GameScenes.NewAuthFlow, SignInSceneLayout.Build);
         Scenes.Register(GameScenes.RoomScene, RoomSceneLayout.Build);
         Scenes.Register(GameScenes.UpdateGame, UpdateBuildLayout.Build);
+        AssetCatalog.Register(nameof(Game.Racing), new Template(Minigames.Race.RacingMenuLayout.Build));
         PetLayout.RegisterModels();
         RoomTemplates.Register();
     }

@@ -26,7 +26,7 @@ public static class RoomSceneLayout
 
         return room.OnObject(GameScenes.RoomScene,
                 camera, editCamera, room.roomContainer, room.furnitureContainer, room.avatarContainer, room.petContainer,
-                room.destinationPointsContainer, room.inRoomGemsController, hud, cover)
+                room.destinationPointsContainer, room.inRoomGemsController, hud, InvitationLayout.Build(), cover)
             .With(new InputManager { roomCamera = camera }, new RoomJoinManager { Room = room, loaderPanel = cover.Require<UiGroup>() })
             .Owner;
     }
