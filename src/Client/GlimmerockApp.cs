@@ -26,6 +26,7 @@ public static class GlimmerockApp
         Scenes.Register(GameScenes.UpdateGame, UpdateBuildLayout.Build);
         AssetCatalog.Register(nameof(Game.Racing), new Template(Minigames.Race.RacingMenuLayout.Build));
         PetLayout.RegisterModels();
+        AssetCatalog.Register(nameof(Game.SpaceJump), new Template(SpaceJumpLayout.Build));
         RoomTemplates.Register();
     }
 }

@@ -41,6 +41,10 @@ public sealed class PlatformServices : IDisposable
 
     public WebSocketFactory CreateWebSocket { get; init; }
     public Func<IWebView> CreateWebView { get; init; }
+
+    /// <summary>A desktop has none.</summary>
+    public IMotionSensor? MotionSensor { get; init; }
+
     public Reachability Reachability { get; }
     public IRemoteConfig RemoteConfig { get; init; }
     public IAppStore AppStore { get; init; }

@@ -1,12 +1,15 @@
 namespace Glimmerock.Engine;
 
-/// <summary>Tells, at each physics step, which colliders have come into it. What it is switched on over counts as coming in.</summary>
+/// <summary>Tells, at each physics step, which colliders have come into it or left. What it is switched on over counts as coming in.</summary>
 public sealed class TriggerArea : Collider
 {
     List<Collider> inside = [];
     List<Collider> before = [];
 
     public event Action<Collider>? Entered;
+
+    /// <summary>Also for a collider that was switched off inside it.</summary>
+    public event Action<Collider>? Exited;
 
     public static TriggerArea Over(Rect box) => new() { Points = CornersOf(box) };
 
@@ -25,6 +28,12 @@ public sealed class TriggerArea : Collider
         {
             if (!before.Contains(inside[i]))
                 Guarded.Raise(Entered, inside[i]);
+        }
+
+        foreach (var other in before)
+        {
+            if (!inside.Contains(other))
+                Guarded.Raise(Exited, other);
         }
     }
 

@@ -8,11 +8,11 @@ public sealed class FollowCamera : Component
 {
     bool cutsToTarget;
 
-    /// <summary>Without one the view stays wherever the object is put. A new one is cut to.</summary>
+    /// <summary>Without one the view stays wherever the object is put. The first one is cut to.</summary>
     public SceneObject? Follow
     {
         get;
-        set => (field, cutsToTarget) = (value, true);
+        set => (field, cutsToTarget) = (value, cutsToTarget || field is null);
     }
 
     /// <summary>From the followed object to the middle of the view.</summary>

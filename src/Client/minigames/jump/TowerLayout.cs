@@ -1,0 +1,91 @@
+namespace Glimmerock.Minigames;
+
+/// <summary>One game's world: the launch pad, the sky up into space, the player, the rival and the finish.</summary>
+static class TowerLayout
+{
+    const float ViewSize = 7;
+    const float HalfWidth = ViewSize * Screen.Width / Screen.Height;
+    const float FloorHeight = 2;
+    const float Gravity = 26;
+
+    // The scenery is drawn for a view 18 units wide.
+    const float SceneryScale = 1.4f;
+
+    static readonly (string Art, float X, float Y, float Scale)[] Sky = [
+        ("cloud_1", -9, 12, 1.2f), ("cloud_2", 7, 17, 1.3f), ("cloud_2", -6, 24, 1), ("cloud_1", 9, 30, 0.9f), ("cloud_1", -2, 36, 0.7f),
+        ("planet_moon", -9.5f, 50, 1.4f), ("planet_ocean", 7.5f, 66, 1.1f), ("planet_ringed", -8.5f, 82, 1.6f),
+        ("planet_amber", 8, 97, 1.2f), ("planet_moon", -8, 122, 0.8f), ("planet_ringed", 7, 138, 1.2f),
+    ];
+
+    public static SpaceJumpGameplayManager Build()
+    {
+        var player = Player().At(0, FloorHeight);
+        var limits = Collider.Of(new Rect(-HalfWidth, FloorHeight - 2.5f, 2 * HalfWidth, 170)).Disabled().OnObject("Limits");
+        var view = new FollowCamera { Size = ViewSize, Follow = player.Owner, FollowOffset = Vector2.UnitY, Damping = 0.12f }
+            .OnObject("View").With(new Confiner { BoundingShape = limits });
+        var stars = SpriteRenderer.Of("minigames/stars", -90).At(0, 42).Scaled(SceneryScale);
+        var camera = new Camera { Size = ViewSize, Background = Palette.Ink }.OnObject("JumpCamera").At(0, 0, -10)
+            .With(new CameraDirector(), new BackgroundLoop { levels = [stars] });
+
+        var game = new SpaceJumpGameplayManager {
+            platformPrefab = new Template(() => TowerPartsLayout.Platform("platform", Tags.Platform)),
+            platformJumpPrefab = new Template(() => TowerPartsLayout.Platform("platform_special", Tags.SpecialPlatform)),
+            coinPrefab = new Template(TowerPartsLayout.Coin),
+            AI = TowerPartsLayout.Rival().At(HalfWidth - 2.5f, FloorHeight + 1.2f),
+            Gradient = SpriteRenderer.Of("minigames/space_gradient", -100).At(0, -1).Scaled(HalfWidth + 1, 1).Owner,
+            FinishLineScript = TowerPartsLayout.Finish(view, HalfWidth, SceneryScale).At(0, 200),
+            PlatformsParent = new SceneObject("Platforms"),
+            minSpaceBetweenPlatforms = 2.2f,
+            maxSpaceBetweenPlatforms = 2.6f,
+            minXArea = -6,
+            maxXArea = 6,
+            aiMinSpeed = 0.04f,
+            aiMaxSpeed = 0.052f,
+        };
+
+        return game.OnObject("Tower",
+            camera, view, limits, game.Gradient, stars,
+            new SceneObject("Sky", Sky.Select(Scenery)),
+            SpriteRenderer.Of("minigames/launch_pad", -50).At(0, FloorHeight).Scaled(SceneryScale),
+            Solid("Floor", new Rect(-HalfWidth, 0, 2 * HalfWidth, FloorHeight), Layer.Ground),
+            Solid("LeftWall", new Rect(-HalfWidth - 1, 0, 1.5f, 200), Layer.Wall),
+            Solid("RightWall", new Rect(HalfWidth - 0.5f, 0, 1.5f, 200), Layer.Wall),
+            game.PlatformsParent, game.AI, game.FinishLineScript, player);
+    }
+
+    /// <summary>The upward speed that carries the player this high.</summary>
+    static float SpeedToRise(float height) => MathF.Sqrt(2 * Gravity * height);
+
+    static PlayerSpaceJump Player()
+    {
+        var suit = SpaceSuitLayout.Build(out var face).At(0, SpaceSuitLayout.Height / 2);
+        suit.Require<SortingGroup>().SortingOrder = 10;
+        var drawing = new SceneObject("Drawing", suit);
+        var puff = new ParticleEmitter {
+            Sprites = [Art.Get("minigames/star")], Burst = 7, Direction = (190, 350), Speed = (2, 4), Lifetime = (0.3f, 0.5f), SortingOrder = 9,
+        }.OnObject("Puff");
+
+        return new PlayerSpaceJump {
+            speed = 10,
+            whatIsGround = Layer.Ground,
+            jumpHeight = SpeedToRise(5.6f),
+            superJumpHeight = SpeedToRise(7.5f),
+            specialPlatformJumpHeight = SpeedToRise(11),
+            movingThresholdToSuperJump = 0.45f,
+            avatarTransform = drawing,
+            spaceSuit = suit,
+            playerHead = face,
+            animator = suit.Require<Animator>(),
+            particles = puff,
+            JumpSounds = [AudioClip.Get("effects/jump_1"), AudioClip.Get("effects/jump_2")],
+        }.OnObject("Jumper", drawing, puff).Tagged(Tags.Player).With(
+            Collider.Of(new Rect(-0.45f, 0, 0.9f, SpaceSuitLayout.Height)),
+            new Body { Gravity = Gravity, Solids = Layer.Ground | Layer.Wall },
+            new AudioSource());
+    }
+
+    static SpriteRenderer Scenery((string Art, float X, float Y, float Scale) thing) =>
+        SpriteRenderer.Of("minigames/" + thing.Art, -80).At(thing.X, thing.Y).Scaled(thing.Scale).With(Motion.Bob(new Vector2(0.4f, 0), 9));
+
+    static Collider Solid(string name, Rect box, Layer layer) => Collider.Of(box).OnObject(name).OnLayer(layer);
+}
