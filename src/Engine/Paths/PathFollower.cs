@@ -1,6 +1,8 @@
 namespace Glimmerock.Engine;
 
-/// <summary>Walks its object over the active walk grid to a target, or as near as it can get. It plans again when either changes.</summary>
+/// <summary>
+/// Walks its object over the active walk grid to a target, or as near as it can get. It plans again when either changes.
+/// </summary>
 public sealed class PathFollower : Component
 {
     readonly List<Vector2> corners = [];
@@ -33,7 +35,8 @@ public sealed class PathFollower : Component
             Owner.Position = Advance(position, Speed * Clock.DeltaTime).WithZ(Owner.Position.Z);
     }
 
-    static (Vector2, WalkGrid?, int?) Situation(SceneObject target) => (target.Position.XY(), WalkGrid.Active, WalkGrid.Active?.Version);
+    static (Vector2, WalkGrid?, int?) Situation(SceneObject target) =>
+        (target.Position.XY(), WalkGrid.Active, WalkGrid.Active?.Version);
 
     void Plan(Vector2 position, SceneObject target)
     {

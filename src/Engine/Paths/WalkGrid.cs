@@ -57,7 +57,9 @@ public sealed class WalkGrid
     /// <summary>The goal itself, or the point nearest to it that can be walked to.</summary>
     public Vector2 NearestReachable(Vector2 from, Vector2 goal) => Nearest(goal, regions[CellAt(Nearest(from, null))]);
 
-    /// <summary>Fills <paramref name="corners"/> with the points to walk to in turn. The last is <see cref="NearestReachable"/>.</summary>
+    /// <summary>
+    /// Fills <paramref name="corners"/> with the points to walk to in turn. The last is <see cref="NearestReachable"/>.
+    /// </summary>
     public void FindPath(Vector2 from, Vector2 goal, List<Vector2> corners)
     {
         corners.Clear();
@@ -85,7 +87,8 @@ public sealed class WalkGrid
 
     void Block(Collider collider)
     {
-        var (first, last) = collider.IsInverted ? (0, regions.Length - 1) : (CellAt(collider.Bounds.Min), CellAt(collider.Bounds.Max));
+        var (first, last) =
+            collider.IsInverted ? (0, regions.Length - 1) : (CellAt(collider.Bounds.Min), CellAt(collider.Bounds.Max));
         for (var y = first / width; y <= last / width; y++)
         {
             for (var cell = (y * width) + (first % width); cell <= (y * width) + (last % width); cell++)

@@ -75,7 +75,8 @@ public class Collider : Component
 
     static bool EdgesCross(ReadOnlySpan<Vector2> first, ReadOnlySpan<Vector2> second)
     {
-        static bool Separates(Vector2 a, Vector2 b, Vector2 c, Vector2 d) => Vector2.Cross(b - a, c - a) * Vector2.Cross(b - a, d - a) < 0;
+        static bool Separates(Vector2 a, Vector2 b, Vector2 c, Vector2 d) =>
+            Vector2.Cross(b - a, c - a) * Vector2.Cross(b - a, d - a) < 0;
 
         for (var i = 0; i < first.Length; i++)
         {

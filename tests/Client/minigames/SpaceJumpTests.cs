@@ -34,10 +34,8 @@ public class SpaceJumpTests : SignedInTest
             Assert.InRange(Scenes.FindAll<SpaceJumpCoin>().Count, 3, 10);
             Player.Run(JumpPilot.Play(Player, mostHeight));
 
-            var t0 = Clock.Time;
             for (var second = 0; second < 120 && !game.replayMenu.IsActive; second++)
                 Pass(1);
-            Console.WriteLine($"TUNE {mostHeight} {Clock.Time - t0 - 3:0} {game.coinsEarnedText.Text}");
 
             Assert.True(game.replayMenu.IsActive, $"Tower {seed} was not finished.");
             Assert.InRange(int.Parse(game.coinsEarnedText.Text), leastPay, 6);
@@ -92,7 +90,8 @@ public class SpaceJumpTests : SignedInTest
         game.SetTilt(true);
         game.StartGame();
         Step(2);
-        Player.Owner.Position = Player.Owner.Position with { X = -10 };
+        Tower.PlatformsParent.SetActive(false);
+        Player.Owner.Position = Player.Owner.Position with { X = 10 };
         InputQueue.PressKey(Key.Left);
         Pass(0.8f);
         if (!steersOn)

@@ -1,6 +1,9 @@
 namespace Glimmerock.Minigames;
 
-/// <summary>Repeats layers of background upwards from where they are put, with a few tiles that leapfrog as the camera on its object moves.</summary>
+/// <summary>
+/// Repeats layers of background upwards from where they are put, with a few tiles that leapfrog as the camera on its object
+/// moves.
+/// </summary>
 public sealed class BackgroundLoop : Component
 {
     const int Tiles = 4;
@@ -19,7 +22,8 @@ public sealed class BackgroundLoop : Component
         {
             for (var i = 0; i < Tiles; i++)
             {
-                var tile = new SpriteRenderer { Sprite = level.Sprite, SortingOrder = level.SortingOrder }.OnObject(level.Owner.Name + i);
+                var tile =
+                    new SpriteRenderer { Sprite = level.Sprite, SortingOrder = level.SortingOrder }.OnObject(level.Owner.Name + i);
                 Scenes.Add(tile, level.Owner).Owner.Position += new Vector3(0, PitchOf(level) * i, 0);
             }
 

@@ -1,6 +1,8 @@
 namespace Glimmerock.Minigames;
 
-/// <summary>A platform that is solid only while the player is in the zone above it, and so can be jumped through from below.</summary>
+/// <summary>
+/// A platform that is solid only while the player is in the zone above it, and so can be jumped through from below.
+/// </summary>
 public sealed class PlatformSpaceJump : Component
 {
     public required TriggerArea Zone { get; init; }

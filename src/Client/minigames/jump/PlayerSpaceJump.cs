@@ -1,6 +1,8 @@
 namespace Glimmerock.Minigames;
 
-/// <summary>The player, who bounces off whatever is underfoot and only steers. Steering into a bounce makes it a super jump.</summary>
+/// <summary>
+/// The player, who bounces off whatever is underfoot and only steers. Steering into a bounce makes it a super jump.
+/// </summary>
 public sealed class PlayerSpaceJump : AbstractPlayer
 {
     public const string JumpingFlag = "Jumping";

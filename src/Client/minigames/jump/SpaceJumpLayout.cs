@@ -7,7 +7,8 @@ static class SpaceJumpLayout
     {
         var back = Ui.BackButton("BackToGames");
         var onePlayer = Ui.PrimaryButton("OnePlayer", "play").Localized(LangKeys.MINIGAME_ONE_PLAYER);
-        var (tilt, buttons) = (Ui.TabButton("Tilt").Localized(LangKeys.MINIGAME_TILT), Ui.TabButton("Buttons").Localized(LangKeys.MINIGAME_BUTTONS));
+        var (tilt, buttons) =
+            (Ui.TabButton("Tilt").Localized(LangKeys.MINIGAME_TILT), Ui.TabButton("Buttons").Localized(LangKeys.MINIGAME_BUTTONS));
         var controls = TabsLayout.Row("ControlChoice", buttons.AsTab(), tilt.AsTab());
         var menu = Menu(back, onePlayer, controls, out var face);
 
@@ -15,12 +16,14 @@ static class SpaceJumpLayout
         var prize = Ui.EmptyPicture("Prize", 220, 180);
         var again = Ui.PrimaryButton("PlayAgain", "refresh").Localized(LangKeys.MINIGAME_PLAY_AGAIN);
         var toMenu = Ui.QuietButton("GoToMain").Localized(LangKeys.MINIGAME_GO_TO_MAIN);
-        var rewards = Ui.Inset(Reward(LangKeys.MINIGAME_PLAYING, earned), Reward(LangKeys.MINIGAME_BONUS, bonus)).Spacing(8).FillWidth();
+        var rewards =
+            Ui.Inset(Reward(LangKeys.MINIGAME_PLAYING, earned), Reward(LangKeys.MINIGAME_BONUS, bonus)).Spacing(8).FillWidth();
         var result = Ui.Window(outcome, null, prize, rewards, Ui.Row(toMenu, again)).Named("Result").Width(560).Inactive();
         var background = Ui.Backdrop("backdrops/night").Inactive();
         var quit = Ui.CloseButton("QuitJump");
 
-        var game = new SpaceJumpMinigame {
+        var game = new SpaceJumpMinigame
+        {
             gameplayPrefab = new Template<SpaceJumpGameplayManager>(TowerLayout.Build),
             mainMenu = menu,
             replayMenu = result,
@@ -51,7 +54,8 @@ static class SpaceJumpLayout
     {
         var suit = SpaceSuitLayout.Build(out face).With(Motion.Sway(8, 4));
         var multiplayer = Ui.BrandButton("Multiplayer", "users").Localized(LangKeys.MINIGAME_MULTIPLAYER).Width(360)
-            .Containing(Ui.Badge(Ui.Text().Localized(LangKeys.MINIGAME_COMING_SOON), Palette.Accent).Anchor(Anchors.TopRight, 16, 14));
+            .Containing(
+                Ui.Badge(Ui.Text().Localized(LangKeys.MINIGAME_COMING_SOON), Palette.Accent).Anchor(Anchors.TopRight, 16, 14));
         multiplayer.Interactable = false;
 
         var window = Ui.Window(Ui.Title().Localized(LangKeys.MINIGAME_SPACE_JUMP), null,

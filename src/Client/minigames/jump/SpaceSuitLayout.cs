@@ -31,7 +31,8 @@ static class SpaceSuitLayout
         }, Loops: true);
 
         var animator = new Animator(Pose("Falling", 8, 8, 7), Pose("Rising", 35, 0, 0));
-        animator.Base.OnFlag(PlayerSpaceJump.JumpingFlag, true, "Rising").OnFlag(PlayerSpaceJump.JumpingFlag, false, "Falling").FadeSeconds = 0.15f;
+        animator.Base.OnFlag(PlayerSpaceJump.JumpingFlag, true, "Rising").OnFlag(
+            PlayerSpaceJump.JumpingFlag, false, "Falling").FadeSeconds = 0.15f;
         return new SceneObject("SpaceSuit", figure).With(new SortingGroup(), animator);
     }
 

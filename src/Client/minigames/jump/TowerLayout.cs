@@ -12,7 +12,8 @@ static class TowerLayout
     const float SceneryScale = 1.4f;
 
     static readonly (string Art, float X, float Y, float Scale)[] Sky = [
-        ("cloud_1", -9, 12, 1.2f), ("cloud_2", 7, 17, 1.3f), ("cloud_2", -6, 24, 1), ("cloud_1", 9, 30, 0.9f), ("cloud_1", -2, 36, 0.7f),
+        ("cloud_1", -9, 12, 1.2f), ("cloud_2", 7, 17, 1.3f), ("cloud_2", -6, 24, 1), ("cloud_1", 9, 30, 0.9f),
+            ("cloud_1", -2, 36, 0.7f),
         ("planet_moon", -9.5f, 50, 1.4f), ("planet_ocean", 7.5f, 66, 1.1f), ("planet_ringed", -8.5f, 82, 1.6f),
         ("planet_amber", 8, 97, 1.2f), ("planet_moon", -8, 122, 0.8f), ("planet_ringed", 7, 138, 1.2f),
     ];
@@ -27,7 +28,8 @@ static class TowerLayout
         var camera = new Camera { Size = ViewSize, Background = Palette.Ink }.OnObject("JumpCamera").At(0, 0, -10)
             .With(new CameraDirector(), new BackgroundLoop { levels = [stars] });
 
-        var game = new SpaceJumpGameplayManager {
+        var game = new SpaceJumpGameplayManager
+        {
             platformPrefab = new Template(() => TowerPartsLayout.Platform("platform", Tags.Platform)),
             platformJumpPrefab = new Template(() => TowerPartsLayout.Platform("platform_special", Tags.SpecialPlatform)),
             coinPrefab = new Template(TowerPartsLayout.Coin),
@@ -39,8 +41,8 @@ static class TowerLayout
             maxSpaceBetweenPlatforms = 2.6f,
             minXArea = -6,
             maxXArea = 6,
-            aiMinSpeed = 0.04f,
-            aiMaxSpeed = 0.052f,
+            aiMinSpeed = 0.035f,
+            aiMaxSpeed = 0.047f,
         };
 
         return game.OnObject("Tower",
@@ -61,11 +63,14 @@ static class TowerLayout
         var suit = SpaceSuitLayout.Build(out var face).At(0, SpaceSuitLayout.Height / 2);
         suit.Require<SortingGroup>().SortingOrder = 10;
         var drawing = new SceneObject("Drawing", suit);
-        var puff = new ParticleEmitter {
-            Sprites = [Art.Get("minigames/star")], Burst = 7, Direction = (190, 350), Speed = (2, 4), Lifetime = (0.3f, 0.5f), SortingOrder = 9,
+        var puff = new ParticleEmitter
+        {
+            Sprites = [Art.Get("minigames/star")], Burst = 7, Direction = (190, 350), Speed = (2, 4), Lifetime =
+                (0.3f, 0.5f), SortingOrder = 9,
         }.OnObject("Puff");
 
-        return new PlayerSpaceJump {
+        return new PlayerSpaceJump
+        {
             speed = 10,
             whatIsGround = Layer.Ground,
             jumpHeight = SpeedToRise(5.6f),
@@ -85,7 +90,8 @@ static class TowerLayout
     }
 
     static SpriteRenderer Scenery((string Art, float X, float Y, float Scale) thing) =>
-        SpriteRenderer.Of("minigames/" + thing.Art, -80).At(thing.X, thing.Y).Scaled(thing.Scale).With(Motion.Bob(new Vector2(0.4f, 0), 9));
+        SpriteRenderer.Of("minigames/" + thing.Art, -80).At(thing.X, thing.Y).Scaled(thing.Scale).With(
+            Motion.Bob(new Vector2(0.4f, 0), 9));
 
     static Collider Solid(string name, Rect box, Layer layer) => Collider.Of(box).OnObject(name).OnLayer(layer);
 }

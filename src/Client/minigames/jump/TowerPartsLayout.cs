@@ -23,11 +23,13 @@ static class TowerPartsLayout
         var picture = SpriteRenderer.Of("minigames/coin", 5);
         var body = picture.Owner;
         var animator = new Animator(
-            new AnimationClip("Turning", 1.6f, time => body.LocalScale = new Vector3(1.2f * MathF.Cos(time / 1.6f * MathF.Tau), 1.2f, 1), loops: true),
+            new AnimationClip("Turning", 1.6f,
+                time => body.LocalScale = new Vector3(1.2f * MathF.Cos(time / 1.6f * MathF.Tau), 1.2f, 1), loops: true),
             new AnimationClip("Picked", SpaceJumpCoin.PickupSeconds, time =>
             {
                 var t = time / SpaceJumpCoin.PickupSeconds;
-                (body.LocalPosition, body.LocalScale, picture.Alpha) = (new Vector3(0, 2.5f * Ease.OutQuad.At(t), 0), new Vector3(1.2f + t), 1 - t);
+                (body.LocalPosition, body.LocalScale, picture.Alpha) =
+                    (new Vector3(0, 2.5f * Ease.OutQuad.At(t), 0), new Vector3(1.2f + t), 1 - t);
             }));
         animator.Base.OnTrigger(SpaceJumpCoin.PickupTrigger, "Picked");
 
@@ -44,7 +46,8 @@ static class TowerPartsLayout
 
     public static FinishLineSpaceJump Finish(FollowCamera view, float halfWidth, float scale)
     {
-        var exhaust = new ParticleEmitter {
+        var exhaust = new ParticleEmitter
+        {
             Sprites = [Art.Get("minigames/star")],
             Burst = 24,
             Rate = 50,
@@ -57,7 +60,11 @@ static class TowerPartsLayout
         var hull = SpriteRenderer.Of("minigames/spaceship", 12).Scaled(scale).With(Motion.Bob(new Vector2(0, 0.15f), 2));
         var spaceship = new SceneObject("Spaceship", exhaust, hull).At(0, 2.2f);
 
-        return new FinishLineSpaceJump { Rocket = spaceship, RocketParticles = exhaust, RocketSound = AudioClip.Get("effects/rocket"), cam = view }
+        return new FinishLineSpaceJump
+        {
+            Rocket = spaceship, RocketParticles = exhaust,
+            RocketSound = AudioClip.Get("effects/rocket"), cam = view
+        }
             .OnObject("FinishLine", SpriteRenderer.Of("minigames/finish_line", -20).Scaled(scale), spaceship)
             .With(TriggerArea.Over(new Rect(-halfWidth, 0, 2 * halfWidth, 2)), new AudioSource());
     }

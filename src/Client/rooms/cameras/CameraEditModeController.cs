@@ -1,6 +1,8 @@
 namespace Glimmerock.Rooms;
 
-/// <summary>While it is enabled its own camera has the view, and a drag pans it. It glides on for a moment after the release.</summary>
+/// <summary>
+/// While it is enabled its own camera has the view, and a drag pans it. It glides on for a moment after the release.
+/// </summary>
 public sealed class CameraEditModeController : Component
 {
     const float PixelsPerSpeed = 30;
@@ -20,7 +22,8 @@ public sealed class CameraEditModeController : Component
     {
         var drag = lp - fp;
         var alongOneAxis = MathF.Abs(drag.X) > MathF.Abs(drag.Y) ? new Vector3(drag.X, 0, 0) : new Vector3(0, drag.Y, 0);
-        EditModeCamera.Owner.Position -= alongOneAxis * (acceleration * Clock.DeltaTime / PixelsPerSpeed * Maths.Clamp01(CameraMoveSpeed));
+        EditModeCamera.Owner.Position -= alongOneAxis * (acceleration * Clock.DeltaTime / PixelsPerSpeed * Maths.Clamp01(
+            CameraMoveSpeed));
 
         switch (Pointer.Touch)
         {

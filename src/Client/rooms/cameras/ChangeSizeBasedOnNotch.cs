@@ -1,6 +1,8 @@
 namespace Glimmerock.Rooms;
 
-/// <summary>Widens the four-cornered confiner shape on its object, so that a screen with a notch still reaches the room's ends.</summary>
+/// <summary>
+/// Widens the four-cornered confiner shape on its object, so that a screen with a notch still reaches the room's ends.
+/// </summary>
 public sealed class ChangeSizeBasedOnNotch : Component
 {
     protected override void OnStarted()

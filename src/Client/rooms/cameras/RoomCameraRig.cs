@@ -1,6 +1,8 @@
 namespace Glimmerock.Rooms;
 
-/// <summary>The room scene's main camera. It makes way for the chat panel, which has to cover the strip that is left undrawn.</summary>
+/// <summary>
+/// The room scene's main camera. It makes way for the chat panel, which has to cover the strip that is left undrawn.
+/// </summary>
 public sealed class RoomCameraRig : Component
 {
     /// <summary>The picture runs this far under the panel, so that no gap can open between them.</summary>
@@ -20,7 +22,8 @@ public sealed class RoomCameraRig : Component
 
     Camera mainCam => this.Require<Camera>();
 
-    float chatCameraXOffset => chatArea is null ? 0 : SafeFloatOffsetAdjusts - (chatArea.Width * CanvasScale(chatArea) / Screen.Width);
+    float chatCameraXOffset =>
+        chatArea is null ? 0 : SafeFloatOffsetAdjusts - (chatArea.Width * CanvasScale(chatArea) / Screen.Width);
 
     public CameraDirector GetBrain() => this.Require<CameraDirector>();
 

@@ -28,7 +28,11 @@ static class GemLayout
             Gravity = new Vector2(0, -3),
             SortingOrder = 24_000,
         }.OnObject("Sparks");
-        var sounds = new InRoomGemsSFXController { PickClip = AudioClip.Get("effects/gem_pick"), NewGemClip = AudioClip.Get("effects/gem_appear") };
+        var sounds = new InRoomGemsSFXController
+        {
+            PickClip = AudioClip.Get("effects/gem_pick"),
+            NewGemClip = AudioClip.Get("effects/gem_appear")
+        };
 
         return new InRoomGemsController { gem = gem, gemsAnimationController = animation, sfxController = sounds, Sparks = sparks }
             .OnObject("InRoomGems", gem, sparks).With(new AudioSource(), sounds);

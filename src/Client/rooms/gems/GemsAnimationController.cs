@@ -26,7 +26,8 @@ public sealed class GemsAnimationController : Component
     public void PlaysNewGemSequence()
     {
         SwitchTo(GemsAnimationStates.Diamond_Start);
-        After(Wait.Seconds(animator.ClipLength(nameof(GemsAnimationStates.Diamond_Start))), () => SwitchTo(GemsAnimationStates.Diamond_Idle));
+        After(Wait.Seconds(animator.ClipLength(nameof(GemsAnimationStates.Diamond_Start))),
+            () => SwitchTo(GemsAnimationStates.Diamond_Idle));
     }
 
     /// <summary>The object stays active; the clip leaves nothing of it to see.</summary>

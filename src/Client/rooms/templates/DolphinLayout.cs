@@ -32,6 +32,7 @@ static class DolphinLayout
         }
 
         var container = new SceneObject("Container", dolphin, splash).With(animator);
-        return new SceneObject("Dolphin", container).With(new DolphinController { dolphinContainer = container, listPositions = [.. positions] });
+        return new SceneObject("Dolphin", container).With(
+            new DolphinController { dolphinContainer = container, listPositions = [.. positions] });
     }
 }

@@ -14,7 +14,8 @@ static class PropLayout
         {
             null => picture.Owner.Scaled(scale),
             { Kind: "dolphin" } motion => DolphinLayout.Build(picture.Scaled(scale), motion.Positions ?? [plan.At[0]]),
-            { Kind: "candle" } motion => Moving(picture, scale, PlayCandleFrom.State, motion with { Kind = "flicker", Period = 1, Phase = 0 })
+            { Kind: "candle" } motion =>
+                Moving(picture, scale, PlayCandleFrom.State, motion with { Kind = "flicker", Period = 1, Phase = 0 })
                 .With(new PlayCandleFrom { frameanim = motion.Phase }),
             var motion => Moving(picture, scale, motion.Kind, motion),
         };
@@ -40,8 +41,10 @@ static class PropLayout
             "drift" => t => (body.LocalPosition, picture.Alpha) = (reach * t, MathF.Min(1, MathF.Min(t, 1 - t) / FadeShare)),
             "sway" => t => body.Angle = motion.Angle * Wave(t),
             "spin" => t => body.Angle = -360 * t,
-            "twinkle" => t => (picture.Alpha, body.LocalScale) = (0.5f + (0.5f * Wave(t)), new Vector3(scale * (0.8f + (0.2f * Wave(t))))),
-            "flicker" => t => (body.LocalScale, body.Angle) = (scale * new Vector3(1 - (0.06f * Wave(t)), 1 + (0.1f * Wave(t)), 1), 3 * Wave(2 * t)),
+            "twinkle" => t =>
+                (picture.Alpha, body.LocalScale) = (0.5f + (0.5f * Wave(t)), new Vector3(scale * (0.8f + (0.2f * Wave(t))))),
+            "flicker" => t => (body.LocalScale, body.Angle) =
+                (scale * new Vector3(1 - (0.06f * Wave(t)), 1 + (0.1f * Wave(t)), 1), 3 * Wave(2 * t)),
             _ => throw new InvalidDataException($"There is no motion \"{motion.Kind}\"."),
         };
     }

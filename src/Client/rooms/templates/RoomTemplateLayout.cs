@@ -41,7 +41,8 @@ static class RoomTemplateLayout
     }
 
     static SceneObject Transition(TransitionPlan plan, List<FollowCamera> cameras) => new SceneObject("Transition").With(
-        TriggerArea.Over(plan.Area.AsRect()), new TransitionCamera { cameraOnEnter = cameras.Single(camera => camera.Owner.Name == plan.Camera) });
+        TriggerArea.Over(plan.Area.AsRect()),
+            new TransitionCamera { cameraOnEnter = cameras.Single(camera => camera.Owner.Name == plan.Camera) });
 
     static Chair Seat(SeatPlan plan)
     {

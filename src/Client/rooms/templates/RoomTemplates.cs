@@ -20,5 +20,6 @@ public static class RoomTemplates
     }
 
     static T Read<T>(string name) =>
-        Json.Deserialize<T>(ResourceFolder.ReadText($"{Folder}/{name}.json")) ?? throw new InvalidDataException($"{name}.json is empty.");
+        Json.Deserialize<T>(ResourceFolder.ReadText($"{Folder}/{name}.json")) ?? throw new InvalidDataException(
+            $"{name}.json is empty.");
 }
