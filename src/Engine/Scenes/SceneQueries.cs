@@ -32,6 +32,10 @@ public static class SceneQueries
     /// <summary>Looks at the object itself first.</summary>
     public static T? GetInParents<T>(this ISceneNode node) where T : class => node.Get<T>() ?? node.Owner.Parent?.GetInParents<T>();
 
+    /// <summary>For a component that the layout always puts above this object.</summary>
+    public static T RequireInParents<T>(this ISceneNode node) where T : class =>
+        node.GetInParents<T>() ?? throw new InvalidOperationException($"{node.Owner} is not within a {typeof(T).Name}.");
+
     /// <summary>Depth first, the object itself first.</summary>
     public static T? GetInChildren<T>(this ISceneNode node, bool includeInactive = false) where T : class
     {

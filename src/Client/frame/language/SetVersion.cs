@@ -3,10 +3,10 @@ namespace Glimmerock.Frame;
 /// <summary>Writes the copyright line and the game's version into the label beside it.</summary>
 public sealed class SetVersion : Component
 {
-    protected override void OnStarted()
-    {
-        var language = Injection.Require<ILanguage>();
-        this.Require<Label>().Text =
-            $"{language.GetTextByKey(LangKeys.MAIN_COPYRIGHT_INFO)} {language.GetTextByKey(LangKeys.MAIN_VERSION_INFO)} {AppVersion.Text}";
-    }
+    /// <summary>In the current language.</summary>
+    public static string Line => $"{TextOf(LangKeys.MAIN_COPYRIGHT_INFO)} {TextOf(LangKeys.MAIN_VERSION_INFO)} {AppVersion.Text}";
+
+    protected override void OnStarted() => this.Require<Label>().Text = Line;
+
+    static string TextOf(string key) => Injection.Require<ILanguage>().GetTextByKey(key);
 }

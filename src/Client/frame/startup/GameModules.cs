@@ -56,5 +56,6 @@ public sealed class AfterGameModules : GameModules
     {
         Dependency<CloudStorageModule>();
         Dependency<FeatureToggleModule>();
+        Dependency<BurguerMenuModule>();
     }
 }

@@ -23,6 +23,13 @@ public sealed class Button : Control, IClickHandler
         return Disposable.Create(() => RemoveListener(Listener));
     });
 
+    /// <summary>Drops the run-time listeners of each.</summary>
+    public static void RemoveListenersOf(params ReadOnlySpan<Button> buttons)
+    {
+        foreach (var button in buttons)
+            button.RemoveAllListeners();
+    }
+
     public Button OnClick(Action action)
     {
         bound += action;

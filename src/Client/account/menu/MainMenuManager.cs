@@ -1,0 +1,20 @@
+namespace Glimmerock.Account;
+
+/// <summary>The side menu's first section.</summary>
+public sealed class MainMenuManager : Component
+{
+    /// <summary>Asks the whole menu to close.</summary>
+    public static event Action? OnExitSection;
+
+    public required Button closeButton { get; init; }
+
+    protected override void OnEnabled() => closeButton.AddListener(Exit);
+
+    protected override void OnDisabled() => closeButton.RemoveAllListeners();
+
+    void Exit()
+    {
+        OnExitSection?.Invoke();
+        Owner.SetActive(false);
+    }
+}

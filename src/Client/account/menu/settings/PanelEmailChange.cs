@@ -1,0 +1,106 @@
+namespace Glimmerock.UI.EditAccount;
+
+/// <summary>
+/// Asks for a new address and the password, has a link mailed there, and confirms the change when that link reaches the game.
+/// It listens for the link while it is closed, for as long as the account settings are open.
+/// </summary>
+public sealed class PanelEmailChange : AccountPanel
+{
+    const string ChangeEmailUrlPath = "/change-email";
+    const string QueryRoot = "?userID=";
+
+    /// <summary>Requested, and not yet confirmed.</summary>
+    string newEmailProspect = "";
+
+    public required PanelEmailCheck changeCheckPanel { get; init; }
+    public required PanelEmailCheck resetCheckPanel { get; init; }
+    public required PanelSuccess successPanel { get; init; }
+    public required Button continueButton { get; init; }
+    public required Button forgotPasswordButton { get; init; }
+    public required Button backButton { get; init; }
+    public required UIComponentInput emailInput { get; init; }
+    public required UIComponentInput passwordInput { get; init; }
+
+    static AppLinks Links => PlatformServices.Current.Links;
+    static UserInformation User => Injection.Require<IGameData>().GetUserInformation();
+
+    public void OnSubmit() => Submit().Forget();
+
+    protected override void OnEnabled()
+    {
+        ClearInputs();
+        backButton.AddListener(() => editAccountManager.ShowSection(EditAccountSections.Home));
+        continueButton.AddListener(OnSubmit);
+        forgotPasswordButton.AddListener(() =>
+        {
+            Close();
+            resetCheckPanel.StartPasswordReset();
+        });
+    }
+
+    protected override void OnDisabled()
+    {
+        Button.RemoveListenersOf(backButton, continueButton, forgotPasswordButton);
+        Links.DynamicLinkReceived -= OnDynamicLink;
+    }
+
+    async Task Submit()
+    {
+        var password = passwordInput.GetPassword();
+        var isPasswordRight = password != "" && await BurguerMenuWebClient.CheckPassword(password);
+        if (!IsRunning)
+            return;
+
+        if (!isPasswordRight)
+            passwordInput.SetError(language.GetTextByKey(password == "" ? LangKeys.COMMON_LABEL_FIELD_IS_REQUIRED : LangKeys.AUTH_WRONG_PASSWORD));
+
+        var email = emailInput.value;
+        var isEmailValid = AbstractAuthFlowScreen.IsValidEmail(email);
+        var complaint = email == "" ? LangKeys.COMMON_LABEL_FIELD_IS_REQUIRED : LangKeys.MAIN_ENTER_VALID_EMAIL;
+        emailInput.SetError(isEmailValid ? "" : language.GetTextByKey(complaint));
+
+        if (isPasswordRight && isEmailValid)
+            await RequestChange(email);
+    }
+
+    async Task RequestChange(string email)
+    {
+        if (!await BurguerMenuWebClient.RequestChangeEmailAsync(email) || !IsRunning)
+            return;
+
+        newEmailProspect = email;
+
+        // However many requests were made, one link is confirmed once.
+        Links.DynamicLinkReceived -= OnDynamicLink;
+        Links.DynamicLinkReceived += OnDynamicLink;
+
+        ClearInputs();
+        Close();
+        changeCheckPanel.Init(
+            PanelEmailCheck.CheckEmailType.ChangeEmail, email, open: true, sendEmailNow: false, EditAccountSections.ChangeEmail);
+    }
+
+    void OnDynamicLink(Uri link)
+    {
+        if (link.AbsolutePath == ChangeEmailUrlPath && link.Query == $"{QueryRoot}{User.UserId}")
+            Confirm().Forget();
+    }
+
+    async Task Confirm()
+    {
+        var (user, authState) = (User, Injection.Require<IAuthStateManager>());
+        if (!await BurguerMenuWebClient.ConfirmEmailChangeAsync())
+            return;
+
+        user.SetEmail(newEmailProspect);
+        authState.Email = newEmailProspect;
+        changeCheckPanel.Close();
+        successPanel.Open();
+    }
+
+    void ClearInputs()
+    {
+        emailInput.ClearInput();
+        passwordInput.ClearPassword();
+    }
+}

@@ -1,0 +1,77 @@
+namespace Glimmerock.UI.EditAccount;
+
+/// <summary>"Check your e-mail": shows where a mail went, and offers to send it again.</summary>
+public sealed class PanelEmailCheck : AccountPanel
+{
+    string email = "";
+    bool isReady;
+    CheckEmailType type = CheckEmailType.None;
+    EditAccountSections returnToSection = EditAccountSections.None;
+
+    public enum CheckEmailType
+    {
+        ChangeEmail,
+        ResetPassword,
+        None,
+    }
+
+    public required Button closeButton { get; init; }
+    public required Button backButton { get; init; }
+    public required Button resendButton { get; init; }
+    public required Label emailText { get; init; }
+
+    /// <param name="editAccountSections">Where the back button leads.</param>
+    public void Init(CheckEmailType type, string emailToSend, bool open, bool sendEmailNow, EditAccountSections editAccountSections)
+    {
+        resendButton.RemoveAllListeners();
+        email = emailText.Text = emailToSend;
+        (isReady, this.type, returnToSection) = (true, type, editAccountSections);
+        if (open)
+            Open();
+        if (type == CheckEmailType.None)
+            return;
+
+        resendButton.AddListener(Send);
+        if (sendEmailNow)
+            Send();
+    }
+
+    /// <summary>Mails a reset link to the account's address. Finishing that reset ends the sign-in, which is then watched for.</summary>
+    public void StartPasswordReset()
+    {
+        var address = Injection.Require<IGameData>().GetUserInformation().Email ?? "";
+        Init(CheckEmailType.ResetPassword, address, open: true, sendEmailNow: true, EditAccountSections.None);
+        AuthStateChangeManager.Instance.SubscribeOnAuthStateChange();
+    }
+
+    protected override void OnEnabled()
+    {
+        backButton.AddListener(Back);
+        closeButton.AddListener(Exit);
+    }
+
+    protected override void OnDisabled()
+    {
+        email = emailText.Text = "";
+        (isReady, type, returnToSection) = (false, CheckEmailType.None, EditAccountSections.None);
+        Button.RemoveListenersOf(resendButton, backButton, closeButton);
+    }
+
+    void Send()
+    {
+        var isChange = type == CheckEmailType.ChangeEmail;
+        if (!isReady)
+            Log.Error(isChange ? language.GetTextByKey(LangKeys.MAIN_ENTER_VALID_EMAIL) : "No valid email provided");
+        else if (isChange)
+            BurguerMenuWebClient.RequestChangeEmailAsync(email).Forget();
+        else
+            TavixUtils.SendEmailResetPassword(email);
+    }
+
+    void Back()
+    {
+        if (returnToSection == EditAccountSections.ChangeEmail)
+            editAccountManager.ShowSection(EditAccountSections.ChangeEmail);
+        Close();
+    }
+}
