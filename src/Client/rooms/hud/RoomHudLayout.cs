@@ -24,6 +24,7 @@ static class RoomHudLayout
 
         var gemStore = GemStoreLayout.Build(register: () => CurrentRoom.Instance.LinkProvider());
         var pets = PetsScreenLayout.Build(static () => CurrentRoom.Instance.AvatarsManager.GetMyAvatar()?.avatarPetManager, gemStore.Open);
+        var sideMenu = SideMenuLayout.Build();
         var suspension = BannedLayout.SuspensionPanel();
 
         // From the back to the front: buttons, the chat, panels, and what opens over panels.
@@ -33,6 +34,7 @@ static class RoomHudLayout
                 Ui.Row(rooms, home, furniture, minigames, petsButton.OnClick(pets.Open)).Named("BottomBar").Spacing(8).Anchor(Anchors.BottomLeft, Margin, Margin),
                 chat.Anchor(Anchors.BottomRight, -Margin, Margin),
                 pets,
+                sideMenu,
                 gemStore,
                 suspension)
             .Add(new RoomUIReferences
@@ -40,6 +42,7 @@ static class RoomHudLayout
                 AvatarButton = avatar,
                 BtnChat = chat,
                 BtnBurger = burger,
+                BurguerMenu = sideMenu,
                 BtnRooms = rooms,
                 BtnFurnitures = furniture,
                 BtnHome = home,

@@ -35,6 +35,7 @@ public sealed class RoomUIReferences : Component
     public required UICatalogPetsManager PetsScreen { get; init; }
     public required SceneObject GemsHolder { get; init; }
     public required SceneObject GoldHolder { get; init; }
+    public required BurguerView BurguerMenu { get; init; }
     public required Camera Camera { get; init; }
     public required UIStoreManager UIStoreManager { get; init; }
     public required UIMsgPanelBanned MsgPanelBanned { get; init; }
@@ -48,6 +49,7 @@ public sealed class RoomUIReferences : Component
         BtnGoMinigames.AddListener(GoMinigames);
         BtnGoMinigames2.AddListener(GoMinigames);
         BtnChat.AddListener(OpenChat);
+        BtnBurger.AddListener(() => BurguerMenu.SetActive(true));
         BtnHome.AddListener(CurrentRoom.Instance.GoToMyHouse);
 
         ShowAll();

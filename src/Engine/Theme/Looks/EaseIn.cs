@@ -8,7 +8,7 @@ public sealed class EaseIn : Component, IFading
     Tween? tween;
 
     /// <summary>1 leaves the scale alone.</summary>
-    public float FromScale { get; init; } = 0.92f;
+    public float FromScale { get; set; } = 0.92f;
 
     public float Alpha { get; private set; } = 1;
 
