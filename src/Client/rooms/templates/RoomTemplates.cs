@@ -11,6 +11,8 @@ public static class RoomTemplates
 
     public static string KeyOf(string namePrefab) => namePrefab + "_prefab";
 
+    public static string ThumbnailOf(string namePrefab) => namePrefab + "_Thumb";
+
     public static void Register()
     {
         foreach (var name in Names)

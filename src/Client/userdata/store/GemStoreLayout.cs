@@ -14,7 +14,7 @@ public static class GemStoreLayout
         var close = Ui.CloseButton("CloseStore");
         var cards = Ui.Grid(3, CardWidth, CardHeight).Named("Packs").Size((3 * CardWidth) + (2 * Gap), (2 * CardHeight) + Gap);
         var waiting = Ui.Modal("Waiting", Ui.Spinner(72, Color.White)).Inactive();
-        var guestPanel = GuestPanel(register, out var guestText, out var offerText);
+        var guestPanel = GuestPanelLayout.Build(register, out var guestText, out var offerText);
         var container = Ui.Modal("Container", Ui.Window(title, close, cards), waiting, guestPanel).Inactive();
 
         var store = Ui.Full("GemStore", container).Add(new UIStoreManager
@@ -56,19 +56,5 @@ public static class GemStoreLayout
         tile.OnClick(card.MouseDown);
         buy.OnClick(card.MouseDown);
         return card;
-    }
-
-    static SceneObject GuestPanel(Action? register, out Label reason, out Label offer)
-    {
-        var close = Ui.CloseButton("CloseGuestPanel").Anchor(Anchors.TopRight, -16, -16);
-        var registerButton = register is null ? null : Ui.PrimaryButton("Register").OnClick(register);
-        reason = Ui.Heading().FillWidth();
-        offer = (registerButton?.Caption ?? Ui.Text().FillWidth()).WithSprites("ui/gem");
-
-        var card = Ui.Card(Ui.Picture("ui/guest"), reason, registerButton?.Owner ?? offer.Owner, close).Width(560);
-        var panel = Ui.Modal("GuestPanel", card).Inactive();
-        close.OnClick(() => panel.SetActive(false));
-        registerButton?.OnClick(() => panel.SetActive(false));
-        return panel;
     }
 }

@@ -1,0 +1,97 @@
+namespace Glimmerock.Rooms;
+
+/// <summary>All that the owner decorates the house with: the store, edit mode, the theme editor and what they open.</summary>
+static class EditingLayout
+{
+    const float Margin = 16;
+
+    // In front of a room's foreground, so that a theme's preview hides the house and all that is in it.
+    const int PreviewOrder = 30000;
+
+    /// <param name="world">Receives the previews, which stand in the room and not on the screen.</param>
+    public static SceneObject Build(
+        SceneObject world, CameraEditModeController camera, UIStoreManager gemStore, out UIStoreFurnituresManager store)
+    {
+        var dialog = DialogLayout.Build("StoreDialog");
+        var buy = FurnitureStoreLayout.BuyPanel(dialog);
+        store = FurnitureStoreLayout.Store(gemStore);
+        return Ui.Full("Editing", store, EditMode(world, camera, store, buy), ThemeEditor(world, store, buy, dialog), buy, dialog);
+    }
+
+    static EditionModePanel EditMode(SceneObject world, CameraEditModeController camera, UIStoreFurnituresManager store, UIPanelBuyFurnitures buy)
+    {
+        var (allowed, refused) = (Aura("hud/placement_good"), Aura("hud/placement_bad"));
+        var preview = FurnitureLayout.Piece.Build().Named("PreviewPiece").Containing(allowed, refused).Inactive();
+        var placement = new ControlFurniturePlacement { selectedAura = allowed, selectedAuraWrong = refused, furnitureRoomController = preview };
+        world.Containing(preview.With(placement));
+
+        var close = Ui.IconButton("CancelPlacing", "close", Palette.Warn, 64);
+        var back = Ui.IconButton("CancelMoving", "back", Palette.Inset, 64);
+        var inventory = Ui.IconButton("StorePiece", "box", Palette.Accent, 64);
+        var flip = Ui.IconButton("FlipPiece", "rotate", Palette.Brand, 64);
+        var ok = Ui.IconButton("PlacePiece", "check", Palette.Go, 64);
+
+        // The bar keeps to the top, where the wall is: all of the floor has to be within reach.
+        var bar = Bar(close, back, inventory, flip, ok).Anchor(Anchors.Top, 0, -Margin);
+        var title = Ui.Banner().Named("EditTitle").Anchor(Anchors.Top, 0, -120).ClickThrough();
+        var leftTitle = Ui.Banner(size: 40).Named("PlaceTitle").Anchor(Anchors.TopLeft, 2 * Margin, -Margin).ClickThrough();
+        var (container, loader) = (Ui.Full("Container", bar, title, leftTitle).Inactive(), BusyLayout.Spinner());
+
+        var panel = Ui.Full("EditMode", container, loader).Add(new EditionModePanel
+        {
+            container = container,
+            furnitureRoomController = preview,
+            controlFurniturePlacement = placement,
+            imgBar = bar,
+            btnClose = close,
+            btnInventory = inventory,
+            btnFlip = flip,
+            btnOk = ok,
+            btnBack = back,
+            txtTitle = title,
+            txtTitleLeft = leftTitle,
+            loader = loader,
+            storeFurnituresManager = store,
+            panelBuyFurnitures = buy,
+            cameraEditController = camera,
+        });
+        close.OnClick(panel.OnClickClose);
+        back.OnClick(panel.OnBtnBack);
+        inventory.OnClick(panel.OnClickInventory);
+        flip.OnClick(panel.OnClickRotate);
+        ok.OnClick(panel.OnClickDone);
+        return panel;
+    }
+
+    static EditThemePanel ThemeEditor(SceneObject world, UIStoreFurnituresManager store, UIPanelBuyFurnitures buy, UIDialogPanel dialog)
+    {
+        var previews = new SortingGroup { SortingOrder = PreviewOrder }.OnObject("ThemePreview");
+        world.Containing(previews);
+
+        var btnCancel = Ui.QuietButton("CancelTheme").Localized(LangKeys.STORE_CANCEL);
+        var btnOk = Ui.PrimaryButton("UseTheme", "check").Localized(LangKeys.COMMON_LABEL_OK);
+        var (moreGems, loader) = (CurrencyCountersLayout.Plus("MoreGems"), BusyLayout.Spinner());
+        var container = Ui.Full("Container",
+            CurrencyCountersLayout.Gems(moreGems).Anchor(Anchors.TopRight, -Margin, -Margin),
+            Bar(btnCancel, btnOk).Anchor(Anchors.Bottom, 0, Margin),
+            loader).Inactive();
+
+        var panel = Ui.Full("EditTheme", container).Add(new EditThemePanel
+        {
+            container = container,
+            loaderHolder = loader,
+            themeContainer = previews.Owner,
+            storeFurnituresManager = store,
+            panelBuyFurnitures = buy,
+            dialogPanel = dialog,
+        });
+        btnCancel.OnClick(panel.OnClickClose);
+        btnOk.OnClick(panel.OnClickDone);
+        moreGems.OnClick(panel.OnClickOpenGemsStore);
+        return panel;
+    }
+
+    static SceneObject Bar(params Button[] buttons) => Ui.Card(Ui.Row(buttons)).Named("Bar").Padding(new Edges(16, 12, 16, 16));
+
+    static SpriteRenderer Aura(string art) => SpriteRenderer.Of(art, sortingOrder: -1).Inactive();
+}
