@@ -58,10 +58,7 @@ public sealed class PetsBuyManager : Component
             _ =>
             {
                 gameData.AddItemToBag(pet.AsBought());
-                if (pet.IsSoldForGems)
-                    userInformation.SubstractGems(pet.Price);
-                else
-                    userInformation.SubstractGold(pet.Price);
+                pet.ChargeTo(userInformation);
 
                 SetBuying(false);
                 PetToBuy = pet;

@@ -307,8 +307,10 @@ public static class LangKeys
     public const string NAV_HOST = "nav.host";
     public const string NAV_HOST_AN_EVENT = "nav.host_an_event";
     public const string NAV_IMPROVED_AND_COOLER = "nav.improved_and_cooler";
+    public const string NAV_NO_EVENTS = "nav.no_events";
     public const string NAV_OOPS_THE_ROOM_IS_FULL = "nav.oops_the_room_is_full";
     public const string NAV_PLACES = "nav.places";
+    public const string NAV_WHERE_TO = "nav.where_to";
 
     public const string ONBOARDING_ADD_FURNITURE_AND_EDIT_HOME = "onboarding.add_furniture_and_edit_home";
     public const string ONBOARDING_AND_THIS_IS_YOU = "onboarding.and_this_is_you";
@@ -490,6 +492,8 @@ public static class LangKeys
     public const string STORE_READY_TO_BUY = "store.ready_to_buy";
     public const string STORE_TAB_BODY = "store.tab_body";
     public const string STORE_TAB_CLOTHES = "store.tab_clothes";
+    public const string STORE_TAB_FURNITURE = "store.tab_furniture";
+    public const string STORE_TAB_THEMES = "store.tab_themes";
     public const string STORE_THEME_IS_YOURS = "store.theme_is_yours";
     public const string STORE_THIS_IS_YOUR_LAST_CHANCE_FREE = "store.this_is_your_last_chance_free";
     public const string STORE_TOTAL = "store.total";

@@ -35,7 +35,8 @@ static class EditingLayout
         var bar = Bar(close, back, inventory, flip, ok).Anchor(Anchors.Top, 0, -Margin);
         var title = Ui.Banner().Named("EditTitle").Anchor(Anchors.Top, 0, -120).ClickThrough();
         var leftTitle = Ui.Banner(size: 40).Named("PlaceTitle").Anchor(Anchors.TopLeft, 2 * Margin, -Margin).ClickThrough();
-        var (container, loader) = (Ui.Full("Container", bar, title, leftTitle).Inactive(), BusyLayout.Spinner());
+        var gems = Gems(out var moreGems);
+        var (container, loader) = (Ui.Full("Container", bar, title, leftTitle, gems).Inactive(), BusyLayout.Spinner());
 
         var panel = Ui.Full("EditMode", container, loader).Add(new EditionModePanel
         {
@@ -51,6 +52,7 @@ static class EditingLayout
             txtTitle = title,
             txtTitleLeft = leftTitle,
             loader = loader,
+            gemsHolder = gems,
             storeFurnituresManager = store,
             panelBuyFurnitures = buy,
             cameraEditController = camera,
@@ -60,6 +62,7 @@ static class EditingLayout
         inventory.OnClick(panel.OnClickInventory);
         flip.OnClick(panel.OnClickRotate);
         ok.OnClick(panel.OnClickDone);
+        moreGems.OnClick(panel.OnClickOpenGemsStore);
         return panel;
     }
 
@@ -70,11 +73,8 @@ static class EditingLayout
 
         var btnCancel = Ui.QuietButton("CancelTheme").Localized(LangKeys.STORE_CANCEL);
         var btnOk = Ui.PrimaryButton("UseTheme", "check").Localized(LangKeys.COMMON_LABEL_OK);
-        var (moreGems, loader) = (CurrencyCountersLayout.Plus("MoreGems"), BusyLayout.Spinner());
-        var container = Ui.Full("Container",
-            CurrencyCountersLayout.Gems(moreGems).Anchor(Anchors.TopRight, -Margin, -Margin),
-            Bar(btnCancel, btnOk).Anchor(Anchors.Bottom, 0, Margin),
-            loader).Inactive();
+        var (bar, loader) = (Bar(btnCancel, btnOk).Anchor(Anchors.Bottom, 0, Margin), BusyLayout.Spinner());
+        var container = Ui.Full("Container", Gems(out var moreGems), bar, loader).Inactive();
 
         var panel = Ui.Full("EditTheme", container).Add(new EditThemePanel
         {
@@ -90,6 +90,9 @@ static class EditingLayout
         moreGems.OnClick(panel.OnClickOpenGemsStore);
         return panel;
     }
+
+    static SceneObject Gems(out Button more) =>
+        CurrencyCountersLayout.Gems(more = CurrencyCountersLayout.Plus("MoreGems")).Anchor(Anchors.TopRight, -Margin, -Margin);
 
     static SceneObject Bar(params Button[] buttons) => Ui.Card(Ui.Row(buttons)).Named("Bar").Padding(new Edges(16, 12, 16, 16));
 

@@ -39,6 +39,7 @@ public sealed class EditionModePanel : AbstractUIPanel
     public required Label txtTitle { get; init; }
     public required Label txtTitleLeft { get; init; }
     public required SceneObject loader { get; init; }
+    public required SceneObject gemsHolder { get; init; }
     public required UIStoreFurnituresManager storeFurnituresManager { get; init; }
     public required UIPanelBuyFurnitures panelBuyFurnitures { get; init; }
     public required CameraEditModeController cameraEditController { get; init; }
@@ -158,6 +159,7 @@ public sealed class EditionModePanel : AbstractUIPanel
         var isMoving = next != EDITION_MODE_STATE.TAP_TO_PLACE;
         txtTitleLeft.SetActive(!isMoving);
         txtTitle.SetActive(isMoving);
+        gemsHolder.SetActive(false);
         imgBar.SetActive(isMoving);
         btnFlip.SetActive(isMoving);
         btnOk.SetActive(isMoving);

@@ -37,6 +37,8 @@ public sealed class FurnituresRoomManager
         REMOVE,
     }
 
+    public IEnumerable<FurnitureRoomData> Records => listFurnituresRoomControllers.Select(piece => piece.FurnitureRoomData);
+
     public int GetAmountOfFurnitures() => listFurnituresRoomControllers.Count;
 
     public FurnitureRoomController? GetFurnitureByIndex(int index) => listFurnituresRoomControllers.ElementAtOrDefault(index);

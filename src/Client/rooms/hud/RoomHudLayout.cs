@@ -7,7 +7,8 @@ static class RoomHudLayout
 {
     const float Margin = 16;
 
-    public static RoomUIReferences Build(Camera camera)
+    /// <param name="previews">Receives what edit mode shows in the room itself.</param>
+    public static RoomUIReferences Build(Camera camera, CameraEditModeController editCamera, SceneObject previews)
     {
         var burger = Button(UI_TYPES.BtnBurger, "menu", 64);
         var avatar = Button(UI_TYPES.BtnAvatar, "friends");
@@ -26,6 +27,11 @@ static class RoomHudLayout
         var pets = PetsScreenLayout.Build(static () => CurrentRoom.Instance.AvatarsManager.GetMyAvatar()?.avatarPetManager, gemStore.Open);
         var sideMenu = SideMenuLayout.Build();
         var suspension = BannedLayout.SuspensionPanel();
+        var (roomList, hostEvent, cancelEvent) = (RoomListLayout.Build(), EventsLayout.Host(), EventsLayout.Cancel());
+        var editing = EditingLayout.Build(previews, editCamera, gemStore, out var furnitureStore).With(new UIRoomPanelButtonsManager
+        {
+            btnBurger = burger, btnRooms = rooms, btnFurnitures = furniture, btnHome = home, avatarButton = avatar, gemsHolder = gems,
+        });
 
         // From the back to the front: buttons, the chat, panels, and what opens over panels.
         return Ui.Screen("Hud",
@@ -35,6 +41,10 @@ static class RoomHudLayout
                 chat.Anchor(Anchors.BottomRight, -Margin, Margin),
                 pets,
                 sideMenu,
+                editing,
+                roomList,
+                hostEvent,
+                cancelEvent,
                 gemStore,
                 suspension)
             .Add(new RoomUIReferences
@@ -56,6 +66,10 @@ static class RoomHudLayout
                 Camera = camera,
                 UIStoreManager = gemStore,
                 MsgPanelBanned = suspension,
+                uIStoreFurnitures = furnitureStore,
+                UIRoomListPanel = roomList,
+                HostEventPanel = hostEvent,
+                CancelEventPanel = cancelEvent,
             });
     }
 

@@ -39,12 +39,20 @@ public sealed class RoomUIReferences : Component
     public required Camera Camera { get; init; }
     public required UIStoreManager UIStoreManager { get; init; }
     public required UIMsgPanelBanned MsgPanelBanned { get; init; }
+    public required UIStoreFurnituresManager uIStoreFurnitures { get; init; }
+    public required UIRoomListManager UIRoomListPanel { get; init; }
+    public required UIHostEventPanel HostEventPanel { get; init; }
+    public required UICancelEventPanel CancelEventPanel { get; init; }
 
     static UserAccountStatus Status => Injection.Require<IGameData>().GetUserInformation().UserStatus;
 
     public void Initialize(bool isPublicRoom, bool isMyRoom, int eventType)
     {
         (this.isPublicRoom, this.isMyRoom, this.eventType) = (isPublicRoom, isMyRoom, eventType);
+        UIStoreFurnituresManager.OnOpenEvent += HideAll;
+        UIStoreFurnituresManager.OnCloseEvent += ShowAll;
+        BtnFurnitures.AddListener(OpenStoreFurnituresPanel);
+        BtnRooms.AddListener(OpenRoomListPanel);
         BtnAddGems.AddListener(OpenStorePanel);
         BtnGoMinigames.AddListener(GoMinigames);
         BtnGoMinigames2.AddListener(GoMinigames);
@@ -91,10 +99,48 @@ public sealed class RoomUIReferences : Component
 
     public void CloseStorePanel() => UIStoreManager.Close();
 
+    public void OpenStoreFurnituresPanel()
+    {
+        Track(AnalyticsEvent.OpenEditHouse);
+        uIStoreFurnitures.Open();
+    }
+
+    public void CloseStoreFurnituresPanel() => uIStoreFurnitures.Close();
+
+    public void OpenRoomListPanel()
+    {
+        if (Status.IsSuspended())
+            ShowSuspension();
+        else
+            UIRoomListPanel.Open();
+    }
+
+    public void OpenRoomListPanelOnEvents()
+    {
+        UIRoomListPanel.Open();
+        UIRoomListPanel.SetStateEvents();
+    }
+
+    public void CloseRoomListPanel() => UIRoomListPanel.Close();
+
+    public void OpenHostEventPanel(RoomInformation row) => HostEventPanel.Open(row);
+
+    public void OpenCancelEventPanel(RoomInformation row) => CancelEventPanel.Open(row);
+
     public void GoMinigames() => CurrentRoom.Instance.GoToMinigames();
 
     /// <summary>Tells a suspended player how long it still lasts.</summary>
-    public void ShowSuspension() => MsgPanelBanned.OpenWithSuspendedDescription(Status.GetTimeSuspensionLeft());
+    public void ShowSuspension()
+    {
+        CloseRoomListPanel();
+        MsgPanelBanned.OpenWithSuspendedDescription(Status.GetTimeSuspensionLeft());
+    }
+
+    protected override void OnDestroyed()
+    {
+        UIStoreFurnituresManager.OnOpenEvent -= HideAll;
+        UIStoreFurnituresManager.OnCloseEvent -= ShowAll;
+    }
 
     static void Track(AnalyticsEvent what) => Injection.Require<IAnalyticsSender>().SendAnalytics(what);
 

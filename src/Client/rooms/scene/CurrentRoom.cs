@@ -36,7 +36,7 @@ public sealed class CurrentRoom : Component
     public int EventType { get; private set; } = -1;
 
     /// <summary>While the owner edits furniture or the theme, presses on the room do nothing.</summary>
-    public bool IsInEditionMode { get; set; }
+    public bool IsInEditionMode { get; private set; }
 
     public RoomInformation RoomInformation { get => field ?? throw NotBuilt(); private set; }
     public AvatarsManager AvatarsManager { get => field ?? throw NotBuilt(); private set; }
@@ -102,6 +102,23 @@ public sealed class CurrentRoom : Component
     {
         EventType = eventType;
         roomUIReferences.UpdateEventType(eventType);
+    }
+
+    /// <summary>The HUD and the owner's avatar make way for editing.</summary>
+    public void SetEditing(bool isEditing)
+    {
+        IsInEditionMode = isEditing;
+        var mine = AvatarsManager.GetMyAvatar().IfAlive();
+        if (isEditing)
+        {
+            mine?.Hide();
+            roomUIReferences.HideAll();
+        }
+        else
+        {
+            mine?.Show();
+            roomUIReferences.ShowAll();
+        }
     }
 
     /// <summary>Scans once, at the end of the frame, however many changes the frame brings.</summary>

@@ -6,8 +6,8 @@ public static class RoomSceneLayout
     public static SceneObject Build()
     {
         var camera = new Camera { Background = Palette.Ink }.OnObject("RoomCamera").At(0, 0, -10);
-        var editCamera = EditCamera();
-        var hud = RoomHudLayout.Build(camera);
+        var (editCamera, previews) = (EditCamera(), new SceneObject("Previews"));
+        var hud = RoomHudLayout.Build(camera, editCamera, previews);
         camera.With(new CameraDirector(), new RoomCameraRig());
 
         var room = new CurrentRoom
@@ -26,7 +26,7 @@ public static class RoomSceneLayout
 
         return room.OnObject(GameScenes.RoomScene,
                 camera, editCamera, room.roomContainer, room.furnitureContainer, room.avatarContainer, room.petContainer,
-                room.destinationPointsContainer, room.inRoomGemsController, hud, InvitationLayout.Build(), cover)
+                previews, room.destinationPointsContainer, room.inRoomGemsController, hud, InvitationLayout.Build(), cover)
             .With(new InputManager { roomCamera = camera }, new RoomJoinManager { Room = room, loaderPanel = cover.Require<UiGroup>() })
             .Owner;
     }

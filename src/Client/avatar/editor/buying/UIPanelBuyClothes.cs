@@ -44,8 +44,7 @@ public sealed class UIPanelBuyClothes : AbstractUIPanel
             icon.GetInChildren<PriceTag>()?.ShowPrice(item);
         }
 
-        TotalPriceGem = items.Where(item => item.IsSoldForGems).Sum(item => item.Price);
-        TotalPriceGold = items.Where(item => !item.IsSoldForGems).Sum(item => item.Price);
+        (TotalPriceGem, TotalPriceGold) = items.TotalPrice;
         basket.txtTotalPrice.Text = $"{TotalPriceGem}";
         txtTotalPriceGold.Text = $"{TotalPriceGold}";
         gemContainer.SetActive(TotalPriceGem > 0);

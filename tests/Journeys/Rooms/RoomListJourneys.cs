@@ -1,0 +1,54 @@
+namespace Glimmerock.Journeys;
+
+public sealed class RoomListJourneys : Journey
+{
+    [Fact]
+    public async Task A_guest_travels_by_the_list_and_may_not_host()
+    {
+        var guest = await Launch().EnterPlaza();
+        await guest.Click("BtnRooms");
+        await guest.Until("RoomCard");
+        await guest.Screenshot("rooms/list-places");
+        await guest.Click("RoomCard#1");
+        Assert.StartsWith("Choose ", await guest.Read("ChooseTitle"));
+        await guest.Until("RoomCard");
+        await guest.Screenshot("rooms/list-instances");
+        await guest.Click("RoomCard");
+        await guest.UntilRoom("Beach");
+
+        await guest.GoHome();
+        await guest.OpenEvents();
+        await guest.Click("EventButton");
+        await guest.Until("Only registered players can host events");
+        await guest.Screenshot("rooms/event-guest");
+    }
+
+    [Fact]
+    public async Task An_event_opens_the_house_until_its_host_ends_it()
+    {
+        var ada = await Launch("a").EnterOwnHouse("Ada");
+        var bob = await Launch("b").EnterPlaza("Bob");
+        await ada.HostEvent("Chillax");
+        await ada.Expect(0.5, "hud-alpha", "BrtnFurnitures");
+
+        await bob.OpenEvents();
+        await bob.Until("Rooms/Chillax");
+        await bob.Screenshot("rooms/list-events");
+        await bob.Click("Rooms/Ada");
+        await ada.UntilAvatar("Bob", "Idling");
+
+        // The event's own card leads nowhere.
+        await ada.OpenEvents();
+        await ada.Click("Rooms/Host an event");
+        await ada.Screenshot("rooms/list-own-event");
+        await ada.Click("CloseRooms");
+        await ada.EndEvent();
+        await ada.Click("BrtnFurnitures");
+        await ada.Click("CloseFurnitureStore");
+        await ada.Expect(1, "hud-alpha", "BrtnFurnitures");
+
+        await bob.OpenEvents();
+        await bob.Until("EmptyState");
+        await bob.Screenshot("rooms/list-no-events");
+    }
+}
