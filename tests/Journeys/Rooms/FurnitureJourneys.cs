@@ -70,7 +70,6 @@ public sealed class FurnitureJourneys : Journey
         await ada.UntilRoom("Cabin");
         Assert.Equal(("", "1470"), (await ada.Ask("furniture"), await ada.Read("GemsAmount")));
         await Place(ada, 4, "Chair_Deck", "1,-3", buy: false);
-        Assert.Equal("Chair_Deck 1,-3 1", await ada.Ask("furniture"));
     }
 
     [Fact]
@@ -98,6 +97,7 @@ public sealed class FurnitureJourneys : Journey
         Assert.Equal("0", await bob.Ask("in-storage", "Chair_Stool"));
     }
 
+    /// <summary>Into an empty house.</summary>
     static async Task Place(GameClient game, int tab, string piece, string at, bool buy)
     {
         await game.Click(Store);
@@ -107,7 +107,6 @@ public sealed class FurnitureJourneys : Journey
         await game.Click("PlacePiece");
         if (buy)
             await game.Click("ConfirmBuy");
-        await game.Expect(0, "in-storage", piece);
-        await game.Until(Store);
+        await game.Expect($"{piece} {at} 1", "furniture");
     }
 }

@@ -39,7 +39,7 @@ public sealed class RoomListJourneys : Journey
 
         // The event's own card leads nowhere.
         await ada.OpenEvents();
-        await ada.Click("Rooms/Host an event");
+        await ada.Poke("Rooms/Host an event");
         await ada.Screenshot("rooms/list-own-event");
         await ada.Click("CloseRooms");
         await ada.EndEvent();
