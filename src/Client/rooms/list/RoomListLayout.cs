@@ -1,6 +1,6 @@
 namespace Glimmerock.Rooms;
 
-/// <summary>The room list, closed: a wide window with its tabs in the header, over one line of picture cards.</summary>
+/// <summary>The room list, closed: a wide window with two tabs over one line of picture cards.</summary>
 static class RoomListLayout
 {
     const float ListWidth = 1064;

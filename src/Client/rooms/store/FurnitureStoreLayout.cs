@@ -3,15 +3,15 @@ namespace Glimmerock.Rooms;
 /// <summary>The store and its buy panel, closed. The store stands at the right, so that the floor can still be clicked.</summary>
 static class FurnitureStoreLayout
 {
-    const float ListWidth = 416;
+    const float ListWidth = 488;
     const float ListHeight = 500;
     const float TypeTabsHeight = 88;
 
     public static UIStoreFurnituresManager Store(UIStoreManager gemStore)
     {
         var noItems = NoItems();
-        var furniture = CatalogLayout.Furniture(noItems).InRows("Furniture", 3, new Vector2(128, 148), ListHeight);
-        var themes = CatalogLayout.Themes().InRows("Themes", 2, new Vector2(196, 224), ListHeight + TypeTabsHeight);
+        var furniture = CatalogLayout.Furniture(noItems).InRows("Furniture", 3, new Vector2(152, 172), ListHeight);
+        var themes = CatalogLayout.Themes().InRows("Themes", 2, new Vector2(232, 282), ListHeight + TypeTabsHeight);
         var (furniturePanel, themesPanel) = (Ui.Inset(furniture, noItems).Padding(0), Ui.Inset(themes).Padding(0));
 
         var groups = TabsLayout.Row("Groups",
@@ -76,7 +76,7 @@ static class FurnitureStoreLayout
     }
 
     static ThemedTab GroupTab(string name, string art, string key) =>
-        Ui.TabButton(name, art).Localized(key).Padding(new Edges(8, 0, 12, 5)).Width(177).AsTab();
+        Ui.TabButton(name, art).Localized(key).Padding(new Edges(8, 0, 12, 5)).Width(213).AsTab();
 
     static UIStoreFurnitureNoItems NoItems()
     {
