@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace Glimmerock.Engine;
 
 /// <summary>Where feet can go in a flat world, as square cells, and the shortest ways across them.</summary>
@@ -5,7 +8,10 @@ public sealed class WalkGrid
 {
     const int Blocked = 0;
     const int Unsorted = -1;
+    const char WallMark = '#';
+    const char FloorMark = '.';
 
+    readonly Vector2 corner;
     readonly Rect area;
     readonly float cellSize;
     readonly int width, height;
@@ -18,10 +24,15 @@ public sealed class WalkGrid
 
     /// <summary>Nothing is walkable until the first <see cref="Scan"/>.</summary>
     public WalkGrid(Rect area, float cellSize)
+        : this(area.Min, cellSize, (int)MathF.Ceiling(area.Width / cellSize), (int)MathF.Ceiling(area.Height / cellSize))
+    {
+    }
+
+    WalkGrid(Vector2 corner, float cellSize, int columns, int rows)
     {
         // A blocked rim saves every step from checking the edges.
-        (this.area, this.cellSize) = (area.Grow(cellSize), cellSize);
-        (width, height) = ((int)MathF.Ceiling(this.area.Width / cellSize), (int)MathF.Ceiling(this.area.Height / cellSize));
+        (this.corner, this.cellSize, width, height) = (corner, cellSize, columns + 2, rows + 2);
+        area = new Rect(corner, new Vector2(columns, rows) * cellSize).Grow(cellSize);
         regions = new int[width * height];
         search = new GridSearch(regions, width);
     }
@@ -32,24 +43,62 @@ public sealed class WalkGrid
     /// <summary>Changes with every scan.</summary>
     public int Version { get; private set; }
 
-    /// <summary>Blocks what the colliders that are running now on these layers cover, and frees the rest.</summary>
-    public void Scan(Layer obstacles)
+    /// <summary>Reads what <see cref="ToBytes"/> wrote.</summary>
+    public static WalkGrid FromBytes(ReadOnlySpan<byte> bytes)
     {
+        var lines = Encoding.UTF8.GetString(bytes).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        if (lines is not [var header, var top, ..] || header.Split(' ') is not [var left, var bottom, var size]
+            || lines.Skip(1).Any(row => row.Length != top.Length))
+            throw new InvalidDataException("This is not a walk grid.");
+
+        static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);
+
+        var grid = new WalkGrid(new Vector2(Number(left), Number(bottom)), Number(size), top.Length, lines.Length - 1);
+        for (var y = 1; y < grid.height - 1; y++)
+        {
+            for (var x = 1; x < grid.width - 1; x++)
+                grid.regions[(y * grid.width) + x] = lines[^y][x - 1] == FloorMark ? Unsorted : Blocked;
+        }
+
+        grid.FindRegions();
+        return grid;
+    }
+
+    /// <summary>As text: a line with the left edge, the bottom edge and the cell size, then a map of the cells from the top.</summary>
+    public byte[] ToBytes()
+    {
+        var text = new StringBuilder(FormattableString.Invariant($"{corner.X} {corner.Y} {cellSize}\n"));
+        for (var y = height - 2; y > 0; y--)
+        {
+            foreach (var region in regions.AsSpan((y * width) + 1, width - 2))
+                text.Append(region == Blocked ? WallMark : FloorMark);
+            text.Append('\n');
+        }
+
+        return Encoding.UTF8.GetBytes(text.ToString());
+    }
+
+    /// <summary>Blocks what the colliders that are running now on these layers cover, and frees the rest.</summary>
+    /// <param name="within">Cells outside it stay as they are.</param>
+    public void Scan(Layer obstacles, Rect? within = null)
+    {
+        var scanned = within ?? area;
         for (var y = 1; y < height - 1; y++)
-            regions.AsSpan((y * width) + 1, width - 2).Fill(Unsorted);
+        {
+            for (var cell = (y * width) + 1; cell < ((y + 1) * width) - 1; cell++)
+            {
+                if (regions[cell] != Blocked || scanned.Contains(CentreOf(cell)))
+                    regions[cell] = Unsorted;
+            }
+        }
+
         foreach (var collider in Colliders.Running)
         {
             if ((collider.Owner.Layer & obstacles) != 0)
-                Block(collider);
+                Block(collider, scanned);
         }
 
-        for (int cell = 0, found = 0; cell < regions.Length; cell++)
-        {
-            if (regions[cell] == Unsorted)
-                search.Flood(cell, ++found);
-        }
-
-        Version++;
+        FindRegions();
     }
 
     public bool IsWalkable(Vector2 point) => regions[CellAt(point)] != Blocked;
@@ -85,7 +134,18 @@ public sealed class WalkGrid
         corners.Add(end);
     }
 
-    void Block(Collider collider)
+    void FindRegions()
+    {
+        for (int cell = 0, found = 0; cell < regions.Length; cell++)
+        {
+            if (regions[cell] == Unsorted)
+                search.Flood(cell, ++found);
+        }
+
+        Version++;
+    }
+
+    void Block(Collider collider, Rect within)
     {
         var (first, last) =
             collider.IsInverted ? (0, regions.Length - 1) : (CellAt(collider.Bounds.Min), CellAt(collider.Bounds.Max));
@@ -93,7 +153,7 @@ public sealed class WalkGrid
         {
             for (var cell = (y * width) + (first % width); cell <= (y * width) + (last % width); cell++)
             {
-                if (collider.Contains(CentreOf(cell)))
+                if (CentreOf(cell) is var centre && within.Contains(centre) && collider.Contains(centre))
                     regions[cell] = Blocked;
             }
         }

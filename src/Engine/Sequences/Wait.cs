@@ -30,6 +30,8 @@ public readonly struct Wait
     /// <summary>A condition that already holds costs no frame.</summary>
     internal bool IsOverAlready => Condition is not null && IsOver;
 
+    public static Wait Frames(int count) => NextFrame with { NotBeforeStep = Clock.StepCount + count };
+
     /// <summary>Scaled seconds; 0 means the next frame.</summary>
     public static Wait Seconds(float seconds) => NextFrame with { Deadline = Clock.Time + seconds };
 

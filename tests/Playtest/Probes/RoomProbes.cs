@@ -64,5 +64,5 @@ static class RoomProbes
         ? room.AvatarsManager.Avatars.FirstOrDefault(avatar => avatar.AvatarData.Username == nickname)
         : null;
 
-    static string Written(SceneObject? thing) => thing is null ? "" : FormattableString.Invariant($"{thing.Position.X:0.#},{thing.Position.Y:0.#}");
+    internal static string Written(SceneObject? thing) => thing is null ? "" : FormattableString.Invariant($"{thing.Position.X:0.#},{thing.Position.Y:0.#}");
 }

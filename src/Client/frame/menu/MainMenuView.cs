@@ -48,6 +48,9 @@ public sealed class MainMenuView : ViewNode
         language.SetTextByKey(QuitText, LangKeys.QUICKPLAY_QUIT);
     }
 
+    /// <summary>Builds the earlier rooms' socket client, which stays unconnected.</summary>
+    protected override void OnInit() => Injection.Get<ISocketManager>();
+
     protected override void OnShow()
     {
         var memoryStorage = Injection.Require<IMemoryStorage>();

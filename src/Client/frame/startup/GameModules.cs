@@ -57,5 +57,7 @@ public sealed class AfterGameModules : GameModules
         Dependency<CloudStorageModule>();
         Dependency<FeatureToggleModule>();
         Dependency<BurguerMenuModule>();
+        Dependency<PlayerRoomModule>();
+        Dependency<SocketModule>();
     }
 }

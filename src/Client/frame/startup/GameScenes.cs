@@ -6,6 +6,7 @@ public static class GameScenes
     public const string Minigames = "Minigames";
     public const string RoomScene = "RoomScene";
     public const string GoToRoomScene = "GoToRoomScene";
+    public const string EarlierRooms = "EarlierRooms";
     public const string AvatarCustomization = "AvatarCustomization";
     public const string Onboarding = "Onboarding";
     public const string BannedScene = "BannedUser";

@@ -1,7 +1,7 @@
 namespace Glimmerock.Minigames;
 
 /// <summary>The one virtual controller of the minigames. The on-screen controls write to it, and it shows their state.</summary>
-public sealed class MinigameInputManager : MinigameSingleton<MinigameInputManager>
+public sealed class MinigameInputManager : FirstInScene<MinigameInputManager>
 {
     public float HorizontalAxis { get; set; }
     public float VerticalAxis { get; set; }

@@ -3,7 +3,7 @@ using Glimmerock.Snapshots;
 namespace Glimmerock.Minigames;
 
 /// <summary>The player's face, photographed once for the minigames that show it.</summary>
-public sealed class MinigamePlayerAvatar : MinigameSingleton<MinigamePlayerAvatar>
+public sealed class MinigamePlayerAvatar : FirstInScene<MinigamePlayerAvatar>
 {
     Sprite? FaceSprite;
 

@@ -142,13 +142,7 @@ public class SimpleSocketManager : GenericSingleton<SimpleSocketManager>, ISimpl
             return;
         }
 
-        websocket.SendText(new JObject
-        {
-            [SocketTags.TOPIC] = topic,
-            [SocketTags.EVENT] = eventType,
-            [SocketTags.PAYLOAD] = JObject.FromObject(payload),
-            [SocketTags.REF] = eventRef,
-        }.ToString());
+        websocket.SendText(SocketFrames.Write(topic, eventType, JObject.FromObject(payload), eventRef));
     }
 
     protected override void OnUpdate() => websocket?.DispatchMessageQueue();

@@ -4,9 +4,9 @@ namespace Glimmerock.Rooms;
 public static class RoomAvatarLayout
 {
     public const float Height = AvatarLayout.Height * AvatarLayout.RoomScale;
+    public const float WalkingSpeed = 3.2f;
 
     const int BadgeOrder = 25_000;
-    const float WalkingSpeed = 3.2f;
 
     public static Template<AvatarRoomController> Template { get; } = new(Build);
 
@@ -14,13 +14,13 @@ public static class RoomAvatarLayout
     {
         var figure = AvatarLayout.ForRoom();
         var container = new SceneObject("Container", figure).With(new SortingGroup(), new SpriteSortingGroupController());
-        var badges = Badges().At(0, Height + 0.45f);
+        var badges = Badges();
         var feet = Collider.Of(new Rect(-0.25f, -0.1f, 0.5f, 0.2f)).OnObject("Feet").Tagged(Tags.PlayerFeet);
         var follower = new PathFollower { Speed = WalkingSpeed };
         var pet = new AvatarPetManager();
 
         return new SceneObject("Avatar", container, badges, feet).Tagged(Tags.Player)
-            .With(Collider.Of(new Rect(-0.45f, 0, 0.9f, Height)), follower, pet, new AvatarSittingController())
+            .With(Body(), follower, pet, new AvatarSittingController())
             .Add(new AvatarRoomController
             {
                 CustomizationController = figure,
@@ -32,7 +32,10 @@ public static class RoomAvatarLayout
             });
     }
 
-    static AvatarNotificationController Badges()
+    /// <summary>What answers a press on the figure.</summary>
+    internal static Collider Body() => Collider.Of(new Rect(-0.45f, 0, 0.9f, Height));
+
+    internal static AvatarNotificationController Badges()
     {
         var (gem, friend) = (Badge("badge_gem_found"), Badge("badge_new_friend"));
         var (green, white) = (Bubble("bubble_green"), Bubble("bubble_white"));
@@ -44,7 +47,7 @@ public static class RoomAvatarLayout
             greenBubblePrivateChat = green,
             whiteBubblePrivateChat = white,
             diamondAlternativePos = aside,
-        }.OnObject("Badges", gem, friend, green, white, aside);
+        }.OnObject("Badges", gem, friend, green, white, aside).At(0, Height + 0.45f);
     }
 
     static SceneObject Bubble(string art) =>

@@ -3,16 +3,13 @@ namespace Glimmerock.Rooms;
 /// <summary>
 /// The room scene's main camera. It makes way for the chat panel, which has to cover the strip that is left undrawn.
 /// </summary>
-public sealed class RoomCameraRig : Component
+public sealed class RoomCameraRig : FirstInScene<RoomCameraRig>
 {
     /// <summary>The picture runs this far under the panel, so that no gap can open between them.</summary>
     const float SafeFloatOffsetAdjusts = 0.01f;
 
     // A window has no notch.
     static readonly Rect SafeArea = new(Vector2.Zero, Screen.Size);
-
-    /// <summary>Nothing outside the room scene.</summary>
-    public static RoomCameraRig? Singleton { get => field.IfAlive(); private set; }
 
     /// <summary>Active while the chat is open.</summary>
     public SceneObject? chat { get; init; }
@@ -36,18 +33,6 @@ public sealed class RoomCameraRig : Component
     public float GetNotchXLeftMultiplier() => (SafeArea.Left / SafeArea.Width * 1.25f) + 1;
 
     public float GetNotchXRightMultiplier() => (((Screen.Width / SafeArea.Right) - 1) * 1.1f) + 1;
-
-    protected override void OnCreated()
-    {
-        if (Singleton is null)
-        {
-            Singleton = this;
-            return;
-        }
-
-        Log.Info("RoomCameraRig instance already exists, destroying duplicate!");
-        Remove();
-    }
 
     static float CanvasScale(UiBox box) => box.Owner.GetInParents<Canvas>()?.Scale ?? 1;
 }

@@ -8,9 +8,7 @@ static class RoomTemplateLayout
 
     public static RoomManager Build(string name, RoomPlan plan)
     {
-        var floor = new Collider { Points = plan.Floor.AsPolygon(), IsInverted = true }.OnObject("Floor");
-        var obstacles = plan.Obstacles.Select(corners => new Collider { Points = corners.AsPolygon() }.OnObject("Obstacle"));
-        var walls = new SceneObject("Colliders", [floor, .. obstacles]).OnLayer(Layer.Wall).Inactive();
+        var walls = Walls(plan).Inactive();
         var gemPoints = new InRoomGemsPoints { points = plan.Gems.AsPolygon() }.OnObject("GemPoints");
         var cameras = plan.Cameras.Select(Camera).ToList();
 
@@ -18,7 +16,7 @@ static class RoomTemplateLayout
         {
             virtualCamerasList = cameras,
             collidersContainer = walls,
-            WalkArea = floor.Bounds,
+            WalkArea = walls.Children[0].Require<Collider>().Bounds,
             GemPointsContainer = gemPoints,
             audioClip = AudioClip.Get(plan.Music),
         }.OnObject(name,
@@ -28,6 +26,14 @@ static class RoomTemplateLayout
             new SceneObject("Transitions", plan.Transitions.Select(transition => Transition(transition, cameras))),
             walls,
             gemPoints);
+    }
+
+    /// <summary>The floor's edge first, then the obstacles.</summary>
+    public static SceneObject Walls(RoomPlan plan)
+    {
+        var floor = new Collider { Points = plan.Floor.AsPolygon(), IsInverted = true }.OnObject("Floor");
+        var obstacles = plan.Obstacles.Select(corners => new Collider { Points = corners.AsPolygon() }.OnObject("Obstacle"));
+        return new SceneObject("Colliders", [floor, .. obstacles]).OnLayer(Layer.Wall);
     }
 
     static FollowCamera Camera(CameraPlan plan, int index)
@@ -44,7 +50,7 @@ static class RoomTemplateLayout
         TriggerArea.Over(plan.Area.AsRect()),
             new TransitionCamera { cameraOnEnter = cameras.Single(camera => camera.Owner.Name == plan.Camera) });
 
-    static Chair Seat(SeatPlan plan)
+    public static Chair Seat(SeatPlan plan)
     {
         var chair = plan.ToChair().Tagged(Tags.Chair);
         var corners = Collider.CornersOf(plan.Click?.AsRect() ?? Rect.Around(plan.Surface.AsPoint(), Vector2.One));

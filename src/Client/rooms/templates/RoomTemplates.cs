@@ -16,10 +16,12 @@ public static class RoomTemplates
     public static void Register()
     {
         foreach (var name in Names)
-            AssetCatalog.Register(KeyOf(name), new Template(() => RoomTemplateLayout.Build(name, Read<RoomPlan>(name))));
+            AssetCatalog.Register(KeyOf(name), new Template(() => RoomTemplateLayout.Build(name, PlanOf(name))));
         foreach (var piece in Read<FurniturePlan[]>(FurnitureFile))
             AssetCatalog.Register(KeyOf(piece.Name), new Template(() => FurnitureLayout.Model(piece)));
     }
+
+    internal static RoomPlan PlanOf(string name) => Read<RoomPlan>(name);
 
     static T Read<T>(string name) =>
         Json.Deserialize<T>(ResourceFolder.ReadText($"{Folder}/{name}.json")) ?? throw new InvalidDataException(

@@ -18,7 +18,8 @@ public static class CurrencyCountersLayout
     public static SceneObject Gold(Button? more = null) =>
         Counter("Gold", "ui/gold", more, out var amount).With(new UIGoldHolder { txtAmountGold = amount });
 
-    static SceneObject Counter(string name, string art, Button? more, out Label amount)
+    /// <summary>A pill whose amount is the caller's to write.</summary>
+    public static SceneObject Counter(string name, string art, Button? more, out Label amount)
     {
         amount = Ui.Heading().Named(name + "Amount").Sized(22).OneLine().HugWidth(min: 56);
         var pill = Ui.Row(Ui.Picture(art, 36, 36), amount).Named(name).Spacing(8).Height(52)

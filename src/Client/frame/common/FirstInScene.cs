@@ -1,7 +1,7 @@
-namespace Glimmerock.Minigames;
+namespace Glimmerock.Frame;
 
-/// <summary>A component of which the minigames' scene has one. The first stays; a later one removes itself.</summary>
-public abstract class MinigameSingleton<T> : Component where T : MinigameSingleton<T>
+/// <summary>Base of components of which the first one created counts for as long as it lives. Later ones remove themselves.</summary>
+public abstract class FirstInScene<T> : Component where T : FirstInScene<T>
 {
     public static T? Singleton { get => field.IfAlive(); private set; }
 
