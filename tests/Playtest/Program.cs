@@ -13,7 +13,7 @@ var language = new Option<string>("--language") { Description = "The system lang
 var link = new Option<string>("--link");
 var width = new Option<int>("--width") { Description = "Of the window; 0 for none", DefaultValueFactory = _ => Screen.Width };
 var bare = new Option<bool>("--bare") { Description = "Start the engine without the game" };
-var askConsent = new Option<bool>("--ask-consent") { Description = "Leave the privacy question of a first launch unanswered" };
+var askConsent = new Option<bool>("--ask-consent") { Description = "Leave the privacy question and the one-time notices of a first launch as a player meets them" };
 var paused = new Option<bool>("--paused") { Description = "Let time pass only while a command runs" };
 var gallery = new Option<bool>("--gallery") { Description = "Show the theme to the real mouse and keyboard, and take no commands" };
 
@@ -33,6 +33,8 @@ root.SetAction(given =>
 
     if (!given.GetValue(askConsent) && !StoredConsent.IsAnswered)
         StoredConsent.Save(_ => true);
+    if (!given.GetValue(askConsent))
+        KeyValueStore.Device.SetInt(WeHaveNewMinigame.ShownKey, 1);
 
     var session = new Session(window) { IsPaused = given.GetValue(paused) };
     if (!given.GetValue(bare))

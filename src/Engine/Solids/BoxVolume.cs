@@ -5,7 +5,8 @@ public sealed class BoxVolume(Vector3 size) : Volume
 {
     Vector3 HalfSize { get; } = size / 2;
 
-    float Reach => (HalfSize * Owner.WorldScale).Length();
+    /// <summary>Of a sphere around it, by which most pairs are dismissed. A volume keeps its scale while it is running.</summary>
+    float Reach { get; set; }
 
     /// <summary>The nearest box that the ray passes through.</summary>
     public static BoxVolume? FirstHit(Ray ray) => Boxes.Where(box => box.DistanceAlong(ray) is not null).MinBy(box => box.DistanceAlong(ray));
@@ -13,6 +14,7 @@ public sealed class BoxVolume(Vector3 size) : Volume
     protected internal override void OnEnabled()
     {
         base.OnEnabled();
+        Reach = (HalfSize * Owner.WorldScale).Length();
         Boxes.Add(this);
     }
 

@@ -8,6 +8,7 @@ public abstract class RoomTest : SignedInTest
     protected RoomTest()
     {
         User.FirebaseId = "uid7";
+        KeyValueStore.Device.SetInt(WeHaveNewMinigame.ShownKey, 1);
         Injection.Register(Stub.Of<ILanguage>(_ => "text"));
         Injection.Register(Stub.Of<IAnalyticsSender>(_ => null));
         new InAppPurchasingModule().Init();

@@ -37,7 +37,7 @@ static class RaceLayout
             Ui.Dimmer(),
             Ui.Column(Ui.Picture("minigames/kart_red"), race.LoadingText, race.PressToAccelerate, Ui.Spinner(48, Color.White)),
             Ui.CloseButton("QuitRace").OnClick(minigame.AbandonRace).Anchor(Anchors.TopLeft, 24, -24));
-        race.TopBarCanvas.Anchor(Anchors.Top, -24, -40).Containing(
+        race.TopBarCanvas.Anchor(Anchors.Top, 0, -40).Containing(
             Ui.Picture("minigames/flag", 50, 56).Anchor(Anchors.Right, 40, 16),
             Ui.Area("Start", 0, 0, otherMarker, ownMarker).Anchor(Anchors.Left, 5, 0));
 
@@ -48,7 +48,7 @@ static class RaceLayout
             meadow,
             Ui.Screen("RaceHud",
                 race.TopBarCanvas,
-                Ui.Chip(Ui.Picture("minigames/coin", 36, 36), coins).Height(48).Anchor(Anchors.TopRight, -24, -28),
+                Ui.Chip(Ui.Picture("minigames/coin", 36, 36), coins).Height(48).Anchor(Anchors.TopRight, -24, -96),
                 Ui.CloseButton("QuitRace").OnClick(minigame.AbandonRace).Anchor(Anchors.TopLeft, 24, -28),
                 race.StartCountText.Anchor(Anchors.Center, 0, 130)),
             race.LoadingScreen).Owner;

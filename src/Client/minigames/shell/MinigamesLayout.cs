@@ -24,7 +24,6 @@ static class MinigamesLayout
                 back.Anchor(Anchors.TopLeft, 24, -24),
                 title.Anchor(Anchors.Top, 0, -40),
                 Ui.Chip(Ui.Picture("ui/gold", 36, 36), gold).Height(48).Anchor(Anchors.TopRight, -24, -32)),
-            Announcement(),
             Music("music/minigames"));
         var loading = Ui.Screen("LoadingGame", MenusOrder + 1, Ui.Backdrop("backdrops/arcade"), Ui.Column(Ui.Spinner(64, Color.White), loadingWord)).Inactive();
 
@@ -61,16 +60,5 @@ static class MinigamesLayout
                 _ => LangKeys.MINIGAME_COMING_SOON,
             }),
         });
-    }
-
-    static SceneObject Announcement()
-    {
-        var (title, play, close) = (Ui.Title(), Ui.PrimaryButton("LetsPlay", "play"), Ui.CloseButton());
-        var picture = Ui.EmptyPicture("Racing", 390, 285).Set(image => image.Sprite = AssetCatalog.GetSprite("Racing_Sprite_Selected"));
-        var modal = Ui.Modal("NewMinigame", Ui.Window(title, close, picture, play).Width(560)).Inactive();
-        var popup = new WeHaveNewMinigame { container = modal, Title = title, GoPlay = play.Caption };
-        play.OnClick(popup.Close);
-        close.OnClick(popup.Close);
-        return Ui.Screen("Announcement", ControlsOrder + 1, modal).With(popup);
     }
 }

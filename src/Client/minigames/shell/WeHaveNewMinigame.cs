@@ -3,7 +3,7 @@ namespace Glimmerock.Minigames;
 /// <summary>Announces the kart race, once for each installation.</summary>
 public sealed class WeHaveNewMinigame : Component
 {
-    const string ShownKey = "NewGameRacing";
+    public const string ShownKey = "NewGameRacing";
 
     public required SceneObject container { get; init; }
     public required Label Title { get; init; }

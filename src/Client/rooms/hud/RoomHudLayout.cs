@@ -45,6 +45,7 @@ static class RoomHudLayout
                 roomList,
                 hostEvent,
                 cancelEvent,
+                NewMinigameLayout.Build(out var tryMinigame),
                 gemStore,
                 suspension)
             .Add(new RoomUIReferences
@@ -59,6 +60,7 @@ static class RoomHudLayout
                 BtnAddGems = addGems,
                 BtnGoMinigames = minigames,
                 BtnGoMinigames2 = earnGold,
+                BtnGoMinigamesModal = tryMinigame,
                 BtnPets = petsButton,
                 PetsScreen = pets,
                 GemsHolder = gems,

@@ -30,6 +30,7 @@ public sealed class RoomUIReferences : Component
 
     /// <summary>On the gold counter, since that is where gold is earned.</summary>
     public required Button BtnGoMinigames2 { get; init; }
+    public required Button BtnGoMinigamesModal { get; init; }
 
     public required Button BtnPets { get; init; }
     public required UICatalogPetsManager PetsScreen { get; init; }
@@ -56,6 +57,7 @@ public sealed class RoomUIReferences : Component
         BtnAddGems.AddListener(OpenStorePanel);
         BtnGoMinigames.AddListener(GoMinigames);
         BtnGoMinigames2.AddListener(GoMinigames);
+        BtnGoMinigamesModal.AddListener(GoMinigames);
         BtnChat.AddListener(OpenChat);
         BtnBurger.AddListener(() => BurguerMenu.SetActive(true));
         BtnHome.AddListener(CurrentRoom.Instance.GoToMyHouse);

@@ -14,7 +14,7 @@ static class KartLayout
         var volume = new BoxVolume(new Vector3(1.7f, 2, 2.6f));
         var body = volume.OnObject("Body",
             spinner,
-            Sensor(new RacingCollider { ImFront = true }, 0, 1.4f, new Vector3(1, 2, 0.3f)),
+            Sensor(new RacingCollider { ImFront = true }, 0, 1.5f, new Vector3(1, 2, 0.3f)),
             Sensor(new RacingCollider { ImRight = true }, 2.2f, 0, new Vector3(1.4f, 2, 3.6f)),
             Sensor(new RacingCollider(), -2.2f, 0, new Vector3(1.4f, 2, 3.6f))).Tagged(Tags.Player);
 

@@ -112,7 +112,7 @@ sealed class RacingMenuLayout
             .With(new SetControlsOnStartRacing { SelectButton = () => buttons });
     }
 
-    /// <param name="garage">Holds the selection, whose last sound outlives the panel.</param>
+    /// <param name="garage">Holds the showroom, which cameras would not see on a canvas, and the sound that outlives the panel.</param>
     SceneObject Cars(out CarSelectionManager garage)
     {
         var picture = new RenderTarget(1040, 560);
@@ -120,7 +120,8 @@ sealed class RacingMenuLayout
         var camera = new Camera { IsPerspective = true, FieldOfView = 32, Layers = Layer.Preview, Target = picture }.OnObject("PreviewCamera").At(0, 3, -6.4f);
         camera.Owner.LookAt(new Vector3(0, 0.95f, 0));
 
-        var selection = garage = new CarSelectionManager { CarSkinnedMesh = paint, DriverSkinnedMesh = driver }.OnObject("Garage");
+        var showroom = new SceneObject("Showroom", turntable, camera).OnLayer(Layer.Preview).Inactive();
+        var selection = garage = new CarSelectionManager { CarSkinnedMesh = paint, DriverSkinnedMesh = driver }.OnObject("Garage", showroom);
         garage.DisposeOnDestroy(picture);
         var colors = KartModel.Skins.Select(skin =>
         {
@@ -129,13 +130,11 @@ sealed class RacingMenuLayout
             return swatch;
         }).ToList();
 
-        // The showroom hangs under the panel only to come and go with it; its camera moves with its kart.
         return Window(LangKeys.RACING_Choose, Close(),
-                new SceneObject("Showroom", turntable, camera).OnLayer(Layer.Preview),
                 Ui.Inset(Ui.EmptyPicture("Preview", 520, 280).Set(image => image.Sprite = Sprite.FromTexture(picture))).Padding(0),
                 Ui.Row(colors),
                 Ui.PrimaryButton("StartRace", "flag").Localized(LangKeys.RACING_LETS_PLAY).OnClick(selection.Confirm).OnClick(() => game.minigameManager!.StartGame()))
-            .With(new SetControlsOnStartRacing { SelectButton = () => colors[(int)CarSelectionManager.StoredSkin] });
+            .With(new SetControlsOnStartRacing { SelectButton = () => colors[(int)CarSelectionManager.StoredSkin] }, new ShownWithPanel(showroom));
     }
 
     SceneObject Results()
@@ -152,4 +151,11 @@ sealed class RacingMenuLayout
     }
 
     Button Close() => Ui.CloseButton().OnClick(game.GoMenu);
+
+    sealed class ShownWithPanel(SceneObject companion) : Component
+    {
+        protected override void OnEnabled() => companion.SetActive(true);
+
+        protected override void OnDisabled() => companion.SetActive(false);
+    }
 }

@@ -11,7 +11,7 @@ static class RoadModel
     // How far from the road's middle scenery must stand.
     const float Clearance = 8.5f;
 
-    static readonly Color tarmac = Color.Rgb(0x7C74A6), sand = Color.Rgb(0xFFE3A3);
+    static readonly Color tarmac = Color.Rgb(0x958CC0), sand = Color.Rgb(0xFFE3A3);
 
     public static SceneObject Along(BezierPath path)
     {

@@ -1,0 +1,148 @@
+using Glimmerock.Minigames.Race;
+
+namespace Glimmerock.Tests;
+
+public class RaceTests : RaceTest
+{
+    const string Straight = "013|010|010|010|010|010|";
+
+    static string Items(RacingMinigameTrackManager track) => string.Join(" ", track.Owner.Children
+        .Where(item => item.Tag is Tags.Coin or Tags.PowerUp).Select(item => $"{item.Name}@{item.Position.X:0},{item.Position.Z:0}").Order());
+
+    [Fact]
+    public void A_seed_rebuilds_the_track_that_was_generated()
+    {
+        for (var run = 0; run < 20; run++)
+        {
+            Rng.Seed(run);
+            var (generated, rebuilt) = (Spawn(TrackLayout.Build()), Spawn(TrackLayout.Build()));
+            var seed = generated.CreateRandomizedPath();
+            Assert.Matches(@"^0[0-3]3\|([0-7][0-3][1-3]\|){13}[0-7][0-3]3\|$", seed);
+            Assert.True(rebuilt.CreatePathFromSeed(seed));
+            Assert.Equal(generated.GetGoal().Position, rebuilt.GetGoal().Position);
+
+            // Only the generator may have one more coin, on the last segment.
+            Assert.Subset(Items(generated).Split(' ').ToHashSet(), Items(rebuilt).Split(' ').ToHashSet());
+            Assert.InRange(Items(generated).Split(' ').Length - Items(rebuilt).Split(' ').Length, 0, 1);
+            generated.Owner.DestroyNow();
+            rebuilt.Owner.DestroyNow();
+        }
+    }
+
+    [Theory]
+    [InlineData("010|001|", "Coin@3,66 SpeedUp@-3,66")]
+    [InlineData("010|032|", "Coin@-3,66 SpeedDown@3,66")]
+    [InlineData("010|022|", "SpeedDown@3,66")]
+    [InlineData("010|033|", "Coin@3,66")]
+    public void A_speed_item_on_an_outer_lane_has_a_coin_opposite(string seed, string items)
+    {
+        var track = Spawn(TrackLayout.Build());
+        track.CreatePathFromSeed(seed);
+        Assert.Equal(items, Items(track));
+    }
+
+    [Fact]
+    public void Holding_the_button_finishes_every_generated_track()
+    {
+        InputQueue.PressKey(Key.Up);
+        for (var seed = 0; seed < 6; seed++)
+        {
+            StartAlone(seed);
+            Pass(70);
+            Assert.False(Game.IsRacing, $"The race of seed {seed} did not end.");
+        }
+
+        TakeErrors();
+    }
+
+    [Fact]
+    public void A_track_that_crosses_its_own_goal_is_driven_to_its_end()
+    {
+        JoinMatch();
+        FromOpponent(RacingCustomActions.TrackSeed, "013|010|110|210|310|410|510|610|710|010|");
+        InputQueue.PressKey(Key.Up);
+        StepUntil(Race.mainPlayer.PlayerFinishedRace);
+        Assert.InRange(Race.mainPlayer.GetDistanceTravelled(), 350, 450);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("013|01")]
+    [InlineData("013|913|")]
+    public void A_malformed_seed_ends_the_race_with_no_gold(string seed)
+    {
+        JoinMatch();
+        FromOpponent(RacingCustomActions.TrackSeed, seed);
+        Assert.Equal((false, false, true, 0), (Game.IsRacing, Game.IsMultiplayerGame(), Game.mainMenu.IsActiveInHierarchy, User.Gold));
+        Assert.Contains("could not be built", Assert.Single(TakeErrors()));
+    }
+
+    [Fact]
+    public void The_opponent_is_corrected_in_either_decimal_style_and_nonsense_is_ignored()
+    {
+        JoinMatch();
+        FromOpponent(RacingCustomActions.ChooseCar, "3");
+        FromOpponent(RacingCustomActions.ChooseCar, "99");
+        FromOpponent(RacingCustomActions.ChooseCar, "green");
+        FromOpponent(RacingCustomActions.TrackSeed, Straight);
+        FromOpponent(RacingCustomActions.TrackSeed, Straight + Straight);
+        Pass(2);
+
+        FromOpponent(RacingCustomActions.RollbackInfo, "8|12,5|0|Mid");
+        FromOpponent(RacingCustomActions.RollbackInfo, "8|99");
+        FromOpponent(RacingCustomActions.RollbackInfo, "9|99|9|Left");
+        Assert.Equal((12.5f, RacingPath.Mid, 220), (Race.opponent.GetDistanceTravelled(), Race.opponent.currentPathSelected, (int)Race.GetRaceTotalDistance()));
+        Assert.Same(KartModel.Skins[3].carMaterial, Race.opponent.CarSkinnedMesh.Material);
+    }
+
+    [Fact]
+    public void The_own_kart_reports_only_changes_and_the_verdict_and_the_fallback_pay_once()
+    {
+        JoinMatch();
+        FromOpponent(RacingCustomActions.TrackSeed, Straight);
+        StepUntil(() => Race.raceStarted);
+        Socket.Sent.Clear();
+
+        InputQueue.PressKey(Key.Up);
+        Pass(1);
+        Press(Key.Right);
+        Pass(0.4f);
+        Press(Key.Left);
+        StepUntil(Race.mainPlayer.PlayerFinishedRace);
+        Assert.Equal(["accelerate", "turn_left", "user_finish"],
+            Socket.Sent.Select(frame => Json.ParseObject(frame).ReadText("event")).Where(name => name is not ("custom_msg" or "heartbeat")));
+
+        Receive("match_finish", "{'winner_id':7,'user_1_id':8,'user_2_id':7,'user_1_time':'2','user_2_time':'1'}");
+        Pass(3);
+        Assert.Equal(6, User.Gold);
+        TakeErrors();
+    }
+
+    [Fact]
+    public void Messages_of_a_match_that_was_left_change_nothing()
+    {
+        JoinMatch();
+        GameLoop.Run(Game.AbandonRace);
+        Step();
+        Socket.Sent.Clear();
+
+        FromOpponent(RacingCustomActions.QuitMatch, "");
+        Receive("play_again", "{'user_id':8,'match_id':'2'}");
+        Assert.Equal((true, "", 0), (Game.mainMenu.IsActiveInHierarchy, Game.GetMatchId(), Socket.Sent.Count));
+    }
+
+    [Fact]
+    public void A_kart_beside_another_cannot_turn_into_it_and_one_that_runs_into_another_stops()
+    {
+        StartAlone(seed: 1);
+        var (own, other) = (Race.mainPlayer, Race.opponent);
+        own.Move(-1);
+        Assert.Equal(RacingPath.Right, own.currentPathSelected);
+
+        other.Enabled = false;
+        other.CarGraphicsTransform.Position = own.myPathFollower.pathCreator!.pathCreator.PointAt(15);
+        own.myPathFollower.speed = 15;
+        StepUntil(() => own.myPathFollower.speed == 0);
+        Assert.InRange(other.myPathFollower.speed, 10, 11);
+    }
+}
