@@ -15,6 +15,8 @@ public sealed class FriendRequestData(int friendRequestID, string username, stri
     public int friendCount = friendCount;
     public string fireBaseUid = fireBaseUid;
     public AvatarCustomizationData? avatarCustomizationData = avatarCustomizationData;
+
+    public bool IsPending => requestStatus == "pending";
 }
 
 public enum RequestStatusOptions

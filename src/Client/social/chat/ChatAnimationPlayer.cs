@@ -1,0 +1,42 @@
+namespace Glimmerock.ChatView.View;
+
+/// <summary>The states of the chat icon; the animator's states have these names.</summary>
+public enum ChatAnimationStates
+{
+    chat_bubble_static,
+    chat_bubble_pop,
+
+    /// <summary>Messages are waiting.</summary>
+    chat_bubble_idle,
+}
+
+/// <summary>Animates the chat icon, so that the player notices new public messages.</summary>
+public sealed class ChatAnimationPlayer : Component
+{
+    public required AnimationClip chatBubblePop { get; init; }
+
+    public ChatAnimationStates CurrentAnimationState { get; private set; }
+
+    public void ChangeAnimationState(ChatAnimationStates state)
+    {
+        if (state == CurrentAnimationState)
+            return;
+
+        StopSequences();
+        CurrentAnimationState = state;
+        Play();
+    }
+
+    public void PlaysNewMessageSequence()
+    {
+        // While the icon is hidden, as in edit mode, there is no pop to watch.
+        ChangeAnimationState(IsRunning ? ChatAnimationStates.chat_bubble_pop : ChatAnimationStates.chat_bubble_idle);
+        StopSequences();
+        if (IsRunning)
+            After(Wait.Seconds(chatBubblePop.Length), () => ChangeAnimationState(ChatAnimationStates.chat_bubble_idle));
+    }
+
+    protected override void OnEnabled() => Play();
+
+    void Play() => this.Require<Animator>().Play(CurrentAnimationState.ToString());
+}

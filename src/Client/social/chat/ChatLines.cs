@@ -1,0 +1,12 @@
+namespace Glimmerock.ChatView.View;
+
+/// <summary>The markup of a log's entries. Names and messages are anyone's to choose, so both are escaped.</summary>
+public static class ChatLines
+{
+    /// <param name="color">Hexadecimal digits, without "#".</param>
+    public static string Own(string color, string name, string message) =>
+        $"<align=right><b><color=#{color}>{RichText.Escape(name)}\n</color></b> {RichText.Escape(message)}\n";
+
+    public static string Other(string color, string name, string message) =>
+        $"<align=left><b><color=#{color}>{RichText.Escape(name)}</color></b>: \n{RichText.Escape(message)}\n";
+}

@@ -1,0 +1,84 @@
+namespace Glimmerock.ChatView.Presentation;
+
+/// <summary>
+/// Joins the chat window to the socket. Nothing is logged when it is sent: the server hands every message back to its sender.
+/// </summary>
+public sealed class ChatViewPresenter
+{
+    readonly IChatView view;
+    readonly IChatServices services = new ChatServices();
+    readonly IGameData gameData = Injection.Require<IGameData>();
+    readonly SimpleSocketManager socket = SimpleSocketManager.Instance;
+    readonly CompositeDisposable disposables = [], buttonDisposables = [];
+
+    public ChatViewPresenter(IChatView view)
+    {
+        this.view = view;
+        disposables.Add(view.OnEnabled.Subscribe(_ => Present()));
+        disposables.Add(view.OnDisabled.Subscribe(_ => buttonDisposables.Clear()));
+        disposables.Add(view.OnDisposed.Subscribe(_ => CleanUp()));
+        disposables.Add(buttonDisposables);
+
+        socket.Suscribe(SocketEventTypes.CHAT_MESSAGE, OnNewMessage);
+        socket.Suscribe(SocketEventTypes.PRIVATE_CHAT_MESSAGE, OnNewPrivateMessage);
+        InputManager.OnTapBubblePrivateChat += OnTapBubblePrivateChat;
+    }
+
+    void Present()
+    {
+        view.Username = gameData.GetUserInformation().UserName ?? "";
+        buttonDisposables.Add(view.OnSend.Subscribe(_ => OnSend()));
+    }
+
+    void CleanUp()
+    {
+        socket.Unsuscribe(SocketEventTypes.CHAT_MESSAGE, OnNewMessage);
+        socket.Unsuscribe(SocketEventTypes.PRIVATE_CHAT_MESSAGE, OnNewPrivateMessage);
+        InputManager.OnTapBubblePrivateChat -= OnTapBubblePrivateChat;
+        disposables.Clear();
+    }
+
+    void OnSend()
+    {
+        var text = view.GetTextToSend();
+        if (text.Length == 0 || RoomCompany.Room?.RoomInformation is not { } room)
+            return;
+
+        if (view.OnPrivateChat)
+            socket.SendPrivateChat(view.GetPrivateChatUserId(), view.GetPrivateChatUsername(), room.RoomIdInstance, text);
+        else
+            socket.SendChatMessage(room.RoomName, room.RoomIdInstance, text, view.Username, view.UsernameColor);
+    }
+
+    void OnNewMessage(AbstractIncomingSocketEvent incoming)
+    {
+        if (incoming is IncomingEventChatMessage { State: 0, ChatMessageData: { } data })
+            Receive(data, view.SetMessages);
+    }
+
+    void OnNewPrivateMessage(AbstractIncomingSocketEvent incoming)
+    {
+        if (incoming is IncomingEventPrivateChatMessage { State: 0, ChatMessageData: { } data })
+            Receive(data, view.SetMessagePrivateChat);
+    }
+
+    void Receive(ChatData data, Action<ChatData> log)
+    {
+        // Blocked players never get an avatar, so this is also where their messages are dropped.
+        if (RoomCompany.AvatarOf(data.firebaseUid) is not { } sender)
+            return;
+
+        log(data);
+        if (sender.AvatarCustomizationController.IsAvatarReady)
+            sender.AvatarAnimationController.SetTalkAnimation(services.MessageToSeconds(data.message));
+    }
+
+    void OnTapBubblePrivateChat(AvatarRoomController avatar)
+    {
+        if (!int.TryParse(avatar.AvatarData.UserId, out var userId))
+            return;
+
+        view.SetPrivateChatUser(avatar.AvatarData.Username, userId);
+        view.ShowPrivateChat();
+    }
+}
