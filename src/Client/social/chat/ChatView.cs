@@ -139,6 +139,9 @@ public sealed class ChatView : WidgetBase, IChatView
 
     protected override void OnDisabled()
     {
+        // When a house's event ends the window goes, and the room must take its strip of the screen back.
+        if (!Owner.IsActive && IsVisible)
+            CloseChat();
         userMessage.Submitted -= OnSubmitted;
         userMessage.EditEnded -= OnEditEnded;
         userMessage.Selected -= OnSelected;
@@ -160,8 +163,10 @@ public sealed class ChatView : WidgetBase, IChatView
 
     void SetVisible(bool isVisible)
     {
-        if (RoomCameraRig.Singleton.IfAlive() is { } rig)
-            rig.Run(isVisible ? rig.SetCameraChatMode() : rig.SetCameraNormalMode());
+        if (isVisible)
+            RoomCameraRig.Singleton?.SetCameraChatMode();
+        else
+            RoomCameraRig.Singleton?.SetCameraNormalMode();
         chatAnimationPlayer.ChangeAnimationState(ChatAnimationStates.chat_bubble_static);
         chatUI.SetActive(isVisible);
     }

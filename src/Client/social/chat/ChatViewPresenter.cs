@@ -69,8 +69,8 @@ public sealed class ChatViewPresenter
             return;
 
         log(data);
-        if (sender.AvatarCustomizationController.IsAvatarReady)
-            sender.AvatarAnimationController.SetTalkAnimation(services.MessageToSeconds(data.message));
+        if (sender.CustomizationController.IsAvatarReady)
+            sender.AnimationController.SetTalkAnimation(services.MessageToSeconds(data.message));
     }
 
     void OnTapBubblePrivateChat(AvatarRoomController avatar)
