@@ -12,6 +12,9 @@ public abstract class RoomTest : SignedInTest
         Injection.Register(Stub.Of<ILanguage>(_ => "text"));
         Injection.Register(Stub.Of<IAnalyticsSender>(_ => null));
         new InAppPurchasingModule().Init();
+        new FriendsModule().Init();
+        Backend.Answer("GET /api/users/7/friends/", "{'data':[]}");
+        Backend.Answer("GET /api/users/7/friend-requests/", "{'data':[]}");
         Spawn(new Loader().OnObject("Loader")).Init();
         GlimmerockApp.RegisterContent();
         foreach (var elsewhere in new[] { GameScenes.AvatarCustomization, GameScenes.ConnectionError })

@@ -57,7 +57,9 @@ public sealed class AfterGameModules : GameModules
         Dependency<CloudStorageModule>();
         Dependency<FeatureToggleModule>();
         Dependency<BurguerMenuModule>();
+        Dependency<FriendsModule>();
         Dependency<PlayerRoomModule>();
         Dependency<SocketModule>();
+        Dependency<ChatModule>();
     }
 }

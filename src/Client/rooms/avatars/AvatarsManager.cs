@@ -21,6 +21,7 @@ public sealed class AvatarsManager
                 move => OtherMember(move.FirebaseId)?.SetWalkToDestination(move.Destinationx, move.Destinationy))
             .On<IncomingEventUserLeave>(SocketEventTypes.USER_LEAVE, OnUserLeave)
             .On<IncomingEventNewPetInfo>(SocketEventTypes.PET_INFO, OnPetChange)
+            .On<IncomingEventPrivateChatMessage>(SocketEventTypes.PRIVATE_CHAT_MESSAGE, OnPrivateMessage)
             .On<IncomingEventUserEnter>(SocketEventTypes.USER_ENTER, OnUserEnter)
             .On<IncomingEventChangePlayerState>(SocketEventTypes.AVATAR_STATE, OnAvatarState);
     }
@@ -87,6 +88,12 @@ public sealed class AvatarsManager
     {
         if (entry.AvatarData is { } member)
             AddAvatar(member);
+    }
+
+    void OnPrivateMessage(IncomingEventPrivateChatMessage message)
+    {
+        if (message.ChatMessageData?.firebaseUid is { } sender && CurrentRoom.Current?.GetRoomUIReferences().Chat.IsChatOpen(sender) != true)
+            OtherMember(sender)?.AvatarNotificationController.ShowGreenPrivateChat();
     }
 
     void OnUserLeave(IncomingEventUserLeave leave)

@@ -26,6 +26,8 @@ static class RoomHudLayout
         var gemStore = GemStoreLayout.Build(register: () => CurrentRoom.Instance.LinkProvider());
         var pets = PetsScreenLayout.Build(static () => CurrentRoom.Instance.AvatarsManager.GetMyAvatar()?.avatarPetManager, gemStore.Open);
         var sideMenu = SideMenuLayout.Build();
+        var chatWindow = ChatLayout.Build(ChatLayout.Animate(chat)).Inactive();
+        var friends = FriendsWidgetLayout.Build(avatar, chatWindow, pets.Open);
         var suspension = BannedLayout.SuspensionPanel();
         var (roomList, hostEvent, cancelEvent) = (RoomListLayout.Build(), EventsLayout.Host(), EventsLayout.Cancel());
         var editing = EditingLayout.Build(previews, editCamera, gemStore, out var furnitureStore).With(new UIRoomPanelButtonsManager
@@ -39,6 +41,8 @@ static class RoomHudLayout
                 Ui.Row(gems, gold).Named("Counters").Spacing(8).Anchor(Anchors.TopRight, -Margin, -Margin),
                 Ui.Row(rooms, home, furniture, minigames, petsButton.OnClick(pets.Open)).Named("BottomBar").Spacing(8).Anchor(Anchors.BottomLeft, Margin, Margin),
                 chat.Anchor(Anchors.BottomRight, -Margin, Margin),
+                chatWindow,
+                friends,
                 pets,
                 sideMenu,
                 editing,
@@ -52,6 +56,7 @@ static class RoomHudLayout
             {
                 AvatarButton = avatar,
                 BtnChat = chat,
+                Chat = chatWindow,
                 BtnBurger = burger,
                 BurguerMenu = sideMenu,
                 BtnRooms = rooms,

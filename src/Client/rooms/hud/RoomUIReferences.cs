@@ -21,6 +21,7 @@ public sealed class RoomUIReferences : Component
 
     public required Button AvatarButton { get; init; }
     public required Button BtnChat { get; init; }
+    public required ChatWindow Chat { get; init; }
     public required Button BtnBurger { get; init; }
     public required Button BtnRooms { get; init; }
     public required Button BtnFurnitures { get; init; }
@@ -91,7 +92,12 @@ public sealed class RoomUIReferences : Component
     }
 
     /// <summary>A house has a chat only during an event.</summary>
-    public void RefreshChatIconState() => BtnChat.SetActive(isPublicRoom || eventType >= 0);
+    public void RefreshChatIconState()
+    {
+        var hasChat = isPublicRoom || eventType >= 0;
+        BtnChat.SetActive(hasChat);
+        Chat.SetActive(hasChat);
+    }
 
     public void EnableBtnFurnitures() => SetFurnitureUsable(true);
 
@@ -158,6 +164,7 @@ public sealed class RoomUIReferences : Component
         HideUiElement(UI_TYPES.GemsHolder);
         HideUiElement(UI_TYPES.GoldHolder);
         Track(AnalyticsEvent.OpensChatIcon);
+        Chat.ShowChat();
     }
 
     SceneObject? Element(UI_TYPES type) => this.Tree(includeInactive: true).FirstOrDefault(node => node.Name == type.ToString());

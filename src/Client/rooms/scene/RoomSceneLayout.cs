@@ -8,7 +8,7 @@ public static class RoomSceneLayout
         var camera = new Camera { Background = Palette.Ink }.OnObject("RoomCamera").At(0, 0, -10);
         var (editCamera, previews) = (EditCamera(), new SceneObject("Previews"));
         var hud = RoomHudLayout.Build(camera, editCamera, previews);
-        camera.With(new CameraDirector(), new RoomCameraRig());
+        camera.With(new CameraDirector(), new RoomCameraRig { chat = hud.Chat.chatUI, chatArea = hud.Chat.chatUI.Box });
 
         var room = new CurrentRoom
         {

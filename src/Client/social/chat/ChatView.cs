@@ -1,3 +1,5 @@
+using Glimmerock.UI;
+
 namespace Glimmerock.ChatView.View;
 
 /// <summary>The room's chat window: the public log, a conversation for each private partner, and the input. It logs while closed too.</summary>

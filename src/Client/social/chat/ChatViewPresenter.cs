@@ -69,7 +69,7 @@ public sealed class ChatViewPresenter
             return;
 
         log(data);
-        if (sender.CustomizationController.IsAvatarReady)
+        if (sender.CustomizationController.IsAvatarReady())
             sender.AnimationController.SetTalkAnimation(services.MessageToSeconds(data.message));
     }
 

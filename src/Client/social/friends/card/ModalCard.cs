@@ -184,7 +184,7 @@ public sealed class ModalCard : Component
         (username.Text, realName.Text) = (RichText.Escape(nickname), RichText.Escape(fullName));
         friendsCount.SetFormatted("player.x_friends", friends);
 
-        var pet = RoomCompany.AvatarOf(firebaseUid)?.AvatarData.PetPrefabName;
+        var pet = RoomCompany.AvatarOf(firebaseUid)?.avatarPetManager.PetName;
         PetProfileImage.Sprite = null;
         PetProfileImage.SetActive(!string.IsNullOrEmpty(pet));
         if (!string.IsNullOrEmpty(pet))

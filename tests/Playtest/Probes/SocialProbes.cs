@@ -1,0 +1,24 @@
+namespace Glimmerock.Playtest;
+
+static class SocialProbes
+{
+    static ChatWindow Chat => CurrentRoom.Instance.GetRoomUIReferences().Chat;
+
+    /// <summary>A target for the pointer, on a member's chest.</summary>
+    [Probe("avatar-body")]
+    static string BodyOf(string nickname) => Target(Avatar(nickname).Owner.Position + Vector3.UnitY);
+
+    [Probe("avatar-bubble")]
+    static string BubbleOf(string nickname) => Target(Avatar(nickname).AvatarNotificationController.greenBubblePrivateChat.Position);
+
+    [Probe("chat-icon")]
+    static string Icon() => Chat.chatAnimationPlayer.CurrentAnimationState.ToString();
+
+    [Probe("chat-input-ready")]
+    static bool IsInputReady() => Chat.userMessage is { IsFocused: true, Text: "" };
+
+    static AvatarRoomController Avatar(string nickname) =>
+        CurrentRoom.Instance.AvatarsManager.Avatars.Single(avatar => avatar.AvatarData.Username == nickname);
+
+    static string Target(Vector3 point) => FormattableString.Invariant($"world:{point.X:0.##},{point.Y:0.##}");
+}
