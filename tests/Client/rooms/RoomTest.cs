@@ -12,7 +12,7 @@ public abstract class RoomTest : SignedInTest
         Injection.Register(Stub.Of<ILanguage>(_ => "text"));
         Injection.Register(Stub.Of<IAnalyticsSender>(_ => null));
         new InAppPurchasingModule().Init();
-        Injection.Register(Stub.Of<ISnapshot>(member => member == nameof(ISnapshot.CreateSnapshot) ? 1 : null));
+        Injection.Register(Stub.Of<ISnapshot>(member => member == nameof(ISnapshot.CreateSnapshot) ? 1 : false));
         new FriendsModule().Init();
         Backend.Answer("GET /api/users/7/friends/", "{'data':[]}");
         Backend.Answer("GET /api/users/7/friend-requests/", "{'data':[]}");
