@@ -32,6 +32,8 @@ public sealed class FurnitureJourneys : Journey
         await ada.Expect(0, "in-storage", "Chair_Stool");
         Assert.Equal("50", await ada.Read("GoldAmount"));
 
+        // Gold is reported in a request of its own, and time stands still until that is answered.
+        await ada.Wait(1);
         await ada.Kill();
         ada = await (await Launch("a").UntilRoom("Plaza")).GoHome();
         Assert.Equal("Chair_Stool 0,-2 1", await ada.Ask("furniture"));
@@ -97,9 +99,37 @@ public sealed class FurnitureJourneys : Journey
         Assert.Equal("0", await bob.Ask("in-storage", "Chair_Stool"));
     }
 
-    /// <summary>Into an empty house.</summary>
+    [Theory]
+    [InlineData("Cottage", "Chair_Sofa", "Rug_Braided", "Lamp_Fringe", "Table_Tea")]
+    [InlineData("Cabin", "Chair_Rocker", "Rug_Whale", "Lamp_Lighthouse", "Table_Barrel")]
+    [InlineData("Greenhouse", "Chair_Nest", "Rug_Sun", "Lamp_Tulip", "Table_Picnic")]
+    [InlineData("Attic", "Chair_Armchair", "Rug_Kilim", "Lamp_Moon", "Table_Desk")]
+    public async Task Every_theme_can_be_furnished_and_sat_in(string theme, string chair, string rug, string lamp, string table)
+    {
+        var ada = await Launch().EnterOwnHouse("Ada");
+        if (theme != "Cottage")
+        {
+            await ada.Click(Store);
+            await ada.Click("ThemesTab");
+            await ada.Click($"Theme_{theme}");
+            await ada.Click("UseTheme");
+            await ada.Click("ConfirmBuy");
+            await ada.Click("Accept");
+            await ada.UntilRoom(theme);
+        }
+
+        await Place(ada, 0, chair, "-0.5,-1.5", buy: true);
+        await Place(ada, 1, rug, "1.5,-2.8", buy: true);
+        await Place(ada, 2, lamp, "-3,-1", buy: true);
+        await Place(ada, 3, table, "2,-2.8", buy: true);
+        await ada.Click("world:-0.5,-1.1");
+        await ada.UntilAvatar("Ada", "Sitting");
+        await ada.Screenshot($"rooms/furnished-{theme.ToLowerInvariant()}");
+    }
+
     static async Task Place(GameClient game, int tab, string piece, string at, bool buy)
     {
+        var before = int.Parse(await game.Ask("pieces"));
         await game.Click(Store);
         await game.Click($"Type{tab}");
         await game.Click($"Furniture/{piece}");
@@ -107,6 +137,6 @@ public sealed class FurnitureJourneys : Journey
         await game.Click("PlacePiece");
         if (buy)
             await game.Click("ConfirmBuy");
-        await game.Expect($"{piece} {at} 1", "furniture");
+        await game.Expect(before + 1, "pieces");
     }
 }

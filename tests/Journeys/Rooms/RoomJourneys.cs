@@ -84,6 +84,8 @@ public sealed class RoomJourneys : Journey
         await ada.Until("Your account is suspended");
         await ada.Until("*for 1 days");
         await ada.Click("SuspensionPanel/Ok");
+        await ada.Click("BtnRooms");
+        await ada.Until("Your account is suspended");
 
         World.Operator.Ban("Ada");
         await ada.Until("Account banned");

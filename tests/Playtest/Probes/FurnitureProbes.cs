@@ -7,6 +7,9 @@ static class FurnitureProbes
     static string Pieces() => string.Join("; ", CurrentRoom.Instance.FurnituresRoomManager.Records.Select(piece =>
         FormattableString.Invariant($"{piece.ObjCat.NamePrefab} {piece.Position.X:0.#},{piece.Position.Y:0.#} {piece.Orientation}")));
 
+    [Probe("pieces")]
+    static int Count() => CurrentRoom.Instance.FurnituresRoomManager.GetAmountOfFurnitures();
+
     [Probe("in-storage")]
     static int InStorage(string namePrefab) => GameData.RoomItemsType
         .SelectMany(type => Injection.Require<IGameData>().GetCatalogByItemType(type)?.listElements ?? [])
