@@ -13,7 +13,8 @@ public sealed class AreaTests : SignedInTest
             Assert.Equal(AreaLayout.BakeGraph(id), RoomsData.ReadGraph(id));
             var grid = WalkGrid.FromBytes(RoomsData.ReadGraph(id));
             Assert.Equal(RoomsData.ReadGraph(id), grid.ToBytes());
-            Assert.All(RoomTemplates.PlanOf(id).Seats, seat => Assert.Equal(seat.Sit.AsPoint(), grid.NearestReachable(new(3, -1), seat.Sit.AsPoint())));
+            Assert.All(RoomTemplates.PlanOf(id).Seats,
+                seat => Assert.Equal(seat.Sit.AsPoint(), grid.NearestReachable(new(3, -1), seat.Sit.AsPoint())));
         }
     }
 
@@ -28,7 +29,8 @@ public sealed class AreaTests : SignedInTest
             musicClipKey = "music/plaza",
             musicPerArea = [new("near", new Color(0, 0, 0.95f)), new("exact", new Color(0, 0, 1))],
         }], "park");
-        var mask = Spawn(new RoomMaskView { RoomsData = data, maskRenderer = new SpriteRenderer().OnObject("Mask").At(10, 0) }.OnObject("View"));
+        var mask = Spawn(new RoomMaskView { RoomsData = data, maskRenderer = new SpriteRenderer().OnObject("Mask").At(10, 0) }
+            .OnObject("View"));
         var background = new RoomBackgroundView { RoomsData = data, backgroundRenderer = new SpriteRenderer(), player = mask.Owner };
         mask.Write();
         background.Read();
@@ -63,7 +65,8 @@ public sealed class AreaTests : SignedInTest
     [Fact]
     public void The_test_stand_rescans_only_under_its_own_collider()
     {
-        var stand = Spawn(new PathfindingTest { avatarTemplate = RoomAvatarLayout.Template }.OnObject("Stand").With(Collider.Of(new Rect(2, -5, 2, 5))));
+        var stand = Spawn(new PathfindingTest { avatarTemplate = RoomAvatarLayout.Template }
+            .OnObject("Stand").With(Collider.Of(new Rect(2, -5, 2, 5))));
         Spawn(Collider.Of(new Rect(-20, -1.5f, 40, 1)).OnObject("Fence").OnLayer(Layer.Wall));
         Step(2);
         Assert.True(WalkGrid.Active!.IsWalkable(new(3, -1)));

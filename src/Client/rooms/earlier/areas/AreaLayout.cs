@@ -15,7 +15,8 @@ static class AreaLayout
 
     /// <summary>The first prop is the backdrop, which the background view draws.</summary>
     public static RoomItems Items(string roomId) =>
-        new RoomItems { roomId = roomId }.OnObject(roomId, RoomTemplates.PlanOf(roomId).Props.Skip(1).Select(PropLayout.Build)).Inactive();
+        new RoomItems { roomId = roomId }
+            .OnObject(roomId, RoomTemplates.PlanOf(roomId).Props.Skip(1).Select(PropLayout.Build)).Inactive();
 
     /// <summary>What the area's graph file should hold. No other walls may be on meanwhile.</summary>
     public static byte[] BakeGraph(string roomId)

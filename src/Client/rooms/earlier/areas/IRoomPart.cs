@@ -34,7 +34,8 @@ public abstract class RoomItem : Component;
 
 static class RoomParts
 {
-    public static bool BelongsTo(this IRoomPart part, string roomId) => part.RoomId.Equals(roomId, StringComparison.OrdinalIgnoreCase);
+    public static bool BelongsTo(this IRoomPart part, string roomId) =>
+        part.RoomId.Equals(roomId, StringComparison.OrdinalIgnoreCase);
 
     /// <summary>Switches the area's parts under <paramref name="root"/> on, and all others off.</summary>
     public static void ShowOnly(string roomId, SceneObject root)

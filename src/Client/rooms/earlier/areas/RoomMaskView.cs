@@ -36,5 +36,6 @@ public sealed class RoomMaskView : RoomViewComponent, IRoomPlacementVertexChecke
         return pixels.GetPixel((int)pixel.X, (int)pixel.Y);
     }
 
-    Vector2 InPixels(Sprite mask, Vector3 point) => (maskRenderer.Owner.ToLocal(point).XY() * mask.PixelsPerUnit) + (mask.Pivot * mask.Size);
+    Vector2 InPixels(Sprite mask, Vector3 point) =>
+        (maskRenderer.Owner.ToLocal(point).XY() * mask.PixelsPerUnit) + (mask.Pivot * mask.Size);
 }

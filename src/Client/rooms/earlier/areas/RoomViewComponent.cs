@@ -2,7 +2,9 @@ using Glimmerock.PlayerRoom.Delivery;
 
 namespace Glimmerock.PlayerRoom.View;
 
-/// <summary>Base of what changes with the area. The view has all of them write, then all of them read, before the first load.</summary>
+/// <summary>
+/// Base of what changes with the area. The view has all of them write, then all of them read, before the first load.
+/// </summary>
 public abstract class RoomViewComponent : Component
 {
     public RoomsData RoomsData { get => field ??= RoomsData.Packaged; init; }

@@ -28,6 +28,7 @@ public sealed class RoomListItem : Component
         (countLabel as ISetColor)?.SetColor(count > 0 ? numberColor : numberGrey);
         littlePerson.Sprite = count > 0 ? littlePersonColor : littlePersonGrey;
         Owner.Name = "Join Room ID : " + info.AreaId;
-        RoomsData.Packaged.GetItem(info.AreaId).Select(area => area.thumbnail ?? area.background).Do(picture => thumbnail.Sprite = picture);
+        RoomsData.Packaged.GetItem(info.AreaId).Select(area => area.thumbnail ?? area.background)
+            .Do(picture => thumbnail.Sprite = picture);
     }
 }

@@ -5,7 +5,8 @@ readonly record struct ChatRoom(string Name, string Id)
 {
     public bool IsJoined => Name != "" && Id != "";
 
-    public static ChatRoom In(IMemoryStorage memory) => new(memory.Get(MemoryKeys.CurrentRoomName), memory.Get(MemoryKeys.CurrentRoomId));
+    public static ChatRoom In(IMemoryStorage memory) =>
+        new(memory.Get(MemoryKeys.CurrentRoomName), memory.Get(MemoryKeys.CurrentRoomId));
 
     public void StoreIn(IMemoryStorage memory)
     {

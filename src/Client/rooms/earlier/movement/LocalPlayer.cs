@@ -36,7 +36,8 @@ public sealed class LocalPlayer : RoomViewComponent, IPlayerWorldData
             Arrive(chair);
     }
 
-    static bool IsFree(Chair seat) => RemotePlayersPool.Current?.InUse.Any(other => other.Sitting && other.destinationChair == seat) != true;
+    static bool IsFree(Chair seat) =>
+        RemotePlayersPool.Current?.InUse.Any(other => other.Sitting && other.destinationChair == seat) != true;
 
     void Press(Vector2 point)
     {

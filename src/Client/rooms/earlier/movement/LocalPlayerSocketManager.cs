@@ -1,6 +1,8 @@
 namespace Glimmerock.PlayerMovement;
 
-/// <summary>Reports where the own avatar is and where it is going: when either has changed enough, and now and then regardless.</summary>
+/// <summary>
+/// Reports where the own avatar is and where it is going: when either has changed enough, and now and then regardless.
+/// </summary>
 public sealed class LocalPlayerSocketManager : Component
 {
     const float PositionMaxDistance = 1;

@@ -1,6 +1,8 @@
 namespace Glimmerock.PlayerMovement;
 
-/// <summary>Another player in an area. It walks to where they are going, and sits when they report from a seat's exact spot.</summary>
+/// <summary>
+/// Another player in an area. It walks to where they are going, and sits when they report from a seat's exact spot.
+/// </summary>
 public sealed class RemotePlayer : Component
 {
     const float SamePoint = 0.00001f;
@@ -10,7 +12,8 @@ public sealed class RemotePlayer : Component
     bool lastUpdateForce;
     string lastCustomizationData = "";
 
-    public readonly record struct Info(string userFirebaseUid, string username, Vector2 position, Vector2 destination, string? customizationData);
+    public readonly record struct Info(string userFirebaseUid, string username, Vector2 position,
+        Vector2 destination, string? customizationData);
 
     public required Walker Walker { get; init; }
 
@@ -31,11 +34,13 @@ public sealed class RemotePlayer : Component
 
     public void UpdateInfo(Info info, bool force = false)
     {
-        (remotePlayerId, username, lastCalculatedPos, destination) = (info.userFirebaseUid, info.username, info.position, info.destination);
+        (remotePlayerId, username, lastCalculatedPos, destination) =
+            (info.userFirebaseUid, info.username, info.position, info.destination);
         lastUpdateForce |= force;
 
         // Whoever heads for the spawn point has just arrived in the area, and did not walk there.
-        if (force || (lastUpdateForce && SpawnPointManager.Singleton?.GetSpawnPoint() is { } spawn && Coincide(destination, spawn.Position.XY())))
+        if (force || (lastUpdateForce && SpawnPointManager.Singleton?.GetSpawnPoint() is { } spawn
+            && Coincide(destination, spawn.Position.XY())))
             Walker.Owner.Position = destination.WithZ(0);
 
         if (string.IsNullOrEmpty(info.customizationData) || info.customizationData == lastCustomizationData)

@@ -74,8 +74,10 @@ public sealed class RemotePlayersPool : RoomViewComponent
         else if (uid != playerId)
         {
             var known = GetOnUsedPlayer(uid);
-            var (position, destination) = (new Vector2(report.position_x, report.position_y), new Vector2(report.destination_x, report.destination_y));
-            (known ?? Take(uid)).UpdateInfo(new RemotePlayer.Info(uid, report.username, position, destination, report.customizationInfo), force: known is null);
+            var (position, destination) =
+                (new Vector2(report.position_x, report.position_y), new Vector2(report.destination_x, report.destination_y));
+            (known ?? Take(uid)).UpdateInfo(
+                new RemotePlayer.Info(uid, report.username, position, destination, report.customizationInfo), force: known is null);
         }
     }
 

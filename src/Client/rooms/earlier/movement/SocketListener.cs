@@ -9,7 +9,8 @@ public sealed class SocketListener
 {
     ISocketManager socket => field ??= Injection.Require<ISocketManager>();
 
-    public IObservable<UserInfoDTO> OnInfoChanges => Frames("destinations_update", "positions_update", "player_state_update").Select(Report);
+    public IObservable<UserInfoDTO> OnInfoChanges =>
+        Frames("destinations_update", "positions_update", "player_state_update").Select(Report);
 
     public IObservable<UserInfoDTO> OnUserJoinsRoom => Frames("member_join").Select(Report);
 

@@ -17,6 +17,7 @@ static class WalkerLayout
     {
         var (target, figure) = (new SceneObject("Destination"), AvatarLayout.ForRoom());
         var walker = Build("Walker", target, figure).With(RoomAvatarLayout.Body()).Containing(RoomAvatarLayout.Badges());
-        return new RemotePlayer { Walker = walker, destinationTransform = target, customization = figure }.OnObject("RemotePlayer", walker, target);
+        return new RemotePlayer { Walker = walker, destinationTransform = target, customization = figure }
+            .OnObject("RemotePlayer", walker, target);
     }
 }

@@ -34,7 +34,8 @@ public sealed class SocketManager : ISocketManager, IDisposable
         }
 
         // The pump starts before the handshake, since it also delivers the news of how that ended.
-        var pump = Scenes.Add(new SocketPump(() => websocket?.DispatchMessageQueue(), disposables.Clear).OnObject(nameof(SocketManager)));
+        var pump = Scenes.Add(new SocketPump(() => websocket?.DispatchMessageQueue(), disposables.Clear)
+            .OnObject(nameof(SocketManager)));
         disposables.Add(Disposable.Create(pump.Owner.SmartDestroy));
 
         var connected = connectionOpened.Take(1).Do(_ =>
@@ -52,7 +53,8 @@ public sealed class SocketManager : ISocketManager, IDisposable
         if (websocket is null)
             return Observable.Throw<Unit>(new InvalidOperationException($"\"{eventType}\" cannot be sent: the socket is not connected."));
 
-        websocket.SendText(SocketFrames.Write(topic, eventType, payload, eventRef == ISocketManager.NoRef ? $"{topic}_{eventType}" : eventRef));
+        websocket.SendText(SocketFrames.Write(topic, eventType, payload,
+            eventRef == ISocketManager.NoRef ? $"{topic}_{eventType}" : eventRef));
         return Observable.Return(Unit.Default);
     }
 

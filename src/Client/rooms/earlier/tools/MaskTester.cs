@@ -1,6 +1,8 @@
 namespace Glimmerock.PlayerRoom.View;
 
-/// <summary>For authors: red where the mask under the pointer is black, green where it is far from it. It goes as it starts.</summary>
+/// <summary>
+/// For authors: red where the mask under the pointer is black, green where it is far from it. It goes as it starts.
+/// </summary>
 public sealed class MaskTester : Component
 {
     public required RoomMaskView maskView { get; init; }

@@ -16,5 +16,6 @@ public sealed class PathfindingTest : Component
             copy.Owner.Destroy();
     }
 
-    protected override void OnStarted() => After(Wait.EndOfFrame, static () => WalkGrid.Active = WalkGrid.FromBytes(RoomsData.ReadGraph("rio")));
+    protected override void OnStarted() =>
+        After(Wait.EndOfFrame, static () => WalkGrid.Active = WalkGrid.FromBytes(RoomsData.ReadGraph("rio")));
 }
