@@ -26,11 +26,11 @@ static class EarlierRoomProbes
     [Probe("remote-player")]
     static string Remote(string nickname) =>
         RemotePlayersPool.Current?.InUse.FirstOrDefault(player => player.username == nickname) switch
-    {
-        null => "absent",
-        { Sitting: true } => "sitting",
-        var player => RoomProbes.Written(player.Walker.Owner),
-    };
+        {
+            null => "absent",
+            { Sitting: true } => "sitting",
+            var player => RoomProbes.Written(player.Walker.Owner),
+        };
 
     [Probe("bake-areas")]
     static void Bake()
