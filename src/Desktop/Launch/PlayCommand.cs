@@ -3,7 +3,7 @@ using Glimmerock.Server;
 
 namespace Glimmerock.Desktop;
 
-static class PlayCommand
+public static class PlayCommand
 {
     public static int Run(string dataFolder, string profile, WorldAddress? remoteWorld, string link)
     {

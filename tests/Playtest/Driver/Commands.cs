@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Glimmerock.Playtest;
 
 /// <summary>What each command does. docs/playtesting.md describes them.</summary>
-sealed class Commands(Session session)
+public sealed class Commands(Session session)
 {
     // Panels ease in; a picture taken sooner shows them half there.
     const float SettleSeconds = 0.3f;

@@ -41,6 +41,12 @@ public sealed class Session
 
     public IEnumerable<string> LogLines => log;
 
+    public void ForgetLog()
+    {
+        log.Clear();
+        errors.Clear();
+    }
+
     public List<string> TakeErrors()
     {
         var taken = new List<string>();

@@ -1,0 +1,22 @@
+using Glimmerock.Benchmarks;
+
+// Each part runs in a process of its own, so that none inherits another's heap or warmed-up code.
+switch (args)
+{
+    case ["--room"]: RoomBenchmark.Run(); break;
+    case ["--start"]: StartBenchmark.Run(); break;
+    case ["--server"]: await ServerBenchmark.Run(); break;
+    case ["--crowd", var host, var fingerprint]: await Crowd.Serve(new WorldAddress(host, fingerprint)); break;
+    case ["--bare-window"]: StartBenchmark.ShowBareWindow(); break;
+    case ["--launch", var data]: StartBenchmark.Launch(data); break;
+    default:
+        foreach (var part in args.Length > 0 ? args : ["room", "start", "server"])
+        {
+            using var child = Bench.StartSelf($"--{part}");
+            Console.Write(child.StandardOutput.ReadToEnd());
+            child.WaitForExit();
+            Environment.ExitCode |= child.ExitCode;
+        }
+
+        break;
+}

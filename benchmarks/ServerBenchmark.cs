@@ -1,0 +1,71 @@
+using System.Buffers.Text;
+using System.Collections.Concurrent;
+using Glimmerock.Server;
+
+namespace Glimmerock.Benchmarks;
+
+/// <summary>500 players in rooms of 25, each moving once a second. A move's x names it, and its y counts that player's moves.</summary>
+static class ServerBenchmark
+{
+    const int Players = 500, RoomSize = 25, WarmUpMoves = 8, Moves = 28;
+
+    public static async Task Run()
+    {
+        using var folder = new TemporaryFolder();
+        await using var world = await World.StartAsync(Bench.WorldIn(folder.Path, RoomSize));
+        using var http = Bot.HttpFor(world.Address);
+        var players = Enumerable.Range(0, Players).Select(_ => new Bot(http, world.Address.Host)).ToList();
+        await Parallel.ForAsync(0, Players, async (number, _) => await players[number].Arrive(number));
+        var (real, lost) = await Measure(players);
+
+        await using var relay = await BareRelay.Start(Path.Combine(folder.Path, "world", "certificate.pfx"));
+        var host = new Uri(relay.Urls.Single()).Authority;
+        using var relayHttp = Bot.HttpFor(world.Address with { Host = host });
+        var peers = Enumerable.Range(0, Players).Select(_ => new Bot(relayHttp, host)).ToList();
+        foreach (var peer in peers)
+            await peer.Join("room:place-27820-1");
+        var (bare, _) = await Measure(peers);
+
+        Bench.Report("server.p99_ms", real);
+        Bench.Report("server.p99_ratio", real / bare);
+        Bench.Report("server.lost", lost);
+    }
+
+    static async Task<(double P99, int Lost)> Measure(List<Bot> bots)
+    {
+        var (sent, delays, inOrder) = (new long[Players, Moves], new ConcurrentBag<double>(), 0);
+        foreach (var bot in bots)
+        {
+            var heard = new int[Players];
+            bot.Heard += frame =>
+            {
+                if (frame.Span.IndexOf("position"u8) < 0 || frame.Span.IndexOf("member_join"u8) >= 0)
+                    return;
+
+                var (sender, move) = (NumberAfter("\"position_x\":"u8, frame.Span), NumberAfter("\"position_y\":"u8, frame.Span));
+                if (move >= WarmUpMoves)
+                    delays.Add(Bench.MillisecondsSince(sent[sender, move]));
+                if (heard[sender]++ == move)
+                    Interlocked.Increment(ref inOrder);
+            };
+        }
+
+        await Task.WhenAll(bots.Select(async (bot, number) =>
+        {
+            await Task.Delay(number * 1000 / Players);
+            using var second = new PeriodicTimer(TimeSpan.FromSeconds(1));
+            for (var move = 0; move < Moves && await second.WaitForNextTickAsync(); move++)
+            {
+                sent[number, move] = Stopwatch.GetTimestamp();
+                await bot.Move(number, move);
+            }
+        }));
+        await Task.Delay(1000);
+
+        bots.ForEach(bot => bot.Dispose());
+        return (delays.Percentile(99), (Players * (RoomSize - 1) * Moves) - inOrder);
+    }
+
+    static int NumberAfter(ReadOnlySpan<byte> name, ReadOnlySpan<byte> frame) =>
+        Utf8Parser.TryParse(frame[(frame.IndexOf(name) + name.Length)..], out int number, out _) ? number : throw new FormatException();
+}

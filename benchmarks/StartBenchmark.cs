@@ -1,0 +1,81 @@
+using Glimmerock.Playtest;
+
+namespace Glimmerock.Benchmarks;
+
+/// <summary>A returning player's launch, timed from outside, against a window that does nothing.</summary>
+static class StartBenchmark
+{
+    const int Runs = 7;
+
+    // The loading screen's 0.1 s, and the dozen frames that start-up waits between its steps.
+    const double FixedWaitsMilliseconds = 300;
+
+    public static void Run()
+    {
+        using var folder = new TemporaryFolder();
+        using (var firstVisit = Process.Start(new ProcessStartInfo("dotnet", [typeof(Session).Assembly.Location, "--data", folder.Path, "--width", "0"])
+        {
+            RedirectStandardInput = true, RedirectStandardOutput = true,
+        })!)
+        {
+            firstVisit.StandardInput.Write("hover PlayAsGuest\nask enter-as-guest\nexpect Plaza room\n");
+            firstVisit.StandardInput.Close();
+            firstVisit.StandardOutput.ReadToEnd();
+        }
+
+        var runs = Enumerable.Range(0, Runs).Select(_ => (Bare: Time("--bare-window"), Game: Time("--launch", folder.Path))).ToList();
+        var bare = runs.Select(run => run.Bare[0]).Median();
+        Bench.Report("start.bare_window_ms", bare);
+        Bench.Report("start.first_frame_ratio", runs.Select(run => run.Game[0]).Median() / bare);
+        Bench.Report("start.to_room_ratio", (runs.Select(run => run.Game[1]).Median() - FixedWaitsMilliseconds) / bare);
+    }
+
+    public static void ShowBareWindow()
+    {
+        using var window = new BareWindow();
+        window.Run();
+    }
+
+    /// <summary>What the game's own command does, printing a line at its first frame and another in the room.</summary>
+    public static void Launch(string dataFolder)
+    {
+        static IEnumerator<Wait> Watch()
+        {
+            yield return Wait.EndOfFrame;
+            yield return Wait.NextFrame;
+            Console.WriteLine("first frame");
+            yield return Wait.Until(static () => CurrentRoom.Current is { IsReady: true, IsBuilt: true });
+            Console.WriteLine("in the room");
+            GameLoop.RequestQuit();
+        }
+
+        Sequence.Run(Watch());
+        PlayCommand.Run(dataFolder, Profile.DefaultName, remoteWorld: null, link: "");
+    }
+
+    /// <summary>When each line of the process's output came.</summary>
+    static List<double> Time(params string[] arguments)
+    {
+        var (started, moments) = (Stopwatch.GetTimestamp(), new List<double>());
+        using var child = Bench.StartSelf(arguments);
+        while (child.StandardOutput.ReadLine() is not null)
+            moments.Add(Bench.MillisecondsSince(started));
+        return moments;
+    }
+
+    sealed class BareWindow : Microsoft.Xna.Framework.Game
+    {
+        public BareWindow() => _ = new Microsoft.Xna.Framework.GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = Screen.Width, PreferredBackBufferHeight = Screen.Height,
+        };
+
+        protected override void EndDraw()
+        {
+            GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
+            base.EndDraw();
+            Console.WriteLine("first frame");
+            Exit();
+        }
+    }
+}
