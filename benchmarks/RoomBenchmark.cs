@@ -109,7 +109,7 @@ sealed class RoomBenchmark(GameWindow window, WatchedDisplay display, WorldAddre
                 continue;
             }
 
-            Play("ask logout", "wait 1", "click LoginEmail", "fill Email bench@example.com", $"fill Password \"{Password}\"", "key Enter", "expect Plaza room");
+            Play("ask logout", "wait 1", "click Email", "fill Address bench@example.com", $"fill Password \"{Password}\"", "key Enter", "expect Plaza room");
             sizes.Add(GC.GetTotalMemory(forceFullCollection: true) + display.TextureBytes);
         }
 

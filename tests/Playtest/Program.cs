@@ -31,10 +31,8 @@ root.SetAction(given =>
     using var window = GameWindow.CanOpen && given.GetValue(width) is > 0 and var pixels ? new GameWindow(pixels, pixels * 9 / 16) : null;
     window?.Open();
 
-    if (!given.GetValue(askConsent) && !StoredConsent.IsAnswered)
-        StoredConsent.Save(_ => true);
     if (!given.GetValue(askConsent))
-        KeyValueStore.Device.SetInt(WeHaveNewMinigame.ShownKey, 1);
+        FirstLaunch.SkipNotices();
 
     var session = new Session(window) { IsPaused = given.GetValue(paused) };
     if (!given.GetValue(bare))
