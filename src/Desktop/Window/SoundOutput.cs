@@ -15,6 +15,7 @@ sealed class SoundOutput(DynamicSoundEffectInstance stream) : IDisposable
     /// <returns>Null when there is no sound device.</returns>
     public static SoundOutput? Open()
     {
+        QuietenAlsa();
         try
         {
             var stream = new DynamicSoundEffectInstance(AudioMixer.SampleRate, AudioChannels.Stereo);
@@ -38,4 +39,15 @@ sealed class SoundOutput(DynamicSoundEffectInstance stream) : IDisposable
     }
 
     public void Dispose() => stream.Dispose();
+
+    /// <summary>Left to itself, Linux's sound library prints a paragraph about each device that it does not find.</summary>
+    static unsafe void QuietenAlsa()
+    {
+        [UnmanagedCallersOnly]
+        static void Ignore()
+        { }
+
+        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa) && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+            _ = ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
+    }
 }

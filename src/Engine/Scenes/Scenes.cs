@@ -26,6 +26,8 @@ public static class Scenes
 
     public static void Register(string name, Func<ISceneNode> layout) => layouts[name] = layout;
 
+    public static bool Exists(string name) => layouts.ContainsKey(name);
+
     public static bool IsLoaded(string name) => loaded.Exists(scene => scene.Name == name);
 
     /// <summary>Loads the scene in place of all the others.</summary>
