@@ -75,11 +75,11 @@ public sealed class SignInJourneys : Journey
         var game = Start();
         game.AllowErrors("password-reset-email");
         await game.Click("Email");
-        await LogIn(game, "sam@example", "wrong");
+        await game.SubmitLogIn("sam@example", "wrong");
         await game.Until("That email doesn't look right");
-        await LogIn(game, "kim@example.com", "wrong");
+        await game.SubmitLogIn("kim@example.com", "wrong");
         await game.Until("There's no account with this email");
-        await LogIn(game, Email, "wrong");
+        await game.SubmitLogIn(Email, "wrong");
 
         await game.Click("PasswordHint");
         await game.Fill("Address", "kim@example.com");
@@ -93,7 +93,7 @@ public sealed class SignInJourneys : Journey
         // A revealed password keeps its blanks and punctuation.
         await game.Click("Back");
         await game.Click("ShowPassword");
-        await LogIn(game, Email, SignInSteps.Password);
+        await game.SubmitLogIn(Email, SignInSteps.Password);
         await game.ChooseNickname("Sam");
         Assert.Equal("Sam", (await game.UntilSignedIn()).Name);
     }
@@ -246,13 +246,6 @@ public sealed class SignInJourneys : Journey
         await game.Fill("Nickname", nickname);
         await game.Click("Submit");
         await game.Until(refusal);
-    }
-
-    static async Task LogIn(GameClient game, string email, string password)
-    {
-        await game.Fill("Address", email);
-        await game.Fill("Password", password);
-        await game.Click("LogIn");
     }
 
     static async Task Pick(GameClient game, params (string Wheel, int Notches)[] turns)

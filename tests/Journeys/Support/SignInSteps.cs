@@ -39,6 +39,21 @@ public static class SignInSteps
         return game;
     }
 
+    public static async Task LogInWithEmail(this GameClient game, string email, string password)
+    {
+        await game.UntilLoginScreen();
+        await game.Click("Email");
+        await game.SubmitLogIn(email, password);
+    }
+
+    /// <summary>On the e-mail form.</summary>
+    public static async Task SubmitLogIn(this GameClient game, string email, string password)
+    {
+        await game.Fill("Address", email);
+        await game.Fill("Password", password);
+        await game.Click("LogIn");
+    }
+
     /// <summary>On the nickname screen: takes the wheels' first date, accepts the terms and submits.</summary>
     public static async Task ChooseNickname(this GameClient game, string nickname)
     {

@@ -1,0 +1,159 @@
+using System.Net;
+
+namespace Glimmerock.Tests;
+
+public sealed class SideMenuTests : RoomTest
+{
+    const string Validate = "POST /api/users/7/validate-password";
+
+    readonly TaskCompletionSource reauthentication = new();
+    int reauthentications;
+
+    public SideMenuTests()
+    {
+        User.Email = "mira@example.com";
+        Injection.Register<ILanguage>(new LocalizationSystem.Language(new EngineLocalStorage()));
+        foreach (var code in new[] { "en", "xx" })
+            Injection.Require<ILanguage>().AddLanguageFromXML(code, ResourceFolder.ReadText("language/lang_en.xml"));
+        Injection.Require<ILanguage>().SetCurrentLanguage("en");
+        Injection.Register<IAuthStateManager>(new AuthStateManager(new EngineLocalStorage()) { Email = "mira@example.com" });
+
+        var user = Stub.Of<IIdentityUser>(member => member switch
+        {
+            "get_IsAnonymous" => false,
+            nameof(IIdentityUser.Reauthenticate) => Reauthenticate(),
+            _ => Task.FromResult("id-token"),
+        });
+        Identity.Service = Stub.Of<IIdentity>(_ => user);
+        Scenes.Register(GameScenes.MainScene, () => new SceneObject(GameScenes.MainScene));
+    }
+
+    [Theory]
+    [InlineData("""{"valid":true}""", HttpStatusCode.OK, true, false)]
+    [InlineData("""{"valid":false}""", HttpStatusCode.OK, false, false)]
+    [InlineData("""{"valid":"true"}""", HttpStatusCode.OK, false, true)]
+    [InlineData("{}", HttpStatusCode.OK, false, true)]
+    [InlineData("yes", HttpStatusCode.OK, false, true)]
+    [InlineData("""{"valid":true}""", HttpStatusCode.InternalServerError, false, true)]
+    public void Only_a_plain_yes_passes_the_password_check(string reply, HttpStatusCode status, bool passes, bool isReported)
+    {
+        Backend.Answer(Validate, reply, status);
+
+        Assert.Equal(passes, Finish(() => BurguerMenuWebClient.CheckPassword("hunter2")));
+        Assert.DoesNotContain(LogLines, line => line.Contains("hunter2"));
+        Assert.Equal(isReported, TakeErrors().Count > 0);
+    }
+
+    [Fact]
+    public void Two_presses_start_one_update_and_its_failure_allows_another()
+    {
+        ReachNewPassword();
+        Push("Continue", "Continue");
+        Assert.Equal(1, reauthentications);
+
+        reauthentication.SetCanceled();
+        Step(2);
+        Assert.Equal(["ReauthenticateAsync was canceled."], TakeErrors());
+        Push("Continue");
+        Assert.Equal(2, reauthentications);
+        TakeErrors();
+    }
+
+    [Fact]
+    public void Leaving_the_password_change_drops_its_answers_and_what_was_typed()
+    {
+        ReachNewPassword();
+        Push("Continue", "FormBack", "Password");
+        reauthentication.SetResult();
+        Step(2);
+        Assert.Null(Scenes.Find("PasswordChanged"));
+        Assert.All(Scenes.Find("PasswordSection")!.AllInChildren<InputField>(includeInactive: true), field => Assert.Equal("", field.Text));
+
+        Push("Continue", "FormBack", "Password");
+        StepUntil(() => LogLines.Count(line => line.StartsWith("Password validation", StringComparison.Ordinal)) == 2);
+        Assert.NotNull(Scenes.Find("CurrentPasswordStep"));
+    }
+
+    [Fact]
+    public void A_failed_deletion_changes_nothing_and_a_granted_one_leaves_no_room_or_address_behind()
+    {
+        OpenSettings();
+        Push("DeleteAccount", "ConfirmDelete");
+        StepUntil(() => LogLines.Any(line => line.StartsWith("Unable to delete account: ", StringComparison.Ordinal)));
+        TakeErrors();
+        Assert.True(Room.IsBuilt);
+
+        Backend.Answer("DELETE /api/users/7", "{}");
+        Push("ConfirmDelete");
+        StepUntil(() => Scenes.IsLoaded(GameScenes.MainScene));
+        Assert.Equal(("", false), (KeyValueStore.Device.GetString("stored-email"), SimpleSocketManager.Instance.IsConnected));
+    }
+
+    [Fact]
+    public void An_account_without_an_address_gets_the_two_other_entries_larger()
+    {
+        User.Email = null;
+        OpenSettings();
+        Pass(0.5f);
+
+        var (home, sheet) = (Scenes.Find("AccountHome")!, Scenes.Find("AccountSheet")!.Box.WorldRect);
+        Assert.Equal(["Language", "DeleteAccount"], home.AllInChildren<Button>().Select(entry => entry.Owner.Name));
+        Assert.Equal(1.44f, home.LocalScale.X);
+        Assert.InRange(home.Box.WorldRect.Top, sheet.Bottom, sheet.Top - ThemePanels.HeaderHeight);
+    }
+
+    [Fact]
+    public void Each_language_is_listed_once_even_one_without_a_name()
+    {
+        OpenSettings();
+        Push("Language", "LanguageBack", "Language");
+
+        Assert.Equal(["EN - English", "?"], Scenes.FindAll<ItemLanguage>().Select(row => row.text.Text));
+    }
+
+    [Fact]
+    public void A_field_keeps_its_error_while_hidden_and_loses_it_to_typing()
+    {
+        var field = LabelledInputLayout.Text("Name", LangKeys.AUTH_EMAIL);
+        field.value = "preset";
+        field.SetMessageError("No");
+        Spawn(Ui.Screen("Form", field));
+        var look = field.plainInput!.Require<FieldLook>();
+        Assert.Equal(("preset", Palette.Warn, true), (field.plainInput!.Text, look.Highlight, field.errorText!.Owner.IsActiveInHierarchy));
+
+        field.ClearPassword();
+        field.plainInput.Text = "typed";
+        Assert.Equal(("typed", null, false), (field.value, look.Highlight, field.errorText.Owner.IsActiveInHierarchy));
+    }
+
+    static void Push(params string[] buttons)
+    {
+        foreach (var name in buttons)
+            Scenes.FindAll<Button>().Single(button => button.Owner.Name == name).Click();
+    }
+
+    Task Reauthenticate()
+    {
+        reauthentications++;
+        return reauthentication.Task;
+    }
+
+    void OpenSettings()
+    {
+        Enter("Plaza");
+        Push("BtnBurger", "Account");
+        Step();
+    }
+
+    void ReachNewPassword()
+    {
+        Backend.Answer(Validate, """{"valid":true}""");
+        OpenSettings();
+        Push("Password");
+        Scenes.Find("CurrentPassword")!.Require<InputField>().Text = "old one";
+        Push("Continue");
+        StepUntil(() => Scenes.Find("NewPasswordStep") is not null);
+        foreach (var field in Scenes.Find("NewPasswordStep")!.AllInChildren<InputField>())
+            field.Text = "new one";
+    }
+}

@@ -1,0 +1,122 @@
+using Glimmerock.Desktop;
+
+namespace Glimmerock.Journeys;
+
+public sealed class AccountJourneys : Journey
+{
+    const string Email = "mira@example.com", NewEmail = "mira+new@example.org", NewPassword = "six ch";
+
+    [Fact]
+    public async Task The_password_is_checked_then_changed_and_never_logged()
+    {
+        var game = await Launch().EnterPlaza("Mira");
+        await game.OpenAccountPage("Password");
+        await Submit(game, "Wrong password", ("CurrentPassword", "not that one"));
+        await Submit(game, "NewPassword", ("CurrentPassword", SignInSteps.Password));
+        await Submit(game, "Use at least 6 characters", ("NewPassword", "fivec"));
+        Assert.Equal(1, await game.Count("Error"));
+        await Submit(game, "This field is required", ("NewPassword", NewPassword));
+        await Submit(game, "The passwords don't match", ("ConfirmPassword", "SIX CH"));
+        await game.Screenshot("account/new-password");
+        await Submit(game, "PasswordChanged", ("ConfirmPassword", NewPassword));
+        await game.Screenshot("account/password-changed");
+        await game.Click("GoPlay");
+        await game.UntilGone("BurguerMenu");
+
+        await game.Click("BtnBurger");
+        await game.Click("LogOut");
+        await game.LogInWithEmail(Email, SignInSteps.Password);
+        await game.Until("PasswordHint");
+        await game.SubmitLogIn(Email, NewPassword);
+        await game.UntilRoom("Plaza");
+        Assert.DoesNotMatch($"not that one|{SignInSteps.Password}|{NewPassword}", await game.Log());
+    }
+
+    [Fact]
+    public async Task The_address_changes_when_its_own_link_reaches_the_game()
+    {
+        var game = await Launch().EnterPlaza("Mira");
+        await game.OpenAccountPage("Email");
+        await Submit(game, "Error");
+        Assert.Equal(2, await game.Count("This field is required"));
+        await Submit(game, "Enter a valid e-mail address", ("NewEmail", "mira@example.test"), ("YourPassword", "not that one"));
+        await game.Until("Wrong password");
+        Assert.Empty(World.Operator.Mail());
+
+        // A second request, after going back, must not confirm twice: the second confirmation would be refused.
+        await Submit(game, "typo@example.org", ("NewEmail", "typo@example.org"), ("YourPassword", SignInSteps.Password));
+        await game.Click("CheckBack");
+        await Submit(game, "ChangeCheck", ("NewEmail", NewEmail), ("YourPassword", SignInSteps.Password));
+        Assert.Equal(NewEmail, await game.Read("Address"));
+        await game.Screenshot("account/change-mail");
+        await game.Click("Resend");
+        await game.Wait(1);
+        Assert.Equal(["typo@example.org", NewEmail, NewEmail], World.Operator.Mail().Select(mail => mail.To));
+
+        var link = World.Operator.Mail()[^1].Link;
+        foreach (var wrong in new[] { link + "1", link + "&more=1", link.Replace("change-email", "Change-Email") })
+            Open(game, wrong);
+        await game.Wait(2);
+        Assert.True(await game.Sees("ChangeCheck"));
+
+        Open(game, link);
+        await game.Until("EmailChanged");
+        await game.Screenshot("account/email-changed");
+        Assert.Equal(NewEmail, await game.Ask("stored", "stored-email"));
+        await game.Click("GoPlay");
+        await game.Click("BtnBurger");
+        await game.Click("LogOut");
+        await game.LogInWithEmail(NewEmail, SignInSteps.Password);
+        await game.UntilRoom("Plaza");
+    }
+
+    [Fact]
+    public async Task Finishing_a_mailed_reset_restarts_the_game_signed_out()
+    {
+        var game = await Launch().EnterPlaza("Mira");
+        game.AllowErrors("credentials expired");
+        await game.OpenAccountPage("Password");
+        await game.Click("Forgot");
+        await game.Wait(6);
+        Assert.Equal(Email, await game.Read("Address"));
+        var mail = Assert.Single(World.Operator.Mail());
+        Assert.Equal(Email, mail.To);
+
+        using var browser = new HttpClient(new HttpClientHandler
+        {
+            UseProxy = false, ServerCertificateCustomValidationCallback = HttpClientHandler.DangerousAcceptAnyServerCertificateValidator,
+        });
+        using var form = new FormUrlEncodedContent([new("code", mail.Link.Split("code=")[1]), new("password", NewPassword)]);
+        (await browser.PostAsync(mail.Link, form)).EnsureSuccessStatusCode();
+
+        await game.LogInWithEmail(Email, NewPassword);
+        await game.UntilRoom("Plaza");
+    }
+
+    [Fact]
+    public async Task A_deleted_account_leaves_the_room_and_cannot_log_in_again()
+    {
+        var (game, other) = (await Launch("mira").EnterPlaza("Mira"), await Launch("other").EnterPlaza());
+        await other.UntilAvatar("Mira", "Idling");
+        await game.OpenAccountPage("DeleteAccount");
+        await game.Click("KeepAccount");
+        await game.OpenAccountPage("DeleteAccount");
+        await game.Click("ConfirmDelete");
+        await game.UntilLoginScreen();
+        await other.UntilAvatar("Mira", "absent");
+        Assert.Equal("", await game.Ask("stored", "stored-email"));
+
+        await game.LogInWithEmail(Email, SignInSteps.Password);
+        await game.Until("There's no account with this email");
+    }
+
+    static async Task Submit(GameClient game, string outcome, params (string Field, string Text)[] entries)
+    {
+        foreach (var (field, text) in entries)
+            await game.Fill(field, text);
+        await game.Click("Continue");
+        await game.Until(outcome);
+    }
+
+    void Open(GameClient game, string link) => Assert.True(LinkInbox.Send(Profile.FolderOf(DataFolder, game.Profile), link));
+}
