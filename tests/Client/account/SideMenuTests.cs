@@ -20,11 +20,12 @@ public sealed class SideMenuTests : RoomTest
 
         var user = Stub.Of<IIdentityUser>(member => member switch
         {
+            "get_Uid" => "uid7",
             "get_IsAnonymous" => false,
             nameof(IIdentityUser.Reauthenticate) => Reauthenticate(),
             _ => Task.FromResult("id-token"),
         });
-        Identity.Service = Stub.Of<IIdentity>(_ => user);
+        Identity.Service = Stub.Of<IIdentity>(member => member == "get_CurrentUser" ? user : null);
         Scenes.Register(GameScenes.MainScene, () => new SceneObject(GameScenes.MainScene));
     }
 
@@ -71,15 +72,17 @@ public sealed class SideMenuTests : RoomTest
 
         Push("Continue", "FormBack", "Password");
         StepUntil(() => LogLines.Count(line => line.StartsWith("Password validation", StringComparison.Ordinal)) == 2);
+        Step(2);
         Assert.NotNull(Scenes.Find("CurrentPasswordStep"));
     }
 
     [Fact]
-    public void A_failed_deletion_changes_nothing_and_a_granted_one_leaves_no_room_or_address_behind()
+    public void A_failed_deletion_changes_nothing_and_a_granted_one_forgets_the_address_and_disconnects()
     {
         OpenSettings();
         Push("DeleteAccount", "ConfirmDelete");
         StepUntil(() => LogLines.Any(line => line.StartsWith("Unable to delete account: ", StringComparison.Ordinal)));
+        Step(2);
         TakeErrors();
         Assert.True(Room.IsBuilt);
 
@@ -112,7 +115,7 @@ public sealed class SideMenuTests : RoomTest
     }
 
     [Fact]
-    public void A_field_keeps_its_error_while_hidden_and_loses_it_to_typing()
+    public void A_field_shows_its_preset_error_until_the_player_types()
     {
         var field = LabelledInputLayout.Text("Name", LangKeys.AUTH_EMAIL);
         field.value = "preset";
@@ -126,11 +129,12 @@ public sealed class SideMenuTests : RoomTest
         Assert.Equal(("typed", null, false), (field.value, look.Highlight, field.errorText.Owner.IsActiveInHierarchy));
     }
 
-    static void Push(params string[] buttons)
+    /// <summary>Clicks them all in one step, with awaits bound to the main thread as they are for a player's click.</summary>
+    static void Push(params string[] buttons) => GameLoop.Run(() =>
     {
         foreach (var name in buttons)
             Scenes.FindAll<Button>().Single(button => button.Owner.Name == name).Click();
-    }
+    });
 
     Task Reauthenticate()
     {

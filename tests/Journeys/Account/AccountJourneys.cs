@@ -6,6 +6,9 @@ public sealed class AccountJourneys : Journey
 {
     const string Email = "mira@example.com", NewEmail = "mira+new@example.org", NewPassword = "six ch";
 
+    /// <summary>A poll of the friends may fall between the end of a sign-in and the restart.</summary>
+    static readonly string[] RefusedPoll = ["FriendsNotificationsServices", "/friend"];
+
     [Fact]
     public async Task The_password_is_checked_then_changed_and_never_logged()
     {
@@ -74,7 +77,7 @@ public sealed class AccountJourneys : Journey
     public async Task Finishing_a_mailed_reset_restarts_the_game_signed_out()
     {
         var game = await Launch().EnterPlaza("Mira");
-        game.AllowErrors("credentials expired");
+        game.AllowErrors(["credentials expired", .. RefusedPoll]);
         await game.OpenAccountPage("Password");
         await game.Click("Forgot");
         await game.Wait(6);
@@ -98,6 +101,7 @@ public sealed class AccountJourneys : Journey
     {
         var (game, other) = (await Launch("mira").EnterPlaza("Mira"), await Launch("other").EnterPlaza());
         await other.UntilAvatar("Mira", "Idling");
+        game.AllowErrors(RefusedPoll);
         await game.OpenAccountPage("DeleteAccount");
         await game.Click("KeepAccount");
         await game.OpenAccountPage("DeleteAccount");
