@@ -1,3 +1,4 @@
+using Glimmerock.FriendsView.Core.Services;
 using Glimmerock.Minigames.Race;
 
 namespace Glimmerock.Playtest;
@@ -25,6 +26,23 @@ static class RaceProbes
 
     [Probe("match")]
     static string Match() => Scenes.Find<RacingMultiplayerManager>()?.matchId ?? "";
+
+    /// <summary>Asks that player to be friends, or accepts when they have asked first.</summary>
+    [Probe("befriend")]
+    static async void Befriend(string uid)
+    {
+        var friends = Injection.Require<IFriendsWebClient>();
+        if (await friends.GetFriendRequestsList() is [var request])
+            await friends.CreateFriend(request);
+        else
+            await friends.AddFriendRequest(await friends.GetUser(uid));
+    }
+
+    [Probe("friends")]
+    static string Friends() => string.Join(',', Injection.Require<IGameData>().GetFriendList().Select(friend => friend.username));
+
+    [Probe("invitation-markup")]
+    static string InvitationMarkup() => MinigameInvitation.instance!.InvitedToPlayText.Text;
 
     static IEnumerator<Wait> Drive(RacingMinigameGameplayManager race)
     {

@@ -1,0 +1,57 @@
+namespace Glimmerock.Journeys;
+
+public class InvitationJourneys : Journey
+{
+    [Fact]
+    public async Task A_friend_says_no_then_races_and_later_accepts_from_the_middle_of_another_game()
+    {
+        var both = await Task.WhenAll(Launch("ana").EnterPlaza("Ana"), Launch("ben").EnterPlaza("Ben"));
+        var (ana, ben) = (both[0], both[1]);
+        await ana.Ask("befriend", await ben.Ask("uid"));
+        await ben.Until("BtnAvatar/1");
+        await ben.Ask("befriend", await ana.Ask("uid"));
+        await Task.WhenAll(ana.Expect("Ben", "friends"), ben.Expect("Ana", "friends"));
+
+        await ana.OpenRace();
+        await ana.Click("Multiplayer");
+        await ana.Fill("FriendFilter", "zz");
+        await ana.UntilGone("FriendRow");
+        await ana.Fill("FriendFilter", "BE");
+        await ana.Click("FriendRow");
+        await ana.Screenshot("minigames/invite-picker");
+        await ana.Click("InviteFriend");
+        await ben.Until("Ana has invited you to race!");
+        Assert.StartsWith("<color=#7A1602>Ana</color>", await ben.Ask("invitation-markup"));
+        await ben.Screenshot("minigames/invitation");
+        await ben.Click("RejectInvitation");
+        await ana.Until("Ben is not available.");
+
+        await ana.Click("InviteOtherFriend");
+        var first = await Race(ana, ben);
+        await Task.WhenAll(ana.ChooseKart("red"), ben.ChooseKart("green"));
+        await Task.WhenAll(both.Select(game => game.Until("GO!")));
+        await ben.Click("QuitRace");
+        await ana.Do("keydown", "Up");
+        await ana.UntilResults(won: true);
+        await ana.Do("keyup", "Up");
+
+        await ben.Click("BackToGames");
+        await ben.Wait(0.5f);
+        await ben.Key("Right");
+        await ben.Click("SpaceJumpEntry");
+        await ben.UntilGone("SpaceJumpEntry");
+        await ana.Click("Multiplayer");
+        Assert.NotEqual(first, await Race(ana, ben));
+    }
+
+    /// <returns>The match that both have joined.</returns>
+    static async Task<string> Race(GameClient inviter, GameClient friend)
+    {
+        await inviter.Click("InviteFriend");
+        await friend.Click("AcceptInvitation");
+        await Task.WhenAll(inviter.Do("hover", "ChooseControls"), friend.Do("hover", "ChooseControls"));
+        var match = await inviter.Ask("match");
+        Assert.Equal(match, await friend.Ask("match"));
+        return match;
+    }
+}
