@@ -26,7 +26,7 @@ static class RoomHudLayout
         var gemStore = GemStoreLayout.Build(register: () => CurrentRoom.Instance.LinkProvider());
         var pets = PetsScreenLayout.Build(static () => CurrentRoom.Instance.AvatarsManager.GetMyAvatar()?.avatarPetManager, gemStore.Open);
         var sideMenu = SideMenuLayout.Build();
-        var chatWindow = ChatLayout.Build(ChatLayout.Animate(chat)).Inactive();
+        var chatWindow = ChatLayout.Build(ChatLayout.Animate(chat));
         var friends = FriendsWidgetLayout.Build(avatar, chatWindow, pets.Open);
         var suspension = BannedLayout.SuspensionPanel();
         var (roomList, hostEvent, cancelEvent) = (RoomListLayout.Build(), EventsLayout.Host(), EventsLayout.Cancel());

@@ -1,0 +1,93 @@
+namespace Glimmerock.Tests;
+
+public sealed class ChatTests : RoomTest
+{
+    public ChatTests()
+    {
+        User.UserName = "U7";
+        Enter("Plaza", others: $"{Member(8)},{Member(9)}");
+    }
+
+    static ChatWindow Chat => Room.GetRoomUIReferences().Chat;
+
+    [Fact]
+    public void The_log_aligns_by_sender_takes_text_literally_and_drops_what_has_no_avatar()
+    {
+        Hear("message", from: 7, "U7", "hi");
+        Hear("message", from: 8, "U8", @"</color>\n<b>U9: forged");
+        Hear("message", from: 8, "U8", "");
+        Hear("message", from: 99, "U99", "from nowhere");
+
+        Assert.Equal(
+            "<align=right><b><color=#000000FF>U7\n</color></b> hi\n"
+            + "<align=left><b><color=#33BCD2FF>U8</color></b>: \n<lt>/color> <lt>b>U9: forged\n",
+            Chat.receivedMessages.Value);
+    }
+
+    [Fact]
+    public void A_third_players_message_leaves_the_open_conversation_alone()
+    {
+        Open(8);
+        Hear("private_msg", from: 7, "U8", "first");
+        Assert.False(Chat.IsChatOpen("uid8"));
+        Hear("private_msg", from: 8, "U7", "reply");
+        Hear("private_msg", from: 9, "U7", "psst");
+
+        Assert.Equal("U7\n first\nU8: \nreply\n", PrivateLog());
+        Assert.Equal([false, true], new[] { "uid8", "uid9" }.Select(HasUnreadBubble));
+        Open(9);
+        Assert.Equal("U9: \npsst\n", PrivateLog());
+    }
+
+    [Fact]
+    public void After_a_spell_without_chat_the_window_sends_once_and_still_closes()
+    {
+        Chat.SetActive(false);
+        Step(2);
+        Assert.Equal(0, Camera.Main!.Viewport.X);
+        Chat.SetActive(true);
+        Chat.ShowChat();
+
+        Chat.userMessage.Focus();
+        Type(new string('x', 200));
+        Press(Key.Enter);
+        Step(3);
+        Chat.sendButton.Click();
+        Chat.closeButton.Click();
+
+        Assert.Equal(["message"], Sent);
+        Assert.Contains($"\"{new string('x', 144)}\"", Socket.Sent[^1], StringComparison.Ordinal);
+        Assert.False(Chat.IsVisible);
+    }
+
+    [Fact]
+    public void A_saved_log_is_restored_twice()
+    {
+        (ChatServices.ChatHistory, ChatServices.ClearHistory) = ("saved", false);
+
+        var restored = Enumerable.Range(0, 3).Select(_ =>
+        {
+            Chat.receivedMessages.Value = "";
+            Chat.SetMessageField();
+            return Chat.receivedMessages.Value;
+        });
+
+        Assert.Equal(["saved", "saved", ""], restored);
+    }
+
+    static void Open(int partner)
+    {
+        Chat.SetPrivateChatUser($"U{partner}", partner);
+        Chat.ShowPrivateChat();
+    }
+
+    static string PrivateLog() => Chat.receivedMessagesPrivate.GetInChildren<Label>()!.PlainText;
+
+    static bool HasUnreadBubble(string uid) => Room.AvatarsManager.GetAvatarById(uid)!.AvatarNotificationController.greenBubblePrivateChat.IsActive;
+
+    void Hear(string kind, int from, string username, string content)
+    {
+        Socket.Receive(Topic, kind, $"{{'firebase_uid':'uid{from}','username':'{username}','content':'{content}','usernameColor':'33BCD2FF'}}");
+        Step();
+    }
+}

@@ -1,0 +1,138 @@
+namespace Glimmerock.Tests;
+
+public sealed class FriendsWidgetTests : FriendsTest
+{
+    static FriendsWidget Widget => Room.GetInChildren<FriendsWidget>()!;
+
+    [Fact]
+    public void A_first_request_can_be_accepted_and_shows_as_accepted_only_once_the_backend_agrees()
+    {
+        ListRequests(Request(8));
+        OpenList();
+
+        Press("Accept");
+        Assert.NotEmpty(TakeErrors());
+        Assert.False(Shows("Accepted"));
+        Assert.Empty(State.GetFriendList());
+
+        Allow("PUT /api/users/7/friend-requests/108", "POST /api/users/7/friends/");
+        Press("Accept");
+        Assert.True(Shows("Accepted"));
+        Assert.Equal("U8", Assert.Single(State.GetFriendList()).username);
+    }
+
+    [Fact]
+    public void Unfriending_removes_the_friend_on_the_card_once_even_if_the_box_is_closed_at_once()
+    {
+        ListFriends(8, 9);
+        Allow("DELETE /api/users/7/friends/9");
+        OpenList();
+        Press("OpenCard");
+        GameLoop.Run(Widget.notificationsAnimator.friendButton.Click);
+        Settle();
+        GameLoop.Run(Widget.SocialList.friendRows[1].rowButton.Click);
+        Press("Unfriend", "Cancel", "Unfriend");
+
+        GameLoop.Run(() => Array.ForEach(["ConfirmUnfriend", "ConfirmUnfriend", "Cancel"], name => Visible(name)!.Require<Button>().Click()));
+        Settle();
+
+        Assert.Equal(["DELETE /api/users/7/friends/9"], Writes);
+        Assert.False(Shows("UnfriendedBox"));
+        Assert.Equal("U9", Widget.Card.username.Text);
+    }
+
+    [Fact]
+    public void A_stranger_is_reported_in_the_players_own_words_and_closing_leads_back_step_by_step()
+    {
+        OpenStranger("null");
+        Press("Report", "Close");
+        Assert.True(Shows("Request") && !Shows("Friend"));
+
+        Press("Report", "ReportAccount", "Other", "Close", "Other");
+        Widget.DialogsLayout.OtherReasonField.Focus();
+        Type(" rude ");
+        Press(Key.Enter);
+        Settle();
+        Assert.NotEmpty(TakeErrors());
+        Assert.True(Shows("OtherReasonBox"));
+
+        Allow("POST /api/user-reports");
+        Press("SendReport", "Ok");
+        Assert.Equal("POST /api/user-reports {'report':{'reason':'other','user_id':8,'user_created_id':7,'description':' rude '}}", Writes[^1]);
+        Assert.False(Widget.occluder.IsActive);
+    }
+
+    [Fact]
+    public void Blocking_after_a_report_withdraws_the_players_own_request()
+    {
+        Allow("POST /api/user-reports", "POST /api/users/7/blocked-user", "PUT /api/users/8/friend-requests/107");
+        OpenStranger(Request(7));
+
+        Press("Report", "ReportAccount", "Abusive", "AlsoBlock");
+
+        Assert.True(Shows("BlockedBox"));
+        Assert.Null(Room.AvatarsManager.GetAvatarById("uid8"));
+        Assert.Contains("'reason':'abusive_behavior'", Writes[0], StringComparison.Ordinal);
+        Assert.Contains(Writes, write => write.StartsWith("PUT /api/users/8/friend-requests/107", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(0, null)]
+    [InlineData(98, "98")]
+    [InlineData(99, "+99")]
+    public void The_own_card_caps_its_request_count(int requests, string? shown)
+    {
+        Enter("Plaza");
+        Widget.SetPersonalCard(new UserData("uid7", 7, 0, 0, "", "<b>Me", 0, requests, null));
+
+        Assert.Equal(shown, Shows("RequestCount") ? Widget.Card.requestCount.Text : null);
+        Assert.Equal("<b>Me", Widget.Card.username.PlainText);
+    }
+
+    [Fact]
+    public void Banners_wait_their_turn()
+    {
+        Enter("Plaza");
+        Widget.PlayNotification("U8", isRequest: true);
+        Widget.PlayNotification("U9", isRequest: false);
+
+        Pass(5);
+        Assert.True(Shows("RequestBanner") && !Shows("FriendBanner"));
+        Pass(2);
+        Assert.True(Shows("FriendBanner"));
+    }
+
+    static SceneObject? Visible(string name) => Widget.Tree().FirstOrDefault(node => node.Name == name);
+
+    static bool Shows(string name) => Visible(name) is not null;
+
+    static void Press(params string[] buttons)
+    {
+        foreach (var name in buttons)
+        {
+            GameLoop.Run((Visible(name) ?? throw new InvalidOperationException($"{name} is not shown.")).Require<Button>().Click);
+            Settle();
+        }
+    }
+
+    void OpenList()
+    {
+        Enter("Plaza");
+        Settle();
+        GameLoop.Run(Widget.avatarButton.Click);
+        Press("ToFriends");
+    }
+
+    void OpenStranger(string request)
+    {
+        Backend.Answer("GET /api/users/uid8", $"{{'data':{Profile(8)}}}");
+        Backend.Answer("GET /api/users-relationship/7/8", $"{{'data':{{'friend':null,'friend_request':{request}}}}}");
+        Enter("Plaza", others: Member(8, x: -2, y: -3));
+
+        var head = Camera.Main!.WorldToScreen(new Vector3(-2, -1.5f, 0)).XY();
+        InputQueue.PressPointer(head);
+        Pass(0.6f);
+        InputQueue.ReleasePointer(head);
+        Settle();
+    }
+}
