@@ -1,3 +1,4 @@
+using System.Reactive.Concurrency;
 using System.Reactive.Threading.Tasks;
 using Newtonsoft.Json.Linq;
 
@@ -21,7 +22,7 @@ public static class BackendCalls
     /// <summary>Starts the call now, whether or not anyone subscribes. A late subscriber still gets its outcome.</summary>
     public static IObservable<T> Start<T>(Func<Task<T>> call) => call().DeliverOnMainThread();
 
-    public static IObservable<T> DeliverOnMainThread<T>(this Task<T> running) => running.ToObservable()
+    public static IObservable<T> DeliverOnMainThread<T>(this Task<T> running) => running.ToObservable(Scheduler.Immediate)
         // A subscriber who has left, as at logout, no longer cares how the call ends; its failure is nobody's fault.
         .Finally(() => running.ContinueWith(static failed => failed.Exception, TaskContinuationOptions.OnlyOnFaulted))
         .ObserveOnMainThread();
