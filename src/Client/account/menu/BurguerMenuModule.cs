@@ -1,6 +1,6 @@
 namespace Glimmerock.Account;
 
-/// <summary>The side menu's place in start-up. It registers nothing: the view makes its presenter, and the web client is static.</summary>
+/// <summary>The side menu's place in start-up. It has no service to register.</summary>
 public sealed class BurguerMenuModule : IModule
 {
     public void Init()

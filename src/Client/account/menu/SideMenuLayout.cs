@@ -89,7 +89,10 @@ static class SideMenuLayout
             .Align(Anchors.Center).Spacing(24).WithBack(Ui.BackButton("AboutBack").As(out var back)).With(aboutManager).Inactive();
 
         return Ui.Full("HelpSection", home, about).Inactive()
-            .With(new HelpMenuManager { home = home, about = about, closeButton = close, aboutButton = aboutButton, aboutBackButton = back });
+            .With(new HelpMenuManager
+            {
+                home = home, about = about, closeButton = close, aboutButton = aboutButton, aboutBackButton = back,
+            });
     }
 
     static SceneObject GuestDialog(out Button register, out Button logOut)
@@ -99,7 +102,8 @@ static class SideMenuLayout
                 Ui.Picture("ui/guest"),
                 Drawer.Paragraph(LangKeys.GUEST_CLOSE_GUEST_ACCOUNT),
                 Ui.PrimaryButton("RegisterToSave", "star").Localized(LangKeys.GUEST_REGISTER_TO_SAVE).FillWidth().As(out register),
-                Ui.QuietButton("LogOutAnyway", "logout").Localized(LangKeys.GUEST_CLOSE_ANYWAY).FillWidth().As(out logOut)).Width(560));
+                Ui.QuietButton("LogOutAnyway", "logout").Localized(LangKeys.GUEST_CLOSE_ANYWAY).FillWidth().As(out logOut))
+            .Width(560));
         close.OnClick(() => dialog.SetActive(false));
         return dialog.Inactive();
     }

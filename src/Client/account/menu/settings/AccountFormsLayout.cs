@@ -54,8 +54,8 @@ static class AccountFormsLayout
 
     static Button ForgotLink() => Ui.LinkButton("Forgot").Localized(LangKeys.AUTH_FORGOT);
 
-    static SceneObject Form(
-        string name, string titleKey, string icon, string promptKey, UIComponentInput[] fields, Button? link, out Button submit, out Button back)
+    static SceneObject Form(string name, string titleKey, string icon, string promptKey,
+        UIComponentInput[] fields, Button? link, out Button submit, out Button back)
     {
         submit = Ui.PrimaryButton("Continue").Localized(LangKeys.COMMON_LABEL_CONTINUE).FillWidth();
         back = Ui.BackButton("FormBack");

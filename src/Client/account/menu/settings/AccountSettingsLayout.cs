@@ -15,12 +15,15 @@ static class AccountSettingsLayout
         // Going back from a reset mail shows no page at all, so the way out and a picture lie under the tiles.
         var emblem = Ui.Picture("ui/mail_sent").Anchor(Anchors.Center, 0, -32);
         home.With(new Shape { Color = Palette.Panel });
-        var sheet = Drawer.Page("AccountSheet", LangKeys.MAIN_EDIT_ACCOUNT, Ui.CloseButton("CloseAccount").As(out var close), emblem, home);
+        var sheet = Drawer.Page("AccountSheet", LangKeys.MAIN_EDIT_ACCOUNT, Ui.CloseButton("CloseAccount").As(out var close),
+            emblem, home);
 
         var resetCheck = CheckPanel("ResetCheck", LangKeys.AUTH_CLICK_ON_THE_LINK);
         var changeCheck = CheckPanel("ChangeCheck", LangKeys.MAIN_CLICK_ON_LINK_TO_CONFIRM);
-        var passwordChanged = SuccessPanel("PasswordChanged", LangKeys.MAIN_CHANGE_PASSWORD, LangKeys.MAIN_YOUVE_SUCCESSFULLY_CHANGED_YOUR_PASSWORD);
-        var emailChanged = SuccessPanel("EmailChanged", LangKeys.MAIN_CHANGE_EMAIL, LangKeys.MAIN_YOUVE_SUCCESSFULLY_CHANGED_YOUR_EMAIL);
+        var passwordChanged =
+            SuccessPanel("PasswordChanged", LangKeys.MAIN_CHANGE_PASSWORD, LangKeys.MAIN_YOUVE_SUCCESSFULLY_CHANGED_YOUR_PASSWORD);
+        var emailChanged =
+            SuccessPanel("EmailChanged", LangKeys.MAIN_CHANGE_EMAIL, LangKeys.MAIN_YOUVE_SUCCESSFULLY_CHANGED_YOUR_EMAIL);
 
         var manager = new EditAccountManager
         {
@@ -60,7 +63,8 @@ static class AccountSettingsLayout
     static PanelLanguage LanguagePanel(SceneObject home)
     {
         var rows = Ui.Column().Named("Languages");
-        var page = Drawer.Page("LanguagePage", LangKeys.AUTH_SELECT_LANGUAGE, null, Ui.Icon("globe", 112, Palette.Gems), Ui.Scroll("List", rows))
+        var page = Drawer.Page("LanguagePage", LangKeys.AUTH_SELECT_LANGUAGE, null,
+                Ui.Icon("globe", 112, Palette.Gems), Ui.Scroll("List", rows))
             .Spacing(24).WithBack(Ui.BackButton("LanguageBack").As(out var back));
         var panel = Around(new PanelLanguage { container = page, scrollContent = rows, menu = home, itemTemplate = new(LanguageRow) });
         back.OnClick(panel.Close);

@@ -64,5 +64,6 @@ public sealed class EditAccountManager : Component
         closeButton.AddListener(Exit);
     }
 
-    protected override void OnDisabled() => Button.RemoveListenersOf(passwordButton, emailChangeButton, deleteAccountButton, closeButton);
+    protected override void OnDisabled() =>
+        Button.RemoveListenersOf(passwordButton, emailChangeButton, deleteAccountButton, closeButton);
 }

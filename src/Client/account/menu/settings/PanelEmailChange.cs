@@ -52,16 +52,17 @@ public sealed class PanelEmailChange : AccountPanel
             return;
 
         if (!isPasswordRight)
-            passwordInput.SetError(language.GetTextByKey(password == "" ? LangKeys.COMMON_LABEL_FIELD_IS_REQUIRED : LangKeys.AUTH_WRONG_PASSWORD));
+            passwordInput.SetError(Complaint(password, LangKeys.AUTH_WRONG_PASSWORD));
 
         var email = emailInput.value;
         var isEmailValid = AbstractAuthFlowScreen.IsValidEmail(email);
-        var complaint = email == "" ? LangKeys.COMMON_LABEL_FIELD_IS_REQUIRED : LangKeys.MAIN_ENTER_VALID_EMAIL;
-        emailInput.SetError(isEmailValid ? "" : language.GetTextByKey(complaint));
+        emailInput.SetError(isEmailValid ? "" : Complaint(email, LangKeys.MAIN_ENTER_VALID_EMAIL));
 
         if (isPasswordRight && isEmailValid)
             await RequestChange(email);
     }
+
+    string Complaint(string typed, string key) => language.GetTextByKey(typed == "" ? LangKeys.COMMON_LABEL_FIELD_IS_REQUIRED : key);
 
     async Task RequestChange(string email)
     {

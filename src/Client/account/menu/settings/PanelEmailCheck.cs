@@ -36,7 +36,7 @@ public sealed class PanelEmailCheck : AccountPanel
             Send();
     }
 
-    /// <summary>Mails a reset link to the account's address. Finishing that reset ends the sign-in, which is then watched for.</summary>
+    /// <summary>Mails a reset link to the account's address. The game restarts once the reset is done.</summary>
     public void StartPasswordReset()
     {
         var address = Injection.Require<IGameData>().GetUserInformation().Email ?? "";
