@@ -6,11 +6,12 @@ public sealed class MainMenuTests : FrameTest
 {
     const string FreeRoom = "POST /api/get-room-instance";
 
-    readonly MainMenuView menu = Spawn(MainMenuLayout.Build());
+    readonly MainMenuView menu;
 
     public MainMenuTests()
     {
         new MemoryStorageModule().Init();
+        menu = Spawn(MainMenuLayout.Build());
         foreach (var scene in new[] { GameScenes.Onboarding, GameScenes.RoomScene, GameScenes.BannedScene })
             Scenes.Register(scene, () => new SceneObject(scene));
         State.SetMyHouseInformation(new RoomInformation { RoomIdInstance = "house", NamePrefab = "Cottage" });
