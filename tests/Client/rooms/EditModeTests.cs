@@ -82,7 +82,7 @@ public sealed class EditModeTests : RoomTest
         OrderWith(piece, gems, gold);
 
         Assert.Equal((false, true, offersGems), (Buy.IsOpen, Buy.dialogPanel.IsOpen, Buy.dialogPanel.txtBtnAccept.IsRunning));
-        Assert.DoesNotContain(Backend.Requests, request => request.Line.StartsWith("POST", StringComparison.Ordinal));
+        Assert.Empty(Backend.Requests);
     }
 
     [Fact]

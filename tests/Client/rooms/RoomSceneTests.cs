@@ -61,8 +61,6 @@ public class RoomSceneTests : RoomTest
     public void A_long_press_on_an_avatar_is_no_walk(float seconds, bool isLong)
     {
         Enter("Plaza", others: Member(8, x: -2, y: -3));
-        Backend.Answer("GET /api/users/uid8", $"{{'data':{Profile(8)}}}");
-        Backend.Answer("GET /api/users-relationship/7/8", "{'data':{}}");
         List<string> pressed = [];
         void Note(AvatarRoomController avatar) => pressed.Add(avatar.AvatarData.Username);
         InputManager.OnTapAvatar += Note;

@@ -14,8 +14,7 @@ public abstract class RoomTest : SignedInTest
         new InAppPurchasingModule().Init();
         Injection.Register(Stub.Of<ISnapshot>(member => member == nameof(ISnapshot.CreateSnapshot) ? 1 : false));
         new FriendsModule().Init();
-        Backend.Answer("GET /api/users/7/friends/", "{'data':[]}");
-        Backend.Answer("GET /api/users/7/friend-requests/", "{'data':[]}");
+        Injection.Register(Stub.Of<IFriendsWebClient>(NoFriends));
         Spawn(new Loader().OnObject("Loader")).Init();
         GlimmerockApp.RegisterContent();
         foreach (var elsewhere in new[] { GameScenes.AvatarCustomization, GameScenes.ConnectionError })
@@ -38,10 +37,6 @@ public abstract class RoomTest : SignedInTest
     /// <summary>It wears a dress, since drawing a look without one logs an error.</summary>
     protected static string Member(int id, string state = "Idling", float x = 3, float y = -1) => FormattableString.Invariant(
         $"{{'user_firebase_uid':'uid{id}','user_id':{id},'username':'U{id}','state':'{state}','position_x':{x},'position_y':{y},'user_pet':{{}},'user_avatar':{{'dress':{{'id_in_game':0}}}}}}");
-
-    /// <summary>The backend's user object for the same player as <see cref="Member"/>.</summary>
-    protected static string Profile(int id, string? name = null) =>
-        $"{{'id':{id},'firebase_uid':'uid{id}','username':'{name ?? $"U{id}"}','first_name':'A','last_name':null,'email':null,'gold':1,'gems':2,'friend_count':3,'friend_request_count':0,'room_type':null}}";
 
     protected static string Piece(int id, int chair, float x, float y, int orientation = 1) => FormattableString.Invariant(
         $"{{'id':{id},'position_x':{x},'position_y':{y},'orientation':{orientation},'item_data':{{'id_in_game':{chair},'type':'chair'}}}}");
@@ -75,4 +70,12 @@ public abstract class RoomTest : SignedInTest
         Pass(1.5f);
         Socket.Sent.Clear();
     }
+
+    /// <summary>Answers without a request, since one still in flight when a test ends would fail in the next.</summary>
+    static object NoFriends(string call) => call switch
+    {
+        nameof(IFriendsWebClient.GetFriendsList) => Task.FromResult(new List<FriendData>()),
+        nameof(IFriendsWebClient.GetFriendRequestsList) => Task.FromResult(new List<FriendRequestData>()),
+        _ => new TaskCompletionSource<UserData>().Task,
+    };
 }

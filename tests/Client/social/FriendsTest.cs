@@ -3,12 +3,30 @@ namespace Glimmerock.Tests;
 /// <summary>Base of the friends feature's tests: a room, and a backend whose two lists the test sets.</summary>
 public abstract class FriendsTest : RoomTest
 {
+    protected FriendsTest()
+    {
+        Injection.Clear<IFriendsWebClient>();
+        new FriendsModule().Init();
+        ListFriends();
+        ListRequests();
+    }
+
     /// <summary>Every request but a GET, each with its body.</summary>
     protected List<string> Writes => [.. Backend.Requests.Where(request => !request.Line.StartsWith("GET", StringComparison.Ordinal))
         .Select(request => request.Body.Length > 0 ? $"{request.Line} {Compact(request.Body)}" : request.Line)];
 
+    /// <summary>The backend's user object for the same player as <see cref="RoomTest.Member"/>.</summary>
+    protected static string Profile(int id) =>
+        $"{{'id':{id},'firebase_uid':'uid{id}','username':'U{id}','first_name':'A','last_name':null,'email':null,'gold':1,'gems':2,'friend_count':3,'friend_request_count':0,'room_type':null}}";
+
     protected static string Friendship(int id) =>
         $"{{'room_type':null,'room_instance_id':null,'room_name_prefab':null,'friend':{Profile(id)}}}";
+
+    public override void Dispose()
+    {
+        Settle();
+        base.Dispose();
+    }
 
     /// <summary>Its own id is 100 more than the requester's.</summary>
     protected static string Request(int from, string status = "pending") =>

@@ -6,6 +6,7 @@ public sealed class FriendsNotificationsServices(IFriendsWebClient webClient) : 
     const float updateTime = 10;
 
     readonly CompositeDisposable disposables = [];
+    bool isSignedOut;
 
     public event Action<string, List<FriendRequestData>>? OnNewRequest;
 
@@ -23,11 +24,16 @@ public sealed class FriendsNotificationsServices(IFriendsWebClient webClient) : 
 
     public Task<List<FriendData>> RetrieveFriendsList() => webClient.GetFriendsList();
 
-    public void OpenServices() => Open().Forget();
+    public void OpenServices() => WhileSignedIn(Open()).LogFailure();
 
     public void CloseServices() => disposables.Clear();
 
-    public void Dispose() => CloseServices();
+    /// <summary>The container disposes of its services at logout.</summary>
+    public void Dispose()
+    {
+        isSignedOut = true;
+        CloseServices();
+    }
 
     public int GetPendingRequestsNumber(List<FriendRequestData> requests) => requests.Count(request => request.IsPending);
 
@@ -36,7 +42,7 @@ public sealed class FriendsNotificationsServices(IFriendsWebClient webClient) : 
         while (true)
         {
             yield return Wait.Seconds(updateTime);
-            UpdateData().Forget();
+            WhileSignedIn(UpdateData()).LogFailure();
         }
     }
 
@@ -45,6 +51,18 @@ public sealed class FriendsNotificationsServices(IFriendsWebClient webClient) : 
         FriendsList.Add(new FriendData(userId, firebaseUid, username, realName: "", roomType: "", friendCount: 0, gems: 0, gold: 0,
             friendRequestsCount: 0, roomInstanceId: null, roomNamePrefab: null, new AvatarCustomizationData()));
         OnRequestConfirmed?.Invoke(firebaseUid);
+    }
+
+    async Task WhileSignedIn(Task fetching)
+    {
+        try
+        {
+            await fetching;
+        }
+        catch (Exception) when (isSignedOut)
+        {
+            // A fetch that a logout overtook has nobody to ask for any more.
+        }
     }
 
     async Task Open()
