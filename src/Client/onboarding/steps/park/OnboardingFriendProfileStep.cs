@@ -1,0 +1,11 @@
+namespace Glimmerock.Onboarding;
+
+/// <summary>Shows the friend's card.</summary>
+public sealed class OnboardingFriendProfileStep : OnboardingProfileCardStep
+{
+    public OnboardingFriendProfileStep(IOnboarding onboardingManager, OnboardingAssetsReferences references)
+        : base(onboardingManager, references) =>
+        references.ProfileCardManager.ShowFriendProfile(references.AvatarFriendController.AvatarCustomizationData);
+
+    public override OnboardingStepType StepType => OnboardingStepType.FRIEND_CARD;
+}
