@@ -23,6 +23,7 @@ public static class GlimmerockApp
         Scenes.Register(GameScenes.MainScene, MainSceneLayout.Build);
         Scenes.Register(GameScenes.Minigames, MinigamesLayout.Build);
         Scenes.Register(GameScenes.NewAuthFlow, SignInSceneLayout.Build);
+        Scenes.Register(GameScenes.Onboarding, OnboardingLayout.Build);
         Scenes.Register(GameScenes.RoomScene, RoomSceneLayout.Build);
         Scenes.Register(GameScenes.UpdateGame, UpdateBuildLayout.Build);
         AssetCatalog.Register(nameof(Game.Racing), new Template(Minigames.Race.RacingMenuLayout.Build));

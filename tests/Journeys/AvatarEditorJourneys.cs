@@ -8,7 +8,6 @@ public sealed class AvatarEditorJourneys : Journey
     public async Task A_first_look_is_free_and_is_kept_and_owned_after_a_restart()
     {
         var game = await Launch().SignInAsMember("Mira", savedLook: false);
-        game.AllowErrors("There is no scene");
         await game.Do("hover", "FirstTimeModal/Ok");
         await game.Screenshot("avatar/first-time");
         await game.Click("Ok");

@@ -16,6 +16,7 @@ public abstract class RoomTest : SignedInTest
         new FriendsModule().Init();
         Injection.Register(Stub.Of<IFriendsWebClient>(NoFriends));
         Spawn(new Loader().OnObject("Loader")).Init();
+        TutorialNewChat.MarkAsRead();
         GlimmerockApp.RegisterContent();
         foreach (var elsewhere in new[] { GameScenes.AvatarCustomization, GameScenes.ConnectionError })
             Scenes.Register(elsewhere, () => new SceneObject(elsewhere));

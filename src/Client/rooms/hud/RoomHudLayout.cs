@@ -51,6 +51,7 @@ static class RoomHudLayout
                 cancelEvent,
                 NewMinigameLayout.Build(out var tryMinigame),
                 gemStore,
+                TutorialNewChatLayout.Build(),
                 suspension)
             .Add(new RoomUIReferences
             {
