@@ -7,7 +7,7 @@ public sealed class OnboardingJourneys : Journey
     [Fact]
     public async Task A_new_member_is_led_through_every_step_and_into_the_plaza()
     {
-        var game = await CreateAvatar(await Launch("player", "--explain-chat").SignInAsMember("Mira", savedLook: false));
+        var game = await CreateAvatar(await (await FirstLaunch()).SignInAsMember("Mira", savedLook: false));
         await GoThroughTheHouse(game, "2000\n100");
         await Reach(game, 6, "places");
         await game.Click("RoomList/Plaza");
@@ -54,16 +54,19 @@ public sealed class OnboardingJourneys : Journey
     [Fact]
     public async Task A_known_player_on_a_new_device_is_told_about_the_chat_once()
     {
-        var game = await Launch("player", "--explain-chat").EnterPlaza("Mira");
-        foreach (var (page, button) in new[] { "NextPage", "NextPage", "Ready" }.Index())
-        {
-            await game.Until(button);
-            await game.Screenshot($"onboarding/chat-page-{page + 1}");
-            await game.Click(button);
-        }
+        var game = await (await FirstLaunch()).EnterPlaza("Mira");
+        await game.ReadChatPages();
+        await game.Click("NewMinigame/Close");
 
         await game.GoHome();
         Assert.False(await game.Sees("ChatTutorialPages"));
+    }
+
+    async Task<GameClient> FirstLaunch()
+    {
+        var game = Launch("player", "--ask-consent");
+        await game.Click("AcceptAll");
+        return game;
     }
 
     static async Task<GameClient> CreateAvatar(GameClient game)

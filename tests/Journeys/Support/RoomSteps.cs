@@ -26,6 +26,17 @@ public static class RoomSteps
         return await game.UntilRoom(template);
     }
 
+    /// <summary>Clicks through the pages about the chat that a first launch shows.</summary>
+    public static async Task ReadChatPages(this GameClient game)
+    {
+        foreach (var (page, button) in new[] { "NextPage", "NextPage", "Ready" }.Index())
+        {
+            await game.Until(button);
+            await game.Screenshot($"onboarding/chat-page-{page + 1}");
+            await game.Click(button);
+        }
+    }
+
     /// <summary>Waits until a room of this template is ready and uncovered.</summary>
     public static async Task<GameClient> UntilRoom(this GameClient game, string template)
     {

@@ -91,6 +91,7 @@ public class RaceJourneys : Journey
         var ana = Launch("ana", "--ask-consent");
         await ana.Click("AcceptAll");
         await ana.SignInAsMember("Ana");
+        await ana.ReadChatPages();
         await ana.Do("hover", "BtnGoMinigamesModal");
         await ana.Screenshot("minigames/announcement");
         await ana.Click("BtnGoMinigamesModal");

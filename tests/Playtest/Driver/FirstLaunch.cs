@@ -8,5 +8,6 @@ public static class FirstLaunch
         if (!StoredConsent.IsAnswered)
             StoredConsent.Save(_ => true);
         KeyValueStore.Device.SetInt(WeHaveNewMinigame.ShownKey, 1);
+        TutorialNewChat.MarkAsRead();
     }
 }

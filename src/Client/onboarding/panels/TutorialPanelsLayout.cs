@@ -69,7 +69,7 @@ static class TutorialPanelsLayout
         places.Look.IsChosen = true;
         List<SceneObject> cards = [.. Places.Select(place =>
             Ui.Tile(HomePopUpsLayout.Asset(RoomTemplates.ThumbnailOf(place.Template), 216, 135), Ui.Text(place.Name).Bold()).Named(place.Template))];
-        cards[0].Containing(TappingHand(out _).Anchor(Anchors.Center, 40, 8));
+        cards[0].Containing(TappingHand(out _).Anchor(Anchors.Center, 48, 56));
 
         var window = Ui.Window(visit, null, Ui.Row(places, events).Spacing(8).ClickThrough(), Ui.Inset(Ui.Row(cards)));
         var modal = Ui.Modal("PlacesModal", window).Inactive();

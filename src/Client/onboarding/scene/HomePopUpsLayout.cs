@@ -23,7 +23,8 @@ static class HomePopUpsLayout
             .With(TriggerArea.Over(Rect.Around(Vector2.Zero, new Vector2(24))), new OnboardingCirclesAnimation());
         var hand = TappingHand(out var finger).FadingOn(OnboardingTapHereToGoStep.HandLeaves);
         finger.Tagged(OnboardingCirclesAnimation.HandTag).With(Collider.Of(Rect.Around(Vector2.Zero, new Vector2(8))));
-        var target = Ui.Area("Circles", 0, 0, circles, hand).Placed(WalkingSpot).FadingOn(OnboardingTapHereToGoStep.CirclesLeave);
+        var glow = Ui.Picture("onboarding/spot").Named("Glow");
+        var target = Ui.Area("Circles", 0, 0, glow, circles, hand).Placed(WalkingSpot).FadingOn(OnboardingTapHereToGoStep.CirclesLeave);
         props.Containing(target.Inactive());
 
         var place = WalkingSpot + new Vector2(0, 200);

@@ -53,10 +53,10 @@ static class ParkPopUpsLayout
             Rate = 50,
             Area = Rect.Around(Vector2.Zero, new Vector2(Screen.Width, 120)),
             Direction = (240, 300),
-            Speed = (80, 320),
+            Speed = (160, 400),
             Gravity = new Vector2(0, -60),
             Lifetime = (2.5f, 4),
-            Width = (12, 24),
+            Width = (18, 34),
         }.OnObject("Confetti");
 
         // The confetti waits above the screen, so this sheet grows from there.
