@@ -17,7 +17,8 @@ public sealed class PlatformServices : IDisposable
         Reachability = new Reachability(launch);
         Browser = new SystemBrowser(Settings.SiteHost);
         RemoteConfig = new WebRemoteConfig(Http, Settings.RemoteConfigUrl);
-        AppStore = new LocalAppStore(product => PlatformSheet.AskAsync<bool>(answer => PurchaseSheetLayout.Build(product, answer)));
+        AppStore = new LocalAppStore(product => PlatformSheet.AskAsync<bool>(
+            answer => PurchaseSheetLayout.Build(PurchaseTexts.In(launch.SystemLanguage), product, answer)));
         Links = new AppLinks(launch.LaunchLink);
 
         var consentTexts = ConsentTexts.In(launch.SystemLanguage);

@@ -14,28 +14,60 @@ public class ConnectionJourneys : Journey
 
         await StartWorld();
 
-        await player.Expect(true, "started-up");
+        await player.UntilLoginScreen();
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("tr")]
+    public async Task Without_a_network_a_dropped_socket_waits_for_the_player_to_try_again_or_log_out(string language)
+    {
+        var ada = await Launch("a", "--language", language).EnterPlaza("Ada");
+        ada.AllowErrors("attempting reconection");
+        await GoOffline(ada);
+        await ada.Ask("flight-mode", false);
+        await ada.Click("TryAgain");
+        await ada.UntilRoom("Plaza");
+
+        await GoOffline(ada);
+        for (var tap = 0; tap < 4; tap++)
+            await ada.Click("Invisible");
+        Assert.False(await ada.Sees("Logout"));
+        await ada.Click("Invisible");
+        await ada.Screenshot($"net/connection-error-{language}");
+        Assert.Empty(await ada.Do("overflows"));
+
+        await ada.Ask("flight-mode", false);
+        await ada.Click("Logout");
+        await ada.UntilLoginScreen();
     }
 
     [Fact]
-    public async Task A_lost_connection_restarts_the_game_unless_there_is_no_network()
+    public async Task Two_windows_share_one_world_which_outlives_a_killed_host_with_all_that_was_bought()
     {
-        var player = Launch();
-        await player.Expect(true, "started-up");
-        await player.Ask("lose-connection");
-        await player.Expect(true, "started-up");
+        await StopWorld();
+        var host = await LaunchHosting("a").EnterPlaza("Ada");
+        var bob = await LaunchHosting("b").EnterPlaza("Bob");
+        await host.UntilAvatar("Bob", "Idling");
+        await bob.GoHome();
+        await bob.Click("MoreGems");
+        await bob.Click("STORE_GEMS_TIER_1");
+        await bob.Click("ConfirmPurchase");
+        await bob.Expect(2500, "own-gems");
 
-        await player.Ask("flight-mode", true);
-        await player.Ask("lose-connection");
-        for (var tap = 0; tap < 4; tap++)
-            await player.Click("Invisible");
-        Assert.False(await player.Sees("Log out"));
-        await player.Click("Invisible");
-        await player.Until("Log out");
-        await player.Screenshot("net/connection-error");
+        bob.AllowErrors("attempting reconection");
+        await host.Kill();
 
-        await player.Ask("flight-mode", false);
-        await player.Click("TryAgain");
-        await player.Expect(true, "started-up");
+        await bob.UntilRoom("Plaza");
+        Assert.Equal("2500", await bob.Ask("own-gems"));
+        await (await LaunchHosting("a").UntilRoom("Plaza")).UntilAvatar("Bob", "Idling");
+    }
+
+    async Task GoOffline(GameClient game)
+    {
+        await game.Ask("flight-mode", true);
+        World.DropConnections();
+        await game.UntilScene("ConnectionError");
+        await game.Wait(1);
     }
 }

@@ -99,7 +99,11 @@ public class RoomTests : WorldTest
                 await late.Ok("POST /api/get-room-instance", new { user_id = late.Id, room_id = Plaza }));
             AssertHas(new { status = "ok" }, await third.Join("room:place-27820-2"));
             AssertHas(
-                new[] { new { members_count = 2, instance_rank = 1 }, new { members_count = 1, instance_rank = 2 } },
+                new[]
+                {
+                    new { members_count = 2, instance_rank = 1, display_name = "Glimmer Plaza" },
+                    new { members_count = 1, instance_rank = 2, display_name = "Glimmer Plaza 2" },
+                },
                 await late.Data($"GET /api/rooms/{Plaza}/room-instances"));
             AssertHas(
                 new[] { new { id = Plaza, total_members = 3, enabled = true, type = "public" } },

@@ -10,13 +10,13 @@ public sealed class LocalAppStore(Func<Product, Task<bool>> askToBuy) : IAppStor
     const string PendingKey = "app-store-pending";
 
     // What a real store would have been told in its console, by the end of the product's id.
-    static readonly (string IdEnding, string Title, string Price)[] Listings = [
-        ("store_gems_tier_1", "500 gems", "$0.99"),
-        ("store_gems_tier_2", "2000 gems", "$2.99"),
-        ("store_gems_tier_3", "3750 gems", "$4.99"),
-        ("store_gems_tier_4", "8750 gems", "$9.99"),
-        ("store_gems_tier_5", "19000 gems", "$19.99"),
-        ("store_gems_tier_6", "50000 gems", "$39.99"),
+    static readonly (string IdEnding, int Gems, string Price)[] Listings = [
+        ("store_gems_tier_1", 500, "$0.99"),
+        ("store_gems_tier_2", 2000, "$2.99"),
+        ("store_gems_tier_3", 3750, "$4.99"),
+        ("store_gems_tier_4", 8750, "$9.99"),
+        ("store_gems_tier_5", 19000, "$19.99"),
+        ("store_gems_tier_6", 50000, "$39.99"),
     ];
 
     List<Product> products = [];
@@ -58,8 +58,8 @@ public sealed class LocalAppStore(Func<Product, Task<bool>> askToBuy) : IAppStor
     static Product List(ProductDefinition definition)
     {
         var storeId = definition.StoreIds.GetValueOrDefault(ProductDefinition.GooglePlay, definition.Id);
-        var (ending, title, price) = Array.Find(Listings, listing => storeId.EndsWith(listing.IdEnding, StringComparison.Ordinal));
-        return new Product(definition.Id, storeId, title ?? "", price ?? "", AvailableToPurchase: ending is not null);
+        var (ending, gems, price) = Array.Find(Listings, listing => storeId.EndsWith(listing.IdEnding, StringComparison.Ordinal));
+        return new Product(definition.Id, storeId, gems, price ?? "", AvailableToPurchase: ending is not null);
     }
 
     /// <summary>Each level holds the next as a JSON text.</summary>

@@ -1,7 +1,7 @@
 namespace Glimmerock.Platform;
 
 /// <summary>Something on sale, as the store lists it.</summary>
-public sealed record Product(string Id, string StoreSpecificId, string Title, string LocalizedPrice, bool AvailableToPurchase);
+public sealed record Product(string Id, string StoreSpecificId, int Gems, string LocalizedPrice, bool AvailableToPurchase);
 
 /// <summary>A product as the game declares it, with its id in each store by that store's name.</summary>
 public sealed record ProductDefinition(string Id, ProductType Type, IReadOnlyDictionary<string, string> StoreIds)

@@ -13,6 +13,7 @@ sealed class Connection(WebSocket socket, int userId, string uid, TimeProvider t
     readonly Channel<byte[]> outgoing =
         Channel.CreateBounded<byte[]>(new BoundedChannelOptions(MaxQueuedFrames) { SingleReader = true });
     long lastHeard = time.GetTimestamp();
+    bool isDropped;
 
     public int UserId => userId;
 
@@ -27,14 +28,16 @@ sealed class Connection(WebSocket socket, int userId, string uid, TimeProvider t
 
     public void Send(byte[] frame)
     {
-        if (!outgoing.Writer.TryWrite(frame))
+        if (!outgoing.Writer.TryWrite(frame) && outgoing.Reader.Count >= MaxQueuedFrames)
             Drop();
     }
 
     /// <summary>Cuts the socket from another thread, since the caller may hold a room's lock. Its reader then cleans up.</summary>
     public void Drop()
     {
-        if (outgoing.Writer.TryComplete())
+        // The queue may be closed already: a peer can say goodbye and then refuse its last frames.
+        outgoing.Writer.TryComplete();
+        if (!Interlocked.Exchange(ref isDropped, true))
             ThreadPool.QueueUserWorkItem(static socket => socket.Abort(), socket, preferLocal: false);
     }
 

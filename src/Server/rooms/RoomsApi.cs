@@ -37,7 +37,7 @@ sealed class RoomsApi(Catalogue catalogue, RoomDirectory rooms, Sanctions sancti
 
     object Instances(Place place) => Reply.Data(rooms.Instances(place).Select(room => new
     {
-        display_name = place.DisplayName,
+        display_name = room.Rank == 1 ? place.DisplayName : $"{place.DisplayName} {room.Rank}",
         id = room.InstanceId,
         members_count = room.Count,
         room_id = place.Id,

@@ -23,6 +23,22 @@ public sealed class GemStoreJourneys : Journey
         await (await Launch().UntilRoom("Plaza")).Expect(5750, "own-gems");
     }
 
+    [Theory]
+    [InlineData("es")]
+    [InlineData("tr")]
+    [InlineData("pt")]
+    public async Task The_store_and_its_sheet_fit_every_language(string language)
+    {
+        var ada = await Launch("a", "--language", language).EnterOwnHouse("Ada");
+        await ada.Click("MoreGems");
+        await ada.Screenshot($"net/gem-store-{language}");
+        await ada.Click("STORE_GEMS_TIER_6");
+        await ada.Screenshot($"net/purchase-sheet-{language}");
+
+        Assert.Empty(await ada.Do("overflows"));
+        Assert.DoesNotContain("gems", await ada.Read("PurchaseSheet"));
+    }
+
     [Fact]
     public async Task A_guest_is_asked_to_register_instead()
     {
@@ -31,6 +47,7 @@ public sealed class GemStoreJourneys : Journey
         await guest.Click("STORE_GEMS_TIER_1");
         await guest.Until("Only registered players can buy gems");
         Assert.False(await guest.Sees("PurchaseSheet"));
+        await guest.Screenshot("net/gem-store-guest");
 
         await guest.Click("GuestPanel/Register");
 

@@ -83,12 +83,14 @@ public sealed class RoomJourneys : Journey
         await ada.Expect(true, "at-home");
         await ada.Until("Your account is suspended");
         await ada.Until("*for 1 days");
+        await ada.Screenshot("net/suspended");
         await ada.Click("SuspensionPanel/Ok");
         await ada.Click("BtnRooms");
         await ada.Until("Your account is suspended");
 
         World.Operator.Ban("Ada");
         await ada.Until("Account banned");
+        await ada.Screenshot("net/banned");
         await ada.Wait(60);
         Assert.Equal(("MainScene,BannedUser", "False"), (await ada.Ask("scenes"), await ada.Ask("socket-open")));
     }

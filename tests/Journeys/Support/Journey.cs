@@ -35,9 +35,13 @@ public abstract class Journey : IAsyncLifetime
 
     /// <summary>Starts the game for a profile; starting it again after a quit is that player's next launch.</summary>
     /// <param name="options">More of the driver's options, such as "--language", "tr".</param>
-    public GameClient Launch(string profile = "player", params string[] options)
+    public GameClient Launch(string profile = "player", params string[] options) =>
+        LaunchHosting(profile, ["--server", Address.Host, "--fingerprint", Address.Fingerprint, .. options]);
+
+    /// <summary>As a player starts it: unless the options name a server, it hosts the data folder's world or joins its host.</summary>
+    public GameClient LaunchHosting(string profile, params string[] options)
     {
-        var client = new GameClient(profile, ["--data", DataFolder, "--profile", profile, "--server", Address.Host, "--fingerprint", Address.Fingerprint, .. options]);
+        var client = new GameClient(profile, ["--data", DataFolder, "--profile", profile, .. options]);
         lock (clients)
             clients.Add(client);
         return client;

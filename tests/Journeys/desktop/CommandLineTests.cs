@@ -31,12 +31,39 @@ public class CommandLineTests : Journey
         await AssertRefused("already open", ":0", "--data", DataFolder, "--profile", "twice");
     }
 
+    [LinuxFact]
+    public async Task A_lone_server_needs_no_display_obeys_the_operator_and_stops_when_asked()
+    {
+        await StopWorld();
+        using var server = Start("", "server", "--data", DataFolder);
+        try
+        {
+            Assert.Contains(Address.Host, await server.StandardOutput.ReadLineAsync());
+            await AssertRefused("already running", "", "server", "--data", DataFolder);
+            var ada = await Launch().EnterPlaza("Ada");
+
+            using var admin = Start("", "admin", "--data", DataFolder, "ban", "Ada");
+            await admin.WaitForExitAsync();
+            await ada.Until("Account banned");
+        }
+        finally
+        {
+            Process.Start("/bin/sh", ["-c", $"kill {server.Id}"]).Dispose();
+        }
+
+        await server.WaitForExitAsync().WaitAsync(TimeSpan.FromMinutes(1));
+        Assert.Equal((0, ""), (server.ExitCode, await server.StandardError.ReadToEndAsync()));
+    }
+
+    static Process Start(string display, params string[] arguments) =>
+        Process.Start(new ProcessStartInfo("dotnet", [typeof(GameWindow).Assembly.Location, .. arguments])
+        {
+            RedirectStandardOutput = true, RedirectStandardError = true, Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = "" },
+        })!;
+
     static async Task AssertRefused(string expected, string display, params string[] arguments)
     {
-        using var game = Process.Start(new ProcessStartInfo("dotnet", [typeof(GameWindow).Assembly.Location, .. arguments])
-        {
-            RedirectStandardError = true, Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = "" },
-        })!;
+        using var game = Start(display, arguments);
         var said = await game.StandardError.ReadToEndAsync().WaitAsync(TimeSpan.FromMinutes(2));
         await game.WaitForExitAsync();
         Assert.Contains(expected, Assert.Single(said.TrimEnd().Split('\n')));

@@ -120,7 +120,7 @@ public sealed class RacingMinigame() : AbstractMinigame(Game.Racing)
 
     public void SetTilt(bool tilt)
     {
-        MotionSensor.IsGyroscopeEnabled = tilt;
+        PlatformServices.Current.MotionSensor?.Enabled = tilt;
         KeyValueStore.Device.SetInt("Tilt", tilt ? 1 : 0);
     }
 

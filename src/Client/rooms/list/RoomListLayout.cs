@@ -49,7 +49,7 @@ static class RoomListLayout
     public static Load2DObject Thumbnail(float width)
     {
         var picture = Ui.EmptyPicture("Thumbnail", width, width * 200 / 320);
-        return picture.Owner.Add(new Load2DObject { Image = picture });
+        return picture.Owner.Add(DownloadLayout.For(picture));
     }
 
     static Button Tab(string name, string art) => Ui.TabButton(name, art).Height(52).HugWidth(min: 200);

@@ -91,7 +91,8 @@ public static class CatalogLayout
                 .Containing(Ui.Icon("check", 18, Color.White)));
 
         parts = (mark, PriceTag().Anchor(Anchors.Bottom, 0, 10), edition);
-        return Ui.Tile(mark, picture, parts.Tag, edition).Pressable("Card").With(new Load2DObject { Image = picture }).Owner;
+        var card = Ui.Tile(mark, picture, parts.Tag, edition).Pressable("Card");
+        return card.With(DownloadLayout.For(picture)).Owner;
     }
 
     static UICatalogAvatarColorCardController Swatch()

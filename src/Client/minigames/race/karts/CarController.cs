@@ -11,7 +11,7 @@ public sealed class CarController : Component
     // A track may pass under the goal's arch long before its end.
     const float GoalReach = 20;
 
-    readonly bool supportsGyroscope = MotionSensor.HasGyroscope;
+    readonly bool supportsGyroscope = PlatformServices.Current.MotionSensor is not null;
     Road? road;
     KartLink? link;
     bool usingGyroscope, raceStarted, playerFinished;
@@ -205,7 +205,9 @@ public sealed class CarController : Component
         inputDelay -= Clock.DeltaTime;
         Throttle(InputMinigame.PrimaryButton);
         if (inputDelay < 0)
-            Move(supportsGyroscope && usingGyroscope && MotionSensor.Acceleration.X is not 0 and var tilt ? tilt : InputMinigame.GetHorizontal());
+            Move(supportsGyroscope && usingGyroscope && PlatformServices.Current.MotionSensor?.Acceleration.X is { } tilt and not 0
+                ? tilt
+                : InputMinigame.GetHorizontal());
     }
 
     /// <summary>With both sides free the draw is -1 or 0, so the computer only ever steers left.</summary>
