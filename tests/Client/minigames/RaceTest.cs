@@ -11,6 +11,7 @@ public abstract class RaceTest : SignedInTest
         Injection.Register(Stub.Of<ILanguage>(_ => "[username]"));
         Injection.Register(Stub.Of<Snapshots.ISnapshot>(member => member == nameof(Snapshots.ISnapshot.CreateSnapshot) ? 1 : true));
         Spawn(new Loader().OnObject("Loader")).Init();
+        Backend.Answer("POST /api/users/uid7/gold-earned", "{}");
         ConnectSocket();
         Spawn(MinigameControlsLayout.Build());
         Game = Spawn(RacingMenuLayout.Build());
