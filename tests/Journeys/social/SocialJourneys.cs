@@ -10,7 +10,12 @@ public sealed class SocialJourneys : Journey
         await cleo.StandAt("0,-3", ada, bob);
         await bob.Click("CloseChat");
 
+        await bob.Do("pause");
         await ada.Say("hi");
+        await bob.Expect(true, "avatar-talks", "Ada");
+        await bob.Wait(1);
+        Assert.Equal("False", await bob.Ask("avatar-talks", "Ada"));
+        await bob.Do("resume");
         await bob.Expect("chat_bubble_idle", "chat-icon");
         await bob.Screenshot("social/chat-waiting");
         await bob.Click("BtnChat");

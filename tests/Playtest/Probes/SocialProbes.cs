@@ -11,6 +11,10 @@ static class SocialProbes
     [Probe("avatar-bubble")]
     static string BubbleOf(string nickname) => Target(Avatar(nickname).AvatarNotificationController.greenBubblePrivateChat.Position);
 
+    [Probe("avatar-talks")]
+    static bool IsTalking(string nickname) =>
+        Avatar(nickname).AnimationController.Require<Animator>().Layer(AvatarAnimationController.TalkLayer)?.Weight > 0;
+
     [Probe("chat-icon")]
     static string Icon() => Chat.chatAnimationPlayer.CurrentAnimationState.ToString();
 
