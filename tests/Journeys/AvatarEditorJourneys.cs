@@ -32,7 +32,7 @@ public sealed class AvatarEditorJourneys : Journey
     [Fact]
     public async Task Clothes_replace_each_other_and_back_restores_the_saved_look()
     {
-        var game = await OpenEditor();
+        var game = await OpenEditor(await Launch().EnterPlaza("Mira"));
         await Pick(game, tab: 2, "DressSun");
         await game.Expect("DressSun_T", "preview-part", "dress");
         await game.Expect("none", "preview-part", "pants_L");
@@ -58,7 +58,7 @@ public sealed class AvatarEditorJourneys : Journey
     [Fact]
     public async Task Clothes_are_refused_to_a_thin_purse_and_otherwise_charged_once()
     {
-        var game = await OpenEditor();
+        var game = await OpenEditor(await Launch().EnterPlaza("Mira"));
         await Pick(game, tab: 3, "ShoesHighTops");
         await Pick(game, tab: 0, "TopHoodie");
         await game.Screenshot("avatar/change");
@@ -87,6 +87,69 @@ public sealed class AvatarEditorJourneys : Journey
     }
 
     [Fact]
+    public async Task A_guest_takes_a_free_body_and_finds_the_ways_to_gold_and_to_gems_in_Turkish()
+    {
+        var game = await OpenEditor(await Launch("player", "--language", "tr").EnterPlaza());
+        await game.Click("BodySunny");
+        await game.Click("ChangeAvatar/Buy");
+        await Inspect(game, "free-tr");
+        await game.Click("ConfirmBuy");
+        await game.Until("Accept");
+        await Inspect(game, "bought-tr");
+        await game.Click("Discard");
+        await game.Expect("BodySunny", "saved-item", "BODY");
+        await game.Expect("1000/50", "gems-and-gold");
+
+        await game.Click("Randomize");
+        await game.Wait(1);
+        await game.Click("Groups/Clothes");
+        await Inspect(game, "change-tr");
+        await game.Click("ChangeAvatar/Buy");
+        await Inspect(game, "buy-tr");
+        await game.Click("CancelBuy");
+
+        await game.Click("MoreGold");
+        await Inspect(game, "earn-gold-tr");
+        await game.Click("GoToGames");
+        await game.UntilScene(Editor, loaded: false);
+        await game.Click("BackToRoom");
+
+        await OpenEditor(await game.UntilRoom("Plaza"));
+        await game.Click("AvatarEditor/MoreGems");
+        await game.Click("Pack");
+        await Inspect(game, "guest-store-tr");
+        await game.Click("GuestPanel/Register");
+        await game.Click("Google");
+        await game.Until("NewAccount");
+    }
+
+    [Fact]
+    public async Task Of_two_friends_cards_opened_one_after_the_other_the_second_gets_its_own_picture()
+    {
+        var players = await Task.WhenAll(new[] { "Mira", "Ada", "Theo" }.Select(name => Launch(name).EnterPlaza(name)));
+        var (game, theo) = (players[0], await OpenEditor(players[2]));
+        await theo.Click("skin6");
+        await theo.Click("Done");
+        await theo.UntilRoom("Plaza");
+        foreach (var friend in players[1..])
+        {
+            await game.Ask("befriend", await friend.Ask("uid"));
+            await friend.Until("BtnAvatar/1");
+            await friend.Ask("befriend", await game.Ask("uid"));
+        }
+
+        await game.Until("Theo is your friend!");
+        await game.OpenFriendsList();
+        await game.Until("FriendRow/Theo");
+        await game.Do("pause");
+        await game.Click("Ada/OpenCard");
+        await game.Click("ProfileCard/Close");
+        await game.Click("Theo/OpenCard");
+        await game.Expect("skin6", "card-skin");
+        await game.Screenshot("avatar/second-card");
+    }
+
+    [Fact]
     public async Task Every_item_and_pose_is_drawn_on_the_contact_sheets()
     {
         var game = await Launch().SignInAsGuest(savedLook: false);
@@ -101,6 +164,12 @@ public sealed class AvatarEditorJourneys : Journey
             await game.Wait(1);
             await game.Screenshot($"avatar/sheet-{name}");
         }
+    }
+
+    static async Task Inspect(GameClient game, string picture)
+    {
+        await game.Screenshot("avatar/" + picture);
+        Assert.Equal("", await game.Do("overflows"));
     }
 
     static async Task Pick(GameClient game, int tab, string item)
@@ -119,10 +188,10 @@ public sealed class AvatarEditorJourneys : Journey
         await game.Click("ConfirmBuy");
     }
 
-    async Task<GameClient> OpenEditor()
+    static async Task<GameClient> OpenEditor(GameClient game)
     {
-        var game = await Launch().EnterPlaza("Mira");
-        await game.Ask("open-editor");
+        await game.Click("BtnAvatar");
+        await game.Click("ChangeLook");
         return game;
     }
 }

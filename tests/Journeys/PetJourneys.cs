@@ -30,7 +30,9 @@ public sealed class PetJourneys : Journey
         await owner.GoToPlace("Plaza");
         await onlooker.Expect("Puppy", "pet-beside", "Mira");
 
-        await owner.Click("BtnPets");
+        await owner.Click("BtnAvatar");
+        await owner.Screenshot("avatar/pets-card");
+        await owner.Click("Personal/Pets");
         await owner.Until("Biscuit");
         await owner.Screenshot("avatar/pets-own");
         await owner.Click("HidePet");

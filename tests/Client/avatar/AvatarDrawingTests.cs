@@ -79,6 +79,24 @@ public sealed class AvatarDrawingTests : WardrobeTest
     }
 
     [Theory]
+    [InlineData("TopHoodie", "sleeve_R")]
+    [InlineData("ShoesHighTops", "shoes_R")]
+    public void No_part_of_an_item_shows_until_its_slowest_sprite_has_arrived_or_failed(string item, string quickPart)
+    {
+        var (slowest, old) = (new SlowSprite(Named(item).GetNamePrefabByItem(0, false)!), Drawn(quickPart));
+        GameLoop.Run(() => Injection.Require<ILoader>().LoadItem(slowest));
+
+        Wear(item);
+        StepUntil(() => avatar.Child(quickPart)!.Require<Load2DSpriteRenderer>().loadingState == Load2DSpriteRenderer.LOADING_STATE.COMPLETE);
+        Step(2);
+        Assert.Equal(old, Drawn(quickPart));
+
+        slowest.Download.SetException(new IOException());
+        Settle();
+        Assert.Equal(item + "_R", Drawn(quickPart));
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(2)]
@@ -145,4 +163,15 @@ public sealed class AvatarDrawingTests : WardrobeTest
     }
 
     string? Drawn(string slot) => avatar.Child(slot)!.Require<SpriteRenderer>() is { IsRunning: true } part ? part.Sprite?.Name : null;
+
+    sealed class SlowSprite(string key) : LoaderAbstractItem(key)
+    {
+        public TaskCompletionSource Download { get; } = new();
+
+        public override LoaderItemTypes ItemType => LoaderItemTypes.SPRITE;
+
+        public override object? GetNewItem() => null;
+
+        protected override Task FetchAsync() => Download.Task;
+    }
 }

@@ -23,7 +23,7 @@ public sealed class EditorTests : WardrobeTest
     string? SavedTop => SavedLook.GetDataUnit(ItemType.UP_PART)!.AvatarObjCat?.NamePrefab;
 
     [Fact]
-    public void A_first_look_that_fails_to_save_is_neither_kept_nor_granted()
+    public void A_first_look_is_kept_and_granted_only_once_its_one_request_has_worked()
     {
         Backend.Answer(Save, "{}");
         OpenWithHoodie(firstLook: true);
@@ -32,6 +32,14 @@ public sealed class EditorTests : WardrobeTest
         StepUntil(() => Shows(Apology));
 
         Assert.Equal(("TopStarTee", false, false), (SavedTop, Named("TopHoodie").IsOwned, hasLeft));
+
+        Backend.Answer(Save, "{'data':{}}");
+        Backend.Requests.Clear();
+        Scenes.Register(GameScenes.Onboarding, () => new SceneObject("Tutorial"));
+        Click("Done");
+        Click("Accept");
+        StepUntil(() => hasLeft);
+        Assert.Equal((1, "TopHoodie", true), (Sent(Save), SavedTop, Named("TopHoodie").IsOwned));
     }
 
     [Fact]

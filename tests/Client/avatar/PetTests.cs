@@ -34,6 +34,18 @@ public sealed class PetTests : WardrobeTest
     }
 
     [Fact]
+    public void A_pet_that_arrives_while_its_avatar_is_hidden_appears_with_it()
+    {
+        CallPet("Puppy");
+        holder.ShowsPet = false;
+        Step(10);
+        Assert.Empty(Scenes.FindAll<PetBehaviour>());
+
+        holder.ShowsPet = true;
+        Assert.Single(Scenes.FindAll<PetBehaviour>());
+    }
+
+    [Fact]
     public void A_pet_turns_to_follow_and_stops_a_unit_away()
     {
         CallPet("Penguin");

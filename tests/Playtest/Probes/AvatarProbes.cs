@@ -25,8 +25,12 @@ static class AvatarProbes
         User.SetGold(gold);
     }
 
-    [Probe("open-editor")]
-    static void OpenEditor() => CurrentRoom.Instance.GoToAvatarCustomization();
+    /// <summary>The skin colour of the picture on the profile card; "loading" until it has arrived and the spinner has gone.</summary>
+    [Probe("card-skin")]
+    static string SkinOnCard() => Scenes.Find<ModalCard>()?.snapshotAvatar is { LoadingAnimation.IsActive: false } portrait
+        && portrait.Require<SnapshotHolder>().GetState() == SnapshotHolder.StateSnapshot.LOADED
+            ? portrait.Look?.GetDataUnit(ItemType.BODY)?.ColorObjCat?.NamePrefab ?? "none"
+            : "loading";
 
     [Probe("preview-part")]
     static string PreviewPart(string slot) => Drawn(Scenes.Find("AvatarCamera"), slot);

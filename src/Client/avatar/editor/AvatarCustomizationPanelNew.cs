@@ -9,6 +9,13 @@ public sealed class AvatarCustomizationPanelNew : Component
 
     public required UICatalogAvatarManager catalogAvatarManager { get; init; }
 
+    /// <summary>Where the gem store sends a guest. Unsaved changes are dropped, as by the back button.</summary>
+    public void GoToRegistration()
+    {
+        NauthFlowManager.SetStateAuthFlow(NauthFlowManager.STATE_AUTH_FLOW.LINK_PROVIDER);
+        Leave(GameScenes.NewAuthFlow);
+    }
+
     protected override void OnStarted()
     {
         Injection.Require<ILoading>().Unload();

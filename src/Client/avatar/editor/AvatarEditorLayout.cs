@@ -87,7 +87,7 @@ public static class AvatarEditorLayout
     {
         var (done, buy) = (MainButton("Done", "check"), MainButton("Buy", "cart").Inactive());
         var back = Ui.IconButton("Back", "back", Palette.Panel).Anchor(Anchors.TopLeft, 24, -16);
-        var (store, buyClothes) = (GemStoreLayout.Build(), BuyClothesLayout.Build());
+        var (store, buyClothes) = (GemStoreLayout.Build(Register), BuyClothesLayout.Build());
         var games = EarnGoldLayout.Build();
         var container = Ui.Full("Container", back, done, buy).Inactive();
         var panel = Ui.Full("ChangeAvatar", container).Add(new UIPanelChangeAvatar
@@ -110,6 +110,8 @@ public static class AvatarEditorLayout
         (finish, windows) = ([done, buy], Ui.Full("Windows", buyClothes, store, games));
         return panel;
     }
+
+    static void Register() => Scenes.Find<AvatarCustomizationPanelNew>()?.GoToRegistration();
 
     static ParticleEmitter Sparkles() => new ParticleEmitter
     {

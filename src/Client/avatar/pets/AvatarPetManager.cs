@@ -18,6 +18,17 @@ public sealed class AvatarPetManager : Component
     /// <summary>The name that the pet's asset keys are built from; empty for none.</summary>
     public string PetName { get; private set; } = "";
 
+    /// <summary>Off while the room hides the avatar. That also holds for a pet that arrives meanwhile.</summary>
+    public bool ShowsPet
+    {
+        get;
+        set
+        {
+            field = value;
+            GetCurrentPetObject()?.SetActive(value);
+        }
+    } = true;
+
     static IGameData gameData => Injection.Require<IGameData>();
 
     public SceneObject? GetCurrentPetObject() => CurrentPet.IfAlive()?.Owner;
@@ -48,6 +59,7 @@ public sealed class AvatarPetManager : Component
         CurrentPet = loader.GetModel(key)?.Get<PetBehaviour>();
         CurrentPet?.Owner.Position = Owner.Position + BesideTheAvatar;
         CurrentPet?.AvatarToFollow = Owner;
+        CurrentPet?.SetActive(ShowsPet);
         if (useSocket)
             TellRoom(petId, petIdInGame);
     }

@@ -6,7 +6,6 @@ public abstract class AvatarSnapshotSource : Component, IGetSnapshotObject
     const float AvatarScale = 20;
     const float SizeFactor = 1.5f;
 
-    AvatarCustomizationData? look;
     AvatarCustomizationController? avatar;
     long? dressedAtStep;
 
@@ -14,6 +13,9 @@ public abstract class AvatarSnapshotSource : Component, IGetSnapshotObject
 
     public TYPE_SNAPSHOT Framing { get; init; }
     public Template<AvatarCustomizationController> AvatarTemplate { get; init; } = AvatarLayout.Still;
+
+    /// <summary>The look that was last asked for.</summary>
+    public AvatarCustomizationData? Look { get; private set; }
 
     protected SnapshotHolder Holder => field ??= this.Require<SnapshotHolder>();
 
@@ -30,12 +32,12 @@ public abstract class AvatarSnapshotSource : Component, IGetSnapshotObject
 
     public void LoadObject()
     {
-        if (IsDestroyed || look is null)
+        if (IsDestroyed || Look is null)
             return;
 
         avatar = Scenes.Add(AvatarTemplate.Build().Scaled(AvatarScale).OnLayer(Layer.Snapshot));
         avatar.Owner.Position = Injection.Require<ISnapshot>().GetSnapshotObject().Position + new Vector3(0, 1000, 0);
-        avatar.SetAvatarCustomizationData(look.GetSerializeData());
+        avatar.SetAvatarCustomizationData(Look.GetSerializeData());
     }
 
     public SceneObject? GetObject() => avatar.IfAlive()?.Owner;
@@ -44,7 +46,7 @@ public abstract class AvatarSnapshotSource : Component, IGetSnapshotObject
     protected void Request(AvatarCustomizationData? shown, SnapshotCallback? callback)
     {
         Withdraw();
-        look = shown ?? new AvatarCustomizationData();
+        Look = shown ?? new AvatarCustomizationData();
         var (size, position) = Framing switch
         {
             TYPE_SNAPSHOT.ALL => (512, new Vector3(0, -200, 400)),

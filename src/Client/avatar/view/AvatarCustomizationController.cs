@@ -149,9 +149,8 @@ public sealed class AvatarCustomizationController : Component
         while (nextSwap.Any(static wish => wish is { Value: true, Key.loadingState: LOADING_STATE.LOADING }))
             yield return Wait.NextFrame;
 
-        foreach (var (part, shown) in nextSwap)
-            part.SetActive(shown);
-        nextSwap.Clear();
+        foreach (var (part, shown) in nextSwap.ToList())
+            ShowNow(part, shown);
     }
 
     protected override void OnCreated()
@@ -213,46 +212,46 @@ public sealed class AvatarCustomizationController : Component
 
     void FillPartObjectsByType(ItemType itemType)
     {
-        var (rule, unit) = (rules[itemType], UnitOf(itemType));
-        var isFixed = rule.FillPartObjectType == AvatarCustomizationRule.FillPartObjectsType.FIX;
-        var isColourless = isFixed && rule.CanDisableColor && unit.ColorObjCat?.IdItem == 0;
-        foreach (var (index, part) in PartsOf(itemType))
+        foreach (var (part, key, isShown) in Drawing(itemType))
         {
-            var isDrawn = unit.AvatarObjCat is { } item && (isFixed || HasLayer(item, index));
-            ShowNow(part, isDrawn && !(isColourless && rule.ApplyColorOnPartObject[index]));
-            if (isDrawn)
-                Load(part, unit, index, hideSpriteOnLoad: !isFixed);
+            ShowNow(part, isShown);
+            if (key is not null)
+                part.Load(key, hideSpriteOnLoad: !IsFixed(itemType));
         }
     }
 
+    // An item's sprites arrive in different frames, so each part keeps its old one until the swap.
     void FillPartObjectsByTypeForAvatarCustomization(ItemType itemType)
     {
-        var unit = UnitOf(itemType);
-        if (unit.AvatarObjCat is not null && rules[itemType].FillPartObjectType == AvatarCustomizationRule.FillPartObjectsType.FIX)
+        foreach (var (part, key, isShown) in Drawing(itemType))
         {
-            FillPartObjectsByType(itemType);
-            return;
+            nextSwap[part] = isShown;
+            part.Hold();
+            if (key is not null)
+                part.Load(key);
         }
+    }
 
+    /// <summary>Per part of the type, the sprite that the look gives it, if any. Lips without a colour are loaded but hidden.</summary>
+    IEnumerable<(Load2DSpriteRenderer Part, string? Key, bool IsShown)> Drawing(ItemType itemType)
+    {
+        var (rule, unit) = (rules[itemType], UnitOf(itemType));
+        var isColourless = IsFixed(itemType) && rule.CanDisableColor && unit.ColorObjCat?.IdItem == 0;
         foreach (var (index, part) in PartsOf(itemType))
         {
-            nextSwap[part] = unit.AvatarObjCat is { } item && HasLayer(item, index);
-            if (nextSwap[part])
-                Load(part, unit, index, hideSpriteOnLoad: false);
+            var key = unit.AvatarObjCat is { } item && (IsFixed(itemType) || item.Layers?.Contains(index) == true)
+                ? item.GetNamePrefabByItem(index, AvatarCustomizationData.IsBoobsActive())
+                : null;
+            yield return (part, key, key is not null && !(isColourless && rule.ApplyColorOnPartObject[index]));
         }
     }
 
-    static bool HasLayer(AvatarGenericCatalogItem item, int index) => item.Layers?.Contains(index) == true;
-
-    void Load(Load2DSpriteRenderer part, AvatarCustomizationDataUnit unit, int index, bool hideSpriteOnLoad)
-    {
-        if (unit.AvatarObjCat?.GetNamePrefabByItem(index, AvatarCustomizationData.IsBoobsActive()) is { } key)
-            part.Load(key, hideSpriteOnLoad);
-    }
+    bool IsFixed(ItemType itemType) => rules[itemType].FillPartObjectType == AvatarCustomizationRule.FillPartObjectsType.FIX;
 
     void ShowNow(Load2DSpriteRenderer part, bool shown)
     {
         nextSwap.Remove(part);
+        part.Release();
         part.SetActive(shown);
     }
 

@@ -5,6 +5,9 @@ namespace Glimmerock.Net;
 /// </summary>
 public sealed class Load2DSpriteRenderer : SpriteByKey
 {
+    bool isHeld;
+    Sprite? heldBack;
+
     public enum LOADING_STATE
     {
         NONE,
@@ -19,10 +22,21 @@ public sealed class Load2DSpriteRenderer : SpriteByKey
 
     public void Load(string key, bool hideSpriteOnLoad = false)
     {
-        loadingState = LOADING_STATE.LOADING;
+        (loadingState, heldBack) = (LOADING_STATE.LOADING, null);
         if (hideSpriteOnLoad)
             spriteRenderer.Enabled = false;
         Request(key);
+    }
+
+    /// <summary>Keeps the old sprite until <see cref="Release"/>, so that several renderers can change in one frame.</summary>
+    public void Hold() => isHeld = true;
+
+    public void Release()
+    {
+        var arrived = heldBack;
+        (isHeld, heldBack) = (false, null);
+        if (arrived is not null)
+            Show(arrived);
     }
 
     public override void ShowLoader()
@@ -45,9 +59,11 @@ public sealed class Load2DSpriteRenderer : SpriteByKey
 
     protected override void Show(Sprite sprite)
     {
-        spriteRenderer.Enabled = true;
-        spriteRenderer.Sprite = sprite;
         loadingState = LOADING_STATE.COMPLETE;
+        if (isHeld)
+            heldBack = sprite;
+        else
+            (spriteRenderer.Enabled, spriteRenderer.Sprite) = (true, sprite);
     }
 
     protected override void SetAlpha(float alpha) => spriteRenderer.Color = spriteRenderer.Color.WithAlpha(alpha);

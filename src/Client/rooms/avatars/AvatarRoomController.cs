@@ -95,13 +95,13 @@ public sealed class AvatarRoomController : Component
     public void Hide()
     {
         avatarContainer.SetActive(false);
-        avatarPetManager.GetCurrentPetObject()?.SetActive(false);
+        avatarPetManager.ShowsPet = false;
     }
 
     public void Show()
     {
         avatarContainer.SetActive(true);
-        avatarPetManager.GetCurrentPetObject()?.SetActive(true);
+        avatarPetManager.ShowsPet = true;
 
         // Hiding has put the animator back in its first state.
         if (GetState() == AvatarState.Sitting)
