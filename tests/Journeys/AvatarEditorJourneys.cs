@@ -144,6 +144,7 @@ public sealed class AvatarEditorJourneys : Journey
         await game.Do("pause");
         await game.Click("Ada/OpenCard");
         await game.Click("ProfileCard/Close");
+        await game.OpenFriendsList();
         await game.Click("Theo/OpenCard");
         await game.Expect("skin6", "card-skin");
         await game.Screenshot("avatar/second-card");

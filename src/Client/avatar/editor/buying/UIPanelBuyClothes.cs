@@ -49,6 +49,7 @@ public sealed class UIPanelBuyClothes : AbstractUIPanel
         txtTotalPriceGold.Text = $"{TotalPriceGold}";
         gemContainer.SetActive(TotalPriceGem > 0);
         goldContainer.SetActive(TotalPriceGold > 0);
+        Small.txtTotalLabel.SetActive(TotalPriceGem > 0 || TotalPriceGold > 0);
     }
 
     public void OnButtonCancel() => Close();
