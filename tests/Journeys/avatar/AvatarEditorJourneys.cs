@@ -19,7 +19,9 @@ public sealed class AvatarEditorJourneys : Journey
 
         await game.Click("Done");
         await game.Click("Accept");
+        await game.UntilScene("Onboarding");
         await game.UntilScene(Editor, loaded: false);
+        await game.Until("Next");
         await game.Quit();
 
         game = await Launch().UntilSignedIn();
