@@ -14,6 +14,7 @@ public sealed class TutorialTests : WardrobeTest
     {
         Injection.Register(Stub.Of<IViewManager>(_ => menusShown++));
         Injection.Register(Stub.Of<IAnalyticsSender>(_ => eventsSent++));
+        Spawn(SnapshotLayout.Service()).Init();
         GlimmerockApp.RegisterContent();
     }
 
@@ -146,7 +147,6 @@ public sealed class TutorialTests : WardrobeTest
     [Fact]
     public void The_own_card_shows_the_players_purse_and_no_friends()
     {
-        Spawn(SnapshotLayout.Service()).Init();
         User.UserName = "<b>Mira";
         User.SetGems(1234);
         Open();
