@@ -49,6 +49,7 @@ public sealed class EditModeTests : RoomTest
         InputQueue.PressPointer(onStool);
         Pass(0.6f);
         InputQueue.ReleasePointer(onStool);
+        StepUntil(() => Edit.furnitureRoomController.Model is not null);
         Step(5);
         Assert.True(Edit.btnOk.Interactable && WalkGrid.Active!.IsWalkable(new(0, -1.8f)));
 
@@ -117,6 +118,64 @@ public sealed class EditModeTests : RoomTest
         Assert.False(Room.IsInEditionMode);
     }
 
+    [Fact]
+    public void A_preview_that_arrives_after_its_panel_has_closed_is_not_shown()
+    {
+        var (themes, loader, key) = (Hud.GetInChildren<EditThemePanel>()!, Injection.Require<ILoader>(), RoomTemplates.KeyOf("Cabin"));
+        var hasArrived = false;
+        loader.LoadItem(new LoaderItemModel(key));
+        Hud.OpenStoreFurnituresPanel();
+        Hud.uIStoreFurnitures.principalTabManager.SetTab(UIStoreFurnituresManager.ThemesTab);
+        Injection.Register(Stub.Of<ILoader>(member => hasArrived && member == nameof(ILoader.GetModel) ? loader.GetModel(key) : null));
+        TapCard("Theme_Cabin");
+        Step(5);
+        Assert.True(themes.loaderHolder.IsActive);
+
+        themes.OnClickClose();
+        hasArrived = true;
+        Step(5);
+
+        Assert.Empty(themes.themeContainer.Children);
+    }
+
+    [Fact]
+    public void A_drag_pans_the_view_only_until_edit_mode_ends()
+    {
+        Choose("Chair_Sofa");
+        Click(-3, -3);
+        Pass(1);
+        var camera = Hud.Camera.Owner;
+        var before = camera.Position.X;
+
+        InputQueue.PressPointer(new Vector2(300, 200));
+        for (var x = 320; x <= 700; x += 20)
+        {
+            InputQueue.MovePointer(new Vector2(x, 200));
+            Step();
+        }
+
+        InputQueue.ReleasePointer(new Vector2(700, 200));
+        Pass(2);
+        Assert.True(camera.Position.X < before - 1);
+
+        Edit.OnClickClose();
+        Pass(3);
+        Assert.Equal(before, camera.Position.X, tolerance: 0.05);
+    }
+
+    [Fact]
+    public void A_piece_put_down_on_an_avatar_does_not_trap_it()
+    {
+        Socket.Receive(Topic, "furniture_moved", $"{{'moved_furniture':{Piece(5, 0, 3, -1.15f)}}}");
+        Step(2);
+        Assert.False(WalkGrid.Active!.IsWalkable(Me.Owner.Position.XY()));
+
+        Click(0, -3);
+        Pass(3);
+
+        Assert.True(Vector2.Distance(new Vector2(0, -3), Me.Owner.Position.XY()) < 0.15f);
+    }
+
     static GenericCatalogItem Offer(ItemType type, int id, string name, int gems = 0, int gold = 0) =>
         new(type, (10 * (int)type) + id, id, "", name, 0, true, gems, gold, gold > 0 ? CurrencyType.GOLD_PRICE : CurrencyType.GEM_PRICE);
 
@@ -132,7 +191,7 @@ public sealed class EditModeTests : RoomTest
         Hud.OpenStoreFurnituresPanel();
         Hud.uIStoreFurnitures.SelectSecondaryTab(tab);
         TapCard(piece);
-        Step();
+        StepUntil(() => Edit.furnitureRoomController.Model is not null);
     }
 
     void OrderWith(string piece, int gems, int gold)

@@ -109,6 +109,47 @@ public class RoomSceneTests : RoomTest
     }
 
     [Fact]
+    public void A_template_that_cannot_be_loaded_is_a_connection_error()
+    {
+        State.SetRoomInformation(new RoomInformation { RoomIdInstance = "r", NamePrefab = "Nowhere" });
+        Scenes.LoadAdditively(GameScenes.RoomScene);
+        StepUntil(() => Scenes.IsLoaded(GameScenes.ConnectionError));
+
+        Assert.Contains(TakeErrors(), error => error.Contains("Nowhere_prefab"));
+        Assert.DoesNotContain("phx_join", Sent);
+    }
+
+    [Fact]
+    public void An_exit_before_the_reply_is_ignored_and_a_reply_without_the_player_still_uncovers_the_room()
+    {
+        Knock("Plaza");
+        Room.GoToMinigames();
+        Socket.Receive(Topic, "phx_reply", $"{{'response':{{'member_positions':[{Member(8)}],'furniture':[]}}}}", "join_r");
+        Pass(1.5f);
+        Click(1, -3);
+        Step();
+
+        Assert.True(Room.IsReady);
+        Assert.DoesNotContain(Sent, sent => sent is "phx_leave" or "change_position");
+    }
+
+    [Fact]
+    public void A_room_list_that_cannot_be_fetched_keeps_spinning_and_can_be_asked_again()
+    {
+        Enter("Plaza");
+        var list = Room.GetRoomUIReferences().UIRoomListPanel;
+        GameLoop.Run(list.Open);
+        StepUntil(() => LogLines.Any(line => line.Contains("Connection refused")));
+        Step(5);
+        Assert.NotEmpty(TakeErrors());
+        Assert.True(list.loader.IsActive);
+
+        Backend.Answer("GET /api/events", "{'data':[]}");
+        GameLoop.Run(list.OnClickEvents);
+        StepUntil(() => !list.loader.IsActive);
+    }
+
+    [Fact]
     public void A_scene_that_went_in_mid_join_does_not_take_the_next_reply()
     {
         Knock("Beach");

@@ -68,6 +68,10 @@ public abstract class RoomTest : SignedInTest
         var owner = template == "Cottage" ? 7 : 0;
         Socket.Receive(Topic, "phx_reply",
             $"{{'response':{{'room_owner_id':{owner},'member_positions':[{Member(7)},{others}],'furniture':[{furniture}]}}}}", "join_r");
+        Step();
+
+        // Models load on other threads, in real time.
+        StepUntil(() => Scenes.FindAll<FurnitureRoomController>().All(piece => piece.Model is not null));
         Pass(1.5f);
         Socket.Sent.Clear();
     }

@@ -127,6 +127,28 @@ public sealed class FurnitureJourneys : Journey
         await ada.Screenshot($"rooms/furnished-{theme.ToLowerInvariant()}");
     }
 
+    [Theory]
+    [InlineData("es")]
+    [InlineData("tr")]
+    [InlineData("pt")]
+    public async Task The_stores_and_the_event_panels_are_translated_and_fit(string language)
+    {
+        var ada = await Launch("a", "--language", language).EnterOwnHouse("Ada");
+        string[] tour =
+        [
+            Store, "Type4", "Type0", "Chair_Stool", "world:0,-2", "PlacePiece", "CancelBuy",
+            Store, "ThemesTab", "Theme_Cabin", "UseTheme", "ConfirmBuy", "Discard",
+            "BtnRooms", "EventsTab", "EventButton", "SelectType", "EventType", "CreateEvent",
+        ];
+        foreach (var target in tour)
+        {
+            await ada.Click(target);
+            await ada.Wait(0.3f);
+            Assert.Equal((target, ""), (target, await ada.Do("overflows")));
+            Assert.DoesNotContain(await ada.Texts(), text => text.Contains("Error Key:"));
+        }
+    }
+
     static async Task Place(GameClient game, int tab, string piece, string at, bool buy)
     {
         var before = int.Parse(await game.Ask("pieces"));

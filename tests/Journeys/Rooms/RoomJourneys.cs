@@ -9,7 +9,8 @@ public sealed class RoomJourneys : Journey
     {
         var (ada, bob) = await TwoInThePlaza();
         await bob.Expect("3,-1", "avatar-at", "Ada");
-        Assert.False(await ada.Sees("GemsHolder"));
+        await ada.Expect("3,-1", "avatar-at", "Bob");
+        Assert.Equal((true, false, false), (await ada.Sees("*Welcome to the chat"), await ada.Sees("GemsHolder"), await ada.Sees("GoldHolder")));
 
         await ada.Click("world:2.5,-2.5");
         await ada.Expect("2.5,-2.5", "avatar-at", "Ada");
@@ -44,12 +45,15 @@ public sealed class RoomJourneys : Journey
         await ada.Expect("badge_gem_found", "avatar-badges", "Ada");
         await ada.Screenshot("rooms/gem-found");
         Assert.Equal("False", await ada.Ask("gem-shown"));
-        Assert.True(int.Parse(await ada.Ask("own-gems")) > 2000);
+        Assert.Equal("2010", await ada.Ask("own-gems"));
 
         await bob.Expect("badge_gem_found", "avatar-badges", "Ada");
         await bob.Expect("", "avatar-badges", "Ada");
         await bob.Wait(30);
         Assert.Equal(("False", "2000"), (await bob.Ask("gem-shown"), await bob.Ask("own-gems")));
+
+        await ada.Quit();
+        Assert.Equal("2010", await (await Launch("a").UntilRoom("Plaza")).Ask("own-gems"));
     }
 
     [Fact]

@@ -42,7 +42,11 @@ public sealed class RoomListJourneys : Journey
         await ada.Poke("Rooms/Host an event");
         await ada.Screenshot("rooms/list-own-event");
         await ada.Click("CloseRooms");
+
+        // The chat goes with the event, even while it is open.
+        await ada.Click("BtnChat");
         await ada.EndEvent();
+        await ada.UntilGone("*Welcome to the chat");
         await ada.Click("BrtnFurnitures");
         await ada.Click("CloseFurnitureStore");
         await ada.Expect(1, "hud-alpha", "BrtnFurnitures");
