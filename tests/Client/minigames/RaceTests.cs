@@ -88,6 +88,8 @@ public class RaceTests : RaceTest
         FromOpponent(RacingCustomActions.TrackSeed, Straight + Straight);
         Pass(2);
 
+        FromOpponent(RacingCustomActions.RollbackInfo, "8|3e38|3e38|Right");
+        Pass(1);
         FromOpponent(RacingCustomActions.RollbackInfo, "8|12,5|0|Mid");
         FromOpponent(RacingCustomActions.RollbackInfo, "8|99");
         FromOpponent(RacingCustomActions.RollbackInfo, "9|99|9|Left");

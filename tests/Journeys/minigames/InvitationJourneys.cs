@@ -5,13 +5,8 @@ public class InvitationJourneys : Journey
     [Fact]
     public async Task A_friend_says_no_then_races_and_later_accepts_from_the_middle_of_another_game()
     {
-        var both = await Task.WhenAll(Launch("ana").EnterPlaza("Ana"), Launch("ben").EnterPlaza("Ben"));
-        var (ana, ben) = (both[0], both[1]);
-        await ana.Ask("befriend", await ben.Ask("uid"));
-        await ben.Until("BtnAvatar/1");
-        await ben.Ask("befriend", await ana.Ask("uid"));
-        await Task.WhenAll(ana.Expect("Ben", "friends"), ben.Expect("Ana", "friends"));
-
+        var (ana, ben) = await TwoFriends();
+        GameClient[] both = [ana, ben];
         await ana.OpenRace();
         await ana.Click("Multiplayer");
         await ana.Fill("FriendFilter", "zz");
@@ -44,6 +39,25 @@ public class InvitationJourneys : Journey
         Assert.NotEqual(first, await Race(ana, ben));
     }
 
+    [Fact]
+    public async Task A_friend_who_accepts_after_the_inviter_has_gone_is_not_left_waiting()
+    {
+        var (ana, ben) = await TwoFriends();
+        await ana.OpenRace();
+        await ana.Click("Multiplayer");
+        await ana.Click("FriendRow");
+        await ana.Click("InviteFriend");
+        await ben.Until("AcceptInvitation");
+        await ben.Do("pause");
+        await ana.Click("GoBack");
+        await ana.Click("BackToGames");
+
+        await ben.Click("AcceptInvitation");
+
+        await ben.Until("Ana has left the match.");
+        await ben.Click("OnePlayer");
+    }
+
     /// <returns>The match that both have joined.</returns>
     static async Task<string> Race(GameClient inviter, GameClient friend)
     {
@@ -53,5 +67,16 @@ public class InvitationJourneys : Journey
         var match = await inviter.Ask("match");
         Assert.Equal(match, await friend.Ask("match"));
         return match;
+    }
+
+    async Task<(GameClient Ana, GameClient Ben)> TwoFriends()
+    {
+        var both = await Task.WhenAll(Launch("ana").EnterPlaza("Ana"), Launch("ben").EnterPlaza("Ben"));
+        var (ana, ben) = (both[0], both[1]);
+        await ana.Ask("befriend", await ben.Ask("uid"));
+        await ben.Until("BtnAvatar/1");
+        await ben.Ask("befriend", await ana.Ask("uid"));
+        await Task.WhenAll(ana.Expect("Ben", "friends"), ben.Expect("Ana", "friends"));
+        return (ana, ben);
     }
 }

@@ -1,3 +1,5 @@
+using Glimmerock.Minigames.Race;
+
 namespace Glimmerock.Minigames;
 
 /// <summary>
@@ -28,7 +30,7 @@ public sealed class MinigameInvitation : Component
     static IAvatarEndpoints AvatarEndpoints => Injection.Require<IAvatarEndpoints>();
 
     /// <summary>Only a room and the minigames' own scene lead into a race.</summary>
-    static bool CanLeaveForRace => CurrentRoom.Current is not null || Scenes.IsLoaded(GameScenes.Minigames);
+    static bool CanLeaveForRace => CurrentRoom.Current is { IsBuilt: true } || Scenes.IsLoaded(GameScenes.Minigames);
 
     public static void Allow(bool allowed) => instance?.canBeInvited = allowed;
 
@@ -77,7 +79,20 @@ public sealed class MinigameInvitation : Component
 
     protected override void OnDestroyed() => Scenes.SceneLoaded -= OnSceneLoad;
 
-    void Match(AbstractIncomingSocketEvent match) => MatchFoundEvent = match;
+    static MinigameMultiplayerManager? Manager() => Scenes.Find<MinigameMultiplayerManager>();
+
+    void Match(IncomingEventMatchFound match)
+    {
+        MatchFoundEvent = match;
+        if (DoAfterAccept || accepting is { IsRunning: true } || Manager()?.CanPlay(match.matchId) == true)
+            return;
+
+        // A friend has accepted after the player gave up waiting and went elsewhere, and must not be left waiting in turn.
+        var socket = SimpleSocketManager.Instance;
+        socket.JoinMatch(match.matchId);
+        socket.SendCustomActionRacing(match.matchId, RacingCustomActions.QuitMatch, "");
+        socket.LeaveMatch(match.matchId);
+    }
 
     void GotInvitedToMinigame(IncomingEventMinigameInvite invite)
     {
@@ -114,11 +129,15 @@ public sealed class MinigameInvitation : Component
 
     async Task TellTheServer()
     {
-        if (await AvatarEndpoints.GameFriendInviteInteractAsync(LastMinigameInvite!.gameInvitationId, accept: true))
-            return;
-
-        Log.Warning("The invitation could not be accepted.");
-        GiveUp();
+        try
+        {
+            await AvatarEndpoints.GameFriendInviteInteractAsync(LastMinigameInvite!.gameInvitationId, accept: true);
+        }
+        catch (Exception failure)
+        {
+            Log.Warning($"The invitation could not be accepted: {failure.Message}");
+            GiveUp();
+        }
     }
 
     void GiveUp()
@@ -136,7 +155,6 @@ public sealed class MinigameInvitation : Component
             host.ReturnToCarousel();
 
         static MinigameMenuItem? Entry() => Scenes.FindAll<MinigameMenuItem>().Find(entry => entry.GetIdGame() == MinigameSelected);
-        static MinigameMultiplayerManager? Manager() => Scenes.Find<MinigameMultiplayerManager>();
         yield return Wait.While(() => Entry() is null && Manager() is null);
 
         if (Manager() is null)

@@ -38,6 +38,7 @@ public sealed class RacingMinigame() : AbstractMinigame(Game.Racing)
         if (IsRacing)
             return;
 
+        MinigameInvitation.Allow(false);
         container.SetActive(false);
         ToggleVolume(mute: true);
         gameplayInstance = Scenes.Add(gameplayPrefab(this), Owner);

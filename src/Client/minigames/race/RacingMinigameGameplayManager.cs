@@ -31,6 +31,9 @@ public sealed class RacingMinigameGameplayManager : Component
 
     static string OwnUserId => $"{Injection.Require<IGameData>().GetUserInformation().UserId}";
 
+    /// <summary>Player one builds the track, and starts on the echo of its seed.</summary>
+    bool IsPlayerOne => racingMiniGame.MultiplayerManager.IsPlayerOne(OwnUserId);
+
     public IReadOnlyList<CarSkin> GetCarSkins() => CarSkins;
 
     public float GetRaceTotalDistance() => raceTotalDistance;
@@ -68,7 +71,7 @@ public sealed class RacingMinigameGameplayManager : Component
         {
             OpponentReady = true;
         }
-        else if (message.actionType == RacingCustomActions.TrackSeed && hasTrack == message.IsOwn())
+        else if (message.actionType == RacingCustomActions.TrackSeed && IsPlayerOne == message.IsOwn() && hasTrack == IsPlayerOne)
         {
             if (hasTrack || KeepOrAbandon(TrackManager.CreatePathFromSeed(message.eventMessage ?? "")))
                 Run(InitializeGame());
@@ -104,7 +107,7 @@ public sealed class RacingMinigameGameplayManager : Component
         yield return Wait.Until(() => LocalPlayerReady && OpponentReady);
 
         Send(RacingCustomActions.Ready, "");
-        if (racingMiniGame.MultiplayerManager.IsPlayerOne(OwnUserId) && TrackManager.CreateRandomizedPath() is var seed && KeepOrAbandon(seed != ""))
+        if (IsPlayerOne && TrackManager.CreateRandomizedPath() is var seed && KeepOrAbandon(seed != ""))
             Send(RacingCustomActions.TrackSeed, seed);
     }
 

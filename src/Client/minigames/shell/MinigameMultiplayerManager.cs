@@ -1,7 +1,7 @@
 namespace Glimmerock.Minigames;
 
 /// <summary>Base of a minigame's matchmaking.</summary>
-public class MinigameMultiplayerManager : Component
+public abstract class MinigameMultiplayerManager : Component
 {
     /// <summary>Empty outside a match.</summary>
     public string matchId { get; protected set; } = "";
@@ -10,4 +10,7 @@ public class MinigameMultiplayerManager : Component
 
     /// <summary>Takes the match of an invitation that was accepted before the minigame had loaded.</summary>
     public virtual void FromMultiplayerInvite(AbstractIncomingSocketEvent match) { }
+
+    /// <summary>False while the player is busy with another game.</summary>
+    public abstract bool CanPlay(string match);
 }

@@ -11,6 +11,9 @@ sealed class KartLink(CarController kart, RacingMinigameGameplayManager race) : 
     // Times that lose against any real one.
     const string ForcedToFinish = "10000000", GaveUp = "13000000";
 
+    // No track is this long. A speed beyond it would soon carry the kart's distance out of the range of a float.
+    const float Absurd = 100_000;
+
     public RacingPlayer Player { get; } = race.racingMiniGame.MultiplayerManager.racingPlayers.First(player => player.isLocalPlayer != kart.IsOpponent);
 
     string PlayerUserId => Player.UserId;
@@ -62,7 +65,7 @@ sealed class KartLink(CarController kart, RacingMinigameGameplayManager race) : 
     }
 
     static float Number(string text) =>
-        float.TryParse(text.Replace(',', '.'), NumberStyles.Any, CultureInfo.InvariantCulture, out var number) && float.IsFinite(number) ? number : 0;
+        float.TryParse(text.Replace(',', '.'), NumberStyles.Any, CultureInfo.InvariantCulture, out var number) && MathF.Abs(number) < Absurd ? number : 0;
 
     void Replay(SocketListener listener, string key, Action action) => listener.On<IncomingRacerEvent>(key, racer =>
     {

@@ -92,6 +92,8 @@ public sealed class RacingMultiplayerManager : MinigameMultiplayerManager
         RM.GoMenu();
     }
 
+    public override bool CanPlay(string match) => !RM.IsRacing || match == matchId;
+
     public override void FromMultiplayerInvite(AbstractIncomingSocketEvent match) => MatchFound((IncomingEventMatchFound)match);
 
     public void MatchFound(IncomingEventMatchFound match)

@@ -7,10 +7,14 @@ public sealed class SpaceJumpJourneys : Journey
     {
         var ada = await Launch().EnterPlaza("Ada");
         await ada.Click("BtnGoMinigames");
-        await ada.Click("LetsPlay");
         await ada.Do("pause");
         await ada.Wait(3);
-        await ada.Hold("DpadRight", 0.1f);
+        await ada.Hold("DpadRight", 1);
+        await ada.Hold("PrimaryButton", 0.1f);
+        await ada.Click("ComingSoonEntry");
+        await ada.Wait(1);
+        Assert.True(await ada.Sees("ComingSoonEntry"));
+        await ada.Hold("DpadLeft", 0.1f);
         await ada.Wait(1);
         await ada.Hold("PrimaryButton", 0.1f);
         await ada.Until("Get to the spaceship first!");
