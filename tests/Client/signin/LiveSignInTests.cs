@@ -51,6 +51,37 @@ public sealed class LiveSignInTests : LiveWorldTest, IAccountChooser
     }
 
     [Fact]
+    public void The_hub_reports_failure_when_the_backend_is_out_of_reach()
+    {
+        StartUp();
+        Finish(() => Identity.Service.CreateUser(Email, Password));
+        Constants.SetHostname("localhost:1");
+
+        Assert.Equal((null, null, "Unknown error signing in user."), Finish(() => TavixUtils.SignInUser(Email, Password)));
+        Assert.False(Answer<SignInCheckCallbackData>(done => TavixUtils.SignInUserGoogle_OLD(done, "client")).isSuccess);
+        Assert.Null(Answer<IIdentityUser?>(done => TavixUtils.LinkUserGoogle(done, account.Token())));
+
+        Assert.DoesNotContain(LogLines, line => line.Contains(account.Token()));
+        TakeErrors();
+    }
+
+    [Fact]
+    public void The_earlier_apple_login_remembers_the_apple_id_and_a_logout_forgets_the_record()
+    {
+        StartUp();
+        var user = Attempt(ProviderType.APPLE, OPERATION_TYPE.Login).UserFirebase!;
+        Assert.True(Finish(async () => await TavixUtils.CreateZovirirUser(user, await LoginToken.Renew(user))));
+
+        Finish(async () => await Injection.Require<LoginUsingAppleId>().Execute());
+        Assert.NotEmpty(Injection.Require<IAppleLoginRepository>().AppleID);
+        Assert.Equal(user.Uid, Finish(async () => await Injection.Require<GetUserInfo>().Execute()).Value.userId);
+
+        TavixUtils.Logout();
+        var stored = new LocalUserInfo(new EngineLocalStorage());
+        Assert.Equal(("", ""), (stored[LocalUserKeys.LoginToken], stored[LocalUserKeys.CookieUserInfo]));
+    }
+
+    [Fact]
     public void The_earlier_facebook_login_caches_the_record_and_sends_the_name()
     {
         StartUp();
@@ -87,10 +118,13 @@ public sealed class LiveSignInTests : LiveWorldTest, IAccountChooser
     Task<StandInAccount?> IAccountChooser.Choose(string providerId, IReadOnlyList<StandInAccount> accounts) =>
         Task.FromResult<StandInAccount?>(account);
 
-    static GenericAuthFlowResult Attempt(ProviderType provider, OPERATION_TYPE operation) => Finish(() =>
+    static GenericAuthFlowResult Attempt(ProviderType provider, OPERATION_TYPE operation) =>
+        Answer<GenericAuthFlowResult>(done => Injection.Require<IProvider>().GetProvider(provider)!.LoginSSO(done, operation));
+
+    static T Answer<T>(Action<Action<T>> start) => Finish(() =>
     {
-        var answer = new TaskCompletionSource<GenericAuthFlowResult>();
-        Injection.Require<IProvider>().GetProvider(provider)!.LoginSSO(answer.SetResult, operation);
+        var answer = new TaskCompletionSource<T>();
+        start(answer.SetResult);
         return answer.Task;
     });
 

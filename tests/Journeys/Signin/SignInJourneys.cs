@@ -1,4 +1,5 @@
 using Glimmerock.Server;
+using Microsoft.Data.Sqlite;
 
 namespace Glimmerock.Journeys;
 
@@ -21,12 +22,15 @@ public sealed class SignInJourneys : Journey
 
         var (name, token) = (game.Name, await game.Ask("login-token"));
         Assert.DoesNotContain(token, await game.Log());
+        await SaveFirstLook(game);
         await game.Quit();
         var files = Directory.EnumerateFiles(DataFolder, "*.json", SearchOption.AllDirectories).ToList();
         Assert.NotEmpty(files);
         Assert.All(files, file => Assert.DoesNotContain("eyJ", File.ReadAllText(file)));
 
-        Assert.Equal(name, (await Start().UntilSignedIn()).Name);
+        game = await Start().UntilSignedIn();
+        await game.UntilRoom("Plaza");
+        Assert.Equal(name, game.Name);
     }
 
     [Fact]
@@ -53,6 +57,7 @@ public sealed class SignInJourneys : Journey
         await game.Fill("Nickname", "Coral 7!");
         await game.Click("Submit");
         Assert.Equal("Coral7", (await game.UntilSignedIn()).Name);
+        Assert.Equal("google", RegistrationTypeOf("Coral7"));
 
         // The same identity cannot register twice, but logs in.
         await game.Ask("logout");
@@ -79,7 +84,10 @@ public sealed class SignInJourneys : Journey
         await game.Until("That email doesn't look right");
         await game.SubmitLogIn("kim@example.com", "wrong");
         await game.Until("There's no account with this email");
+        await game.Expect("plain/QUESTION", "field-look", "Password");
         await game.SubmitLogIn(Email, "wrong");
+        await game.Expect("orange/ALERT", "field-look", "Password");
+        await game.Do("screenshot", "signin/wrong-password", 2);
 
         await game.Click("PasswordHint");
         await game.Fill("Address", "kim@example.com");
@@ -88,6 +96,8 @@ public sealed class SignInJourneys : Journey
         await game.Fill("Address", Email);
         await game.Click("Send");
         await game.Until("Send again");
+        await game.Expect("yellow/", "field-look", "Address");
+        await game.Screenshot("signin/mail-sent");
         Assert.Equal(Email, Assert.Single(World.Operator.Mail()).To);
 
         // A revealed password keeps its blanks and punctuation.
@@ -96,6 +106,13 @@ public sealed class SignInJourneys : Journey
         await game.SubmitLogIn(Email, SignInSteps.Password);
         await game.ChooseNickname("Sam");
         Assert.Equal("Sam", (await game.UntilSignedIn()).Name);
+        await SaveFirstLook(game);
+
+        // With a name and a look, the password leads straight to a room.
+        await game.Ask("logout");
+        await game.Click("Email");
+        await game.SubmitLogIn(Email, SignInSteps.Password);
+        await game.UntilRoom("Plaza");
     }
 
     [Theory]
@@ -103,10 +120,14 @@ public sealed class SignInJourneys : Journey
     [InlineData("Apple")]
     public async Task A_guest_who_registers_keeps_the_account_and_every_item(string provider)
     {
-        var game = await Start().SignInAsGuest();
+        var game = await Start().EnterPlaza();
         var (uid, items) = (await game.Ask("uid"), await game.Ask("owned-items"));
-        await game.Ask("open-link-screen");
+        await game.Click("RegisterToChat");
+        await game.Click("LinkScreen/Close");
+        await game.UntilScene("NewAuthFlow", loaded: false);
+        await game.UntilRoom("Plaza");
 
+        await game.Click("RegisterToChat");
         await game.Click(provider);
         await game.Click("CancelAccount");
         await game.Do("screenshot", "signin/error", 2);
@@ -114,10 +135,12 @@ public sealed class SignInJourneys : Journey
         await game.Expect(uid, "uid");
         await game.Screenshot("signin/link");
 
-        // Going back from the nickname does not cost the link.
+        // Backing out between the link and the nickname leaves a guest, who can finish later.
         await game.Click(provider);
         await game.Click("NewAccount");
         await game.Click("NicknameScreen/Back");
+        await game.Click("LinkScreen/Close");
+        await game.Click("RegisterToChat");
         await game.Click(provider);
         await game.Click("Account");
         await game.ChooseNickname("Pebble");
@@ -125,21 +148,46 @@ public sealed class SignInJourneys : Journey
         await game.Expect("Pebble", "nickname");
         await game.UntilSignedIn();
         Assert.Equal((uid, items), (await game.Ask("uid"), await game.Ask("owned-items")));
+        Assert.Equal(provider.ToLowerInvariant(), RegistrationTypeOf("Pebble"));
+        await game.Until("Welcome back!");
     }
 
     [Fact]
     public async Task A_lost_connection_signs_back_in_and_a_logout_does_not()
     {
-        var game = await Start().SignInAsMember("Misty");
+        var game = await Start().EnterPlaza("Misty");
         game.AllowErrors("attempting reconection");
         await game.Expect(true, "socket-open");
         World.DropConnections();
         await game.Expect("AuthFlowGoToPublicRoom,AuthFlowGoToPublicRoom", "analytics", "GoToPublicRoom");
         Assert.Equal("Misty", (await game.UntilSignedIn()).Name);
+        await game.UntilRoom("Plaza");
 
-        await game.Ask("logout");
+        var witness = await Start("witness").EnterPlaza();
+        await witness.UntilAvatar("Misty", "Idling");
+        await game.Click("BtnBurger");
+        await game.Click("LogOut");
         await game.UntilLoginScreen();
+        await witness.UntilAvatar("Misty", "absent");
         Assert.Equal(("nobody", ""), (await game.Ask("uid"), await game.Ask("login-token")));
+    }
+
+    [Fact]
+    public async Task A_provider_dialog_that_outlives_a_restart_disturbs_nothing()
+    {
+        var game = await Start().EnterPlaza();
+        game.AllowErrors("attempting reconection");
+        await game.Click("RegisterToChat");
+        await game.Click("Google");
+        await game.Until("CancelAccount");
+
+        World.DropConnections();
+        await game.UntilRoom("Plaza");
+        await game.Click("CancelAccount");
+        await game.Click("RegisterToChat");
+
+        await game.Until("LinkScreen/Close");
+        Assert.Equal("", await game.Ask("analytics", "LinkError"));
     }
 
     [Fact]
@@ -239,6 +287,24 @@ public sealed class SignInJourneys : Journey
         var game = Launch(profile, options);
         game.AllowErrors(NoSuchUser);
         return game;
+    }
+
+    string? RegistrationTypeOf(string nickname)
+    {
+        var path = Directory.EnumerateFiles(DataFolder, "world.db", SearchOption.AllDirectories).Single();
+        using var database = new SqliteConnection($"Data Source={path};Mode=ReadOnly;Pooling=False");
+        database.Open();
+        using var query = new SqliteCommand("SELECT registration_type FROM users WHERE username = @nickname", database);
+        query.Parameters.AddWithValue("@nickname", nickname);
+        return (string?)query.ExecuteScalar();
+    }
+
+    static async Task SaveFirstLook(GameClient game)
+    {
+        await game.Click("FirstTimeModal/Ok");
+        await game.Click("Done");
+        await game.Click("Accept");
+        await game.UntilScene("Onboarding");
     }
 
     static async Task Submit(GameClient game, string nickname, string refusal)

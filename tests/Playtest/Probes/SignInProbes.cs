@@ -31,12 +31,14 @@ static class SignInProbes
     [Probe("logout")]
     static void Logout() => TavixUtils.Logout();
 
-    /// <summary>What a room does when its guest asks to register.</summary>
-    [Probe("open-link-screen")]
-    static void OpenLinkScreen()
+    /// <summary>The colour of a form field's box and the icon of its open bubble, as in "orange/ALERT".</summary>
+    [Probe("field-look")]
+    static string LookOf(string id)
     {
-        NauthFlowManager.SetStateAuthFlow(NauthFlowManager.STATE_AUTH_FLOW.LINK_PROVIDER);
-        Scenes.LoadAdditively(GameScenes.NewAuthFlow);
+        var input = Scenes.FindAll<UINauthFlowGenericInputText>().Single(input => input.id == id);
+        var highlight = input.inputField.Require<FieldLook>().Highlight;
+        var box = highlight is null ? "plain" : highlight == input.inputBoxOrangeStroke ? "orange" : "yellow";
+        return $"{box}/{new[] { input.bubbleSmall, input.bubbleMedium }.FirstOrDefault(bubble => bubble.IsOpen)?.iconType}";
     }
 
     /// <summary>On the login screen: makes a guest with a saved look, and signs in automatically.</summary>

@@ -134,7 +134,8 @@ public sealed class GameData : IGameData
             return false;
 
         Log.Info($"--IsAnonymous: {user.IsAnonymous}");
-        return user.IsAnonymous;
+        // Someone who linked an identity but never chose a nickname must still be offered the rest of registering.
+        return user.IsAnonymous || IsGuest(GetUserInformation().UserName);
     }
 
     public bool IsGuest(string? username) =>

@@ -56,7 +56,7 @@ public interface IGameData
     /// <summary>Replaces the friend list with fifty made-up friends, for trying out long lists.</summary>
     List<FriendData> GetDummyFriendList();
 
-    /// <summary>Whether the signed-in account is a guest's.</summary>
+    /// <summary>Whether the signed-in account is a guest's, as it is until a nickname has been chosen.</summary>
     bool IsGuest();
 
     /// <summary>Whether a nickname is one of those that guests are given.</summary>

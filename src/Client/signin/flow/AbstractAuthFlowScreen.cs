@@ -142,16 +142,19 @@ public abstract partial class AbstractAuthFlowScreen : AbstractUIPanel
         GoScreen(NauthFlowScreenType.ENTER_NICK);
     }
 
-    /// <summary>Runs steps that wait behind the overlay, which must come down even when the identity service fails.</summary>
+    /// <summary>Runs steps that wait behind the overlay, which must come down whatever fails.</summary>
     protected async void Attempt(Func<Task> steps)
     {
         try
         {
             await steps();
         }
-        catch (IdentityException failure)
+        catch (Exception failure)
         {
-            Trace($"Sign-in failed: {failure.Message}");
+            if (failure is IdentityException)
+                Trace($"Sign-in failed: {failure.Message}");
+            else
+                Log.Error($"Sign-in failed: {failure}");
             ShowError();
         }
     }

@@ -29,7 +29,12 @@ public abstract class ProviderChoiceScreen : AbstractAuthFlowScreen
         if (pressed is not (ProviderType.GOOGLE or ProviderType.FACEBOOK or ProviderType.APPLE))
             return;
         SetLoadingState(true);
-        Provider(pressed).LoginSSO(callback, operation);
+        // A provider's dialog outlives a restart of the game, so its answer may find this screen gone.
+        Provider(pressed).LoginSSO(result =>
+        {
+            if (!IsDestroyed)
+                callback(result);
+        }, operation);
     }
 
     protected void StartGuest()

@@ -29,9 +29,11 @@ public static class HubProviderSignIn
         {
             SignInProviders.Google.Configuration ??= new GoogleSignInConfiguration(webClientId);
             GoogleAccount account;
+            IReadOnlyList<string> providers;
             try
             {
                 account = await SignInProviders.Google.SignIn();
+                providers = await TavixUtils.EmailProviders(account.Email ?? "");
             }
             catch (Exception failure)
             {
@@ -40,7 +42,7 @@ public static class HubProviderSignIn
                 return;
             }
 
-            if (await checkIfEmailIsTaken(account.Email ?? "", AuthProvidersFirebase.GOOGLE, callback))
+            if (checkIfEmailIsTaken(providers, AuthProvidersFirebase.GOOGLE, callback))
             {
                 Log.Info("Email and password for this account already exists, please log in with email and password");
                 TavixUtils.Logout();
@@ -53,9 +55,8 @@ public static class HubProviderSignIn
     static Action<IIdentityUser?> Checked(Action<SignInCheckCallbackData> callback) =>
         user => callback(new SignInCheckCallbackData { isSuccess = user is not null });
 
-    static async Task<bool> checkIfEmailIsTaken(string email, string currentProvider, Action<SignInCheckCallbackData> callback)
+    static bool checkIfEmailIsTaken(IReadOnlyList<string> providers, string currentProvider, Action<SignInCheckCallbackData> callback)
     {
-        var providers = await TavixUtils.EmailProviders(email);
         Log.Info($"************  checkIfEmailIsTaken COUNT:{providers.Count}");
         if (providers.Count == 0 || providers.Contains(currentProvider))
             return false;
