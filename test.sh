@@ -16,6 +16,7 @@ fi
 
 dotnet format whitespace --folder --verify-no-changes --exclude artifacts
 dotnet build Glimmerock.slnx --configuration Release --verbosity quiet
+touch artifacts/built
 
 status=0
 ${screen[@]+"${screen[@]}"} dotnet test Glimmerock.slnx --configuration Release --no-build "$@" 2>&1 | tee artifacts/test.log || status=$?

@@ -3,9 +3,11 @@ namespace Glimmerock;
 /// <summary>The game's entry point. The host has opened the device store and steps the engine from here on.</summary>
 public static class GlimmerockApp
 {
-    public static void Start(LaunchOptions launch)
+    public static void Start(LaunchOptions launch) => Start(new PlatformServices(launch));
+
+    public static void Start(PlatformServices platform)
     {
-        PlatformServices.Current = new PlatformServices(launch);
+        PlatformServices.Current = platform;
         DesktopSignIn.Install(PlatformServices.Current);
         RegisterContent();
         Scenes.Load(GameScenes.Consent);

@@ -15,11 +15,12 @@ var width = new Option<int>("--width") { Description = "Of the window; 0 for non
 var bare = new Option<bool>("--bare") { Description = "Start the engine without the game" };
 var askConsent = new Option<bool>("--ask-consent") { Description = "Leave the privacy question and the one-time notices of a first launch as a player meets them" };
 var paused = new Option<bool>("--paused") { Description = "Let time pass only while a command runs" };
+var slow = new Option<bool>("--slow-replies") { Description = "Delay every reply by a random time" };
 var gallery = new Option<bool>("--gallery") { Description = "Show the theme to the real mouse and keyboard, and take no commands" };
 
 var root = new RootCommand("Plays the game by commands on standard input; see docs/playtesting.md.")
 {
-    data, profile, server, fingerprint, language, link, width, bare, askConsent, paused, gallery,
+    data, profile, server, fingerprint, language, link, width, bare, askConsent, paused, slow, gallery,
 };
 root.SetAction(given =>
 {
@@ -34,9 +35,10 @@ root.SetAction(given =>
     if (!given.GetValue(askConsent))
         FirstLaunch.SkipNotices();
 
-    var session = new Session(window) { IsPaused = given.GetValue(paused) };
+    var session = new Session(window) { IsPaused = given.GetValue(paused), WaitsForReplies = !given.GetValue(slow) };
+    var options = launch.Options with { SystemLanguage = given.GetRequiredValue(language), LaunchLink = given.GetValue(link) ?? "" };
     if (!given.GetValue(bare))
-        GameLoop.Run(() => GlimmerockApp.Start(launch.Options with { SystemLanguage = given.GetRequiredValue(language), LaunchLink = given.GetValue(link) ?? "" }));
+        GameLoop.Run(() => GlimmerockApp.Start(PlaytestPlatform.For(options, given.GetValue(slow))));
     var exitCode = new Conversation(session).Run();
     GameLoop.Shutdown();
     return exitCode;

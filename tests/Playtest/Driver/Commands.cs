@@ -29,6 +29,8 @@ public sealed class Commands(Session session)
             case ["keydown", var key]: hands.SetKey(Enum.Parse<Key>(key, ignoreCase: true), down: true); break;
             case ["keyup", var key]: hands.SetKey(Enum.Parse<Key>(key, ignoreCase: true), down: false); break;
 
+            case ["play-at-random", var seed, var moves]: new RandomPlayer(session, hands, (int)Number(seed)).Play((int)Number(moves)); break;
+
             case ["wait", var seconds]: session.Pass(Number(seconds)); break;
             case ["until", var target]: session.Until(() => Sight.Visible(target).Any() ? null : $"\"{target}\" never showed."); break;
             case ["gone", var target]: session.Until(() => Sight.Visible(target).Any() ? $"\"{target}\" never went." : null); break;

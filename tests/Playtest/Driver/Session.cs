@@ -33,6 +33,9 @@ public sealed class Session
 
     public bool IsPaused { get; set; }
 
+    /// <summary>False lets game time run on while a request is out, as it does on a slow network.</summary>
+    public bool WaitsForReplies { get; init; } = true;
+
     /// <summary>How many times faster than real time a waiting command runs. Socket frames need real time to arrive.</summary>
     public float Speed { get; set; } = 20;
 
@@ -63,7 +66,8 @@ public sealed class Session
             sinceStep.Restart();
             if (millisecondsAhead >= 2)
                 Thread.Sleep((int)millisecondsAhead);
-            SpinWait.SpinUntil(static () => !OutsideWork.IsBusy || MainThread.HasPostedWork, LongestHoldMilliseconds);
+            if (WaitsForReplies)
+                SpinWait.SpinUntil(static () => !OutsideWork.IsBusy || MainThread.HasPostedWork, LongestHoldMilliseconds);
             GameLoop.Step();
         }
     }

@@ -35,10 +35,12 @@ static class Sight
         Scenes.AllObjects().Where(node => VisibleText(node) is not null && node.GetInParents<InputField>() is null && node.Require<Label>().Overflows)
             .Select(node => $"{node}: {VisibleText(node)}");
 
+    public static IEnumerable<SceneObject> Pressable() =>
+        Scenes.AllObjects().Where(node => node.Get<IPointerHandler>() is not null && IsVisible(node) && Receives(node, AreaOf(node).Center));
+
     /// <summary>What can be pressed now, with the point to press it as a screenshot has it.</summary>
     public static IEnumerable<string> Listing() =>
-        from node in Scenes.AllObjects()
-        where node.Get<IPointerHandler>() is not null && IsVisible(node) && Receives(node, AreaOf(node).Center)
+        from node in Pressable()
         let point = AreaOf(node).Center
         let state = node.Get<Control>() is { AcceptsInput: false } ? " (disabled)" : ""
         select $"{node.Name} @{point.X:0},{Screen.Height - point.Y:0}{state} {string.Join(" | ", TextsIn(node).Take(4))}";

@@ -1,0 +1,37 @@
+namespace Glimmerock.Journeys;
+
+/// <summary>A random player, with replies delayed at random, let loose in each live scene.</summary>
+public class RandomPlayJourneys : Journey
+{
+    /// <summary>For a longer hunt, set GLIMMEROCK_RANDOM_SEED.</summary>
+    static int Seed => int.TryParse(Environment.GetEnvironmentVariable("GLIMMEROCK_RANDOM_SEED"), out var seed) ? seed : 1;
+
+    [Theory]
+    [InlineData("sign-in")]
+    [InlineData("editor and tutorial")]
+    [InlineData("plaza")]
+    [InlineData("house")]
+    [InlineData("minigames")]
+    public async Task Nothing_throws_and_no_overlay_stays_up(string start)
+    {
+        var game = Launch("player", "--slow-replies", "--width", "0");
+
+        // The world may refuse what a random player asks for.
+        game.AllowErrors("HTTP error", "<color=red>Error");
+        await (start switch
+        {
+            "sign-in" => game.UntilLoginScreen(),
+            "editor and tutorial" => game.SignInAsMember("Ana", savedLook: false),
+            "house" => game.EnterOwnHouse("Ana"),
+            _ => game.EnterPlaza("Ana"),
+        });
+        if (start == "plaza")
+            await Launch("other", "--width", "0").EnterPlaza("Ben");
+        if (start == "minigames")
+            await game.Click("BtnGoMinigames");
+
+        await game.Ask("seed", Seed);
+        await game.Do("play-at-random", Seed + start.Length, 300);
+        Assert.DoesNotContain("\n   at ", await game.Log());
+    }
+}

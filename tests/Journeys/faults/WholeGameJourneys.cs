@@ -1,0 +1,95 @@
+using System.Diagnostics;
+using Glimmerock.Desktop;
+using Glimmerock.Engine;
+using Glimmerock.Server.Tests;
+
+namespace Glimmerock.Journeys;
+
+public class WholeGameJourneys : Journey
+{
+    const int Armchair = 4001, ArmchairPrice = 120;
+
+    [LinuxFact]
+    public async Task The_run_script_takes_a_returning_player_to_the_plaza_and_leaves_no_secret_lying_about()
+    {
+        var firstVisit = await Launch("ana").EnterPlaza("Ana");
+        await firstVisit.Ask("logout");
+        await firstVisit.Click("Email");
+        await firstVisit.Fill("Address", SignInSteps.EmailOf("Ana"));
+        await firstVisit.Fill("Password", SignInSteps.Password);
+        await firstVisit.Click("LogIn");
+        await firstVisit.UntilRoom("Plaza");
+        await firstVisit.Quit();
+
+        var ben = await Launch("ben").EnterPlaza("Ben");
+        await ben.UntilAvatar("Ana", "absent");
+        await ben.Do("patience", 200);
+        using (var screen = new VirtualScreen())
+        {
+            screen.Start(ResourceFolder.PathOf("../run.sh"), "--data", DataFolder, "--profile", "ana");
+            await ben.UntilAvatar("Ana", "Idling");
+        }
+
+        await ben.Quit();
+        await StopWorld();
+        const string StartOfEveryToken = "eyJhbGci";
+        Assert.DoesNotContain(Directory.GetFiles(DataFolder, "*", SearchOption.AllDirectories),
+            file => File.ReadAllText(file) is var content && (content.Contains(SignInSteps.Password) || content.Contains(StartOfEveryToken)));
+    }
+
+    [Fact]
+    public async Task A_server_killed_amid_purchases_and_furniture_edits_keeps_each_whole_and_the_player_comes_back()
+    {
+        using var wire = new Wire(Address);
+        await StopWorld();
+
+        for (var round = 0; round < 3; round++)
+        {
+            using var server = await ServeAlone();
+            var ana = round == 0 ? await Launch("ana", "--width", "0").EnterPlaza("Ana") : null;
+            var session = await wire.Send("POST /identity/v1/accounts:signUp", new { email = $"shopper{round}@example.com", password = SignInSteps.Password });
+            var shopper = new Player(wire, session.Ok());
+            await shopper.Become("POST /api/users", shopper.Application($"Shopper{round}"));
+            var acknowledged = await ShopUntilKilled(shopper, server, afterPurchases: 3 + (round * 4));
+
+            await (ana is null ? StartWorld() : SeeThroughTheOutage(ana));
+            using var visitor = await shopper.Connect();
+            var placed = (await visitor.Join(shopper.House))["response"]!["furniture"]!.AsArray().Count;
+            var stored = (await shopper.Inventory()).AsArray().Where(row => (string?)row!["item"]!["type"] == "chair").Sum(row => (int)row!["count"]!);
+            Assert.InRange(placed + stored, acknowledged, acknowledged + 1);
+            Assert.Equal(2000 - (ArmchairPrice * (placed + stored)), (int)(await shopper.Record())["gems"]!);
+            await StopWorld();
+        }
+    }
+
+    async Task SeeThroughTheOutage(GameClient game)
+    {
+        game.AllowErrors("Network error", "<color=red>Error");
+        await game.Until("ConnectingToServer");
+        await StartWorld();
+        await game.UntilRoom("Plaza");
+        await game.Quit();
+    }
+
+    /// <summary>Buys and places chairs without pause, and kills the server with a purchase and a placing on their way.</summary>
+    static async Task<int> ShopUntilKilled(Player shopper, Process server, int afterPurchases)
+    {
+        using var home = await shopper.Enter(shopper.House);
+        for (var bought = 0; bought < afterPurchases; bought++)
+            await home.Send(shopper.House, "set_furniture", new { inventory_item_id = await shopper.Buy(Armchair), position_x = bought, position_y = 0, orientation = 1 });
+
+        var last = shopper.TryBuy(Armchair);
+        await Task.Yield();
+        server.Kill();
+        await server.WaitForExitAsync();
+        await ((Task)last).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
+        return afterPurchases + (last.IsCompletedSuccessfully ? 1 : 0);
+    }
+
+    async Task<Process> ServeAlone()
+    {
+        var server = Process.Start(new ProcessStartInfo("dotnet", [typeof(GameWindow).Assembly.Location, "server", "--data", DataFolder]) { RedirectStandardOutput = true })!;
+        await server.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromMinutes(2));
+        return server;
+    }
+}
