@@ -4,7 +4,7 @@ using Newtonsoft.Json.Linq;
 namespace Glimmerock.Tests;
 
 /// <summary>Sound frames and replies, spoilt at random, against a real room. They may be refused, but nothing may throw or hang.</summary>
-public class MutatedInputTests : RoomTest
+public class MutatedInputTests : FriendsTest
 {
     const string Mover = "'affected_member':{'user_firebase_uid':'uid8','user_id':8,'position_x':1,'position_y':-1,'state':'Sitting'}";
     const string Invitation = "{'data':{'id':1,'user_id':8,'guest_user_id':7,'created_at':'now','status':'pending'}}";
@@ -49,7 +49,6 @@ public class MutatedInputTests : RoomTest
     [Fact]
     public void Replies()
     {
-        new FriendsModule().Init();
         var (user, rooms, friends) = (Injection.Require<IAvatarEndpoints>(), Injection.Require<IRoomListEndpoints>(), Injection.Require<IFriendsWebClient>());
         (string Request, string Data, Func<IObservable<object?>> Call)[] calls =
         [
