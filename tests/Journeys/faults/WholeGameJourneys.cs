@@ -64,7 +64,7 @@ public class WholeGameJourneys : Journey
 
     async Task SeeThroughTheOutage(GameClient game)
     {
-        game.AllowErrors("Network error", "<color=red>Error");
+        game.AllowErrors("attempting reconection", "Network error", "<color=red>Error");
         await game.Until("ConnectingToServer");
         await StartWorld();
         await game.UntilRoom("Plaza");
