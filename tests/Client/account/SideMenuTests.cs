@@ -77,6 +77,23 @@ public sealed class SideMenuTests : RoomTest
     }
 
     [Fact]
+    public void Two_presses_ask_for_one_change_of_address()
+    {
+        const string Request = "POST /api/users/7/email-change-request";
+        Backend.Answer(Validate, """{"valid":true}""");
+        Backend.Answer(Request, "{}");
+        OpenSettings();
+        Push("Email");
+        foreach (var field in Scenes.Find("EmailPage")!.AllInChildren<InputField>())
+            field.Text = "new@example.com";
+
+        Push("Continue", "Continue");
+        StepUntil(() => Scenes.Find("ChangeCheck") is not null);
+
+        Assert.Equal([Validate, Request], Backend.Requests.Select(sent => sent.Line).Where(line => line.StartsWith("POST /api/users/7/")));
+    }
+
+    [Fact]
     public void A_failed_deletion_changes_nothing_and_a_granted_one_forgets_the_address_and_disconnects()
     {
         OpenSettings();

@@ -68,16 +68,17 @@ public sealed class TutorialTests : WardrobeTest
     }
 
     [Fact]
-    public void A_second_tap_on_the_gift_does_not_cost_the_next_step()
+    public void A_second_tap_on_the_gift_costs_neither_the_next_step_nor_the_counters()
     {
         GoTo(WELCOME_GIFT);
         Pass(0.2f);
         Tap(Elsewhere);
-        Pass(0.5f);
+        Pass(0.1f);
         Tap(Elsewhere);
         Pass(3);
 
         Assert.Equal(BUY_FURNITURE_ROOMS_AND_PETS_AND_LOOKS, Current);
+        Assert.Equal("2000", Scenes.Find<OnboardingGemsAndGoldAnimation>()?.gemText.Text);
     }
 
     [Theory]

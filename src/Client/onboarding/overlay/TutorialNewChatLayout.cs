@@ -11,7 +11,7 @@ static class TutorialNewChatLayout
         var (start, started, both) = (Ui.Text().Width(TextWidth), Ui.Text().Width(TextWidth), Ui.Heading().Width(TextWidth));
         var (withOne, withAll) = (Ui.Text().Bold(), Ui.Text().Bold());
 
-        var third = Ui.Card(both, Ui.Row(Example("chat_private", withOne), Example("chat_public", withAll)), ready).Inactive();
+        var third = Sheet(both, Ui.Row(Example("chat_private", withOne), Example("chat_public", withAll)), ready).Inactive();
         var second = Page(third, Ui.Picture("onboarding/chat_private"), started).Inactive();
         var first = Page(second, title, start, Ui.Picture("onboarding/chat_start_private").Containing(here.Anchor(Anchors.BottomRight, -24, 8)));
         var modal = Ui.Modal("ChatTutorialPages", first, second, third).Inactive();
@@ -33,10 +33,13 @@ static class TutorialNewChatLayout
     static SceneObject Page(SceneObject following, params IEnumerable<ISceneNode> content)
     {
         var next = Ui.PrimaryButton("NextPage", "next").Localized(LangKeys.ONBOARDING_NEXT);
-        var page = Ui.Card([.. content, next]);
+        var page = Sheet([.. content, next]);
         next.OnClick(() => page.SetActive(false)).OnClick(() => following.SetActive(true));
         return page;
     }
+
+    /// <summary>One size for all pages, large enough to cover the notice that the first room may open behind them.</summary>
+    static SceneObject Sheet(params IEnumerable<ISceneNode> content) => Ui.Card(content).Size(736, 544);
 
     static SceneObject Example(string art, Label caption) => Ui.Column(Ui.Picture("onboarding/" + art, 320, 192), caption).Spacing(8);
 }

@@ -65,7 +65,8 @@ static class TutorialPanelsLayout
 
     public static OnboardingRoomList RoomList()
     {
-        var (places, events, visit) = (Ui.TabButton("Places", "pin"), Ui.TabButton("Events", "party"), Ui.Title());
+        var (places, events) = (RoomListLayout.Tab("Places", "hud/places"), RoomListLayout.Tab("Events", "hud/events"));
+        var visit = Ui.Title();
         places.Look.IsChosen = true;
         List<SceneObject> cards = [.. Places.Select(place =>
             Ui.Tile(HomePopUpsLayout.Asset(RoomTemplates.ThumbnailOf(place.Template), 216, 135), Ui.Text(place.Name).Bold()).Named(place.Template))];

@@ -52,7 +52,7 @@ static class RoomListLayout
         return picture.Owner.Add(DownloadLayout.For(picture));
     }
 
-    static Button Tab(string name, string art) => Ui.TabButton(name, art).Height(52).HugWidth(min: 200);
+    public static Button Tab(string name, string art) => Ui.TabButton(name, art).Height(52).HugWidth(min: 200);
 
     static UIRoomListCardController Card()
     {

@@ -11,6 +11,7 @@ public sealed class PanelEmailChange : AccountPanel
 
     /// <summary>Requested, and not yet confirmed.</summary>
     string newEmailProspect = "";
+    Task? submission;
 
     public required PanelEmailCheck changeCheckPanel { get; init; }
     public required PanelEmailCheck resetCheckPanel { get; init; }
@@ -24,7 +25,11 @@ public sealed class PanelEmailChange : AccountPanel
     static AppLinks Links => PlatformServices.Current.Links;
     static UserInformation User => Injection.Require<IGameData>().GetUserInformation();
 
-    public void OnSubmit() => Submit().Forget();
+    public void OnSubmit()
+    {
+        if (submission is not { IsCompleted: false })
+            (submission = Submit()).Forget();
+    }
 
     protected override void OnEnabled()
     {
@@ -48,7 +53,7 @@ public sealed class PanelEmailChange : AccountPanel
     {
         var password = passwordInput.GetPassword();
         var isPasswordRight = password != "" && await BurguerMenuWebClient.CheckPassword(password);
-        if (!IsRunning)
+        if (!IsRunning || !IsOpen)
             return;
 
         if (!isPasswordRight)

@@ -36,6 +36,13 @@ public sealed class OnboardingWelcomeGift : OnboardingPopUpStep
             OpenGift();
     }
 
+    // A double click hides the popup before it has brought in the counters, and the next step points at them.
+    public override void Destroy()
+    {
+        PopUp.getExtraObject(Counter).SetActive(true);
+        base.Destroy();
+    }
+
     void OpenGift()
     {
         miniSteps++;
