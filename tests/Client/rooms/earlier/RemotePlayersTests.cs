@@ -62,6 +62,18 @@ public sealed class RemotePlayersTests : SignedInTest
     }
 
     [Fact]
+    public void A_new_look_keeps_nothing_of_the_one_before()
+    {
+        Report("member_join", 1);
+        var player = pool.GetOnUsedPlayer("uid1")!;
+        Step(10);
+        GameLoop.Run(() => player.UpdateInfo(new RemotePlayer.Info("uid2", "U2", default, default, "{'hair':{'id_in_game':0}}")));
+        TakeErrors();
+
+        Assert.Null(player.customization.AvatarCustomizationData.GetDataUnit(ItemType.DRESSES)!.AvatarObjCat);
+    }
+
+    [Fact]
     public void The_own_avatar_reports_after_a_whole_unit_a_new_target_or_five_seconds()
     {
         var (avatar, target) = (new SceneObject("Avatar"), new SceneObject("Target"));

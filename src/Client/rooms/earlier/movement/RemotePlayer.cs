@@ -46,7 +46,9 @@ public sealed class RemotePlayer : Component
         if (string.IsNullOrEmpty(info.customizationData) || info.customizationData == lastCustomizationData)
             return;
 
+        // A report leaves out what is not worn, so the dress or glasses of this avatar's last player have to go first.
         lastCustomizationData = info.customizationData;
+        customization.AvatarCustomizationData.SetData(new AvatarCustomizationData());
         customization.SetAvatarCustomizationDataFromJoinRoom(Json.TryParseObject(lastCustomizationData));
     }
 
