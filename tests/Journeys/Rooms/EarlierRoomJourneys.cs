@@ -49,6 +49,27 @@ public sealed class EarlierRoomJourneys : Journey
         await ben.Expect("2,-2", "remote-player", "Ana");
     }
 
+    [Fact]
+    public async Task In_Turkish_the_list_has_its_two_tabs_and_leads_to_the_grotto()
+    {
+        var game = await AtHome("Ana", "--language", "tr");
+        await game.Click("ShowList");
+        await game.Until("Grotto");
+        await game.Click("EventsTab");
+        await game.UntilGone("Grotto");
+        await game.Screenshot("earlier/rooms-events-tr");
+        Assert.Equal("", await game.Do("overflows"));
+        await game.Click("PlacesTab");
+        await game.Click("Grotto");
+        await game.Click("RoomsPage/Back");
+        await game.Until("Beach");
+        await game.Screenshot("earlier/rooms-areas-tr");
+        await game.Click("RoomListPopup/Close");
+
+        await Join(game, "Grotto");
+        await game.Screenshot("earlier/rooms-grotto");
+    }
+
     static async Task Join(GameClient game, string area)
     {
         await game.Click("ShowList");
@@ -61,9 +82,9 @@ public sealed class EarlierRoomJourneys : Journey
         await game.Expect(area, "area");
     }
 
-    async Task<GameClient> AtHome(string nickname)
+    async Task<GameClient> AtHome(string nickname, params string[] options)
     {
-        var game = await Launch(nickname).EnterPlaza(nickname);
+        var game = await Launch(nickname, options).EnterPlaza(nickname);
         await game.Ask("enter-earlier-rooms");
         await game.Expect("Cottage", "area");
         return game;
