@@ -43,6 +43,7 @@ sealed class RoomBenchmark(GameWindow window, WatchedDisplay display, WorldAddre
         Gather(crowd, 50);
         var frames = Frames(600);
         Play("screenshot bench/room 0");
+        var logic = LogicPerSecond();
 
         display.Corners = [];
         window.DrawFrame();
@@ -55,7 +56,7 @@ sealed class RoomBenchmark(GameWindow window, WatchedDisplay display, WorldAddre
         var peak = Process.GetCurrentProcess().PeakWorkingSet64;
 
         Gather(crowd, 200);
-        var packed = Frames(300).Select(frame => frame.Logic).Median();
+        var packedLogic = LogicPerSecond();
         crowd.StandardInput.Close();
         crowd.WaitForExit();
 
@@ -64,7 +65,7 @@ sealed class RoomBenchmark(GameWindow window, WatchedDisplay display, WorldAddre
         Bench.Report("room.frame_ratio", whole / bare);
         Bench.Report("room.p99_over_median", bustling.Percentile(99) / bustling.Median());
         Bench.Report("room.alloc_bytes", frames.Select(frame => frame.Allocated).Median());
-        Bench.Report("room.growth_ratio", packed / frames.Select(frame => frame.Logic).Median());
+        Bench.Report("room.growth_ratio", packedLogic / logic);
         Bench.Report("memory.peak_mb", peak / 1048576.0);
         return whole;
     }
@@ -124,19 +125,35 @@ sealed class RoomBenchmark(GameWindow window, WatchedDisplay display, WorldAddre
         Frames(300);
     }
 
-    /// <summary>Whole frames at a player's pace.</summary>
-    List<(double Whole, double Logic, double Allocated)> Frames(int count)
+    /// <summary>
+    /// Undrawn, so that a second has the same steps in any crowd, and summed, so that the steps in which a move arrives count.
+    /// </summary>
+    static double LogicPerSecond()
     {
-        var frames = new List<(double, double, double)>(count);
+        var steps = new List<double>();
+        for (var pacer = new StepPacer(); steps.Count < 600;)
+        {
+            pacer.WaitForSteps();
+            var started = Stopwatch.GetTimestamp();
+            GameLoop.Step();
+            steps.Add(Bench.MillisecondsSince(started));
+        }
+
+        return steps.Chunk(60).Select(second => second.Sum()).Median();
+    }
+
+    /// <summary>Whole frames at a player's pace.</summary>
+    List<(double Whole, double Allocated)> Frames(int count)
+    {
+        var frames = new List<(double, double)>(count);
         for (var pacer = new StepPacer(); frames.Count < count;)
         {
             pacer.WaitForSteps();
             var (started, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
             GameLoop.Step();
-            var logic = Bench.MillisecondsSince(started);
             window.DrawFrame();
             window.ShowFrame();
-            frames.Add((Bench.MillisecondsSince(started), logic, GC.GetAllocatedBytesForCurrentThread() - allocated));
+            frames.Add((Bench.MillisecondsSince(started), GC.GetAllocatedBytesForCurrentThread() - allocated));
         }
 
         return frames;

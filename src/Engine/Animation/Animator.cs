@@ -55,8 +55,6 @@ public sealed class Animator : Component
 
     public void SetFlag(string flag, bool value) => _ = value ? flags.Add(flag) : flags.Remove(flag);
 
-    public bool GetFlag(string flag) => flags.Contains(flag);
-
     internal static void AdvanceAll() => running.ForEach(static animator => animator.Advance(Clock.DeltaTime * animator.Speed));
 
     protected internal override void OnEnabled() => running.Add(this);

@@ -15,8 +15,7 @@ public sealed class Tween
     Action<float>? apply;
     Action? completed;
     float elapsed;
-    int passes = 1;
-    bool backAndForth, inRealTime, hasCompleted;
+    bool inRealTime, hasCompleted;
 
     /// <param name="target">Whose destruction ends it; null for none.</param>
     /// <param name="begin">Reads the starting value and gives back what applies the eased progress.</param>
@@ -51,14 +50,6 @@ public sealed class Tween
         return this;
     }
 
-    /// <param name="times">How many passes in all; by default it never ends.</param>
-    /// <param name="backAndForth">Every second pass runs backwards.</param>
-    public Tween Looped(int times = int.MaxValue, bool backAndForth = false)
-    {
-        (passes, this.backAndForth) = (times, backAndForth);
-        return this;
-    }
-
     public Tween InRealTime()
     {
         inRealTime = true;
@@ -82,7 +73,7 @@ public sealed class Tween
 
         Stop();
         hasCompleted = true;
-        (apply ??= begin())(backAndForth && passes % 2 == 0 ? 0 : 1);
+        (apply ??= begin())(1);
         Guarded.Call(completed);
     }
 
@@ -97,15 +88,13 @@ public sealed class Tween
         {
             Stop();
         }
-        else if (elapsed >= (seconds * passes) - 1e-4f)
+        else if (elapsed >= seconds - 1e-4f)
         {
             Complete();
         }
         else if (elapsed >= 0)
         {
-            var pass = (int)(elapsed / seconds);
-            var progress = (elapsed / seconds) - pass;
-            (apply ??= begin())(ease.At(backAndForth && pass % 2 == 1 ? 1 - progress : progress));
+            (apply ??= begin())(ease.At(elapsed / seconds));
         }
     }
 }

@@ -40,13 +40,6 @@ public static class Tweens
     public static Tween TweenAlpha(this SpriteRenderer sprite, float to, float seconds, Ease ease = Ease.OutQuad, float delay = 0) =>
         Number(sprite, () => sprite.Alpha, value => sprite.Alpha = value, to, seconds, ease, delay);
 
-    /// <summary>Swells by <paramref name="amount"/> and wobbles back to the scale it had.</summary>
-    public static Tween PunchScale(this ISceneNode node, Vector3 amount, float seconds, int swings = 3) => new(node, () =>
-    {
-        var rest = node.Owner.LocalScale;
-        return t => node.Owner.LocalScale = rest + (amount * Wobble(t, swings));
-    }, seconds, Ease.Linear);
-
     /// <summary>Jolts by up to <paramref name="amount"/> each way and settles where it was.</summary>
     public static Tween Shake(this ISceneNode node, Vector3 amount, float seconds, int swings = 10) => new(node, () =>
     {

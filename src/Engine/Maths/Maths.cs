@@ -29,8 +29,6 @@ public static class Maths
     /// <summary>Wraps into 0 up to <paramref name="length"/>, negative values too.</summary>
     public static float Repeat(float value, float length) => value - (MathF.Floor(value / length) * length);
 
-    public static bool Approximately(float a, float b) => MathF.Abs(a - b) <= 1e-6f * MathF.Max(1, MathF.Max(MathF.Abs(a), MathF.Abs(b)));
-
     /// <summary>Turns about z, then x, then y.</summary>
     public static Quaternion Euler(Vector3 degrees) => Quaternion.CreateFromYawPitchRoll(
         float.DegreesToRadians(degrees.Y), float.DegreesToRadians(degrees.X), float.DegreesToRadians(degrees.Z));

@@ -26,8 +26,8 @@ public static class Colliders
         (Collider Collider, float Distance)? first = null;
         foreach (var other in Running)
         {
-            if (other is TriggerArea || (other.Owner.Layer & layers) == 0 || !path.Overlaps(other.Bounds) || core.Overlaps(
-                other.Bounds))
+            if (other is TriggerArea || (other.Owner.Layer & layers) == 0 || !path.Overlaps(other.Bounds)
+                || core.Overlaps(other.Bounds))
                 continue;
 
             var gap = Vector2.Dot(other.Bounds.Center - box.Center, direction)

@@ -14,7 +14,6 @@ public sealed class KeyValueStore
         WriteIndented = true,
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
     };
 
     readonly string? path;
@@ -52,24 +51,14 @@ public sealed class KeyValueStore
 
     public int GetInt(string key, int fallback = 0) => entries.GetValueOrDefault(key).Int ?? fallback;
 
-    public float GetFloat(string key, float fallback = 0) => entries.GetValueOrDefault(key).Float ?? fallback;
-
     public void SetString(string key, string? value) => Set(key, new Entry { Text = value ?? "" });
 
     public void SetInt(string key, int value) => Set(key, new Entry { Int = value });
-
-    public void SetFloat(string key, float value) => Set(key, new Entry { Float = value });
 
     public void Delete(string key)
     {
         if (entries.Remove(key))
             Changed();
-    }
-
-    public void DeleteAll()
-    {
-        entries.Clear();
-        Changed();
     }
 
     /// <summary>Writes pending changes now. A failure is logged, and the values stay in memory.</summary>
@@ -107,5 +96,5 @@ public sealed class KeyValueStore
 
     void Changed() => saveDue = Math.Min(saveDue ?? double.PositiveInfinity, Clock.RealTime + 1);
 
-    readonly record struct Entry(string? Text, int? Int, float? Float);
+    readonly record struct Entry(string? Text, int? Int);
 }

@@ -33,12 +33,6 @@ public sealed class ScrollArea : Component, IDragHandler, IWheelHandler
 
     public void ScrollToStart() => (Offset, velocity) = (0, 0);
 
-    public void ScrollToEnd()
-    {
-        UiLayout.RebuildNow(Content.Owner);
-        (Offset, velocity) = (Range, 0);
-    }
-
     void IDragHandler.OnDragStart(PointerEvent pointer) => (isDragging, velocity) = (true, 0);
 
     void IDragHandler.OnDrag(PointerEvent pointer) => Offset += (IsHorizontal ? -pointer.Delta.X : pointer.Delta.Y) / Owner.WorldScale.Y;
