@@ -16,6 +16,7 @@ public static class GlimmerockApp
     /// <summary>Everything that is loaded by name: the scenes, and the models among the downloadable assets.</summary>
     internal static void RegisterContent()
     {
+        Scenes.Register(GameScenes.AuthFlow, OlderSceneLayout.Build);
         Scenes.Register(GameScenes.AvatarCustomization, AvatarEditorLayout.Build);
         Scenes.Register(GameScenes.BannedScene, BannedLayout.Build);
         Scenes.Register(GameScenes.ConnectionError, ConnectionErrorLayout.Build);

@@ -15,6 +15,7 @@ static class NavigationGraph
         ViewTemplate.Of(LoadingScreenLayout.Build),
         ViewTemplate.Of(MainMenuLayout.Build),
         ViewTemplate.Of(SettingsLayout.Build),
+        .. ScreenChainLayout.Screens,
     ];
 
     public static ViewNodesNavigation Build()

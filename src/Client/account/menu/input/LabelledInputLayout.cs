@@ -9,12 +9,17 @@ static class LabelledInputLayout
     public static UIComponentInput Password(string name, string labelKey, string? placeholderKey = null) =>
         Build(UIComponentInput.InputType.Password, FieldsLayout.Password(name).field, labelKey, placeholderKey);
 
+    /// <summary>A field whose value its owner sets from some other control.</summary>
+    public static UIComponentInput Other(ISceneNode control, string labelKey) =>
+        Build(UIComponentInput.InputType.Other, control, labelKey, placeholderKey: null);
+
     /// <summary>Lets Enter walk through the fields to the button.</summary>
     public static DoneBehaviourManager Chain(Button submit, params UIComponentInput[] fields) =>
         DoneBehaviourManager.Chaining(submit, [.. fields.Select(field => field.Shown).OfType<InputField>()]);
 
-    static UIComponentInput Build(UIComponentInput.InputType type, InputField input, string labelKey, string? placeholderKey)
+    static UIComponentInput Build(UIComponentInput.InputType type, ISceneNode control, string labelKey, string? placeholderKey)
     {
+        var input = control as InputField;
         var language = Injection.Require<ILanguage>();
         var field = new UIComponentInput
         {
@@ -27,10 +32,10 @@ static class LabelledInputLayout
             infoText = Ui.Note().Left().As(out var info),
             errorText = Ui.Note().Bold().Tint(Palette.Warn).Left().As(out var error),
         };
-        input.Changed += field.OnChange;
+        input?.Changed += field.OnChange;
 
-        return Ui.Column(label, input, Line("Error", "warning", error), Line("Info", "info", info))
-            .Named(input.Owner.Name + "Field").Spacing(4).FillWidth().With(new UiGroup()).Add(field);
+        return Ui.Column(label, control, Line("Error", "warning", error), Line("Info", "info", info))
+            .Named(control.Owner.Name + "Field").Spacing(4).FillWidth().With(new UiGroup()).Add(field);
     }
 
     static SceneObject Line(string name, string icon, Label text) =>

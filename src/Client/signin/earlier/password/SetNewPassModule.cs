@@ -15,10 +15,10 @@ public sealed class SetNewPassword(IUserPassword userPassword)
     public IObservable<Unit> Execute(string newPass) => userPassword.UpdatePassword(newPass);
 }
 
-/// <summary>Signs in with the cached record's address. Fails when there is no such record.</summary>
-public sealed class LoginWithNewPass(GetUserInfo getUserInfo, ISignWithEmail signWithEmail)
+/// <summary>Signs in with the cached record's address. Only providers write that record, so the typed address stands in for it.</summary>
+public sealed class LoginWithNewPass(GetUserInfo getUserInfo, ISignWithEmail signWithEmail, IAuthStateManager stateManager)
 {
     public IObservable<Unit> Execute(string newPass) => getUserInfo.Execute()
-        .SelectMany(cached => signWithEmail.SignInUser(cached.Value.email ?? "", newPass))
+        .SelectMany(cached => signWithEmail.SignInUser(cached.OrDefault()?.email ?? stateManager.Email, newPass))
         .Select(static _ => Unit.Default);
 }
