@@ -29,6 +29,22 @@ static class FrameProbes
     [Probe("show-settings")]
     static void ShowSettings() => ShowAlone<SettingsView>();
 
+    [Probe("show-earlier-landing")]
+    static void ShowEarlierLanding() => ShowAlone<AuthFlow.Landing.EarlierLandingView>();
+
+    [Probe("show-earlier-new-password")]
+    static void ShowEarlierNewPassword() => ShowAlone<AuthFlow.SetNewPass.View.SetNewPassView>();
+
+    [Probe("show-earlier-quick-form")]
+    static void ShowEarlierQuickForm() => ShowAlone<AuthFlow.Delivery.AuthFlowView>();
+
+    [Probe("load-earlier-sign-in")]
+    static void LoadEarlierSignIn()
+    {
+        Scenes.Unload(GameScenes.NewAuthFlow);
+        Scenes.LoadAdditively(GameScenes.AuthFlow);
+    }
+
     [Probe("show-link-screen")]
     static void ShowLinkScreen() => ShowAlone<DeepLinkTestView>();
 

@@ -11,7 +11,8 @@ public sealed class AuthModalError : AbstractUIPanel
     public Graphic? _imageOverlay { get; init; }
 
     public Template TemplateDefault { get; init; } = new("Unexpected error", "Don’t worry! Try to login or register again.");
-    public Template TemplateEmailInUse { get; init; } = new("Email in use", "There’s already a Glimmerock account associated with this email.");
+    public Template TemplateEmailInUse { get; init; } =
+        new("Email in use", "There’s already a Glimmerock account associated with this email.");
     public Template TemplateAccountBanned { get; init; } =
         new("Account banned", "The account you are trying to use has been <b>permanently suspended</b>.");
     public Template TemplateAccountTooMany { get; init; } = new("Too many attempts", "Please wait a minute and try again</b>.");

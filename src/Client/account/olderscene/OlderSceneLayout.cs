@@ -19,13 +19,15 @@ static class OlderSceneLayout
             UICheckEmailLegacyView = LegacyCheckEmail(), UISetNewPasswordView = NewPassword(), UIPostLegacyLogin = Restored(),
             modalError = Error(),
         };
-        return Ui.Screen(GameScenes.AuthFlow, [Town(), .. manager.Screens, manager.modalError]).With(new AuthFirebaseManager(), manager);
+        return Ui.Screen(GameScenes.AuthFlow, [Town(), .. manager.Screens, manager.modalError]).With(
+            new AuthFirebaseManager(), manager);
     }
 
     static UIAuthLandingView Landing()
     {
         var (mail, restore) = (MailOption(), Ui.LinkButton("Restore").Localized(LEGACY_GO_TO_RESTORE));
-        var google = ProviderOption("Google", AUTH_CONTINUE_GOOGLE).OnClick(new AuthProviderGoogle().As(out var withGoogle).SignInWithGoogle);
+        var google = ProviderOption("Google", AUTH_CONTINUE_GOOGLE).OnClick(
+            new AuthProviderGoogle().As(out var withGoogle).SignInWithGoogle);
         var (facebook, apple) = (ProviderOption("Facebook", AUTH_CONTINUE_FACEBOOK), ProviderOption("Apple", AUTH_CONTINUE_APPLE));
         facebook.OnClick(new AuthProviderFacebook { uiButtonFacebook = facebook.Owner }.As(out var withFacebook).SignInWithFacebook);
         apple.OnClick(new AuthProviderApple { uiButtonApple = apple.Owner }.As(out var withApple).SignInWithApple);
@@ -40,7 +42,8 @@ static class OlderSceneLayout
         var (title, back, next, address) = (Ui.Title(), Ui.BackButton(), Continue(), Address());
         var screen = new UIAuthEnterEmailView
         {
-            container = Form(title, back, address, next).With(LabelledInputLayout.Chain(next, address)), inputField = address, TxtTitle = title,
+            container = Form(title, back, address, next).With(LabelledInputLayout.Chain(next, address)), inputField =
+                address, TxtTitle = title,
         };
         next.OnClick(screen.OnSubmit);
         back.OnClick(screen.OnBack);
@@ -64,7 +67,8 @@ static class OlderSceneLayout
 
     static UIAuthCheckEmailView CheckEmail()
     {
-        var (title, back, sent, next, address) = (Ui.Title(), Ui.BackButton(), Ui.Text().FillWidth(), Ui.Text().FillWidth(), ShownAddress());
+        var (title, back, sent, next, address) =
+            (Ui.Title(), Ui.BackButton(), Ui.Text().FillWidth(), Ui.Text().FillWidth(), ShownAddress());
         var screen = new UIAuthCheckEmailView
         {
             resendCanvasGroup = Resend(out var resend).As(out var group),
@@ -79,7 +83,7 @@ static class OlderSceneLayout
     static UIAuthTermsView Terms()
     {
         var (text, cards) = (Ui.Text().Named("TermsText").Left().FillWidth(), Ui.Column().FillWidth());
-        var (language, accept) = (Ui.QuietButton("Language", "globe"), Ui.PrimaryButton("Accept").Localized(AUTH_ACCEPT));
+        var (language, accept) = (Ui.QuietButton("Language", "globe"), Ui.PrimaryButton("Accept"));
         var picker = new UIAuthSelectLanguage
         {
             container = Choices("Languages", Title(AUTH_SELECT_LANGUAGE), cards), scrollContent = cards,
@@ -88,14 +92,17 @@ static class OlderSceneLayout
         };
         var links = new AuthLinkProviders
         {
-            BtnLinkFacebookProvider = LinkOption("Facebook"), BtnLinkGoogleProvider = LinkOption("Google"), LoadingPanel = LoadingPanel(),
+            BtnLinkFacebookProvider = LinkOption("Facebook"), BtnLinkGoogleProvider = LinkOption("Google"), LoadingPanel =
+                LoadingPanel(),
         };
         links.BtnLinkFacebookProvider.OnClick(links.LinkFacebookProvider);
         links.BtnLinkGoogleProvider.OnClick(links.LinkGoogleProvider);
-        var page = Ui.Column(Ui.Scroll("Terms", text).FillWidth().Height(280), Ui.Row(links.BtnLinkFacebookProvider, links.BtnLinkGoogleProvider));
+        var page = Ui.Column(
+            Ui.Scroll("Terms", text).FillWidth().Height(280), Ui.Row(links.BtnLinkFacebookProvider, links.BtnLinkGoogleProvider));
         var screen = new UIAuthTermsView
         {
-            container = TermsWindow(page.FillWidth(), language, accept),
+            container = TermsWindow(Ui.Title().As(out var title), page.FillWidth(), language, accept),
+            TxtTitle = title, TxtButtonAccept = accept.Caption,
             selectLanguagePanel = picker, languageSelectedLabel = language.Caption, termsText = text,
         };
         language.OnClick(screen.ShowLanguageSelector);
@@ -108,7 +115,8 @@ static class OlderSceneLayout
         static SceneObject Step(params IEnumerable<ISceneNode> fields) => Ui.Column(fields).FillWidth().Inactive();
 
         var (title, back, next, options) = (Ui.Title(), Ui.BackButton(), Continue(), Ui.Column().FillWidth());
-        var (first, last) = (LabelledInputLayout.Text("FirstName", AUTH_FIRST_NAME), LabelledInputLayout.Text("LastName", AUTH_LAST_NAME));
+        var (first, last) =
+            (LabelledInputLayout.Text("FirstName", AUTH_FIRST_NAME), LabelledInputLayout.Text("LastName", AUTH_LAST_NAME));
         var userName = LabelledInputLayout.Text("Username", AUTH_USERNAME, icon: "user");
         Dropdown[] lists =
         [
@@ -116,7 +124,8 @@ static class OlderSceneLayout
             Ui.Dropdown("Year", DateFieldUtil.NumbersInRange(1900, DateTime.UtcNow.Year, reverse: true)),
         ];
         var birthday = LabelledInputLayout.Other(Ui.Row(lists).Named("Birthday").Spacing(8).FillWidth(), AUTH_BIRTHDAY);
-        var (gender, chooseGender) = (LabelledInputLayout.Text("ChosenGender", AUTH_GENDER, icon: "down"), Ui.InvisibleButton("Gender").Stretch());
+        var (gender, chooseGender) =
+            (LabelledInputLayout.Text("ChosenGender", AUTH_GENDER, icon: "down"), Ui.InvisibleButton("Gender").Stretch());
         SceneObject[] steps =
         [
             Step(first, last).With(LabelledInputLayout.Chain(next, first, last)),
@@ -142,13 +151,15 @@ static class OlderSceneLayout
     static UIAuthLegacyCheck LegacyCheck() => Panel(new UIAuthLegacyCheck
     {
         container = Form(Title(LEGACY_HEY), back: null, Ui.Picture("ui/guest"), Paragraph(LEGACY_ACCOUNT_CREATED_BEFORE),
-            Ui.PrimaryButton("GoToRestore").Localized(LEGACY_GO_TO_RESTORE).FillWidth().OnClick(static () => Manager.SetLegacyLogin()),
+            Ui.PrimaryButton("GoToRestore").Localized(LEGACY_GO_TO_RESTORE).FillWidth().OnClick(
+                static () => Manager.SetLegacyLogin()),
             Ui.LinkButton("Skip").Localized(LEGACY_SKIP).OnClick(static () => Manager.NormalLogin())),
     });
 
     static UIAuthLegacyLandingView LegacyLanding()
     {
-        var (back, mail, facebook) = (Ui.BackButton(), MailOption(LEGACY_I_USED_MY_EMAIL), ProviderOption("Facebook", LEGACY_I_USED_MY_FACEBOOK));
+        var (back, mail, facebook) =
+            (Ui.BackButton(), MailOption(LEGACY_I_USED_MY_EMAIL), ProviderOption("Facebook", LEGACY_I_USED_MY_FACEBOOK));
         var screen = new UIAuthLegacyLandingView
         {
             container = Form(Title(LEGACY_WELCOME_BACK), back, Ui.Picture("ui/welcome"), mail, facebook),
@@ -183,7 +194,8 @@ static class OlderSceneLayout
         var confirmation = LabelledInputLayout.Password("ConfirmPassword", AUTH_CONFIRM_NEW_PASSWORD);
         var screen = new UIAuthSetNewPasswordView
         {
-            container = Form(Title(AUTH_SET_NEW_PASSWORD), back, fresh, confirmation, next).With(LabelledInputLayout.Chain(next, fresh, confirmation)),
+            container = Form(Title(AUTH_SET_NEW_PASSWORD), back, fresh, confirmation, next).With(
+                LabelledInputLayout.Chain(next, fresh, confirmation)),
             newPasswordInputField = fresh, confirmNewPasswordInputField = confirmation,
         };
         next.OnClick(screen.OnSubmit);
@@ -195,7 +207,8 @@ static class OlderSceneLayout
     {
         var (back, next, setPassword) = (Ui.BackButton(), Continue(), Ui.LinkButton("SetPassword").Localized(LEGACY_SET_A_PASSWORD));
         var why = Ui.Inset(Ui.Heading().Localized(LEGACY_WHAT_IS_GOING_ON), Paragraph(LEGACY_WORKING_HARD).Sized(18)).FillWidth();
-        var screen = new UIAuthPostLegacyLogin { container = Form(Title(LEGACY_DONE), back, Paragraph(LEGACY_FROM_NOW_ON), why, next, setPassword) };
+        var screen = new UIAuthPostLegacyLogin { container = Form(
+            Title(LEGACY_DONE), back, Paragraph(LEGACY_FROM_NOW_ON), why, next, setPassword) };
         next.OnClick(screen.OnSubmit);
         setPassword.OnClick(screen.OnSetPassword);
         back.OnClick(screen.OnBack);
@@ -205,9 +218,11 @@ static class OlderSceneLayout
     static AuthModalError Error()
     {
         var (title, message) = (Ui.Title().Sized(28).FillWidth(), Ui.Text().Named("Message").FillWidth());
-        var (ok, overlay) = (Ui.PrimaryButton("Ok").Captioned("OK"), new Shape { Color = Palette.Dimmer }.OnObject("Overlay").Stretch());
+        var (ok, overlay) =
+            (Ui.PrimaryButton("Ok").Captioned("OK"), new Shape { Color = Palette.Dimmer }.OnObject("Overlay").Stretch());
         var container = Ui.Full("Notice", overlay, Ui.Card(Ui.Picture("ui/oops"), title, message, ok).Width(FormWidth));
-        return Panel(new AuthModalError { container = container, title = title, message = message, button = ok, _imageOverlay = overlay })
+        return Panel(
+            new AuthModalError { container = container, title = title, message = message, button = ok, _imageOverlay = overlay })
             .With(new UiGroup());
     }
 

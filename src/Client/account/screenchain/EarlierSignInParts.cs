@@ -23,13 +23,15 @@ static class EarlierSignInParts
 
     public static Button Continue() => Ui.PrimaryButton("Continue").Localized(LangKeys.COMMON_LABEL_CONTINUE).FillWidth();
 
-    public static Button MailOption(string key = LangKeys.AUTH_CONTINUE_EMAIL) => Ui.PrimaryButton("WithEmail", "mail").Localized(key).FillWidth();
+    public static Button MailOption(string key = LangKeys.AUTH_CONTINUE_EMAIL) =>
+        Ui.PrimaryButton("WithEmail", "mail").Localized(key).FillWidth();
 
     public static Button ProviderOption(string provider, string key) =>
         Ui.QuietButton($"With{provider}", $"ui/provider_{provider.ToLowerInvariant()}").Localized(key).FillWidth();
 
     public static SceneObject SendAgain(out Button button) =>
-        Ui.Row(Ui.Note().Localized(LangKeys.AUTH_EMAIL_DIDNT_ARRIVE).HugWidth(), Ui.LinkButton("Resend").Localized(LangKeys.AUTH_RESEND).As(out button)).Hug();
+        Ui.Row(Ui.Note().Localized(LangKeys.AUTH_EMAIL_DIDNT_ARRIVE).HugWidth(),
+            Ui.LinkButton("Resend").Localized(LangKeys.AUTH_RESEND).As(out button)).Hug();
 
     /// <summary>Covers the screen, and takes its clicks, while a request runs.</summary>
     public static SceneObject LoadingPanel() => Ui.Full("LoadingPanel", Ui.Dimmer(), Ui.Spinner(64, Color.White)).Inactive();
@@ -41,6 +43,6 @@ static class EarlierSignInParts
         Ui.Column(Ui.Note().Bold().Left().Localized(key), control).Spacing(4).FillWidth();
 
     /// <summary>A page of the terms, with the language and the acceptance under it.</summary>
-    public static SceneObject TermsWindow(ISceneNode page, Button language, Button accept) =>
-        Ui.Window(Title(LangKeys.AUTH_TERMS_AND_CONDITIONS), close: null, page, Ui.Row(language, accept).Height(56)).Width(840);
+    public static SceneObject TermsWindow(Label title, ISceneNode page, Button language, Button accept) =>
+        Ui.Window(title, close: null, page, Ui.Row(language, accept).Height(56)).Width(840);
 }

@@ -43,7 +43,8 @@ static class ScreenChainLayout
             googleLoginButton = Provider("Google", AUTH_CONTINUE_GOOGLE),
             appleLoginButton = Provider("Apple", AUTH_CONTINUE_APPLE),
         };
-        return OverTown(view, Welcome(view.loadingSpinner, view.emailLoginButton, view.facebookLoginButton, view.googleLoginButton, view.appleLoginButton));
+        return OverTown(view, Welcome(
+            view.loadingSpinner, view.emailLoginButton, view.facebookLoginButton, view.googleLoginButton, view.appleLoginButton));
     }
 
     static EndAuthView Router() => OverTown(new EndAuthView());
@@ -90,7 +91,8 @@ static class ScreenChainLayout
         var error = ErrorLine();
         return PasswordEntry(new SignUpView
         {
-            goToNext = Continue(), goToBack = Ui.BackButton(), passwordWidget = FieldsLayout.Password("Password"), emailLabel = Address(),
+            goToNext = Continue(), goToBack = Ui.BackButton(), passwordWidget = FieldsLayout.Password("Password"), emailLabel =
+                Address(),
             errorLabelWidget = error, errorLabelAlpha = error.Owner.Add(new UiGroup { Alpha = 0 }), loadingPanel = LoadingPanel(),
         }, AUTH_CREATE_AN_ACCOUNT);
     }
@@ -101,15 +103,18 @@ static class ScreenChainLayout
         view.loadingPanel);
 
     static VerifyEmailView VerifyEmail() => CheckMail(
-        new VerifyEmailView { beforeTime = SendAgain(out var again), sendAgainButton = again, backButton = Ui.BackButton(), emailLabel = Address() },
+        new VerifyEmailView { beforeTime = SendAgain(out var again), sendAgainButton = again, backButton = Ui.BackButton(),
+            emailLabel = Address() },
         AUTH_VERIFY_YOUR_EMAIL, AUTH_SENT_EMAIL_TO, AUTH_CLICK_ON_THE_LINK_IN);
 
     static ForgotPassView ForgotPassword() => CheckMail(
-        new ForgotPassView { beforeTime = SendAgain(out var again), sendAgainButton = again, backButton = Ui.BackButton(), emailLabel = Address() },
+        new ForgotPassView { beforeTime = SendAgain(out var again), sendAgainButton = again, backButton = Ui.BackButton(),
+            emailLabel = Address() },
         AUTH_CHECK_YOUR_EMAIL, AUTH_SENT_RECOVER_EMAIL_TO, AUTH_CLICK_ON_THE_LINK);
 
     static T CheckMail<T>(T view, string titleKey, string sentKey, string nextKey) where T : CheckMailView => OverTown(view,
-        Form(Title(titleKey), view.backButton, Ui.Picture("ui/mail_sent", 200, 150), Paragraph(sentKey), view.emailLabel, Paragraph(nextKey),
+        Form(Title(titleKey), view.backButton, Ui.Picture("ui/mail_sent", 200, 150), Paragraph(sentKey), view.emailLabel,
+            Paragraph(nextKey),
             Ui.Row(view.beforeTime).Height(48)));
 
     static SetNewPassView NewPassword()
@@ -117,16 +122,19 @@ static class ScreenChainLayout
         var view = new SetNewPassView
         {
             newPassData = Titled("NewPassword", AUTH_NEW_PASSWORD, "lock").Set(static data => data.field.IsMasked = true),
-            confirmPassData = Titled("ConfirmPassword", AUTH_CONFIRM_NEW_PASSWORD, "lock").Set(static data => data.field.IsMasked = true),
+            confirmPassData =
+                Titled("ConfirmPassword", AUTH_CONFIRM_NEW_PASSWORD, "lock").Set(static data => data.field.IsMasked = true),
             submitButton = Continue(),
         };
-        return OverTown(view, Form(Title(AUTH_SET_NEW_PASSWORD), back: null, view.newPassData, view.confirmPassData, view.submitButton))
+        return OverTown(
+            view, Form(Title(AUTH_SET_NEW_PASSWORD), back: null, view.newPassData, view.confirmPassData, view.submitButton))
             .With(DoneBehaviourManager.Chaining(view.submitButton, view.newPassData.field, view.confirmPassData.field));
     }
 
     static VovedOzoView Profile()
     {
-        var (birthday, opener, options) = (FieldsLayout.Date("Birthday"), Ui.QuietButton("Gender").FillWidth(), Ui.Column().FillWidth());
+        var (birthday, opener, options) =
+            (FieldsLayout.Date("Birthday"), Ui.QuietButton("Gender").FillWidth(), Ui.Column().FillWidth());
         opener.Caption.Text = Injection.Require<ILanguage>().GetTextByKey(AUTH_SELECT_GENDER);
         var genders = opener.Owner.Add(new ModalDropdown
         {
@@ -163,7 +171,7 @@ static class ScreenChainLayout
             loadingPanel = LoadingPanel(),
         };
         var picker = Choices("Languages", Title(AUTH_SELECT_LANGUAGE), languages.info.Select(static entry => Language(entry.key)));
-        return OverTown(view, TermsWindow(view.webView, language, view.acceptButton),
+        return OverTown(view, TermsWindow(Title(AUTH_TERMS_AND_CONDITIONS), view.webView, language, view.acceptButton),
             picker.With(new SelectLanguageModal { termsView = view }), view.loadingPanel);
     }
 

@@ -12,7 +12,8 @@ public sealed class AuthFirebaseManager : Component
 
     public bool UserHasAccount() => EmailProviders.Count > 0;
 
-    public void TakeCurrentUsersEmail() => Email = Identity.Service.CurrentUser?.Providers is [var first, ..] ? first.Email ?? "" : "";
+    public void TakeCurrentUsersEmail() =>
+        Email = Identity.Service.CurrentUser?.Providers is [var first, ..] ? first.Email ?? "" : "";
 
     public async Task<(bool ok, string message)> SignInWithEmail(string password)
     {

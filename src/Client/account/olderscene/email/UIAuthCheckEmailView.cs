@@ -23,7 +23,8 @@ public sealed class UIAuthCheckEmailView : MailboxScreen
         ShowAddress(Email);
 
         var isForgotten = ForgotPassword && !_authFlowManager.LegacyLogin;
-        var isRecovery = isForgotten || (!_authFlowManager.LegacyLogin && _authFirebaseManager.UserHasAccount() && CurrentUser is { IsEmailVerified: true });
+        var isRecovery = isForgotten || (!_authFlowManager.LegacyLogin && _authFirebaseManager.UserHasAccount()
+            && CurrentUser is { IsEmailVerified: true });
         screenTitle.Text = Text(isRecovery ? LangKeys.AUTH_CHECK_YOUR_EMAIL : LangKeys.AUTH_VERIFY_YOUR_EMAIL);
         subtitle1.Text = Text(isRecovery ? LangKeys.AUTH_SENT_RECOVER_EMAIL_TO : LangKeys.AUTH_SENT_EMAIL_TO);
         subtitle2.Text = Text(isRecovery ? LangKeys.AUTH_CLICK_ON_THE_LINK : LangKeys.AUTH_CLICK_ON_THE_LINK_IN);

@@ -23,7 +23,8 @@ public sealed class UIAuthEnterEmailView : AuthScreen
     }
 
     public void OnBack() =>
-        _authFlowManager.SetView(_authFlowManager.LegacyLogin ? _authFlowManager.UILandingViewLegacy : _authFlowManager.UILandingView);
+        _authFlowManager.SetView(
+            _authFlowManager.LegacyLogin ? _authFlowManager.UILandingViewLegacy : _authFlowManager.UILandingView);
 
     async Task LookUp(string email)
     {

@@ -40,7 +40,8 @@ public sealed class UIAuthVovedOzoView : AuthScreen
 
     /// <summary>The lists can make up a day that its month lacks.</summary>
     DateTime? Birthday =>
-        DateTime.TryParseExact(inputBirthday.value, "MM/dd/yyyy", CultureInfo.InvariantCulture, DateTimeStyles.None, out var date) ? date : null;
+        DateTime.TryParseExact(
+            inputBirthday.value, "MM/dd/yyyy", CultureInfo.InvariantCulture, DateTimeStyles.None, out var date) ? date : null;
 
     public override void OnOpen()
     {
@@ -77,7 +78,8 @@ public sealed class UIAuthVovedOzoView : AuthScreen
     }
 
     public void SetBirthdayDateValue() =>
-        inputBirthday.OnChange($"{birthdayMonth.Index + 1:00}/{birthdayDay.SelectedText.PadLeft(2, '0')}/{birthdayYear.SelectedText}");
+        inputBirthday.OnChange(
+            $"{birthdayMonth.Index + 1:00}/{birthdayDay.SelectedText.PadLeft(2, '0')}/{birthdayYear.SelectedText}");
 
     public void OnBackButton() => dialogPanel.Open(
         Text(LangKeys.AUTH_YOU_ARE_ABOUT_TO_EXIT_REGISTRATION), Text(LangKeys.AUTH_WILL_START_FROM_THIS_SAME_STEP),
@@ -139,9 +141,11 @@ public sealed class UIAuthVovedOzoView : AuthScreen
     async Task<string?> Refusal(string userName)
     {
         if (userName.Length > LongestUserName)
-            return string.Format(CultureInfo.InvariantCulture, Text(LangKeys.AUTH_USERNAME_MUST_CONTAIN_LESS_THAN_X_CHARACTERS), LongestUserName);
+            return string.Format(
+                CultureInfo.InvariantCulture, Text(LangKeys.AUTH_USERNAME_MUST_CONTAIN_LESS_THAN_X_CHARACTERS), LongestUserName);
 
-        return await _ayWebClient.IsAvailableUserName(userName).Catch(Observable.Return(false)) ? null : $"the name {userName} is already taken";
+        return await _ayWebClient.IsAvailableUserName(userName).Catch(
+            Observable.Return(false)) ? null : $"the name {userName} is already taken";
     }
 
     /// <summary>Gives what to tell the player when the backend did not take the profile.</summary>

@@ -27,7 +27,8 @@ public sealed class AuthProviderFacebook : AuthProviderButton
 
     async Task<bool> HandOver()
     {
-        if (!await ProviderDialogs.LogInToFacebook() || await ProviderDialogs.FacebookEmail() is not { } email || !await MayUse(email, ProviderIds.Facebook))
+        if (!await ProviderDialogs.LogInToFacebook() || await ProviderDialogs.FacebookEmail() is not { } email || !await MayUse(
+            email, ProviderIds.Facebook))
             return false;
 
         TavixUtils.SignInUserFacebook(user => OnSignedIn(user).Forget());

@@ -6,6 +6,8 @@ public sealed class UIAuthTermsView : AuthScreen
     readonly SerialDisposable request = new();
 
     public required UIAuthSelectLanguage selectLanguagePanel { get; init; }
+    public required Label TxtTitle { get; init; }
+    public required Label TxtButtonAccept { get; init; }
     public required Label languageSelectedLabel { get; init; }
     public required Label termsText { get; init; }
 
@@ -13,6 +15,7 @@ public sealed class UIAuthTermsView : AuthScreen
     {
         var code = language.GetCurrentLanguage();
         languageSelectedLabel.Text = code.ToUpperInvariant();
+        (TxtTitle.Text, TxtButtonAccept.Text) = (Text(LangKeys.AUTH_TERMS_AND_CONDITIONS), Text(LangKeys.AUTH_ACCEPT));
         request.Disposable = Injection.Require<ITermsService>().GetTerms(code)
             .Subscribe(terms => termsText.Text = terms.Content, static failure => Log.Warning(failure.Message));
     }

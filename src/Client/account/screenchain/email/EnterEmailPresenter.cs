@@ -1,7 +1,8 @@
 namespace Glimmerock.AuthFlow.EnterEmail;
 
 /// <summary>Sends the player on to log in or to sign up, depending on whether the backend knows the address.</summary>
-public sealed class EnterEmailPresenter(IEnterEmailScreen screen, IViewManager viewManager, IAuthStateManager state, MailVerification mailVerification)
+public sealed class EnterEmailPresenter(
+    IEnterEmailScreen screen, IViewManager viewManager, IAuthStateManager state, MailVerification mailVerification)
     : ChainPresenter(screen)
 {
     public const string FieldIsRequired = "Field is required";

@@ -42,7 +42,8 @@ public sealed class LandingPagePresenter(
     void SetInteractions(bool isOn)
     {
         screen.loadingSpinner.SetActive(!isOn);
-        foreach (var button in new[] { screen.emailLoginButton, screen.facebookLoginButton, screen.googleLoginButton, screen.appleLoginButton })
+        foreach (var button in new[] { screen.emailLoginButton, screen.facebookLoginButton, screen.googleLoginButton,
+            screen.appleLoginButton })
             button?.SetActive(isOn);
     }
 }

@@ -1,7 +1,8 @@
 namespace Glimmerock.AuthFlow.ForgotPass;
 
 /// <summary>Sends a password-reset mail to the address typed before.</summary>
-public sealed class ForgotPassPresenter(IForgotPassView view, IAuthStateManager state, SendForgotPassword sendForgotPassword, IViewManager viewManager)
+public sealed class ForgotPassPresenter(
+    IForgotPassView view, IAuthStateManager state, SendForgotPassword sendForgotPassword, IViewManager viewManager)
     : ChainPresenter(view)
 {
     readonly IForgotPassView view = view;

@@ -1,7 +1,8 @@
 namespace Glimmerock.AuthFlow.VerifyEmail;
 
 /// <summary>Sends the verification mail, and asks once a second whether its link has been opened.</summary>
-public sealed class VerifyEmailPresenter(IVerifyEmailView view, IAuthStateManager state, SendVerifyEmail sendVerifyEmail, IViewManager viewManager)
+public sealed class VerifyEmailPresenter(
+    IVerifyEmailView view, IAuthStateManager state, SendVerifyEmail sendVerifyEmail, IViewManager viewManager)
     : ChainPresenter(view)
 {
     readonly IVerifyEmailView view = view;

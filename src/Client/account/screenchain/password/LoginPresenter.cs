@@ -1,7 +1,8 @@
 namespace Glimmerock.AuthFlow.Login;
 
 public sealed class LoginPresenter(
-    ILoginScreen screen, IViewManager viewManager, IAuthStateManager state, IFirebaseAccess firebaseAccess, IPasswordValidator validator)
+    ILoginScreen screen, IViewManager viewManager, IAuthStateManager state, IFirebaseAccess firebaseAccess,
+        IPasswordValidator validator)
     : PasswordEntryPresenter(screen, state, validator)
 {
     readonly ILoginScreen screen = screen;
@@ -14,7 +15,8 @@ public sealed class LoginPresenter(
         On(screen.OnGoToForgot, () => viewManager.GetOut(ChainPorts.ForgotPass));
     }
 
-    protected override async Task<string?> Send(string email, string password) => (await TavixUtils.SignInUser(email, password)).Error;
+    protected override async Task<string?> Send(string email, string password) =>
+        (await TavixUtils.SignInUser(email, password)).Error;
 
     protected override void Leave() => viewManager.GetOut(ChainPorts.EndAuth);
 }

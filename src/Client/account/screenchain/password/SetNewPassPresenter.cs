@@ -4,7 +4,8 @@ namespace Glimmerock.AuthFlow.SetNewPass.Presentation;
 
 /// <summary>Changes the password and signs in again with it. After a failure the player may submit again.</summary>
 public sealed class SetNewPassPresenter(
-    ISetNewPassView view, IPasswordValidator passValidator, SetNewPassword setNewPassword, IViewManager viewManager, LoginWithNewPass loginWithNewPass)
+    ISetNewPassView view, IPasswordValidator passValidator, SetNewPassword setNewPassword, IViewManager viewManager,
+        LoginWithNewPass loginWithNewPass)
     : ChainPresenter(view)
 {
     readonly ISetNewPassView view = view;

@@ -1,6 +1,7 @@
 namespace Glimmerock.AuthFlow.SignUp;
 
-public sealed class SignUpPresenter(ISignUpScreen screen, IViewManager viewManager, IPasswordValidator validator, IAuthStateManager state)
+public sealed class SignUpPresenter(
+    ISignUpScreen screen, IViewManager viewManager, IPasswordValidator validator, IAuthStateManager state)
     : PasswordEntryPresenter(screen, state, validator)
 {
     readonly ISignUpScreen screen = screen;
@@ -15,7 +16,8 @@ public sealed class SignUpPresenter(ISignUpScreen screen, IViewManager viewManag
         });
     }
 
-    protected override async Task<string?> Send(string email, string password) => (await TavixUtils.SignUpUser(email, password)).Error;
+    protected override async Task<string?> Send(string email, string password) =>
+        (await TavixUtils.SignUpUser(email, password)).Error;
 
     protected override void Leave() => viewManager.GetOut(ChainPorts.NextView);
 }

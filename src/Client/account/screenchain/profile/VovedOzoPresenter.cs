@@ -4,7 +4,8 @@ using Glimmerock.UI.DataField;
 namespace Glimmerock.AuthFlow.VovedOzo.Presentation;
 
 /// <summary>Shows the page of the first answer that the stored profile lacks, and leaves when it lacks none.</summary>
-public sealed class VovedOzoPresenter(IVovedOzoView view, IVovedOzoWebClient webClient, IVovedOzoStateManager state, IViewManager viewManager)
+public sealed class VovedOzoPresenter(
+    IVovedOzoView view, IVovedOzoWebClient webClient, IVovedOzoStateManager state, IViewManager viewManager)
     : ChainPresenter(view)
 {
     const int ShortestName = 3, LongestUserName = 20;
@@ -77,7 +78,8 @@ public sealed class VovedOzoPresenter(IVovedOzoView view, IVovedOzoWebClient web
         Log.Info($"get genders {string.Join(',', genders)}");
         view.SetGenders(genders);
         view.ShowBirthGender();
-        if (genders.FindIndex(gender => gender.Equals(state.Gender.OrDefault(), StringComparison.OrdinalIgnoreCase)) is >= 0 and var stored)
+        if (genders.FindIndex(
+            gender => gender.Equals(state.Gender.OrDefault(), StringComparison.OrdinalIgnoreCase)) is >= 0 and var stored)
             view.GenderIndex = stored;
         On(view.OnSubmitSection, () =>
         {

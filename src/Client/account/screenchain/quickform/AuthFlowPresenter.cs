@@ -13,9 +13,11 @@ public sealed class AuthFlowPresenter
     readonly ISignWithEmail signWithEmail;
     readonly CompositeDisposable showing = [], disposables = [];
 
-    public AuthFlowPresenter(IAuthFlowScreen screen, ILocalStorage localStorage, IFirebaseAccess firebaseAccess, ISignWithEmail signWithEmail)
+    public AuthFlowPresenter(
+        IAuthFlowScreen screen, ILocalStorage localStorage, IFirebaseAccess firebaseAccess, ISignWithEmail signWithEmail)
     {
-        (this.screen, this.localStorage, this.firebaseAccess, this.signWithEmail) = (screen, localStorage, firebaseAccess, signWithEmail);
+        (this.screen, this.localStorage, this.firebaseAccess, this.signWithEmail) =
+            (screen, localStorage, firebaseAccess, signWithEmail);
         disposables.Add(showing);
         disposables.Add(screen.OnEnabled.Subscribe(_ => Present()));
         disposables.Add(screen.OnDisabled.Subscribe(_ => showing.Clear()));
@@ -34,7 +36,10 @@ public sealed class AuthFlowPresenter
     {
         var (user, password) = (screen.UserFieldText, screen.PassFieldText);
         localStorage.SetString(UserKey, user);
-        signWithEmail.SignUpUser(user, password);
-        signWithEmail.SignInUser(user, password);
+        Abandon(signWithEmail.SignUpUser(user, password));
+        Abandon(signWithEmail.SignInUser(user, password));
     }
+
+    /// <summary>The request runs on. Without ever having had a subscriber, its failure would be reported as unobserved.</summary>
+    static void Abandon<T>(IObservable<T> request) => request.Subscribe(static _ => { }, static _ => { }).Dispose();
 }

@@ -1,11 +1,13 @@
 namespace Glimmerock.AuthFlow.EndAuth;
 
 /// <summary>Leaves at once for the first step of signing in that is still missing.</summary>
-public sealed class EndAuthPresenter(IEndAuthScreen screen, ILocalUserInfo userInfo, IVovedOzoStateManager profile, IViewManager viewManager)
+public sealed class EndAuthPresenter(
+    IEndAuthScreen screen, ILocalUserInfo userInfo, IVovedOzoStateManager profile, IViewManager viewManager)
     : ChainPresenter(screen)
 {
     bool IsProfileComplete =>
-        profile is { FirstName.HasValue: true, LastName.HasValue: true, Gender.HasValue: true, BirthDate.HasValue: true, UserName.HasValue: true };
+        profile is { FirstName.HasValue: true, LastName.HasValue: true, Gender.HasValue: true, BirthDate.HasValue: true,
+            UserName.HasValue: true };
 
     protected override void Present() => viewManager.GetOut(Identity.Service.CurrentUser switch
     {

@@ -2,9 +2,12 @@ using Glimmerock.AuthFlow.Terms.View;
 
 namespace Glimmerock.AuthFlow.Terms.Presentation;
 
-/// <summary>Records the player's acceptance on the device. The terms can be accepted even when the backend does not send them.</summary>
+/// <summary>
+/// Records the player's acceptance on the device. The terms can be accepted even when the backend does not send them.
+/// </summary>
 public sealed class TermsPresenter(
-    ITermsView view, GetLanguageKey getLanguageKey, IViewManager viewManager, SetTermsAccepted setTermsAccepted, ITermsService termsService)
+    ITermsView view, GetLanguageKey getLanguageKey, IViewManager viewManager, SetTermsAccepted setTermsAccepted,
+        ITermsService termsService)
     : ChainPresenter(view)
 {
     readonly ITermsView view = view;

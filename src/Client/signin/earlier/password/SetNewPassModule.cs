@@ -15,7 +15,9 @@ public sealed class SetNewPassword(IUserPassword userPassword)
     public IObservable<Unit> Execute(string newPass) => userPassword.UpdatePassword(newPass);
 }
 
-/// <summary>Signs in with the cached record's address. Only providers write that record, so the typed address stands in for it.</summary>
+/// <summary>
+/// Signs in with the cached record's address. Only providers write that record, so the typed address stands in for it.
+/// </summary>
 public sealed class LoginWithNewPass(GetUserInfo getUserInfo, ISignWithEmail signWithEmail, IAuthStateManager stateManager)
 {
     public IObservable<Unit> Execute(string newPass) => getUserInfo.Execute()

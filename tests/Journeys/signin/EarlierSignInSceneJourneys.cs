@@ -1,0 +1,138 @@
+namespace Glimmerock.Journeys;
+
+public sealed class EarlierSignInSceneJourneys : Journey
+{
+    const string Email = "moss@example.com";
+
+    [Fact]
+    public async Task An_account_is_made_by_mail_and_its_profile_refuses_an_impossible_date_and_a_taken_name()
+    {
+        await (await Start("other", earlier: false)).SignInAsMember("Fern", savedLook: false);
+        var game = await Start();
+        await Picture(game, "WithEmail", "landing");
+        await game.Click("WithEmail");
+        await Submit(game, "Address", "moss@", "Enter a valid e-mail address");
+        await Submit(game, "Address", Email);
+        await Picture(game, "Create an account", "create");
+        await Submit(game, "Password", SignInSteps.Password);
+        await Picture(game, "Verify your e-mail", "verify");
+        await World.OpenMail(1);
+
+        await game.Click("Language");
+        await Picture(game, "Language-tr", "languages");
+        await game.Click("Language-tr");
+        await Picture(game, "Kabul et", "terms");
+        await game.Click("Language");
+        await game.Click("Language-en");
+        await game.Click("Accept");
+
+        await Submit(game, "FirstName", " Mo ", "This field is required");
+        await game.Fill("FirstName", "Moss");
+        await Submit(game, "LastName", "Stone");
+        await game.Click("Day");
+        await game.Wheel("Options", -60);
+        await game.Click("31");
+        await Choose(game, "Month", "Feb");
+        await game.Click("Continue");
+        await Picture(game, "This field is required", "birthday");
+        await Choose(game, "Month", "Mar");
+        await Choose(game, "Gender", "Other");
+        await game.Click("Continue");
+        await Submit(game, "Username", "Fern ", "the name Fern is already taken");
+        await Picture(game, "Username", "username");
+        await Submit(game, "Username", "Moss ");
+        await game.UntilScene("AuthFlow", loaded: false);
+        await game.Click("FirstTimeModal/Ok");
+    }
+
+    [Fact]
+    public async Task A_provider_signs_in_and_another_is_linked_to_the_same_account()
+    {
+        var game = await Start();
+        await game.Click("WithGoogle");
+        await game.Click("CancelAccount");
+        await game.Click("WithGoogle");
+        await game.Click("NewAccount");
+        await game.Until("LinkFacebook");
+        var uid = await game.Ask("uid");
+
+        await game.Click("LinkFacebook");
+        await game.Click("CancelAccount");
+        await game.Click("LinkFacebook");
+        await game.Click("NewAccount");
+        await game.UntilGone("LinkGoogle");
+        await game.Click("Accept");
+        await game.Click("Back");
+        await Picture(game, "LeaveRegistration/Discard", "leave");
+        await game.Click("LeaveRegistration/Discard");
+
+        await game.Click("WithFacebook");
+        await game.Click("Account");
+        await game.Until("UIAuthTermsView/Accept");
+        Assert.Equal(uid, await game.Ask("uid"));
+    }
+
+    [Fact]
+    public async Task An_earlier_account_is_restored_through_a_mailed_password()
+    {
+        World.Operator.AddAccount(Email, SignInSteps.Password);
+        var game = await Start();
+        await game.Click("Restore");
+        await Picture(game, "GoToRestore", "restore-check");
+        await game.Click("GoToRestore");
+        await Picture(game, "WithFacebook", "restore-landing");
+        await game.Click("WithFacebook");
+        await Submit(game, "Address", "nobody@example.com");
+        await Picture(game, "Unknown e-mail", "error");
+        await game.Click("Ok");
+        await Submit(game, "Address", Email);
+        await Picture(game, "E-mail sent", "restore-mail");
+        await World.OpenMail(1, "restored!");
+        await game.Click("Continue");
+        Assert.False(await game.Sees("Forgot"));
+        await Submit(game, "Password", "restored!");
+
+        await Picture(game, "SetPassword", "restored");
+        await game.Click("SetPassword");
+        await game.Fill("NewPassword", "once more");
+        await Submit(game, "ConfirmPassword", "once more ", "Passwords do not match");
+        await Picture(game, "NewPassword", "new-password");
+        await Submit(game, "ConfirmPassword", "once more");
+        await game.Until("SetPassword");
+        await game.Click("Continue");
+        await game.UntilGone("SetPassword");
+    }
+
+    static async Task Submit(GameClient game, string field, string text, string? refusal = null)
+    {
+        await game.Fill(field, text);
+        await game.Click("Continue");
+        if (refusal is not null)
+            await game.Until(refusal);
+    }
+
+    static async Task Choose(GameClient game, string list, string option)
+    {
+        await game.Click(list);
+        await game.Click(option);
+    }
+
+    static async Task Picture(GameClient game, string shown, string name)
+    {
+        await game.Until(shown);
+        // The loading overlay takes nearly two seconds to lift.
+        await game.Wait(2.5f);
+        await game.Screenshot($"earlier/scene-{name}");
+        Assert.Empty(await game.Do("overflows"));
+    }
+
+    async Task<GameClient> Start(string profile = "player", bool earlier = true)
+    {
+        var game = Launch(profile);
+        game.AllowErrors("/api/users");
+        await game.UntilLoginScreen();
+        if (earlier)
+            await game.Ask("load-earlier-sign-in");
+        return game;
+    }
+}
