@@ -54,7 +54,7 @@ public sealed class EarlierScreenChainJourneys : Journey
     {
         World.Operator.AddAccount(Email, SignInSteps.Password);
         var game = await Start("show-earlier-landing");
-        game.AllowErrors("password is invalid", "INVALID_PASSWORD");
+        game.AllowErrors("password is invalid", "/api/email-exists");
         await game.Click("WithEmail");
 
         // A look-up that fails leaves the buttons working.

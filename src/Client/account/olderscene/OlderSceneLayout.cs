@@ -207,8 +207,11 @@ static class OlderSceneLayout
     {
         var (back, next, setPassword) = (Ui.BackButton(), Continue(), Ui.LinkButton("SetPassword").Localized(LEGACY_SET_A_PASSWORD));
         var why = Ui.Inset(Ui.Heading().Localized(LEGACY_WHAT_IS_GOING_ON), Paragraph(LEGACY_WORKING_HARD).Sized(18)).FillWidth();
-        var screen = new UIAuthPostLegacyLogin { container = Form(
-            Title(LEGACY_DONE), back, Paragraph(LEGACY_FROM_NOW_ON), why, next, setPassword) };
+        var screen = new UIAuthPostLegacyLogin
+        {
+            container = Form(
+            Title(LEGACY_DONE), back, Paragraph(LEGACY_FROM_NOW_ON), why, next, setPassword)
+        };
         next.OnClick(screen.OnSubmit);
         setPassword.OnClick(screen.OnSetPassword);
         back.OnClick(screen.OnBack);

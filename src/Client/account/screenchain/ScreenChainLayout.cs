@@ -103,13 +103,19 @@ static class ScreenChainLayout
         view.loadingPanel);
 
     static VerifyEmailView VerifyEmail() => CheckMail(
-        new VerifyEmailView { beforeTime = SendAgain(out var again), sendAgainButton = again, backButton = Ui.BackButton(),
-            emailLabel = Address() },
+        new VerifyEmailView
+        {
+            beforeTime = SendAgain(out var again), sendAgainButton = again, backButton = Ui.BackButton(),
+            emailLabel = Address()
+        },
         AUTH_VERIFY_YOUR_EMAIL, AUTH_SENT_EMAIL_TO, AUTH_CLICK_ON_THE_LINK_IN);
 
     static ForgotPassView ForgotPassword() => CheckMail(
-        new ForgotPassView { beforeTime = SendAgain(out var again), sendAgainButton = again, backButton = Ui.BackButton(),
-            emailLabel = Address() },
+        new ForgotPassView
+        {
+            beforeTime = SendAgain(out var again), sendAgainButton = again, backButton = Ui.BackButton(),
+            emailLabel = Address()
+        },
         AUTH_CHECK_YOUR_EMAIL, AUTH_SENT_RECOVER_EMAIL_TO, AUTH_CLICK_ON_THE_LINK);
 
     static T CheckMail<T>(T view, string titleKey, string sentKey, string nextKey) where T : CheckMailView => OverTown(view,

@@ -6,8 +6,11 @@ public sealed class EndAuthPresenter(
     : ChainPresenter(screen)
 {
     bool IsProfileComplete =>
-        profile is { FirstName.HasValue: true, LastName.HasValue: true, Gender.HasValue: true, BirthDate.HasValue: true,
-            UserName.HasValue: true };
+        profile is
+        {
+            FirstName.HasValue: true, LastName.HasValue: true, Gender.HasValue: true, BirthDate.HasValue: true,
+            UserName.HasValue: true
+        };
 
     protected override void Present() => viewManager.GetOut(Identity.Service.CurrentUser switch
     {
