@@ -10,15 +10,15 @@ public sealed class EarlierScreenChainJourneys : Journey
         var game = await Start("show-earlier-landing");
         await Picture(game, "WithEmail", "landing");
         await game.Click("WithEmail");
-        await Submit(game, "Address", "", "Field is required");
-        await Submit(game, "Address", "wren@example.info", "Enter valid email");
+        await game.SubmitField("Address", "", "Field is required");
+        await game.SubmitField("Address", "wren@example.info", "Enter valid email");
         await Picture(game, "Address", "email");
         await game.Fill("Address", Email);
         await game.Key("Enter");
-        await Submit(game, "Password", "12345", "Use at least 6 characters");
+        await game.SubmitField("Password", "12345", "Use at least 6 characters");
         Assert.Equal("wren.of.the.long.address...", await game.Read("ShownAddress"));
         await Picture(game, "Password", "sign-up");
-        await Submit(game, "Password", SignInSteps.Password);
+        await game.SubmitField("Password", SignInSteps.Password);
 
         await Picture(game, "Resend", "verify");
         await World.OpenMail(1);
@@ -29,19 +29,19 @@ public sealed class EarlierScreenChainJourneys : Journey
         await Picture(game, "Accept", "terms");
         await game.Click("Accept");
 
-        await Submit(game, "FirstName", "Wr", "Invalid Name");
+        await game.SubmitField("FirstName", "Wr", "Invalid Name");
         await game.Fill("FirstName", "Wren");
-        await Submit(game, "LastName", "Reed");
+        await game.SubmitField("LastName", "Reed");
         await game.Click("Gender");
         await Picture(game, "Female", "genders");
         await game.Click("Female");
         await Picture(game, "Birthday", "profile");
         await game.Click("Continue");
-        await Submit(game, "Username", "Wr", "Must be between 3 - 20 characters");
+        await game.SubmitField("Username", "Wr", "Must be between 3 - 20 characters");
 
         // Without the backend the page stays, and can be submitted again.
         await StopWorld();
-        await Submit(game, "Username", "Wren");
+        await game.SubmitField("Username", "Wren");
         await game.UntilGone("LoadingPanel");
         await StartWorld();
         await game.Click("Continue");
@@ -59,11 +59,11 @@ public sealed class EarlierScreenChainJourneys : Journey
 
         // A look-up that fails leaves the buttons working.
         await StopWorld();
-        await Submit(game, "Address", Email);
+        await game.SubmitField("Address", Email);
         await game.Wait(1);
         await StartWorld();
         await game.Click("Continue");
-        await Submit(game, "Password", "not my password", "The password is invalid or the user does not have a password.");
+        await game.SubmitField("Password", "not my password", "The password is invalid or the user does not have a password.");
         await Picture(game, "Forgot", "log-in");
         await game.Click("Forgot");
         await Picture(game, "Resend", "forgot");
@@ -75,9 +75,9 @@ public sealed class EarlierScreenChainJourneys : Journey
 
         await game.Ask("show-earlier-new-password");
         await game.Fill("NewPassword", "third time");
-        await Submit(game, "ConfirmPassword", "third timE", "Both fields should match");
+        await game.SubmitField("ConfirmPassword", "third timE", "Both fields should match");
         await Picture(game, "NewPassword", "new-password");
-        await Submit(game, "ConfirmPassword", "third time");
+        await game.SubmitField("ConfirmPassword", "third time");
         await game.UntilGone("SetNewPassView");
     }
 
@@ -86,17 +86,9 @@ public sealed class EarlierScreenChainJourneys : Journey
     {
         var game = await Start("show-earlier-quick-form");
         await game.Fill("Address", Email);
-        await Submit(game, "Password", SignInSteps.Password);
+        await game.SubmitField("Password", SignInSteps.Password);
         await game.Expect(Email, "stored", "userinfo-user");
         await Picture(game, "Address", "quick-form");
-    }
-
-    static async Task Submit(GameClient game, string field, string text, string? refusal = null)
-    {
-        await game.Fill(field, text);
-        await game.Click("Continue");
-        if (refusal is not null)
-            await game.Until(refusal);
     }
 
     static async Task Picture(GameClient game, string shown, string name)

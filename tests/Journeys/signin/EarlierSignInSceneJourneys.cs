@@ -11,10 +11,10 @@ public sealed class EarlierSignInSceneJourneys : Journey
         var game = await Start();
         await Picture(game, "WithEmail", "landing");
         await game.Click("WithEmail");
-        await Submit(game, "Address", "moss@", "Enter a valid e-mail address");
-        await Submit(game, "Address", Email);
+        await game.SubmitField("Address", "moss@", "Enter a valid e-mail address");
+        await game.SubmitField("Address", Email);
         await Picture(game, "Create an account", "create");
-        await Submit(game, "Password", SignInSteps.Password);
+        await game.SubmitField("Password", SignInSteps.Password);
         await Picture(game, "Verify your e-mail", "verify");
         await World.OpenMail(1);
 
@@ -26,9 +26,9 @@ public sealed class EarlierSignInSceneJourneys : Journey
         await game.Click("Language-en");
         await game.Click("Accept");
 
-        await Submit(game, "FirstName", " Mo ", "This field is required");
+        await game.SubmitField("FirstName", " Mo ", "This field is required");
         await game.Fill("FirstName", "Moss");
-        await Submit(game, "LastName", "Stone");
+        await game.SubmitField("LastName", "Stone");
         await game.Click("Day");
         await game.Wheel("Options", -60);
         await game.Click("31");
@@ -38,11 +38,27 @@ public sealed class EarlierSignInSceneJourneys : Journey
         await Choose(game, "Month", "Mar");
         await Choose(game, "Gender", "Other");
         await game.Click("Continue");
-        await Submit(game, "Username", "Fern ", "the name Fern is already taken");
+        await game.SubmitField("Username", "Fern ", "the name Fern is already taken");
         await Picture(game, "Username", "username");
-        await Submit(game, "Username", "Moss ");
+        await game.SubmitField("Username", "Moss ");
         await game.UntilScene("AuthFlow", loaded: false);
         await game.Click("FirstTimeModal/Ok");
+        await game.Click("Done");
+        await game.Click("Accept");
+        await game.UntilScene("Onboarding");
+        await game.Quit();
+
+        // On another device, with the password forgotten, the finished account goes straight to the main menu.
+        game = await Start("second-device");
+        await game.Click("WithEmail");
+        await game.SubmitField("Address", Email);
+        await game.Click("Forgot");
+        await Picture(game, "Resend", "forgot");
+        await World.OpenMail(2, "second try");
+        await game.Click("Back");
+        await game.SubmitField("Password", "second try");
+        await game.UntilScene("AuthFlow", loaded: false);
+        await Picture(game, "MainMenuView", "main-menu");
     }
 
     [Fact]
@@ -82,33 +98,25 @@ public sealed class EarlierSignInSceneJourneys : Journey
         await game.Click("GoToRestore");
         await Picture(game, "WithFacebook", "restore-landing");
         await game.Click("WithFacebook");
-        await Submit(game, "Address", "nobody@example.com");
+        await game.SubmitField("Address", "nobody@example.com");
         await Picture(game, "Unknown e-mail", "error");
         await game.Click("Ok");
-        await Submit(game, "Address", Email);
+        await game.SubmitField("Address", Email);
         await Picture(game, "E-mail sent", "restore-mail");
         await World.OpenMail(1, "restored!");
         await game.Click("Continue");
         Assert.False(await game.Sees("Forgot"));
-        await Submit(game, "Password", "restored!");
+        await game.SubmitField("Password", "restored!");
 
         await Picture(game, "SetPassword", "restored");
         await game.Click("SetPassword");
         await game.Fill("NewPassword", "once more");
-        await Submit(game, "ConfirmPassword", "once more ", "Passwords do not match");
+        await game.SubmitField("ConfirmPassword", "once more ", "Passwords do not match");
         await Picture(game, "NewPassword", "new-password");
-        await Submit(game, "ConfirmPassword", "once more");
+        await game.SubmitField("ConfirmPassword", "once more");
         await game.Until("SetPassword");
         await game.Click("Continue");
         await game.UntilGone("SetPassword");
-    }
-
-    static async Task Submit(GameClient game, string field, string text, string? refusal = null)
-    {
-        await game.Fill(field, text);
-        await game.Click("Continue");
-        if (refusal is not null)
-            await game.Until(refusal);
     }
 
     static async Task Choose(GameClient game, string list, string option)

@@ -54,6 +54,15 @@ public static class SignInSteps
         await game.Click("LogIn");
     }
 
+    /// <summary>On a screen of the earlier designs: fills a field, continues, and waits for the refusal if one is expected.</summary>
+    public static async Task SubmitField(this GameClient game, string field, string text, string? refusal = null)
+    {
+        await game.Fill(field, text);
+        await game.Click("Continue");
+        if (refusal is not null)
+            await game.Until(refusal);
+    }
+
     /// <summary>On the nickname screen: takes the wheels' first date, accepts the terms and submits.</summary>
     public static async Task ChooseNickname(this GameClient game, string nickname)
     {

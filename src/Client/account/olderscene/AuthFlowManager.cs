@@ -4,8 +4,10 @@ namespace Glimmerock.UI.Auth;
 /// Runs the earlier sign-in scene, which nothing in the live game loads: it chooses the first screen, switches screens, and
 /// after every step that succeeds decides what is still missing.
 /// </summary>
-public sealed partial class AuthFlowManager : GenericSingleton<AuthFlowManager>
+public sealed class AuthFlowManager : GenericSingleton<AuthFlowManager>
 {
+    AuthFlowStartUp? startUp;
+
     public required UIAuthLandingView UILandingView { get; init; }
     public required UIAuthLegacyLandingView UILandingViewLegacy { get; init; }
     public required UIAuthEnterEmailView UIEnterEmailView { get; init; }
@@ -119,6 +121,22 @@ public sealed partial class AuthFlowManager : GenericSingleton<AuthFlowManager>
         SetLoading(false);
     }
 
+    protected override void Initialize()
+    {
+        if (startUp is not null)
+            return;
+
+        TooManyAttempts.Noticed += NoticeTooManyAttempts;
+        startUp = new AuthFlowStartUp(this);
+        startUp.Begin().Forget();
+    }
+
+    protected override void OnDestroyed()
+    {
+        TooManyAttempts.Noticed -= NoticeTooManyAttempts;
+        startUp?.Dispose();
+    }
+
     static void SendByProvider(AnalyticsEvent withApple, AnalyticsEvent withFacebook)
     {
         var analyticsSender = Injection.Require<IAnalyticsSender>();
@@ -127,6 +145,8 @@ public sealed partial class AuthFlowManager : GenericSingleton<AuthFlowManager>
         else if (TavixUtils.HasProvider(ProviderIds.Facebook))
             analyticsSender.SendAnalytics(withFacebook);
     }
+
+    void NoticeTooManyAttempts() => modalError.Show(modalError.TemplateAccountTooMany);
 
     void SetView(AbstractUIPanel viewNext, bool isRestoring)
     {

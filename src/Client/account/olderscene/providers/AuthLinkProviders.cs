@@ -33,17 +33,8 @@ public sealed class AuthLinkProviders : Component
     async void Attempt(Func<Task<bool>> handOver)
     {
         LoadingPanel.SetActive(true);
-        try
-        {
-            if (await handOver())
-                return;
-        }
-        catch (Exception failure)
-        {
-            Log.Warning(failure.Message);
-        }
-
-        OnLinked(null);
+        if (!await ProviderDialogs.Succeeds(handOver))
+            OnLinked(null);
     }
 
     void OnLinked(IIdentityUser? user)

@@ -12,17 +12,8 @@ public abstract class AuthProviderButton : Component
     protected async void Attempt(Func<Task<bool>> handOver)
     {
         _authFlowManager.SetLoading(true);
-        try
-        {
-            if (await handOver())
-                return;
-        }
-        catch (Exception failure)
-        {
-            Log.Warning(failure.Message);
-        }
-
-        _authFlowManager.SetLoading(false);
+        if (!await ProviderDialogs.Succeeds(handOver))
+            _authFlowManager.SetLoading(false);
     }
 
     /// <summary>An address that is registered another way is refused with a notice.</summary>

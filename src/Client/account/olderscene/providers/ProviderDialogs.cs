@@ -3,6 +3,20 @@ namespace Glimmerock.UI.Auth;
 /// <summary>The providers' own dialogs, as both signing in and linking open them.</summary>
 static class ProviderDialogs
 {
+    /// <summary>An attempt that throws is logged, and counts as one that was given up.</summary>
+    public static async Task<bool> Succeeds(Func<Task<bool>> attempt)
+    {
+        try
+        {
+            return await attempt();
+        }
+        catch (Exception failure)
+        {
+            Log.Warning(failure.Message);
+            return false;
+        }
+    }
+
     /// <summary>Nothing when the player cancels or Google fails.</summary>
     public static async Task<GoogleAccount?> AskGoogle(string webClientId)
     {
