@@ -93,7 +93,7 @@ public sealed class EarlierSignInTests : SignedInTest
     public void A_link_that_fails_leaves_both_buttons()
     {
         SignInProviders.Google = Stub.Of<IGoogleSignIn>(member =>
-            member == nameof(IGoogleSignIn.SignIn) ? Task.FromResult(new GoogleAccount("token", "wren@example.com", "Wren")) : null);
+            member == nameof(IGoogleSignIn.SignIn) ? Task.FromResult(new GoogleAccount { DisplayName = "Wren" }) : null);
         var links = Open(scene => scene.UILandingView).Owner.Parent!.GetInChildren<AuthLinkProviders>()!;
         Identity.Service = Stub.Of<IIdentity>(_ => Stub.Of<IIdentityUser>(_ => Task.FromException<IIdentityUser>(new IOException())));
         GameLoop.Run(links.LinkGoogleProvider);

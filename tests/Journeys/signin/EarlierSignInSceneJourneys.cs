@@ -48,7 +48,7 @@ public sealed class EarlierSignInSceneJourneys : Journey
         await game.UntilScene("Onboarding");
         await game.Quit();
 
-        // On another device, with the password forgotten, the finished account goes straight to the main menu.
+        // On another device, with the password forgotten, the finished account goes through the main menu into a room.
         game = await Start("second-device");
         await game.Click("WithEmail");
         await game.SubmitField("Address", Email);
@@ -58,7 +58,7 @@ public sealed class EarlierSignInSceneJourneys : Journey
         await game.Click("Back");
         await game.SubmitField("Password", "second try");
         await game.UntilScene("AuthFlow", loaded: false);
-        await Picture(game, "MainMenuView", "main-menu");
+        await game.UntilRoom("Plaza");
     }
 
     [Fact]
