@@ -29,7 +29,7 @@ public sealed class EarlierSignInTests : SignedInTest
         Injection.Register<IVovedOzoStateManager>(profile);
 
         // The dependency check never ends, so the scene's start-up opens no screen of its own.
-        var user = Stub.Of<IIdentityUser>(_ => backendWorks ? Task.CompletedTask : Task.FromException(new IOException()));
+        var user = Stub.Of<IIdentityUser>(_ => backendWorks ? Task.CompletedTask : Task.FromException<IIdentityUser>(new IOException()));
         Identity.Service = Stub.Of<IIdentity>(member =>
             member == nameof(IIdentity.CheckDependencies) ? new TaskCompletionSource<DependencyStatus>().Task : user);
     }
@@ -95,7 +95,6 @@ public sealed class EarlierSignInTests : SignedInTest
         SignInProviders.Google = Stub.Of<IGoogleSignIn>(member =>
             member == nameof(IGoogleSignIn.SignIn) ? Task.FromResult(new GoogleAccount { DisplayName = "Wren" }) : null);
         var links = Open(scene => scene.UILandingView).Owner.Parent!.GetInChildren<AuthLinkProviders>()!;
-        Identity.Service = Stub.Of<IIdentity>(_ => Stub.Of<IIdentityUser>(_ => Task.FromException<IIdentityUser>(new IOException())));
         GameLoop.Run(links.LinkGoogleProvider);
         Step(3);
 
