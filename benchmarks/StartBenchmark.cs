@@ -7,8 +7,8 @@ static class StartBenchmark
 {
     const int Runs = 7;
 
-    // The loading screen's 0.1 s, and the dozen frames that start-up waits between its steps.
-    const double FixedWaitsMilliseconds = 300;
+    // The loading screen's 0.1 s, the dozen frames that start-up waits between its steps, and the room's 1 s fade-in.
+    const double FixedWaitsMilliseconds = 1300;
 
     public static void Run()
     {

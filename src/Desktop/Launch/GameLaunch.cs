@@ -1,3 +1,4 @@
+using System.Runtime;
 using Glimmerock.Platform;
 using Glimmerock.Server;
 
@@ -14,6 +15,11 @@ public sealed class GameLaunch : IDisposable
     {
         AssetCatalog.WarmUp();
         profile = Profile.Open(dataFolder, profileName);
+
+        // The runtime notes which methods this launch compiles, and next time compiles them ahead on an idle core.
+        ProfileOptimization.SetProfileRoot(profile.Folder);
+        ProfileOptimization.StartProfile("launch.jit");
+
         var world = remoteWorld ?? (sharedWorld = SharedWorld.HostOrJoin(new WorldOptions { DataFolder = dataFolder })).Address;
         Options = new LaunchOptions { ProfileFolder = profile.Folder, WorldAddress = world.Host, CertificateFingerprint = world.Fingerprint };
         links = new LinkInbox(profile.Folder, link => MainThread.Post(() => PlatformServices.Current.Links.Receive(link)));
