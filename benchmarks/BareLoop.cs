@@ -23,7 +23,8 @@ static class BareLoop
             pacer.WaitForSteps();
             var started = Stopwatch.GetTimestamp();
             device.Clear(Microsoft.Xna.Framework.Color.Black);
-            (device.BlendState, device.DepthStencilState, device.RasterizerState) = (BlendState.AlphaBlend, DepthStencilState.None, RasterizerState.CullNone);
+            (device.BlendState, device.DepthStencilState, device.RasterizerState) = (BlendState.AlphaBlend,
+                DepthStencilState.None, RasterizerState.CullNone);
             effect.CurrentTechnique.Passes[0].Apply();
             device.DrawUserPrimitives(PrimitiveType.TriangleList, corners, 0, corners.Length / 3);
             window.ShowFrame();

@@ -7,7 +7,9 @@ using Microsoft.Extensions.Logging;
 
 namespace Glimmerock.Benchmarks;
 
-/// <summary>Kestrel alone: each frame goes, unread, to the others of the sender's 25. The first is answered instead, as a join is.</summary>
+/// <summary>
+/// Kestrel alone: each frame goes, unread, to the others of the sender's 25. The first is answered instead, as a join is.
+/// </summary>
 static class BareRelay
 {
     public static async Task<WebApplication> Start(string certificateFile)
@@ -15,7 +17,8 @@ static class BareRelay
         var builder = WebApplication.CreateSlimBuilder();
         builder.Logging.ClearProviders();
         builder.WebHost.ConfigureKestrel(kestrel =>
-            kestrel.Listen(IPAddress.Loopback, 0, port => port.UseHttps(X509CertificateLoader.LoadPkcs12FromFile(certificateFile, null))));
+            kestrel.Listen(IPAddress.Loopback, 0,
+                port => port.UseHttps(X509CertificateLoader.LoadPkcs12FromFile(certificateFile, null))));
 
         var (app, everyone) = (builder.Build(), new List<WebSocket>());
         app.UseWebSockets();

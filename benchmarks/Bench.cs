@@ -7,7 +7,8 @@ namespace Glimmerock.Benchmarks;
 /// <summary>What every part needs: figures, child processes and a world to measure.</summary>
 static class Bench
 {
-    public static void Report(string name, double value) => Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.##}"));
+    public static void Report(string name, double value) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.##}"));
 
     public static double Percentile(this IEnumerable<double> samples, double percent)
     {
@@ -20,15 +21,21 @@ static class Bench
     public static double MillisecondsSince(long timestamp) => Stopwatch.GetElapsedTime(timestamp).TotalMilliseconds;
 
     public static Process StartSelf(params string[] arguments) => Process.Start(
-        new ProcessStartInfo("dotnet", [typeof(Bench).Assembly.Location, .. arguments]) { RedirectStandardInput = true, RedirectStandardOutput = true })!;
+        new ProcessStartInfo("dotnet",
+            [typeof(Bench).Assembly.Location, .. arguments])
+        { RedirectStandardInput = true, RedirectStandardOutput = true })!;
 
     /// <summary>The real catalogue, with room for this many in each place.</summary>
     public static WorldOptions WorldIn(string folder, int playerLimit)
     {
         var catalogue = Directory.CreateDirectory(Path.Combine(folder, "catalogue")).FullName;
         foreach (var file in Directory.GetFiles(ResourceFolder.PathOf("catalogue")))
-            File.WriteAllText(Path.Combine(catalogue, Path.GetFileName(file)), Regex.Replace(File.ReadAllText(file), @"(?<=""player_limit"": )\d+", $"{playerLimit}"));
-        return new WorldOptions { DataFolder = folder, Port = 0, CatalogueFolder = catalogue, Settings = new WorldSettings { GemIntervalSeconds = 0 } };
+            File.WriteAllText(Path.Combine(catalogue, Path.GetFileName(file)),
+                Regex.Replace(File.ReadAllText(file), @"(?<=""player_limit"": )\d+", $"{playerLimit}"));
+        return new WorldOptions
+        {
+            DataFolder = folder, Port = 0, CatalogueFolder = catalogue, Settings = new WorldSettings { GemIntervalSeconds = 0 },
+        };
     }
 }
 

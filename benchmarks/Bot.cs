@@ -20,19 +20,22 @@ sealed class Bot(HttpClient http, string host) : IDisposable
     public event Action<ReadOnlyMemory<byte>>? Heard;
 
     public static HttpClient HttpFor(WorldAddress world) =>
-        PinnedHttp.CreateClient(new LaunchOptions { ProfileFolder = "", WorldAddress = world.Host, CertificateFingerprint = world.Fingerprint });
+        PinnedHttp.CreateClient(
+            new LaunchOptions { ProfileFolder = "", WorldAddress = world.Host, CertificateFingerprint = world.Fingerprint });
 
     /// <summary>Registers, dresses at random and enters the start room.</summary>
     public async Task Arrive(int number)
     {
-        var session = await Call(HttpMethod.Post, "identity/v1/accounts:signUp?key=bench", new { email = $"bot{number}@example.com", password = "a bot's password" });
+        var session = await Call(HttpMethod.Post, "identity/v1/accounts:signUp?key=bench",
+            new { email = $"bot{number}@example.com", password = "a bot's password" });
         (token, var uid) = ((string)session["idToken"]!, (string)session["localId"]!);
         var user = await Call(HttpMethod.Post, "api/users",
             new { user = new { firebase_uid = uid, registration_type = "email", username = $"Bot{number}", birthday = "2004-03-03T00:00:00.0000000+00:00" } });
         await Call(HttpMethod.Put, $"api/avatar/{uid}", new { avatar = RandomLook(new Random(number)) });
 
         await entering.WaitAsync();
-        var room = await Call(HttpMethod.Post, "api/get-room-instance", new { user_id = (int)user["data"]!["id"]!, room_id = 27820 });
+        var room = await Call(HttpMethod.Post, "api/get-room-instance",
+            new { user_id = (int)user["data"]!["id"]!, room_id = 27820 });
         await Join($"room:{room["instance_id"]}");
         entering.Release();
     }
@@ -52,7 +55,8 @@ sealed class Bot(HttpClient http, string host) : IDisposable
     public async Task Send(string name, object payload)
     {
         await sending.WaitAsync();
-        await socket.SendAsync(JsonSerializer.SerializeToUtf8Bytes(new { topic, @event = name, payload, @ref = "1" }), WebSocketMessageType.Text, true, default);
+        await socket.SendAsync(JsonSerializer.SerializeToUtf8Bytes(new { topic, @event = name, payload, @ref = "1" }),
+            WebSocketMessageType.Text, true, default);
         sending.Release();
     }
 
@@ -66,7 +70,8 @@ sealed class Bot(HttpClient http, string host) : IDisposable
         var look = wardrobe.ToDictionary(type => $"{type.Key}_id", type => (int?)type.ElementAt(random.Next(type.Count())));
         foreach (var bare in random.Next(4) == 0 ? ["shirt_id", "pants_id"] : new[] { "dress_id" })
             look[bare] = null;
-        (look["skin_color"], look["eye_color"], look["hair_color"], look["lip_color"]) = (random.Next(23, 33), random.Next(1, 8), random.Next(8, 16), 0);
+        (look["skin_color"], look["eye_color"], look["hair_color"], look["lip_color"]) = (random.Next(23, 33),
+            random.Next(1, 8), random.Next(8, 16), 0);
         return look;
     }
 

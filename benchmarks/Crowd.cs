@@ -19,7 +19,8 @@ static class Crowd
         {
             for (var turn = 0; isBustling; turn++)
             {
-                await present[turn % present.Count].Send("message", new { content = $"Hello from turn {turn}!", username = "", usernameColor = "7B4DFFFF" });
+                await present[turn % present.Count].Send("message",
+                    new { content = $"Hello from turn {turn}!", username = "", usernameColor = "7B4DFFFF" });
                 if (turn % 4 == 0)
                 {
                     present[0].Dispose();
@@ -42,7 +43,8 @@ static class Crowd
 
             await bustle;
             while (present.Count < int.Parse(line))
-                present.AddRange(await Task.WhenAll(Enumerable.Range(0, Math.Min(8, int.Parse(line) - present.Count)).Select(_ => Newcomer())));
+                present.AddRange(await Task.WhenAll(Enumerable.Range(0, Math.Min(8, int.Parse(line) - present.Count))
+                    .Select(_ => Newcomer())));
         }
     }
 

@@ -4,7 +4,9 @@ using Glimmerock.Server;
 
 namespace Glimmerock.Benchmarks;
 
-/// <summary>One player's game with its world in the same process: a crowded room, then a race, then a long evening of room changes.</summary>
+/// <summary>
+/// One player's game with its world in the same process: a crowded room, then a race, then a long evening of room changes.
+/// </summary>
 sealed class RoomBenchmark(GameWindow window, WatchedDisplay display, WorldAddress world)
 {
     const string Password = "a player's password";
@@ -70,7 +72,9 @@ sealed class RoomBenchmark(GameWindow window, WatchedDisplay display, WorldAddre
         return whole;
     }
 
-    /// <summary>The world keeps furniture to houses, which hold fewer players, so the pieces are given to this client alone.</summary>
+    /// <summary>
+    /// The world keeps furniture to houses, which hold fewer players, so the pieces are given to this client alone.
+    /// </summary>
     static void Furnish()
     {
         var gameData = Injection.Require<IGameData>();
@@ -85,7 +89,8 @@ sealed class RoomBenchmark(GameWindow window, WatchedDisplay display, WorldAddre
 
     void MeasureRace(double roomFrame)
     {
-        Play("click BtnGoMinigames", "click RacingEntry", "click OnePlayer", "click ChooseControls", "click StartRace", "until GO!", "ask drive-well");
+        Play("click BtnGoMinigames", "click RacingEntry", "click OnePlayer", "click ChooseControls",
+            "click StartRace", "until GO!", "ask drive-well");
         Frames(120);
         Bench.Report("race.frame_ratio", Frames(600).Select(frame => frame.Whole).Median() / roomFrame);
         Play("click QuitRace", "click BackToGames", "click BackToRoom", "expect Plaza room");
@@ -110,7 +115,8 @@ sealed class RoomBenchmark(GameWindow window, WatchedDisplay display, WorldAddre
                 continue;
             }
 
-            Play("ask logout", "wait 1", "click Email", "fill Address bench@example.com", $"fill Password \"{Password}\"", "key Enter", "expect Plaza room");
+            Play("ask logout", "wait 1", "click Email", "fill Address bench@example.com",
+                $"fill Password \"{Password}\"", "key Enter", "expect Plaza room");
             sizes.Add(GC.GetTotalMemory(forceFullCollection: true) + display.TextureBytes);
         }
 

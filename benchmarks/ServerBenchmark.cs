@@ -4,7 +4,9 @@ using Glimmerock.Server;
 
 namespace Glimmerock.Benchmarks;
 
-/// <summary>500 players in rooms of 25, each moving once a second. A move's x names it, and its y counts that player's moves.</summary>
+/// <summary>
+/// 500 players in rooms of 25, each moving once a second. A move's x names it, and its y counts that player's moves.
+/// </summary>
 static class ServerBenchmark
 {
     const int Players = 500, RoomSize = 25, WarmUpMoves = 8, Moves = 28;
@@ -67,5 +69,7 @@ static class ServerBenchmark
     }
 
     static int NumberAfter(ReadOnlySpan<byte> name, ReadOnlySpan<byte> frame) =>
-        Utf8Parser.TryParse(frame[(frame.IndexOf(name) + name.Length)..], out int number, out _) ? number : throw new FormatException();
+        Utf8Parser.TryParse(frame[(frame.IndexOf(name) + name.Length)..], out int number, out _)
+            ? number
+            : throw new FormatException();
 }

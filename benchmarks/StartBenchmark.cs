@@ -13,7 +13,8 @@ static class StartBenchmark
     public static void Run()
     {
         using var folder = new TemporaryFolder();
-        using (var firstVisit = Process.Start(new ProcessStartInfo("dotnet", [typeof(Session).Assembly.Location, "--data", folder.Path, "--width", "0"])
+        using (var firstVisit = Process.Start(new ProcessStartInfo("dotnet",
+            [typeof(Session).Assembly.Location, "--data", folder.Path, "--width", "0"])
         {
             RedirectStandardInput = true, RedirectStandardOutput = true,
         })!)
@@ -23,7 +24,8 @@ static class StartBenchmark
             firstVisit.StandardOutput.ReadToEnd();
         }
 
-        var runs = Enumerable.Range(0, Runs).Select(_ => (Bare: Time("--bare-window"), Game: Time("--launch", folder.Path))).ToList();
+        var runs = Enumerable.Range(0, Runs)
+            .Select(_ => (Bare: Time("--bare-window"), Game: Time("--launch", folder.Path))).ToList();
         var bare = runs.Select(run => run.Bare[0]).Median();
         Bench.Report("start.bare_window_ms", bare);
         Bench.Report("start.first_frame_ratio", runs.Select(run => run.Game[0]).Median() / bare);

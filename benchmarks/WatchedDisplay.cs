@@ -12,7 +12,8 @@ sealed class WatchedDisplay(IDisplay window) : IDisplay
     /// <summary>While set, every corner drawn is added to it.</summary>
     public List<VertexPositionColorTexture>? Corners { get; set; }
 
-    public long TextureBytes => textures.Where(seen => seen.Key.Native is not null).Sum(seen => 4L * seen.Key.Width * seen.Key.Height);
+    public long TextureBytes =>
+        textures.Where(seen => seen.Key.Native is not null).Sum(seen => 4L * seen.Key.Width * seen.Key.Height);
 
     public Vector2 PixelSize => window.PixelSize;
 

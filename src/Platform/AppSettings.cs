@@ -2,7 +2,9 @@ using Newtonsoft.Json.Linq;
 
 namespace Glimmerock.Platform;
 
-/// <summary>The hosts, addresses and keys of a deployment. resources/settings.json holds the defaults and explains each.</summary>
+/// <summary>
+/// The hosts, addresses and keys of a deployment. resources/settings.json holds the defaults and explains each.
+/// </summary>
 public sealed record AppSettings
 {
     const string FileName = "settings.json";

@@ -22,7 +22,8 @@ public class WalkingTests : EngineTest
     [InlineData(4, 8, 1, 8, 1)]
     [InlineData(4, 8, 9, 8.05f, 4.95f)]
     [InlineData(5, 8, 1.05f, 3.95f, 1.05f)]
-    public void A_follower_goes_round_walls_to_its_goal_or_as_near_as_it_can(float wallHeight, float x, float y, float endX, float endY)
+    public void A_follower_goes_round_walls_to_its_goal_or_as_near_as_it_can(float wallHeight,
+        float x, float y, float endX, float endY)
     {
         var wall = Obstacle(Collider.Of(new Rect(4, 0, 1, wallHeight)));
         var follower = Walker(new Vector2(x + 0.001f, y));
@@ -33,14 +34,16 @@ public class WalkingTests : EngineTest
             Assert.False(wall.Bounds.Grow(-0.05f).Contains(follower.Owner.Position.XY()));
         }
 
-        Assert.True(Vector2.Distance(new Vector2(endX, endY), follower.Owner.Position.XY()) < 0.01f, $"{follower.Owner.Position}");
+        Assert.True(Vector2.Distance(new Vector2(endX, endY),
+            follower.Owner.Position.XY()) < 0.01f, $"{follower.Owner.Position}");
     }
 
     [Fact]
     public void A_trigger_reports_each_entry_once_and_a_rescan_moves_a_walker_out_of_a_new_obstacle()
     {
         var entries = 0;
-        Spawn(TriggerArea.Over(new Rect(2, 0, 1, 5)).OnObject("Line")).Entered += other => entries += other.Owner.Name == "Walker" ? 1 : 0;
+        Spawn(TriggerArea.Over(new Rect(2, 0, 1, 5)).OnObject("Line")).Entered += other =>
+            entries += other.Owner.Name == "Walker" ? 1 : 0;
         var follower = Walker(new Vector2(6, 1));
         Pass(3);
         Assert.Equal((1, Vector2.Zero), (entries, follower.DesiredVelocity));
@@ -57,9 +60,11 @@ public class WalkingTests : EngineTest
     [InlineData(-0.3f)]
     public void A_follow_camera_shows_its_confiners_edge_at_the_screens_edge(float viewportX)
     {
-        var camera = Spawn(new Camera { Viewport = new Rect(viewportX, 0, 1, 1) }.OnObject("Camera").At(0, 0, -10).With(new CameraDirector()));
+        var camera = Spawn(new Camera { Viewport = new Rect(viewportX, 0, 1, 1) }.OnObject("Camera")
+            .At(0, 0, -10).With(new CameraDirector()));
         var limits = Collider.Of(new Rect(-12, -5, 28, 10)).Disabled().OnObject("Limits");
-        Spawn(new FollowCamera { Follow = Spawn(new SceneObject("Player").At(-11, -3)) }.OnObject("View").With(new Confiner { BoundingShape = limits }));
+        Spawn(new FollowCamera { Follow = Spawn(new SceneObject("Player").At(-11, -3)) }.OnObject("View")
+            .With(new Confiner { BoundingShape = limits }));
 
         Step();
 

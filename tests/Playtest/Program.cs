@@ -13,10 +13,14 @@ var language = new Option<string>("--language") { Description = "The system lang
 var link = new Option<string>("--link");
 var width = new Option<int>("--width") { Description = "Of the window; 0 for none", DefaultValueFactory = _ => Screen.Width };
 var bare = new Option<bool>("--bare") { Description = "Start the engine without the game" };
-var askConsent = new Option<bool>("--ask-consent") { Description = "Leave the privacy question and the one-time notices of a first launch as a player meets them" };
+var askConsent = new Option<bool>("--ask-consent")
+{
+    Description = "Leave the privacy question and the one-time notices of a first launch as a player meets them",
+};
 var paused = new Option<bool>("--paused") { Description = "Let time pass only while a command runs" };
 var slow = new Option<bool>("--slow-replies") { Description = "Delay every reply by a random time" };
-var gallery = new Option<bool>("--gallery") { Description = "Show the theme to the real mouse and keyboard, and take no commands" };
+var gallery =
+    new Option<bool>("--gallery") { Description = "Show the theme to the real mouse and keyboard, and take no commands" };
 
 var root = new RootCommand("Plays the game by commands on standard input; see docs/playtesting.md.")
 {
@@ -29,14 +33,17 @@ root.SetAction(given =>
 
     var world = given.GetValue(server) is { } host ? new WorldAddress(host, given.GetValue(fingerprint) ?? "") : null;
     using var launch = new GameLaunch(given.GetRequiredValue(data), given.GetRequiredValue(profile), world);
-    using var window = GameWindow.CanOpen && given.GetValue(width) is > 0 and var pixels ? new GameWindow(pixels, pixels * 9 / 16) : null;
+    using var window = GameWindow.CanOpen && given.GetValue(width) is > 0 and var pixels
+        ? new GameWindow(pixels, pixels * 9 / 16)
+        : null;
     window?.Open();
 
     if (!given.GetValue(askConsent))
         FirstLaunch.SkipNotices();
 
     var session = new Session(window) { IsPaused = given.GetValue(paused), WaitsForReplies = !given.GetValue(slow) };
-    var options = launch.Options with { SystemLanguage = given.GetRequiredValue(language), LaunchLink = given.GetValue(link) ?? "" };
+    var options =
+        launch.Options with { SystemLanguage = given.GetRequiredValue(language), LaunchLink = given.GetValue(link) ?? "" };
     if (!given.GetValue(bare))
         GameLoop.Run(() => GlimmerockApp.Start(PlaytestPlatform.For(options, given.GetValue(slow))));
     var exitCode = new Conversation(session).Run();

@@ -49,7 +49,8 @@ public class HostingTests : WorldTest
     public async Task A_hosting_window_can_be_called_at_once_and_serves_the_games_own_catalogue()
     {
         using var window =
-            SharedWorld.HostOrJoin(Options with { DataFolder = Path.Combine(Options.DataFolder, "other"), CatalogueFolder = null });
+            SharedWorld.HostOrJoin(
+                Options with { DataFolder = Path.Combine(Options.DataFolder, "other"), CatalogueFolder = null });
         using var wire = new Wire(window.Address);
 
         var guest = new Player(wire, (await wire.Send("POST /identity/v1/accounts:signUp", new { })).Ok());

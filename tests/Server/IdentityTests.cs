@@ -56,7 +56,8 @@ public class IdentityTests : WorldTest
     {
         var ada = await Member("ada", withPassword: true);
         (await Identity("accounts:update", new { idToken = ada.Token, password = "second one" })).Ok();
-        AssertHas(new { valid = false }, await ada.Ok($"POST /api/users/{ada.Id}/validate-password", new { password = Password }));
+        AssertHas(new { valid = false },
+            await ada.Ok($"POST /api/users/{ada.Id}/validate-password", new { password = Password }));
         AssertHas(
             new { valid = true },
             await ada.Ok($"POST /api/users/{ada.Id}/validate-password", new { password = "second one" }));

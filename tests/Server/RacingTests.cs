@@ -68,7 +68,8 @@ public class RacingTests : WorldTest
         await guest.Quiet();
 
         await bob.Ok($"{await Invite()}/reject", new { });
-        AssertHas(new { status = "rejected", guest_user_id = bob.Id }, (await host.Next("game_invitation_status_update"))["data"]);
+        AssertHas(new { status = "rejected", guest_user_id = bob.Id },
+            (await host.Next("game_invitation_status_update"))["data"]);
 
         var late = await Invite();
         Clock.Advance(TimeSpan.FromSeconds(31));

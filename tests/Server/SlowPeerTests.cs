@@ -9,7 +9,8 @@ public sealed class SlowPeerTests
     [Theory]
     [InlineData(5000, false)]
     [InlineData(100, true)]
-    public async Task A_peer_that_stops_reading_is_cut_when_too_far_behind_or_silent_after_its_goodbye(int frames, bool saidGoodbye)
+    public async Task A_peer_that_stops_reading_is_cut_when_too_far_behind_or_silent_after_its_goodbye(int frames,
+        bool saidGoodbye)
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();

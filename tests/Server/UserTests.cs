@@ -164,7 +164,8 @@ public class UserTests : WorldTest
     public async Task The_older_pet_receipt_and_terms_calls_still_work()
     {
         var ada = await Member("ada");
-        var purchase = new { receipt = "com.example.ios.store_gems_tier_1", user_id = ada.Uid, transaction_id = "0123456789abcdef" };
+        var purchase =
+            new { receipt = "com.example.ios.store_gems_tier_1", user_id = ada.Uid, transaction_id = "0123456789abcdef" };
         AssertHas(new { status = 0 }, await ada.Ok("POST /api/verify-apple-purchase", new { purchase }));
 
         await ada.Ok($"PUT /api/user/{ada.Uid}/pet/{Cat}", new { });
@@ -172,7 +173,8 @@ public class UserTests : WorldTest
         AssertHas(new[] { new { count = 1, item = new { type = "pet" } } }, await ada.Data($"GET /api/user/{ada.Uid}/pet"));
         AssertHas(new { gems = 2300 }, await ada.Record());
 
-        AssertHas(new { title = "Şartlar ve koşullar" }, (await Wire.Send("GET /api/terms-and-conds?lang=tr")).Ok()["termsAndConds"]);
+        AssertHas(new { title = "Şartlar ve koşullar" },
+            (await Wire.Send("GET /api/terms-and-conds?lang=tr")).Ok()["termsAndConds"]);
     }
 
     [Fact]

@@ -13,7 +13,8 @@ static class CommandLine
         HelpName = "DIR",
         Recursive = true,
         DefaultValueFactory = _ => Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Glimmerock"),
+            Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            "Glimmerock"),
     };
 
     static readonly Option<string> profile = new("--profile")
@@ -29,7 +30,8 @@ static class CommandLine
         {
             return parsed.Errors is [var first, ..]
                 ? throw new LaunchException($"{first.Message} Try --help.")
-                : parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
+                : parsed.Invoke(
+                    new InvocationConfiguration { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
         }
         catch (Exception failure) when (failure is LaunchException or WorldException)
         {
@@ -41,7 +43,11 @@ static class CommandLine
     static RootCommand Root()
     {
         var server = new Option<string>("--server") { Description = "Play in another machine's world", HelpName = "HOST:PORT" };
-        var fingerprint = new Option<string>("--fingerprint") { Description = "That world's certificate, as its server prints it", HelpName = "SHA256" };
+        var fingerprint = new Option<string>("--fingerprint")
+        {
+            Description = "That world's certificate, as its server prints it",
+            HelpName = "SHA256",
+        };
         var link = new Option<string>("--link") { Description = "Start as if opened by this app link", HelpName = "LINK" };
         var root = new RootCommand("Glimmerock. With no command, opens the game and the data folder's world.")
         {
@@ -57,14 +63,25 @@ static class CommandLine
 
     static Command ServerCommand()
     {
-        var port = new Option<int?>("--port") { Description = "The port to listen on; by default the one this world had last", HelpName = "N" };
-        var listen = new Option<string>("--listen") { Description = "The address to listen on", HelpName = "IP", DefaultValueFactory = _ => "127.0.0.1" };
+        var port = new Option<int?>("--port")
+        {
+            Description = "The port to listen on; by default the one this world had last",
+            HelpName = "N",
+        };
+        var listen = new Option<string>("--listen")
+        {
+            Description = "The address to listen on",
+            HelpName = "IP",
+            DefaultValueFactory = _ => "127.0.0.1",
+        };
         var command = new Command("server", "Run the world alone, with no window, until Ctrl-C") { port, listen };
         command.SetAction(given => WorldCommands.ServeAsync(new WorldOptions
         {
             DataFolder = given.GetRequiredValue(data),
             Port = given.GetValue(port),
-            Listen = IPAddress.TryParse(given.GetValue(listen), out var address) ? address : throw new LaunchException("--listen takes an IP address."),
+            Listen = IPAddress.TryParse(given.GetValue(listen), out var address)
+                ? address
+                : throw new LaunchException("--listen takes an IP address."),
         }).GetAwaiter().GetResult());
         return command;
     }
@@ -84,9 +101,13 @@ static class CommandLine
 
     static Command AdminCommand()
     {
-        var words = new Argument<string[]>("words") { Description = "add-account EMAIL | ban NICKNAME | suspend NICKNAME [HOURS] | lift NICKNAME | mail" };
+        var words = new Argument<string[]>("words")
+        {
+            Description = "add-account EMAIL | ban NICKNAME | suspend NICKNAME [HOURS] | lift NICKNAME | mail",
+        };
         var command = new Command("admin", "The operator's commands for the data folder's world") { words };
-        command.SetAction(given => WorldCommands.Admin(new WorldOptions { DataFolder = given.GetRequiredValue(data) }, given.GetValue(words) ?? []));
+        command.SetAction(given =>
+            WorldCommands.Admin(new WorldOptions { DataFolder = given.GetRequiredValue(data) }, given.GetValue(words) ?? []));
         return command;
     }
 }

@@ -4,7 +4,9 @@ using Glimmerock.Server;
 
 namespace Glimmerock.Desktop;
 
-/// <summary>All that one player's game needs around it: the profile, and a world, which is the data folder's own unless another is named.</summary>
+/// <summary>
+/// All that one player's game needs around it: the profile, and a world, which is the data folder's own unless another is named.
+/// </summary>
 public sealed class GameLaunch : IDisposable
 {
     readonly Profile profile;
@@ -21,7 +23,12 @@ public sealed class GameLaunch : IDisposable
         ProfileOptimization.StartProfile("launch.jit");
 
         var world = remoteWorld ?? (sharedWorld = SharedWorld.HostOrJoin(new WorldOptions { DataFolder = dataFolder })).Address;
-        Options = new LaunchOptions { ProfileFolder = profile.Folder, WorldAddress = world.Host, CertificateFingerprint = world.Fingerprint };
+        Options = new LaunchOptions
+        {
+            ProfileFolder = profile.Folder,
+            WorldAddress = world.Host,
+            CertificateFingerprint = world.Fingerprint,
+        };
         links = new LinkInbox(profile.Folder, link => MainThread.Post(() => PlatformServices.Current.Links.Receive(link)));
     }
 

@@ -4,7 +4,9 @@ using System.Text;
 
 namespace Glimmerock.Desktop;
 
-/// <summary>Carries an app link from the command line to a profile's running window, through a pipe that only this user can open.</summary>
+/// <summary>
+/// Carries an app link from the command line to a profile's running window, through a pipe that only this user can open.
+/// </summary>
 public sealed class LinkInbox : IDisposable
 {
     const PipeOptions Options = PipeOptions.Asynchronous | PipeOptions.CurrentUserOnly;

@@ -20,7 +20,8 @@ public static class PlayCommand
             window.Play(() => GlimmerockApp.Start(launch.Options with { LaunchLink = link }));
             return 0;
         }
-        catch (Exception failure) when (Clock.StepCount == 0 && failure is Gpu.NoSuitableGraphicsDeviceException or PlatformNotSupportedException)
+        catch (Exception failure) when (Clock.StepCount == 0
+            && failure is Gpu.NoSuitableGraphicsDeviceException or PlatformNotSupportedException)
         {
             throw new LaunchException($"The window could not be opened; it needs a display with OpenGL. {failure.Message}");
         }

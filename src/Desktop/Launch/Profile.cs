@@ -2,7 +2,9 @@ using System.Text.RegularExpressions;
 
 namespace Glimmerock.Desktop;
 
-/// <summary>One player's device storage, held by one window at a time. Opening it sets up the engine's store and its log file.</summary>
+/// <summary>
+/// One player's device storage, held by one window at a time. Opening it sets up the engine's store and its log file.
+/// </summary>
 public sealed partial class Profile : IDisposable
 {
     public const string DefaultName = "default";
@@ -56,7 +58,8 @@ public sealed partial class Profile : IDisposable
         }
         catch (IOException) when (File.Exists(path))
         {
-            throw new LaunchException($"The profile \"{name}\" is already open in another window. Choose another with --profile NAME.");
+            throw new LaunchException(
+                $"The profile \"{name}\" is already open in another window. Choose another with --profile NAME.");
         }
     }
 

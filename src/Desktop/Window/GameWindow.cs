@@ -1,6 +1,8 @@
 namespace Glimmerock.Desktop;
 
-/// <summary>The native window. <see cref="Play"/> runs the game in it; a test may instead step the loop itself and take pictures.</summary>
+/// <summary>
+/// The native window. <see cref="Play"/> runs the game in it; a test may instead step the loop itself and take pictures.
+/// </summary>
 public sealed class GameWindow : Xna.Game
 {
     readonly Xna.GraphicsDeviceManager graphics;
@@ -28,7 +30,8 @@ public sealed class GameWindow : Xna.Game
     }
 
     public static bool CanOpen => !OperatingSystem.IsLinux()
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY") + Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")
+            + Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     /// <summary>Runs <paramref name="start"/> once the window is open, then the game, until either closes.</summary>
     public void Play(Action start)
@@ -114,5 +117,6 @@ public sealed class GameWindow : Xna.Game
     }
 
     /// <summary>Being the first drawing read, the icon also warms the SVG library up, off the main thread.</summary>
-    async Task ShowIcon() => Sdl.SetWindowIcon(Window.Handle, await Task.Run(static () => Art.Get("brand/icon").ToTexture(0.5f).Bitmap!));
+    async Task ShowIcon() =>
+        Sdl.SetWindowIcon(Window.Handle, await Task.Run(static () => Art.Get("brand/icon").ToTexture(0.5f).Bitmap!));
 }

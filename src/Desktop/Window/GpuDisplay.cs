@@ -24,7 +24,8 @@ sealed class GpuDisplay : IDisplay
         cutOut = new Gpu.AlphaTestEffect(device) { VertexColorEnabled = true, ReferenceAlpha = 127 };
     }
 
-    public Letterbox Letterbox => Letterbox.In(device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
+    public Letterbox Letterbox =>
+        Letterbox.In(device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
 
     public Vector2 PixelSize => new(Letterbox.Width, Letterbox.Height);
 
@@ -40,13 +41,16 @@ sealed class GpuDisplay : IDisplay
         device.SetRenderTarget(target is null ? null : (Gpu.RenderTarget2D)textures.Of(target));
         if (target is null)
             device.Viewport = new Gpu.Viewport(Letterbox.X, Letterbox.Y, Letterbox.Width, Letterbox.Height);
-        plain.Projection = cutOut.Projection = Xna.Matrix.CreateOrthographicOffCenter(0, device.Viewport.Width, 0, device.Viewport.Height, -1, 1);
+        plain.Projection = cutOut.Projection = Xna.Matrix.CreateOrthographicOffCenter(0,
+            device.Viewport.Width, 0, device.Viewport.Height, -1, 1);
 
         // Clearing is much quicker than filling, but takes the whole surface.
         var color = new Xna.Color(DrawVertex.Pack(background ?? Color.Clear));
-        var isWhole = device.Viewport is { X: 0, Y: 0 } && area.Size == new Vector2(device.Viewport.Width, device.Viewport.Height);
+        var isWhole = device.Viewport is { X: 0, Y: 0 }
+            && area.Size == new Vector2(device.Viewport.Width, device.Viewport.Height);
         var clearsColor = background is not null && isWhole;
-        device.Clear((clearsColor ? Gpu.ClearOptions.Target : 0) | Gpu.ClearOptions.DepthBuffer | Gpu.ClearOptions.Stencil, color, 1, 0);
+        device.Clear((clearsColor ? Gpu.ClearOptions.Target : 0) | Gpu.ClearOptions.DepthBuffer | Gpu.ClearOptions.Stencil,
+            color, 1, 0);
         if (background is not null && !clearsColor)
             Fill(area, color);
     }
@@ -92,7 +96,8 @@ sealed class GpuDisplay : IDisplay
         if (indices?.IndexCount != list.Indices.Length)
         {
             indices?.Dispose();
-            indices = new Gpu.DynamicIndexBuffer(device, Gpu.IndexElementSize.ThirtyTwoBits, list.Indices.Length, Gpu.BufferUsage.WriteOnly);
+            indices = new Gpu.DynamicIndexBuffer(device, Gpu.IndexElementSize.ThirtyTwoBits,
+                list.Indices.Length, Gpu.BufferUsage.WriteOnly);
         }
 
         vertices.SetData(list.Vertices, 0, list.VertexCount, Gpu.SetDataOptions.Discard);
@@ -106,14 +111,17 @@ sealed class GpuDisplay : IDisplay
         var isStamp = state.Stencil is StencilUse.Raise or StencilUse.Lower;
         var (view, clip) = (device.Viewport, state.Clip);
         device.RasterizerState = clipped;
-        device.ScissorRectangle = new Xna.Rectangle(view.X + (int)clip.X, view.Y + view.Height - (int)clip.Top, (int)MathF.Ceiling(clip.Width), (int)clip.Height);
+        device.ScissorRectangle = new Xna.Rectangle(view.X + (int)clip.X, view.Y + view.Height - (int)clip.Top,
+            (int)MathF.Ceiling(clip.Width), (int)clip.Height);
         device.BlendState = isStamp ? invisible : state.Blends ? Gpu.BlendState.AlphaBlend : Gpu.BlendState.Opaque;
-        device.DepthStencilState = state.Stencil != StencilUse.None ? StencilState(state.Stencil, state.StencilLevel) : state.Depth switch
-        {
-            DepthUse.Test => Gpu.DepthStencilState.DepthRead,
-            DepthUse.TestAndWrite => Gpu.DepthStencilState.Default,
-            _ => Gpu.DepthStencilState.None,
-        };
+        device.DepthStencilState = state.Stencil != StencilUse.None
+            ? StencilState(state.Stencil, state.StencilLevel)
+            : state.Depth switch
+            {
+                DepthUse.Test => Gpu.DepthStencilState.DepthRead,
+                DepthUse.TestAndWrite => Gpu.DepthStencilState.Default,
+                _ => Gpu.DepthStencilState.None,
+            };
         device.SamplerStates[0] = state.Texture.Repeats ? Gpu.SamplerState.LinearWrap : Gpu.SamplerState.LinearClamp;
         plain.Texture = cutOut.Texture = textures.Of(state.Texture);
 
@@ -124,19 +132,21 @@ sealed class GpuDisplay : IDisplay
 
     Gpu.DepthStencilState StencilState(StencilUse use, int level)
     {
-        return stencilStates.TryGetValue((use, level), out var known) ? known : stencilStates[(use, level)] = new Gpu.DepthStencilState
-        {
-            DepthBufferEnable = false,
-            StencilEnable = true,
-            StencilFunction = Gpu.CompareFunction.Equal,
-            ReferenceStencil = level,
-            StencilPass = use switch
+        return stencilStates.TryGetValue((use, level), out var known)
+            ? known
+            : stencilStates[(use, level)] = new Gpu.DepthStencilState
             {
-                StencilUse.Raise => Gpu.StencilOperation.Increment,
-                StencilUse.Lower => Gpu.StencilOperation.Decrement,
-                _ => Gpu.StencilOperation.Keep,
-            },
-        };
+                DepthBufferEnable = false,
+                StencilEnable = true,
+                StencilFunction = Gpu.CompareFunction.Equal,
+                ReferenceStencil = level,
+                StencilPass = use switch
+                {
+                    StencilUse.Raise => Gpu.StencilOperation.Increment,
+                    StencilUse.Lower => Gpu.StencilOperation.Decrement,
+                    _ => Gpu.StencilOperation.Keep,
+                },
+            };
     }
 
     void Fill(Rect area, Xna.Color color)

@@ -17,6 +17,7 @@ sealed class GpuTextures(Gpu.GraphicsDevice device)
 
     Gpu.Texture2D Create(Texture texture) => texture is RenderTarget
         ? new Gpu.RenderTarget2D(
-            device, texture.Width, texture.Height, false, Gpu.SurfaceFormat.Color, Gpu.DepthFormat.Depth24Stencil8, 0, Gpu.RenderTargetUsage.PreserveContents)
+            device, texture.Width, texture.Height, false, Gpu.SurfaceFormat.Color,
+                Gpu.DepthFormat.Depth24Stencil8, 0, Gpu.RenderTargetUsage.PreserveContents)
         : new Gpu.Texture2D(device, texture.Width, texture.Height);
 }

@@ -5,17 +5,23 @@ namespace Glimmerock.Desktop;
 /// <summary>The few calls that we make straight to the SDL library under MonoGame.</summary>
 static unsafe partial class Sdl
 {
-    public const int KeyDown = 0x300, KeyUp = 0x301, TextInput = 0x303, MouseMotion = 0x400, MouseDown = 0x401, MouseUp = 0x402, MouseWheel = 0x403;
+    public const int KeyDown =
+        0x300, KeyUp = 0x301, TextInput = 0x303, MouseMotion = 0x400, MouseDown = 0x401, MouseUp = 0x402, MouseWheel = 0x403;
 
     const string Library = "SDL2";
 
     static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, static (_, assembly, path) => NativeLibrary.Load(
-        OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0", assembly, path));
+        OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS()
+            ? "libSDL2-2.0.0.dylib"
+            : "libSDL2-2.0.so.0", assembly, path));
 
     /// <summary>When the display cannot be reached, SDL falls back on windows that nobody can see.</summary>
-    public static bool HasVisibleWindows => Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) is not (null or "offscreen" or "dummy");
+    public static bool HasVisibleWindows =>
+        Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) is not (null or "offscreen" or "dummy");
 
-    /// <summary>Call before the window is made. Trying Wayland where there is none makes its library complain on the console.</summary>
+    /// <summary>
+    /// Call before the window is made. Trying Wayland where there is none makes its library complain on the console.
+    /// </summary>
     public static void SkipAbsentWayland()
     {
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
@@ -34,7 +40,8 @@ static unsafe partial class Sdl
     {
         fixed (byte* pixels = icon.Pixels)
         {
-            var surface = SDL_CreateRGBSurfaceFrom(pixels, icon.Width, icon.Height, 32, icon.Width * 4, 0xFF, 0xFF00, 0xFF0000, 0xFF000000);
+            var surface = SDL_CreateRGBSurfaceFrom(pixels, icon.Width, icon.Height, 32,
+                icon.Width * 4, 0xFF, 0xFF00, 0xFF0000, 0xFF000000);
             SDL_SetWindowIcon(window, surface);
             SDL_FreeSurface(surface);
         }
@@ -62,7 +69,8 @@ static unsafe partial class Sdl
     private static partial void SDL_free(nint memory);
 
     [LibraryImport(Library)]
-    private static partial nint SDL_CreateRGBSurfaceFrom(byte* pixels, int width, int height, int depth, int pitch, uint r, uint g, uint b, uint a);
+    private static partial nint SDL_CreateRGBSurfaceFrom(byte* pixels, int width, int height,
+        int depth, int pitch, uint r, uint g, uint b, uint a);
 
     [LibraryImport(Library)]
     private static partial void SDL_SetWindowIcon(nint window, nint surface);

@@ -1,6 +1,8 @@
 namespace Glimmerock.Engine;
 
-/// <summary>Sets whatever a clip moves as it is <paramref name="time"/> seconds in, mixed by <paramref name="weight"/> over what is there.</summary>
+/// <summary>
+/// Sets whatever a clip moves as it is <paramref name="time"/> seconds in, mixed by <paramref name="weight"/> over what is there.
+/// </summary>
 public delegate void Pose(float time, float weight);
 
 /// <summary>A movement of a fixed length, written as a function of time.</summary>

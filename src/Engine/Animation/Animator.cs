@@ -47,7 +47,8 @@ public sealed class Animator : Component
     }
 
     /// <summary>0 when there is no such clip.</summary>
-    public float ClipLength(string clip) => layers.SelectMany(layer => layer.Clips).FirstOrDefault(found => found.Name == clip)?.Length ?? 0;
+    public float ClipLength(string clip) =>
+        layers.SelectMany(layer => layer.Clips).FirstOrDefault(found => found.Name == clip)?.Length ?? 0;
 
     public void SetTrigger(string trigger) => triggers.Add(trigger);
 

@@ -36,7 +36,9 @@ public sealed class AnimatorLayer(string name)
     /// <summary>A state named after its clip.</summary>
     public AnimatorLayer AddState(AnimationClip clip, string? then = null) => AddState(clip.Name, clip, then);
 
-    /// <summary>A trigger for the state that is playing is used up without restarting it, unless <paramref name="restarts"/>.</summary>
+    /// <summary>
+    /// A trigger for the state that is playing is used up without restarting it, unless <paramref name="restarts"/>.
+    /// </summary>
     /// <param name="from">The only state in which it applies; by default any.</param>
     public AnimatorLayer OnTrigger(string trigger, string to, string? from = null, bool restarts = false)
     {
@@ -67,7 +69,8 @@ public sealed class AnimatorLayer(string name)
             return;
 
         (Time, fadingTime, sinceChange) = (Time + seconds, fadingTime + seconds, sinceChange + seconds);
-        if ((TakeTransition(state, triggers, flags) ?? (Time >= state.Clip.Length ? state.Then : null)) is { } next && Find(next) is { } found)
+        if ((TakeTransition(state, triggers, flags) ?? (Time >= state.Clip.Length ? state.Then : null)) is { } next
+            && Find(next) is { } found)
             (fading, fadingTime, current, Time, sinceChange) = (state, Time, found, 0, 0);
 
         if (Weight <= 0)
@@ -86,7 +89,9 @@ public sealed class AnimatorLayer(string name)
             if (transition.From is not null && transition.From != state.Name)
                 continue;
 
-            var fires = transition.FlagValue is { } wanted ? flags.Contains(transition.Parameter) == wanted : triggers.Remove(transition.Parameter);
+            var fires = transition.FlagValue is { } wanted
+                ? flags.Contains(transition.Parameter) == wanted
+                : triggers.Remove(transition.Parameter);
             if (fires && (transition.To != state.Name || transition.Restarts))
                 return transition.To;
         }

@@ -1,6 +1,9 @@
 namespace Glimmerock.Engine;
 
-public enum Ease { Linear, InSine, OutSine, InOutSine, InQuad, OutQuad, InOutQuad, OutCubic, OutExpo, InBack, OutBack, OutBounce, OutElastic }
+public enum Ease
+{
+    Linear, InSine, OutSine, InOutSine, InQuad, OutQuad, InOutQuad, OutCubic, OutExpo, InBack, OutBack, OutBounce, OutElastic,
+}
 
 public static class Easing
 {

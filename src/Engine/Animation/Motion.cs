@@ -10,13 +10,15 @@ public sealed class Motion(Action<SceneObject, Motion.Rest, float> move) : Compo
     public float Phase { get; set; }
 
     /// <summary>Anticlockwise.</summary>
-    public static Motion Spin(float degreesPerSecond) => new((target, rest, time) => target.Angle = rest.Angle + (degreesPerSecond * time % 360));
+    public static Motion Spin(float degreesPerSecond) =>
+        new((target, rest, time) => target.Angle = rest.Angle + (degreesPerSecond * time % 360));
 
     /// <summary>Not for an object that a row or a column places: move a child of it instead.</summary>
     public static Motion Bob(Vector2 reach, float seconds) =>
         new((target, rest, time) => target.LocalPosition = rest.Position + (reach * Wave(time, seconds)).WithZ(0));
 
-    public static Motion Sway(float degrees, float seconds) => new((target, rest, time) => target.Angle = rest.Angle + (degrees * Wave(time, seconds)));
+    public static Motion Sway(float degrees, float seconds) =>
+        new((target, rest, time) => target.Angle = rest.Angle + (degrees * Wave(time, seconds)));
 
     public static Motion Pulse(float amount, float seconds) =>
         new((target, rest, time) => target.LocalScale = rest.Scale * (1 + (amount * Wave(time, seconds))));

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Glimmerock.Engine;
 
-/// <summary>Throws out small sprites that fly, turn, shrink and fade. They live in the world, so a moving emitter leaves a trail.</summary>
+/// <summary>
+/// Throws out small sprites that fly, turn, shrink and fade. They live in the world, so a moving emitter leaves a trail.
+/// </summary>
 public sealed class ParticleEmitter : Renderer
 {
     readonly List<Particle> particles = [];
@@ -84,8 +86,10 @@ public sealed class ParticleEmitter : Renderer
         {
             var left = 1 - Ease.InQuad.At(particle.Age / particle.Lifetime);
             var size = particle.Sprite.Size * (particle.Width * float.Lerp(0.4f, 1, left) / particle.Sprite.Size.X);
-            painter.Transform = Matrix3x2.CreateRotation(particle.Spin * particle.Age) * Matrix3x2.CreateTranslation(particle.Position) * particle.Space;
-            painter.Sprite(particle.Sprite, Rect.Around(Vector2.Zero, size), particle.Color.WithAlpha(particle.Color.A * left * opacity));
+            painter.Transform = Matrix3x2.CreateRotation(particle.Spin * particle.Age) * Matrix3x2.CreateTranslation(
+                particle.Position) * particle.Space;
+            painter.Sprite(particle.Sprite, Rect.Around(Vector2.Zero, size),
+                particle.Color.WithAlpha(particle.Color.A * left * opacity));
         }
     }
 
@@ -96,7 +100,8 @@ public sealed class ParticleEmitter : Renderer
         for (var i = 0; i < count; i++)
         {
             var (sin, cos) = float.SinCosPi(Draw(Direction) / 180);
-            particles.Add(new Particle(Rng.Pick(Sprites), Rng.Pick(Colors), Owner.WorldMatrix.Flatten(), Draw(Lifetime), Draw(Width), float.DegreesToRadians(Draw(Spin)))
+            particles.Add(new Particle(Rng.Pick(Sprites), Rng.Pick(Colors), Owner.WorldMatrix.Flatten(),
+                Draw(Lifetime), Draw(Width), float.DegreesToRadians(Draw(Spin)))
             {
                 Position = Area.PointAt(new Vector2(Rng.Value, Rng.Value)),
                 Velocity = new Vector2(cos, sin) * Draw(Speed),

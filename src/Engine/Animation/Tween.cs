@@ -30,7 +30,8 @@ public sealed class Tween
 
     public bool IsRunning { get; private set; }
 
-    public static Tween Between(ISceneNode? target, float from, float to, float seconds, Action<float> set, Ease ease = Ease.OutQuad, float delay = 0) =>
+    public static Tween Between(ISceneNode? target, float from, float to, float seconds,
+        Action<float> set, Ease ease = Ease.OutQuad, float delay = 0) =>
         new(target, () => t => set(float.Lerp(from, to, t)), seconds, ease, delay);
 
     /// <summary>Stops every tween of the object and its components where it stands.</summary>
@@ -77,7 +78,8 @@ public sealed class Tween
         Guarded.Call(completed);
     }
 
-    internal static void AdvanceAll() => running.ForEach(static tween => tween.Advance(tween.inRealTime ? Clock.StepLength : Clock.DeltaTime));
+    internal static void AdvanceAll() =>
+        running.ForEach(static tween => tween.Advance(tween.inRealTime ? Clock.StepLength : Clock.DeltaTime));
 
     internal static void Reset() => running.ForEach(static tween => tween.Stop());
 

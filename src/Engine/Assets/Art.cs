@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Glimmerock.Engine;
 
-/// <summary>Packaged art by its path under resources/art: "icons/close" for a file, "pets/Cat[tail]" for a piece of one.</summary>
+/// <summary>
+/// Packaged art by its path under resources/art: "icons/close" for a file, "pets/Cat[tail]" for a piece of one.
+/// </summary>
 public static class Art
 {
     static readonly ConcurrentDictionary<string, Sprite?> sprites = new();

@@ -53,7 +53,8 @@ public static class AssetCatalog
     static Dictionary<string, (string, string?, string?)> IndexPacks()
     {
         var found = new Dictionary<string, (string, string?, string?)>();
-        foreach (var file in Directory.EnumerateFiles(ResourceFolder.PathOf("packs"), "*.svg", SearchOption.AllDirectories).Order())
+        foreach (var file in Directory.EnumerateFiles(ResourceFolder.PathOf("packs"), "*.svg",
+            SearchOption.AllDirectories).Order())
         {
             found[Path.GetFileNameWithoutExtension(file)] = (file, null, null);
             var sheets = new List<string?>();

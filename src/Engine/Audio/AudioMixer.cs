@@ -1,6 +1,8 @@
 namespace Glimmerock.Engine;
 
-/// <summary>Mixes what is playing. The host pulls from it on any thread; with no sound device nobody does, and the game plays on.</summary>
+/// <summary>
+/// Mixes what is playing. The host pulls from it on any thread; with no sound device nobody does, and the game plays on.
+/// </summary>
 public static class AudioMixer
 {
     public const int SampleRate = 44_100;

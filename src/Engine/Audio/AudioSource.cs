@@ -1,6 +1,8 @@
 namespace Glimmerock.Engine;
 
-/// <summary>Plays a clip, and any number of one-shots over it. While it is not running it is silent and ignores requests to play.</summary>
+/// <summary>
+/// Plays a clip, and any number of one-shots over it. While it is not running it is silent and ignores requests to play.
+/// </summary>
 public sealed class AudioSource : Component
 {
     readonly List<Voice> playing = [];
@@ -106,5 +108,6 @@ public sealed class AudioSource : Component
         AudioMixer.Remove(voice);
     }
 
-    void Tune(Voice voice) => (voice.Volume, voice.Pitch, voice.Loops) = (IsMuted ? 0 : Volume * voice.Gain, Pitch, Loops && voice == main);
+    void Tune(Voice voice) =>
+        (voice.Volume, voice.Pitch, voice.Loops) = (IsMuted ? 0 : Volume * voice.Gain, Pitch, Loops && voice == main);
 }

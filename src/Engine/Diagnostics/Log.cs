@@ -19,5 +19,6 @@ public static class Log
 
     public static void Error(string message) => Written?.Invoke(new LogEntry(LogLevel.Error, message));
 
-    public static void Exception(Exception exception) => Written?.Invoke(new LogEntry(LogLevel.Error, exception.ToString(), exception));
+    public static void Exception(Exception exception) =>
+        Written?.Invoke(new LogEntry(LogLevel.Error, exception.ToString(), exception));
 }

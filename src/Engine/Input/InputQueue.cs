@@ -67,5 +67,6 @@ public static class InputQueue
         }
     }
 
-    readonly record struct Event(Kind Kind, Vector2 Vector = default, Key Key = default, KeyModifiers Modifiers = default, string Text = "");
+    readonly record struct Event(Kind Kind, Vector2 Vector = default, Key Key = default,
+        KeyModifiers Modifiers = default, string Text = "");
 }

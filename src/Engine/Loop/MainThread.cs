@@ -28,7 +28,8 @@ public static class MainThread
     public static IObservable<T> ObserveOnMainThread<T>(this IObservable<T> source) => source.ObserveOn(Context);
 
     /// <summary>A cold observable that runs <paramref name="work"/> for each subscriber and answers on the main thread.</summary>
-    public static IObservable<T> Observe<T>(Func<CancellationToken, Task<T>> work) => Observable.FromAsync(work, ImmediateScheduler.Instance).ObserveOnMainThread();
+    public static IObservable<T> Observe<T>(Func<CancellationToken, Task<T>> work) =>
+        Observable.FromAsync(work, ImmediateScheduler.Instance).ObserveOnMainThread();
 
     /// <summary>Lets a task run on unawaited. Its failure is logged at once instead of when it is collected.</summary>
     public static async void Forget(this Task task)

@@ -18,7 +18,8 @@ public static class Maths
     public static float MoveTowards(float from, float to, float maxStep) =>
         MathF.Abs(to - from) <= maxStep ? to : from + (MathF.Sign(to - from) * maxStep);
 
-    public static Vector2 MoveTowards(Vector2 from, Vector2 to, float maxStep) => MoveTowards(from.WithZ(0), to.WithZ(0), maxStep).XY();
+    public static Vector2 MoveTowards(Vector2 from, Vector2 to, float maxStep) =>
+        MoveTowards(from.WithZ(0), to.WithZ(0), maxStep).XY();
 
     public static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)
     {
@@ -48,7 +49,8 @@ public static class Maths
 
     /// <summary>The rotation, without roll, that turns the z axis along <paramref name="direction"/>.</summary>
     public static Quaternion Facing(Vector3 direction) =>
-        Quaternion.CreateFromYawPitchRoll(MathF.Atan2(direction.X, direction.Z), -MathF.Asin(Math.Clamp(direction.Direction().Y, -1, 1)), 0);
+        Quaternion.CreateFromYawPitchRoll(MathF.Atan2(direction.X, direction.Z),
+            -MathF.Asin(Math.Clamp(direction.Direction().Y, -1, 1)), 0);
 
     public static Vector2 XY(this Vector3 v) => new(v.X, v.Y);
 

@@ -1,6 +1,8 @@
 namespace Glimmerock.Engine;
 
-/// <summary>The searches over a walk grid's cells, in which 0 is blocked. It reuses its buffers, so it allocates nothing.</summary>
+/// <summary>
+/// The searches over a walk grid's cells, in which 0 is blocked. It reuses its buffers, so it allocates nothing.
+/// </summary>
 sealed class GridSearch(int[] regions, int width)
 {
     const int Straight = 10;
@@ -33,7 +35,9 @@ sealed class GridSearch(int[] regions, int width)
         }
     }
 
-    /// <summary>The cells of a shortest way, both ends included; none when there is no way. Valid until the next search.</summary>
+    /// <summary>
+    /// The cells of a shortest way, both ends included; none when there is no way. Valid until the next search.
+    /// </summary>
     public List<int> Route(int start, int goal)
     {
         cells.Clear();

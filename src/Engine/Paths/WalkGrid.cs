@@ -46,7 +46,8 @@ public sealed class WalkGrid
     /// <summary>Reads what <see cref="ToBytes"/> wrote.</summary>
     public static WalkGrid FromBytes(ReadOnlySpan<byte> bytes)
     {
-        var lines = Encoding.UTF8.GetString(bytes).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var lines = Encoding.UTF8.GetString(bytes)
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         if (lines is not [var header, var top, ..] || header.Split(' ') is not [var left, var bottom, var size]
             || lines.Skip(1).Any(row => row.Length != top.Length))
             throw new InvalidDataException("This is not a walk grid.");
@@ -64,7 +65,9 @@ public sealed class WalkGrid
         return grid;
     }
 
-    /// <summary>As text: a line with the left edge, the bottom edge and the cell size, then a map of the cells from the top.</summary>
+    /// <summary>
+    /// As text: a line with the left edge, the bottom edge and the cell size, then a map of the cells from the top.
+    /// </summary>
     public byte[] ToBytes()
     {
         var text = new StringBuilder(FormattableString.Invariant($"{corner.X} {corner.Y} {cellSize}\n"));

@@ -65,7 +65,8 @@ public class Collider : Component
         var from = corners[^1];
         foreach (var to in corners)
         {
-            if ((from.Y > point.Y) != (to.Y > point.Y) && point.X < from.X + ((point.Y - from.Y) / (to.Y - from.Y) * (to.X - from.X)))
+            if ((from.Y > point.Y) != (to.Y > point.Y)
+                && point.X < from.X + ((point.Y - from.Y) / (to.Y - from.Y) * (to.X - from.X)))
                 isInside = !isInside;
             from = to;
         }

@@ -1,6 +1,8 @@
 namespace Glimmerock.Engine;
 
-/// <summary>Tells, at each physics step, which colliders have come into it or left. What it is switched on over counts as coming in.</summary>
+/// <summary>
+/// Tells, at each physics step, which colliders have come into it or left. What it is switched on over counts as coming in.
+/// </summary>
 public sealed class TriggerArea : Collider
 {
     List<Collider> inside = [];

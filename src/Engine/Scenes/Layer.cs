@@ -1,6 +1,8 @@
 namespace Glimmerock.Engine;
 
-/// <summary>What kind of thing an object is to cameras and physics queries. An object has one; a filter combines several.</summary>
+/// <summary>
+/// What kind of thing an object is to cameras and physics queries. An object has one; a filter combines several.
+/// </summary>
 [Flags]
 public enum Layer
 {

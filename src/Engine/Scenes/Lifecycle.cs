@@ -63,7 +63,8 @@ static class Lifecycle
     }
 
     /// <summary>Most components override none of the per-step callbacks, and so cost nothing per step.</summary>
-    static Callback[] OverriddenBy(Type type) => overridden.TryGetValue(type, out var found) ? found : overridden[type] = Inspect(type);
+    static Callback[] OverriddenBy(Type type) =>
+        overridden.TryGetValue(type, out var found) ? found : overridden[type] = Inspect(type);
 
     static Callback[] Inspect(Type type) => [.. callbacks.Where(callback =>
         type.GetMethod(callback.Name, BindingFlags.Instance | BindingFlags.NonPublic, [])?.DeclaringType != typeof(Component))];

@@ -63,5 +63,6 @@ public static class SceneBuilding
     public static void SetActive(this Component component, bool active) => component.Owner.SetActive(active);
 
     /// <summary>Ends the subscription when the component is destroyed.</summary>
-    public static void DisposeWith(this IDisposable subscription, Component component) => component.DisposeOnDestroy(subscription);
+    public static void DisposeWith(this IDisposable subscription, Component component) =>
+        component.DisposeOnDestroy(subscription);
 }

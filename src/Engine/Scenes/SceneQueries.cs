@@ -30,7 +30,8 @@ public static class SceneQueries
     public static T GetOrAdd<T>(this ISceneNode node) where T : Component, new() => node.Get<T>() ?? node.Owner.Add(new T());
 
     /// <summary>Looks at the object itself first.</summary>
-    public static T? GetInParents<T>(this ISceneNode node) where T : class => node.Get<T>() ?? node.Owner.Parent?.GetInParents<T>();
+    public static T? GetInParents<T>(this ISceneNode node) where T : class =>
+        node.Get<T>() ?? node.Owner.Parent?.GetInParents<T>();
 
     /// <summary>For a component that the layout always puts above this object.</summary>
     public static T RequireInParents<T>(this ISceneNode node) where T : class =>

@@ -2,7 +2,9 @@ namespace Glimmerock.Engine;
 
 public enum PathEnd { Stop, Loop }
 
-/// <summary>A smooth line through points, measured by the distance along it. One without points is harmless: it is the origin.</summary>
+/// <summary>
+/// A smooth line through points, measured by the distance along it. One without points is harmless: it is the origin.
+/// </summary>
 public sealed class BezierPath
 {
     const int SamplesPerSpan = 24;
@@ -12,7 +14,8 @@ public sealed class BezierPath
 
     public BezierPath(IReadOnlyList<Vector3> through, bool closed = false)
     {
-        Vector3 Node(int index) => through[closed ? (index + through.Count) % through.Count : Math.Clamp(index, 0, through.Count - 1)];
+        Vector3 Node(int index) =>
+            through[closed ? (index + through.Count) % through.Count : Math.Clamp(index, 0, through.Count - 1)];
         Add(through.Count > 0 ? through[0] : Vector3.Zero);
         for (var span = 0; span < through.Count - (closed ? 0 : 1); span++)
         {
@@ -32,7 +35,8 @@ public sealed class BezierPath
     {
         distance = end == PathEnd.Loop && Length > 0 ? Maths.Repeat(distance, Length) : Math.Clamp(distance, 0, Length);
         var found = distances.BinarySearch(distance);
-        return found >= 0 ? points[found] : Vector3.Lerp(points[~found - 1], points[~found], Maths.InverseLerp(distances[~found - 1], distances[~found], distance));
+        return found >= 0 ? points[found] : Vector3.Lerp(points[~found - 1], points[~found],
+            Maths.InverseLerp(distances[~found - 1], distances[~found], distance));
     }
 
     /// <summary>Facing along the path, without roll.</summary>
@@ -42,7 +46,9 @@ public sealed class BezierPath
         return Maths.Facing(PointAt(distance + 1, end) - PointAt(distance - 1, end));
     }
 
-    /// <summary>The distance at which the path comes closest to the point. Give a stretch where the path may cross itself.</summary>
+    /// <summary>
+    /// The distance at which the path comes closest to the point. Give a stretch where the path may cross itself.
+    /// </summary>
     public float ClosestDistance(Vector3 point, float from = 0, float to = float.PositiveInfinity)
     {
         var (best, bestGap) = (0f, float.PositiveInfinity);

@@ -9,7 +9,8 @@ public sealed class BoxVolume(Vector3 size) : Volume
     float Reach { get; set; }
 
     /// <summary>The nearest box that the ray passes through.</summary>
-    public static BoxVolume? FirstHit(Ray ray) => Boxes.Where(box => box.DistanceAlong(ray) is not null).MinBy(box => box.DistanceAlong(ray));
+    public static BoxVolume? FirstHit(Ray ray) =>
+        Boxes.Where(box => box.DistanceAlong(ray) is not null).MinBy(box => box.DistanceAlong(ray));
 
     protected internal override void OnEnabled()
     {
@@ -25,14 +26,16 @@ public sealed class BoxVolume(Vector3 size) : Volume
     }
 
     private protected override bool Touches(BoxVolume box) =>
-        Vector3.Distance(Owner.Position, box.Owner.Position) <= Reach + box.Reach && !HasSideBetween(box) && !box.HasSideBetween(this);
+        Vector3.Distance(Owner.Position, box.Owner.Position) <= Reach + box.Reach && !HasSideBetween(box)
+            && !box.HasSideBetween(this);
 
     /// <summary>Whether the other box lies wholly beyond one of this one's sides.</summary>
     bool HasSideBetween(BoxVolume other)
     {
         var center = Owner.ToLocal(other.Owner.Position);
         Vector3 Spread(Vector3 axis) => Vector3.Abs(Owner.ToLocal(other.Owner.ToWorld(axis * other.HalfSize)) - center);
-        return Vector3.GreaterThanAny(Vector3.Abs(center), HalfSize + Spread(Vector3.UnitX) + Spread(Vector3.UnitY) + Spread(Vector3.UnitZ));
+        return Vector3.GreaterThanAny(Vector3.Abs(center),
+            HalfSize + Spread(Vector3.UnitX) + Spread(Vector3.UnitY) + Spread(Vector3.UnitZ));
     }
 
     float? DistanceAlong(Ray ray)

@@ -9,7 +9,8 @@ public sealed class GroundVolume(Mesh mesh) : Volume
     private protected override bool Touches(BoxVolume box) =>
         known.TryGetValue(box, out var touches) ? touches : known[box] = Covers(Owner.ToLocal(box.Owner.Position));
 
-    static float Side(Vector3 from, Vector3 to, Vector3 point) => ((to.X - from.X) * (point.Z - from.Z)) - ((to.Z - from.Z) * (point.X - from.X));
+    static float Side(Vector3 from, Vector3 to, Vector3 point) =>
+        ((to.X - from.X) * (point.Z - from.Z)) - ((to.Z - from.Z) * (point.X - from.X));
 
     bool Covers(Vector3 point)
     {

@@ -1,6 +1,8 @@
 namespace Glimmerock.Engine;
 
-/// <summary>Puts a mesh together from simple solids. Each is placed by its <c>at</c> point and turned about it, in degrees.</summary>
+/// <summary>
+/// Puts a mesh together from simple solids. Each is placed by its <c>at</c> point and turned about it, in degrees.
+/// </summary>
 public sealed class MeshBuilder
 {
     readonly List<Face> faces = [];
@@ -14,7 +16,8 @@ public sealed class MeshBuilder
         {
             var normal = Vector3.Cross(corners[i - 1] - corners[0], corners[i] - corners[0]).Direction();
             if (normal != Vector3.Zero)
-                faces.Add(new Face(corners[0], corners[i - 1], corners[i], Vector3.Dot(normal, outwards) < 0 ? -normal : normal, color));
+                faces.Add(new Face(corners[0], corners[i - 1], corners[i],
+                    Vector3.Dot(normal, outwards) < 0 ? -normal : normal, color));
         }
 
         return this;
@@ -38,8 +41,11 @@ public sealed class MeshBuilder
         return this;
     }
 
-    /// <summary>A solid turned about its upright axis. The profile runs from the bottom up, or from the rim inwards on top.</summary>
-    public MeshBuilder Lathe(Color color, Vector3 at, int sides, ReadOnlySpan<(float Radius, float Y)> profile, Vector3 turn = default, Vector3? scale = null)
+    /// <summary>
+    /// A solid turned about its upright axis. The profile runs from the bottom up, or from the rim inwards on top.
+    /// </summary>
+    public MeshBuilder Lathe(Color color, Vector3 at, int sides, ReadOnlySpan<(float Radius, float Y)> profile,
+        Vector3 turn = default, Vector3? scale = null)
     {
         var rotation = Maths.Euler(turn);
         Vector3 Turned(float radius, float y, float side)
@@ -63,13 +69,15 @@ public sealed class MeshBuilder
     }
 
     /// <summary>It stands on <paramref name="at"/>; a top radius of 0 makes a cone.</summary>
-    public MeshBuilder Cylinder(Color color, Vector3 at, float radius, float topRadius, float height, int sides = 8, Vector3 turn = default) =>
+    public MeshBuilder Cylinder(Color color, Vector3 at, float radius, float topRadius, float height,
+        int sides = 8, Vector3 turn = default) =>
         Lathe(color, at, sides, [(0, 0), (radius, 0), (topRadius, height), (0, height)], turn);
 
     public MeshBuilder Ball(Color color, Vector3 at, Vector3 radii, int sides = 8)
     {
         var rings = (sides + 1) / 2;
-        (float, float)[] profile = [.. Enumerable.Range(0, rings + 1).Select(ring => (float.SinPi(ring / (float)rings), -float.CosPi(ring / (float)rings)))];
+        (float, float)[] profile = [.. Enumerable.Range(0, rings + 1)
+            .Select(ring => (float.SinPi(ring / (float)rings), -float.CosPi(ring / (float)rings)))];
         return Lathe(color, at, sides, profile, scale: radii);
     }
 }

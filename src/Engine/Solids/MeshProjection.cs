@@ -16,7 +16,8 @@ readonly struct MeshProjection(Camera camera, Painter painter)
 
         var toView = renderer.Owner.WorldMatrix * camera.DrawnWorldToView;
         var reach = mesh.Radius * MathF.Max(toView.X.Length(), MathF.Max(toView.Y.Length(), toView.Z.Length()));
-        if (!camera.Sees(Vector3.Transform(mesh.Center, toView), reach) || !Matrix4x4.Invert(renderer.Owner.WorldMatrix, out var toLocal))
+        if (!camera.Sees(Vector3.Transform(mesh.Center, toView), reach)
+            || !Matrix4x4.Invert(renderer.Owner.WorldMatrix, out var toLocal))
             return;
 
         var eye = Vector3.Transform(camera.Owner.Position, toLocal);
@@ -29,7 +30,8 @@ readonly struct MeshProjection(Camera camera, Painter painter)
 
             var light = Vector4.Lerp(shade, Vector4.One, Maths.Clamp01(0.35f + (0.82f * Vector3.Dot(face.Normal, sun))));
             var color = face.Color * tint * new Color(light.X, light.Y, light.Z);
-            Clip([Vector3.Transform(face.A, toView), Vector3.Transform(face.B, toView), Vector3.Transform(face.C, toView)], color);
+            Clip([Vector3.Transform(face.A, toView), Vector3.Transform(face.B, toView), Vector3.Transform(face.C, toView)],
+                color);
         }
     }
 

@@ -10,10 +10,13 @@ public sealed class MeshRenderer : Renderer
 
     public Mesh? Mesh { get; set; }
 
-    /// <summary>Its colour is multiplied into the faces'. A translucent one needs a later sorting order than what it lies on.</summary>
+    /// <summary>
+    /// Its colour is multiplied into the faces'. A translucent one needs a later sorting order than what it lies on.
+    /// </summary>
     public Material? Material { get; set; }
 
-    public static MeshRenderer Of(string name, Mesh mesh, Material? material = null) => new MeshRenderer { Mesh = mesh, Material = material }.OnObject(name);
+    public static MeshRenderer Of(string name, Mesh mesh, Material? material = null) =>
+        new MeshRenderer { Mesh = mesh, Material = material }.OnObject(name);
 
     protected internal override void Paint(Painter painter, float opacity) { }
 }

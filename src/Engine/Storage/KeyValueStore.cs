@@ -36,7 +36,8 @@ public sealed class KeyValueStore
 
         try
         {
-            return new KeyValueStore(path, JsonSerializer.Deserialize<Dictionary<string, Entry>>(File.ReadAllBytes(path), format) ?? []);
+            return new KeyValueStore(path,
+                JsonSerializer.Deserialize<Dictionary<string, Entry>>(File.ReadAllBytes(path), format) ?? []);
         }
         catch (JsonException)
         {

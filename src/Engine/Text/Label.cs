@@ -42,7 +42,8 @@ public sealed class Label : Graphic, IContentSize
     public IReadOnlyList<Sprite> InlineSprites { get; set; } = [];
 
     /// <summary>What the player reads: the text without its tags.</summary>
-    public string PlainText => string.Concat(Block.Marks.ToArray().Where(mark => mark.SpriteIndex < 0).Select(mark => char.ConvertFromUtf32(mark.CodePoint)));
+    public string PlainText => string.Concat(Block.Marks.ToArray().Where(mark => mark.SpriteIndex < 0)
+        .Select(mark => char.ConvertFromUtf32(mark.CodePoint)));
 
     /// <summary>It does not fit its box even at the smallest size.</summary>
     public bool Overflows => !Fits(FittedSize(), Box.Size);
@@ -110,7 +111,9 @@ public sealed class Label : Graphic, IContentSize
     {
         Scrolls = true;
         var (caret, room) = (CaretRect(index), Box.Rect);
-        var (before, beyond) = Wraps ? (caret.Top - room.Top, room.Bottom - caret.Bottom) : (room.Left - caret.X, caret.X - room.Right);
+        var (before, beyond) = Wraps
+            ? (caret.Top - room.Top, room.Bottom - caret.Bottom)
+            : (room.Left - caret.X, caret.X - room.Right);
         var most = Wraps ? PreferredHeight(room.Width) - room.Height : PreferredWidth - room.Width;
         scroll = Math.Clamp(scroll + MathF.Max(0, beyond) - MathF.Max(0, before), 0, MathF.Max(0, most));
     }
@@ -143,7 +146,8 @@ public sealed class Label : Graphic, IContentSize
             var color = Faded(outline > 0 ? OutlineColor : mark.Color ?? Color.WithAlpha(1), opacity);
             var isCut = cell.Right > cutAt;
             if (isCut || (mark.SpriteIndex < 0 && mark.CodePoint != ' '))
-                painter.Glyph(block.FontOf(mark), isCut ? Ellipsis : mark.CodePoint, text.Size, new Vector2(cell.X, baseline), color, outline);
+                painter.Glyph(block.FontOf(mark), isCut ? Ellipsis : mark.CodePoint, text.Size,
+                    new Vector2(cell.X, baseline), color, outline);
             if (isCut)
                 return;
             if (outline > 0)

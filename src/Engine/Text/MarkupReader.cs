@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Glimmerock.Engine;
 
-/// <summary>One thing on a line of text: a character, or an inline sprite when <see cref="SpriteIndex"/> is not negative.</summary>
+/// <summary>
+/// One thing on a line of text: a character, or an inline sprite when <see cref="SpriteIndex"/> is not negative.
+/// </summary>
 record struct TextMark(int CodePoint, int SourceIndex, bool IsBold, Color? Color, float? Align, string? Link, int SpriteIndex)
 {
     /// <summary>From the start of its line, in ems.</summary>

@@ -28,13 +28,16 @@ readonly ref struct PlacedText
         var line = Lines[index];
         var align = line.End > line.Start ? Marks[line.End - 1].Align ?? alignment.X : alignment.X;
         var width = line.Width * Size;
-        return new Rect(area.Left + (MathF.Max(0, area.Width - width) * align), top - ((index + 1) * LineHeight), width, LineHeight);
+        return new Rect(area.Left + (MathF.Max(0, area.Width - width) * align),
+            top - ((index + 1) * LineHeight), width, LineHeight);
     }
 
     /// <summary>The full width of the area, from the first line's top to the last line's bottom.</summary>
-    public Rect Band(int first, int last) => new(area.Left, top - ((last + 1) * LineHeight), MathF.Max(area.Width, Lines[first].Width * Size), (last - first + 1) * LineHeight);
+    public Rect Band(int first, int last) => new(area.Left, top - ((last + 1) * LineHeight),
+        MathF.Max(area.Width, Lines[first].Width * Size), (last - first + 1) * LineHeight);
 
-    public Rect MarkRect(Rect lineRect, int mark) => lineRect with { X = lineRect.X + (Marks[mark].X * Size), Width = Marks[mark].Advance * Size };
+    public Rect MarkRect(Rect lineRect, int mark) =>
+        lineRect with { X = lineRect.X + (Marks[mark].X * Size), Width = Marks[mark].Advance * Size };
 
     public int LineAt(float y) => Math.Clamp((int)MathF.Floor((top - y) / LineHeight), 0, Lines.Length - 1);
 

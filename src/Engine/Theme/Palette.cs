@@ -21,5 +21,6 @@ public static class Palette
     /// <summary>The shade of a colour, as on a button's lip. It leans towards the ink rather than towards black.</summary>
     public static Color Darker(this Color color, float amount = 0.3f) => Color.Lerp(color, Ink.WithAlpha(color.A), amount);
 
-    public static Color Lighter(this Color color, float amount = 0.15f) => Color.Lerp(color, Color.White.WithAlpha(color.A), amount);
+    public static Color Lighter(this Color color, float amount = 0.15f) =>
+        Color.Lerp(color, Color.White.WithAlpha(color.A), amount);
 }

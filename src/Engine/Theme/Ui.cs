@@ -7,13 +7,15 @@ namespace Glimmerock.Engine;
 public static class Ui
 {
     /// <summary>The root of a scene's interface.</summary>
-    public static SceneObject Screen(string name, params IEnumerable<ISceneNode> children) => Screen(name, CanvasOrder.Scene, children);
+    public static SceneObject Screen(string name, params IEnumerable<ISceneNode> children) =>
+        Screen(name, CanvasOrder.Scene, children);
 
     public static SceneObject Screen(string name, int order, params IEnumerable<ISceneNode> children) =>
         Full(name, children).With(new Canvas { Order = order });
 
     /// <summary>An invisible object that covers its parent. Children without an anchor sit in its middle.</summary>
-    public static SceneObject Full(string name, params IEnumerable<ISceneNode> children) => new SceneObject(name, children).Stretch();
+    public static SceneObject Full(string name, params IEnumerable<ISceneNode> children) =>
+        new SceneObject(name, children).Stretch();
 
     /// <summary>An invisible object of a fixed size.</summary>
     public static SceneObject Area(string name, float width, float height, params IEnumerable<ISceneNode> children) =>
@@ -35,7 +37,9 @@ public static class Ui
     /// <summary>Takes up whatever room a row or a column has left.</summary>
     public static SceneObject Spacer() => new SceneObject("Spacer").Fill();
 
-    /// <summary>A window on a row, a column, a grid or a label that may be longer than it. It fills its parent's layout.</summary>
+    /// <summary>
+    /// A window on a row, a column, a grid or a label that may be longer than it. It fills its parent's layout.
+    /// </summary>
     public static ScrollArea Scroll(string name, ISceneNode content, bool horizontal = false)
     {
         if (horizontal)

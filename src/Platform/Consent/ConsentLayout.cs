@@ -1,9 +1,12 @@
 namespace Glimmerock.Platform;
 
-/// <summary>The privacy sheets. The two layers answer with the services granted, or with null to leave that layer undecided.</summary>
+/// <summary>
+/// The privacy sheets. The two layers answer with the services granted, or with null to leave that layer undecided.
+/// </summary>
 static class ConsentLayout
 {
-    public static SceneObject FirstLayer(ConsentTexts texts, Action<IReadOnlyList<ConsentService>?> answer) => Sheet("ConsentFirstLayer",
+    public static SceneObject FirstLayer(ConsentTexts texts, Action<IReadOnlyList<ConsentService>?> answer) =>
+        Sheet("ConsentFirstLayer",
         Ui.Card(Ui.Row(
             Ui.Picture("ui/consent", 200, 200),
             Ui.Column(
@@ -20,7 +23,8 @@ static class ConsentLayout
     public static SceneObject SecondLayer(ConsentTexts texts, bool showCloseButton, Action<IReadOnlyList<ConsentService>?> answer)
     {
         var boxes = StoredConsent.Current.ToDictionary(
-            consent => consent.Service, consent => Ui.Checkbox($"Allow{consent.Service}").Set(box => box.IsOn = consent.IsGranted));
+            consent => consent.Service, consent =>
+                Ui.Checkbox($"Allow{consent.Service}").Set(box => box.IsOn = consent.IsGranted));
 
         return Sheet("ConsentSecondLayer", Ui.Window(
             Ui.Title(texts.Choices),

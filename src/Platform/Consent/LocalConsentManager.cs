@@ -20,7 +20,8 @@ sealed class LocalConsentManager(ConsentTexts texts) : IConsentManager
         Show(() => AskInDetail(showCloseButton), onDismiss).Forget();
 
     public void GetFrameworkData(Action<ConsentFrameworkData> onData) => MainThread.Post(() => onData(
-        new ConsentFrameworkData("local.1." + string.Concat(StoredConsent.Current.Select(consent => consent.IsGranted ? '1' : '0')))));
+        new ConsentFrameworkData("local.1."
+            + string.Concat(StoredConsent.Current.Select(consent => consent.IsGranted ? '1' : '0')))));
 
     async Task Show(Func<Task<IReadOnlyList<ConsentService>?>> ask, Action<ConsentResponse> onDismiss)
     {
@@ -41,5 +42,6 @@ sealed class LocalConsentManager(ConsentTexts texts) : IConsentManager
         ?? await AskInShort();
 
     Task<IReadOnlyList<ConsentService>?> AskInDetail(bool showCloseButton) =>
-        PlatformSheet.AskAsync<IReadOnlyList<ConsentService>?>(answer => ConsentLayout.SecondLayer(texts, showCloseButton, answer));
+        PlatformSheet.AskAsync<IReadOnlyList<ConsentService>?>(answer =>
+            ConsentLayout.SecondLayer(texts, showCloseButton, answer));
 }

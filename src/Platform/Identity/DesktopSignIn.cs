@@ -3,7 +3,9 @@ namespace Glimmerock.Platform;
 /// <summary>The desktop's identity service, stand-in providers and protection of secrets.</summary>
 public static class DesktopSignIn
 {
-    /// <summary>Call it once at launch, after the device's store has been opened: the signed-in user is read from there.</summary>
+    /// <summary>
+    /// Call it once at launch, after the device's store has been opened: the signed-in user is read from there.
+    /// </summary>
     public static void Install(PlatformServices platform)
     {
         Secrets.Protector = new UserSecretProtector(Path.Combine(platform.Launch.ProfileFolder, "keys"));
@@ -13,6 +15,7 @@ public static class DesktopSignIn
         SignInProviders.Apple = new AppleStandIn(accounts, isSupported: OperatingSystem.IsMacOS());
 
         var app = IdentityApp.Parse(ResourceFolder.ReadText("FirebaseCertificates/certificateProductionAndroid.json"));
-        Identity.Service = new RestIdentity(platform.Http, new Uri(platform.Settings.IdentityUrl), app, Secrets.Protector, accounts);
+        Identity.Service = new RestIdentity(platform.Http, new Uri(platform.Settings.IdentityUrl),
+            app, Secrets.Protector, accounts);
     }
 }

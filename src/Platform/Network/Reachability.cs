@@ -10,5 +10,6 @@ public sealed class Reachability(LaunchOptions launch)
 
     public bool IsReachable => !FlightMode && (WorldIsOnThisDevice || NetworkInterface.GetIsNetworkAvailable());
 
-    bool WorldIsOnThisDevice => Uri.TryCreate("https://" + launch.WorldAddress, UriKind.Absolute, out var world) && world.IsLoopback;
+    bool WorldIsOnThisDevice =>
+        Uri.TryCreate("https://" + launch.WorldAddress, UriKind.Absolute, out var world) && world.IsLoopback;
 }

@@ -16,7 +16,9 @@ public sealed class SystemBrowser(string siteHost) : IBrowser
     {
         var page = new Uri(url);
         var packaged = $"pages{page.AbsolutePath}";
-        var target = page.Host == siteHost && ResourceFolder.Exists(packaged) ? ResourceFolder.PathOf(packaged) : page.AbsoluteUri;
+        var target = page.Host == siteHost && ResourceFolder.Exists(packaged)
+            ? ResourceFolder.PathOf(packaged)
+            : page.AbsoluteUri;
         try
         {
             Process.Start(new ProcessStartInfo(target) { UseShellExecute = true })?.Dispose();

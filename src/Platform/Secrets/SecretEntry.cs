@@ -2,7 +2,9 @@ using Newtonsoft.Json;
 
 namespace Glimmerock.Platform;
 
-/// <summary>A record kept, protected, under one key of the device's store. One that cannot be unprotected counts as missing.</summary>
+/// <summary>
+/// A record kept, protected, under one key of the device's store. One that cannot be unprotected counts as missing.
+/// </summary>
 sealed class SecretEntry<T>(string key, ISecretProtector protector) where T : class
 {
     public T? Read() => KeyValueStore.Device.Has(key) && protector.Unprotect(KeyValueStore.Device.GetString(key)) is { } json

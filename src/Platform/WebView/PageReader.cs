@@ -76,7 +76,8 @@ sealed partial class PageReader
                 ReadBlock(BlockKind.Heading, element);
                 break;
             case "li":
-                ReadBlock(BlockKind.ListItem, element, element.ParentElement?.LocalName == "ol" ? $"{element.Index() + 1}." : "•");
+                ReadBlock(BlockKind.ListItem, element,
+                    element.ParentElement?.LocalName == "ol" ? $"{element.Index() + 1}." : "•");
                 break;
             case "p" or "div" or "section" or "dd" or "tr" or "blockquote" when kind != BlockKind.ListItem:
                 ReadBlock(BlockKind.Paragraph, element);

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Glimmerock.Platform;
 
-/// <summary>The desktop's web view: the text of simple pages, drawn in the theme. It runs no scripts and keeps no cookies.</summary>
+/// <summary>
+/// The desktop's web view: the text of simple pages, drawn in the theme. It runs no scripts and keeps no cookies.
+/// </summary>
 sealed class SimpleWebView : IWebView
 {
     readonly PageSource source;

@@ -54,7 +54,8 @@ sealed class CloudStoreApi(Database database, WorldSettings settings)
     object Delete(Call call)
     {
         RequireAccessCode(call);
-        database.Execute("DELETE FROM cloud_records WHERE data_type = @Type AND key = @Key AND version = @Version", Slot.Of(call));
+        database.Execute("DELETE FROM cloud_records WHERE data_type = @Type AND key = @Key AND version = @Version",
+            Slot.Of(call));
         return Reply.Done;
     }
 

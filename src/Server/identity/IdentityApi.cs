@@ -22,7 +22,8 @@ sealed class IdentityApi(Accounts accounts, ProviderLogins providers, Tokens tok
         Post("token", Refresh);
 
         void Post(string name, Func<Call, object> handler) => routes.Open(
-            $"POST /identity/v1/{name}", handler, refusal => (400, new { error = new { code = 400, message = refusal.Message } }));
+            $"POST /identity/v1/{name}", handler, refusal =>
+                (400, new { error = new { code = 400, message = refusal.Message } }));
     }
 
     Account SignUp(Fields body)
@@ -87,7 +88,9 @@ sealed class IdentityApi(Accounts accounts, ProviderLogins providers, Tokens tok
 
     object Refresh(Call call)
     {
-        var token = call.Request.HasFormContentType ? call.Form("refresh_token") : call.Body.Text("refresh_token", MaxTokenLength);
+        var token = call.Request.HasFormContentType
+            ? call.Form("refresh_token")
+            : call.Body.Text("refresh_token", MaxTokenLength);
         var account = tokens.ReadRefreshToken(token);
         return new { id_token = tokens.IdToken(account), refresh_token = token, expires_in = ExpiresIn, user_id = account.Uid };
     }

@@ -32,7 +32,9 @@ sealed class Connection(WebSocket socket, int userId, string uid, TimeProvider t
             Drop();
     }
 
-    /// <summary>Cuts the socket from another thread, since the caller may hold a room's lock. Its reader then cleans up.</summary>
+    /// <summary>
+    /// Cuts the socket from another thread, since the caller may hold a room's lock. Its reader then cleans up.
+    /// </summary>
     public void Drop()
     {
         // The queue may be closed already: a peer can say goodbye and then refuse its last frames.

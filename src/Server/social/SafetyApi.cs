@@ -39,7 +39,9 @@ sealed class SafetyApi(Database database, Users users, Blocks blocks, Friendship
             {
                 userId = Other(call, report.Int("user_id")),
                 reporterId = call.User.Id,
-                reason = Reasons.Contains(report.Text("reason")) ? report.Text("reason") : throw Refusal.Invalid("invalid_reason"),
+                reason = Reasons.Contains(report.Text("reason"))
+                    ? report.Text("reason")
+                    : throw Refusal.Invalid("invalid_reason"),
                 description = report.OptionalText("description", MaxDescriptionLength) ?? "",
                 now = time.Seconds(),
             });

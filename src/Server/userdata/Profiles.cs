@@ -2,7 +2,9 @@ using System.Text.Json.Nodes;
 
 namespace Glimmerock.Server;
 
-/// <summary>Players as the API shows them. Clients drop a whole reply for one missing key, so unknown values go as null.</summary>
+/// <summary>
+/// Players as the API shows them. Clients drop a whole reply for one missing key, so unknown values go as null.
+/// </summary>
 sealed class Profiles(Friendships friendships, Looks looks, Connections connections)
 {
     /// <summary>What any player may see, with the look in its flat form.</summary>

@@ -82,7 +82,8 @@ readonly struct Fields
     JsonElement? Find(string name) =>
         json.TryGetProperty(name, out var value) && value.ValueKind != JsonValueKind.Null ? value : null;
 
-    static Fields Of(JsonElement json, string name) => json.ValueKind == JsonValueKind.Object ? new Fields(json) : throw Bad(name);
+    static Fields Of(JsonElement json, string name) =>
+        json.ValueKind == JsonValueKind.Object ? new Fields(json) : throw Bad(name);
 
     static Refusal Bad(string name) => Refusal.Invalid($"invalid_{name}");
 }

@@ -29,7 +29,8 @@ public sealed class EarlierSignInTests : SignedInTest
         Injection.Register<IVovedOzoStateManager>(profile);
 
         // The dependency check never ends, so the scene's start-up opens no screen of its own.
-        var user = Stub.Of<IIdentityUser>(_ => backendWorks ? Task.CompletedTask : Task.FromException<IIdentityUser>(new IOException()));
+        var user = Stub.Of<IIdentityUser>(_ =>
+            backendWorks ? Task.CompletedTask : Task.FromException<IIdentityUser>(new IOException()));
         Identity.Service = Stub.Of<IIdentity>(member =>
             member == nameof(IIdentity.CheckDependencies) ? new TaskCompletionSource<DependencyStatus>().Task : user);
     }
@@ -46,7 +47,8 @@ public sealed class EarlierSignInTests : SignedInTest
             "get_UserName" => Stub.Of<IDataField<string>>(_ => "Wren"),
             _ => Observable.Never<Unit>(),
         });
-        _ = new VovedOzoPresenter(view, Injection.Require<IVovedOzoWebClient>(), profile, Stub.Of<IViewManager>(_ => hasLeft = true));
+        _ = new VovedOzoPresenter(view, Injection.Require<IVovedOzoWebClient>(), profile,
+            Stub.Of<IViewManager>(_ => hasLeft = true));
         shown.OnNext(Unit.Default);
 
         foreach (var works in new[] { false, true })
@@ -86,7 +88,8 @@ public sealed class EarlierSignInTests : SignedInTest
             Assert.Equal(works, Scenes.Find<UIAuthPostLegacyLogin>()!.IsOpen);
         }
 
-        Assert.Contains(TakeErrors(), error => error.StartsWith("UpdatePasswordAsync encountered an error", StringComparison.Ordinal));
+        Assert.Contains(TakeErrors(),
+            error => error.StartsWith("UpdatePasswordAsync encountered an error", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -100,7 +103,8 @@ public sealed class EarlierSignInTests : SignedInTest
 
         Assert.Contains(LogLines, line => line.Contains("SignInWithUser 02 Exception", StringComparison.Ordinal));
         Assert.Equal((false, true, true),
-            (links.LoadingPanel.IsActive, links.BtnLinkGoogleProvider.Owner.IsActive, links.BtnLinkFacebookProvider.Owner.IsActive));
+            (links.LoadingPanel.IsActive, links.BtnLinkGoogleProvider.Owner.IsActive,
+                links.BtnLinkFacebookProvider.Owner.IsActive));
     }
 
     static T Open<T>(Func<AuthFlowManager, T> pick) where T : AbstractUIPanel

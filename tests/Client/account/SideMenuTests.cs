@@ -68,7 +68,8 @@ public sealed class SideMenuTests : RoomTest
         reauthentication.SetResult();
         Step(2);
         Assert.Null(Scenes.Find("PasswordChanged"));
-        Assert.All(Scenes.Find("PasswordSection")!.AllInChildren<InputField>(includeInactive: true), field => Assert.Equal("", field.Text));
+        Assert.All(Scenes.Find("PasswordSection")!.AllInChildren<InputField>(includeInactive: true),
+            field => Assert.Equal("", field.Text));
 
         Push("Continue", "FormBack", "Password");
         StepUntil(() => LogLines.Count(line => line.StartsWith("Password validation", StringComparison.Ordinal)) == 2);
@@ -90,7 +91,8 @@ public sealed class SideMenuTests : RoomTest
         Push("Continue", "Continue");
         StepUntil(() => Scenes.Find("ChangeCheck") is not null);
 
-        Assert.Equal([Validate, Request], Backend.Requests.Select(sent => sent.Line).Where(line => line.StartsWith("POST /api/users/7/")));
+        Assert.Equal([Validate, Request],
+            Backend.Requests.Select(sent => sent.Line).Where(line => line.StartsWith("POST /api/users/7/")));
     }
 
     [Fact]
@@ -139,7 +141,8 @@ public sealed class SideMenuTests : RoomTest
         field.SetMessageError("No");
         Spawn(Ui.Screen("Form", field));
         var look = field.plainInput!.Require<FieldLook>();
-        Assert.Equal(("preset", Palette.Warn, true), (field.plainInput!.Text, look.Highlight, field.errorText!.Owner.IsActiveInHierarchy));
+        Assert.Equal(("preset", Palette.Warn, true),
+            (field.plainInput!.Text, look.Highlight, field.errorText!.Owner.IsActiveInHierarchy));
 
         field.ClearPassword();
         field.plainInput.Text = "typed";

@@ -75,7 +75,8 @@ public sealed class AvatarDrawingTests : WardrobeTest
         Wear("TopHoodie");
         Wear("BodySunny");
         Settle();
-        Assert.Equal(("TopHoodie_T_B", "TopHoodie_R", "PantsCargo_L", null), (Drawn("top_A"), Drawn("sleeve_R"), Drawn("pants_L"), Drawn("dress")));
+        Assert.Equal(("TopHoodie_T_B", "TopHoodie_R", "PantsCargo_L", null),
+            (Drawn("top_A"), Drawn("sleeve_R"), Drawn("pants_L"), Drawn("dress")));
     }
 
     [Theory]
@@ -87,7 +88,8 @@ public sealed class AvatarDrawingTests : WardrobeTest
         GameLoop.Run(() => Injection.Require<ILoader>().LoadItem(slowest));
 
         Wear(item);
-        StepUntil(() => avatar.Child(quickPart)!.Require<Load2DSpriteRenderer>().loadingState == Load2DSpriteRenderer.LOADING_STATE.COMPLETE);
+        StepUntil(() =>
+            avatar.Child(quickPart)!.Require<Load2DSpriteRenderer>().loadingState == Load2DSpriteRenderer.LOADING_STATE.COMPLETE);
         Step(2);
         Assert.Equal(old, Drawn(quickPart));
 
@@ -118,10 +120,12 @@ public sealed class AvatarDrawingTests : WardrobeTest
         Assert.Null(Drawn("mouth_closed_lips"));
 
         foreach (var (type, id) in new[] { (ItemType.BODY, 28), (ItemType.HAIR, 56), (ItemType.MOUTH, 17) })
-            GameLoop.Run(() => avatar.ChangeColorPart(type, (ColorCatalogItem)State.GetCatalogByItemType(ItemType.COLOR)!.GetItem(id)!));
+            GameLoop.Run(() =>
+                avatar.ChangeColorPart(type, (ColorCatalogItem)State.GetCatalogByItemType(ItemType.COLOR)!.GetItem(id)!));
         Settle();
 
-        Assert.Equal([28, 28, 28, 28, 56, 56, 4], new[] { "torso", "ear", "faceshape", "nose", "hair_1", "eyebrows", "pupil_L" }.Select(GradientOf));
+        Assert.Equal([28, 28, 28, 28, 56, 56, 4],
+            new[] { "torso", "ear", "faceshape", "nose", "hair_1", "eyebrows", "pupil_L" }.Select(GradientOf));
         Assert.NotNull(Drawn("mouth_closed_lips"));
     }
 
@@ -154,7 +158,8 @@ public sealed class AvatarDrawingTests : WardrobeTest
         return look.GetSerializeData();
     }
 
-    void Wear(string item) => GameLoop.Run(() => avatar.ChangeAvatarPart(Named(item).ItemType, Named(item), changeClothPreventNakedFrame: true));
+    void Wear(string item) =>
+        GameLoop.Run(() => avatar.ChangeAvatarPart(Named(item).ItemType, Named(item), changeClothPreventNakedFrame: true));
 
     void Settle()
     {
@@ -162,7 +167,8 @@ public sealed class AvatarDrawingTests : WardrobeTest
         Step(2);
     }
 
-    string? Drawn(string slot) => avatar.Child(slot)!.Require<SpriteRenderer>() is { IsRunning: true } part ? part.Sprite?.Name : null;
+    string? Drawn(string slot) =>
+        avatar.Child(slot)!.Require<SpriteRenderer>() is { IsRunning: true } part ? part.Sprite?.Name : null;
 
     sealed class SlowSprite(string key) : LoaderAbstractItem(key)
     {

@@ -66,7 +66,8 @@ public sealed class SnapshotTests : WardrobeTest
     {
         State.InitializeCatalogs([Item(ItemType.NOSE, 0)]);
         var friends = Enumerable.Range(0, 3)
-            .Select(id => new FriendData(id, $"uid{id}", "", "", null, 0, 0, 0, 0, null, null, new AvatarCustomizationData())).ToList();
+            .Select(id => new FriendData(id, $"uid{id}", "", "", null, 0, 0, 0, 0, null, null, new AvatarCustomizationData()))
+            .ToList();
         var (heads, removed) = (Spawn(SnapshotLayout.FriendHeads()), friends[1]);
         var work = heads.Run(heads.CreateSnaphotFriendList(friends));
         friends.Remove(removed);

@@ -7,7 +7,8 @@ public abstract class WardrobeTest : SignedInTest
 {
     protected WardrobeTest()
     {
-        var rows = new[] { "wardrobe", "pets" }.SelectMany(file => JArray.Parse(ResourceFolder.ReadText($"catalogue/{file}.json")));
+        var rows = new[] { "wardrobe", "pets" }.SelectMany(file =>
+            JArray.Parse(ResourceFolder.ReadText($"catalogue/{file}.json")));
         Backend.Answer("GET /api/items/", new JObject { ["data"] = new JArray(rows) }.ToString());
         State.InitializeCatalogs(Await(Injection.Require<IAvatarEndpoints>().GetAvatarCatalogItemsList));
         Backend.Requests.Clear();
@@ -21,9 +22,11 @@ public abstract class WardrobeTest : SignedInTest
     }
 
     protected AvatarGenericCatalogItem Named(string namePrefab) => GameData.AvatarItemsType.Append(ItemType.PETS)
-        .Select(type => State.GetCatalogByItemType(type)?.GetItemByPrefabName(namePrefab)).OfType<AvatarGenericCatalogItem>().Single();
+        .Select(type => State.GetCatalogByItemType(type)?.GetItemByPrefabName(namePrefab))
+        .OfType<AvatarGenericCatalogItem>().Single();
 
-    protected int Sent(string request) => Backend.Requests.Count(received => received.Line.StartsWith(request, StringComparison.Ordinal));
+    protected int Sent(string request) =>
+        Backend.Requests.Count(received => received.Line.StartsWith(request, StringComparison.Ordinal));
 
     /// <summary>Clicks from code, so also a button that is covered.</summary>
     protected static void Click(string button) => GameLoop.Run(() => Scenes.Find(button)!.Require<Button>().Click());

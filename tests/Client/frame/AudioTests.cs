@@ -32,7 +32,8 @@ public sealed class AudioTests : FrameTest
         Assert.Equal(1, Assert.Single(PlayingDecks(audio)).Vol);
     }
 
-    static List<MusicVolumeControl> PlayingDecks(AudioModule audio) => audio.AllInChildren<MusicVolumeControl>().FindAll(deck => deck.IsPlaying);
+    static List<MusicVolumeControl> PlayingDecks(AudioModule audio) =>
+        audio.AllInChildren<MusicVolumeControl>().FindAll(deck => deck.IsPlaying);
 
     static AudioModule Start()
     {

@@ -13,7 +13,8 @@ public sealed class CanvasInputTests : EngineTest
         var heard = new List<(string What, InputInfo Info)>();
         Observable.Merge(
             input.Tap().Select(info => ("tap", info)), input.DragBegin().Select(info => ("begin", info)),
-            input.DragUpdate().Select(info => ("update", info)), input.DragEnd().Select(info => ("end", info))).Subscribe(heard.Add);
+            input.DragUpdate().Select(info => ("update", info)), input.DragEnd()
+                .Select(info => ("end", info))).Subscribe(heard.Add);
         input.Enable();
         input.Enable();
 

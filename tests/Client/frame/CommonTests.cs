@@ -12,7 +12,8 @@ public sealed class CommonTests
             text.ToMaybeString().SetOnField(body, field);
 
         Assert.Equal(["name"], body.Properties().Select(property => property.Name));
-        Assert.Matches(@"^2021-03-05T14:07:09\.5000000[+-]\d\d:\d\d$", new Maybe<DateTime>(new DateTime(2021, 3, 5, 14, 7, 9, 500)).ToISO().Value);
+        Assert.Matches(@"^2021-03-05T14:07:09\.5000000[+-]\d\d:\d\d$",
+            new Maybe<DateTime>(new DateTime(2021, 3, 5, 14, 7, 9, 500)).ToISO().Value);
     }
 
     [Fact]

@@ -30,7 +30,8 @@ public sealed class LanguageTests : FrameTest
     [Fact]
     public void The_cloud_dictionaries_are_fetched_once_and_follow_their_own_language()
     {
-        Backend.Answer($"GET /prod/cloud-shared-storage/fetch-data/LocalizationsDTO/localization-dictionaries/{AppVersion.Text}", Dictionaries);
+        Backend.Answer($"GET /prod/cloud-shared-storage/fetch-data/LocalizationsDTO/localization-dictionaries/{AppVersion.Text}",
+            Dictionaries);
         new LocalizationModule().Init();
         new CloudStorageModule().Init();
         var service = Injection.Require<ILocalizationService>();

@@ -21,11 +21,13 @@ public sealed class MeshTests : EngineTest
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void A_shape_in_a_200_by_100_box_covers_its_area_once(string _, Func<MeshGraphic> build, int vertices, int triangles, float area)
+    public void A_shape_in_a_200_by_100_box_covers_its_area_once(string _, Func<MeshGraphic> build,
+        int vertices, int triangles, float area)
     {
         var mesh = build().Size(200, 100).CurrentMesh();
         var covered = mesh.Indices.Select(index => mesh.Vertices[index].Position).Chunk(3)
-            .Sum(corners => MathF.Abs(Vector3.Cross((corners[1] - corners[0]).WithZ(0), (corners[2] - corners[0]).WithZ(0)).Z) / 2);
+            .Sum(corners =>
+                MathF.Abs(Vector3.Cross((corners[1] - corners[0]).WithZ(0), (corners[2] - corners[0]).WithZ(0)).Z) / 2);
 
         Assert.Equal((vertices, triangles), (mesh.Vertices.Count, mesh.Indices.Count / 3));
         Assert.Equal(area, covered, 5f);
@@ -36,7 +38,8 @@ public sealed class MeshTests : EngineTest
     {
         var image = new Image().OnObject("_").Size(200, 100).With(new SuperImage { radius = 20, topRight = true }, new FixUV());
 
-        Assert.All(image.CurrentMesh().Vertices, vertex => Assert.True(Vector2.Distance(vertex.Position, image.Box.Rect.PointAt(vertex.Uv)) < 0.01f));
+        Assert.All(image.CurrentMesh().Vertices,
+            vertex => Assert.True(Vector2.Distance(vertex.Position, image.Box.Rect.PointAt(vertex.Uv)) < 0.01f));
     }
 
     [Theory]
@@ -48,13 +51,16 @@ public sealed class MeshTests : EngineTest
         var gradient = new GradientBlock { horizontal = horizontal, invert = invert };
 
         Assert.All(new Image().OnObject("_").Size(100).With(gradient).CurrentMesh().Vertices, vertex => Assert.Equal(
-            Vector2.Dot(vertex.Position, new Vector2(sideX, sideY)) > 0 ? gradient.bottomOrLeft : gradient.topOrRight, vertex.Color));
+            Vector2.Dot(vertex.Position, new Vector2(sideX, sideY)) > 0
+                ? gradient.bottomOrLeft
+                : gradient.topOrRight, vertex.Color));
     }
 
     [Fact]
     public void A_vertical_size_follows_its_list_of_children_but_their_heights_only_when_asked()
     {
-        var list = new VerticalSize { extraSize = 10 }.OnObject("List", Ui.Area("A", 1, 40).As(out var first), Ui.Area("B", 1, 60).Inactive());
+        var list = new VerticalSize { extraSize = 10 }.OnObject("List", Ui.Area("A", 1, 40).As(out var first),
+            Ui.Area("B", 1, 60).Inactive());
         var top = Spawn(new CompositeResizable().OnObject("Top", list));
         list.Containing(Ui.Area("Apart", 1, 500).Anchor(Anchors.Top));
         first.Height(50);

@@ -14,17 +14,19 @@ public sealed class NavigationTests : FrameTest
     {
         var graph = new ViewNodesNavigation();
         var away = new ViewNodeVisualization(ViewTemplate.Of(() => new Away(story).OnObject("Away")));
-        var home = new ViewNodeVisualization(ViewTemplate.Of(() => new Home(story, () => whileHomeShows?.Invoke()).OnObject("Home")))
-        {
-            outputs = ["next", "next"],
-        };
+        var home =
+            new ViewNodeVisualization(ViewTemplate.Of(() => new Home(story, () => whileHomeShows?.Invoke()).OnObject("Home")))
+            {
+                outputs = ["next", "next"],
+            };
         var handler = new ViewNodeVisualization(ViewTemplate.Of(DeepLinkLayouts.Handler)) { outputs = ["start", "away"] };
         home.Connect(1, away);
         handler.Connect(0, home);
         handler.Connect(1, away);
         Array.ForEach([away, home, handler], graph.Add);
         graph.popups.AddRange([
-            ViewTemplate.Of(SampleLayouts.Example), ViewTemplate.Of(SampleLayouts.Popup), ViewTemplate.Of(() => SampleLayouts.World("Hosted")),
+            ViewTemplate.Of(SampleLayouts.Example), ViewTemplate.Of(SampleLayouts.Popup), ViewTemplate.Of(() =>
+                SampleLayouts.World("Hosted")),
             ViewTemplate.Of(SettingsLayout.Build), ViewTemplate.Of(DeepLinkLayouts.Test),
         ]);
 
@@ -90,7 +92,8 @@ public sealed class NavigationTests : FrameTest
         PlatformServices.Current.Links.Receive("app://x?a=1");
         Step();
 
-        Assert.Equal(["<<Deep Link Info>>", "a = 1"], Shown<DeepLinkTestView>().container.AllInChildren<Label>().Select(line => line.Text));
+        Assert.Equal(["<<Deep Link Info>>", "a = 1"],
+            Shown<DeepLinkTestView>().container.AllInChildren<Label>().Select(line => line.Text));
     }
 
     [Fact]

@@ -17,7 +17,8 @@ public sealed class StringTableTests
 
         Assert.Empty(keys.Union(english.Select(item => item.Key)).Except(table.Select(item => item.Key)));
         Assert.Empty(table.Where(item => item.Count() > 1 || item.First() == "").Select(item => item.Key));
-        Assert.All(table, item => Assert.Equal($"{item.Key}: {Marks(english[item.Key].First())}", $"{item.Key}: {Marks(item.First())}"));
+        Assert.All(table,
+            item => Assert.Equal($"{item.Key}: {Marks(english[item.Key].First())}", $"{item.Key}: {Marks(item.First())}"));
     }
 
     static ILookup<string, string> Read(string language) => XDocument.Load(ResourceFolder.PathOf($"language/lang_{language}.xml"))

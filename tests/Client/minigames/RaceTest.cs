@@ -9,7 +9,8 @@ public abstract class RaceTest : SignedInTest
     {
         (User.FirebaseId, User.UserName) = ("uid7", "U7");
         Injection.Register(Stub.Of<ILanguage>(_ => "[username]"));
-        Injection.Register(Stub.Of<Snapshots.ISnapshot>(member => member == nameof(Snapshots.ISnapshot.CreateSnapshot) ? 1 : true));
+        Injection.Register(Stub.Of<Snapshots.ISnapshot>(member =>
+            member == nameof(Snapshots.ISnapshot.CreateSnapshot) ? 1 : true));
         Spawn(new Loader().OnObject("Loader")).Init();
         Backend.Answer("POST /api/users/uid7/gold-earned", "{}");
         ConnectSocket();

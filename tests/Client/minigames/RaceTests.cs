@@ -7,7 +7,8 @@ public class RaceTests : RaceTest
     const string Straight = "013|010|010|010|010|010|";
 
     static string Items(RacingMinigameTrackManager track) => string.Join(" ", track.Owner.Children
-        .Where(item => item.Tag is Tags.Coin or Tags.PowerUp).Select(item => $"{item.Name}@{item.Position.X:0},{item.Position.Z:0}").Order());
+        .Where(item => item.Tag is Tags.Coin or Tags.PowerUp)
+        .Select(item => $"{item.Name}@{item.Position.X:0},{item.Position.Z:0}").Order());
 
     [Fact]
     public void A_seed_rebuilds_the_track_that_was_generated()
@@ -73,7 +74,8 @@ public class RaceTests : RaceTest
     {
         JoinMatch();
         FromOpponent(RacingCustomActions.TrackSeed, seed);
-        Assert.Equal((false, false, true, 0), (Game.IsRacing, Game.IsMultiplayerGame(), Game.mainMenu.IsActiveInHierarchy, User.Gold));
+        Assert.Equal((false, false, true, 0),
+            (Game.IsRacing, Game.IsMultiplayerGame(), Game.mainMenu.IsActiveInHierarchy, User.Gold));
         Assert.Contains("could not be built", Assert.Single(TakeErrors()));
     }
 
@@ -93,7 +95,8 @@ public class RaceTests : RaceTest
         FromOpponent(RacingCustomActions.RollbackInfo, "8|12,5|0|Mid");
         FromOpponent(RacingCustomActions.RollbackInfo, "8|99");
         FromOpponent(RacingCustomActions.RollbackInfo, "9|99|9|Left");
-        Assert.Equal((12.5f, RacingPath.Mid, 220), (Race.opponent.GetDistanceTravelled(), Race.opponent.currentPathSelected, (int)Race.GetRaceTotalDistance()));
+        Assert.Equal((12.5f, RacingPath.Mid, 220),
+            (Race.opponent.GetDistanceTravelled(), Race.opponent.currentPathSelected, (int)Race.GetRaceTotalDistance()));
         Assert.Same(KartModel.Skins[3].carMaterial, Race.opponent.CarSkinnedMesh.Material);
     }
 
@@ -112,7 +115,8 @@ public class RaceTests : RaceTest
         Press(Key.Left);
         StepUntil(Race.mainPlayer.PlayerFinishedRace);
         Assert.Equal(["accelerate", "turn_left", "user_finish"],
-            Socket.Sent.Select(frame => Json.ParseObject(frame).ReadText("event")).Where(name => name is not ("custom_msg" or "heartbeat")));
+            Socket.Sent.Select(frame => Json.ParseObject(frame).ReadText("event"))
+                .Where(name => name is not ("custom_msg" or "heartbeat")));
 
         Receive("match_finish", "{'winner_id':7,'user_1_id':8,'user_2_id':7,'user_1_time':'2','user_2_time':'1'}");
         Pass(3);

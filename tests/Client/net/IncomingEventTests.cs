@@ -3,7 +3,8 @@ namespace Glimmerock.Tests;
 public class IncomingEventTests : SignedInTest
 {
     const string EmptyRoom = "'member_positions':[],'furniture':[]";
-    const string Stool = "'id':5,'inventory_item_id':6,'position_x':1.5,'orientation':-1,'item_data':{'id_in_game':1,'type':'chair'}";
+    const string Stool =
+        "'id':5,'inventory_item_id':6,'position_x':1.5,'orientation':-1,'item_data':{'id_in_game':1,'type':'chair'}";
 
     readonly IncomingEventManager parser = new();
 

@@ -17,7 +17,8 @@ public sealed class LiveWorldTests : LiveWorldTest
     public void A_gold_chair_is_charged_once_and_leaves_the_bag_while_it_is_placed()
     {
         var house = EnterOwnHouse();
-        var stool = State.GetCatalogByItemType(ItemType.CHAIR)!.listElements.First(chair => chair is { GoldPrice: 50, GemsPrice: 0 });
+        var stool = State.GetCatalogByItemType(ItemType.CHAIR)!.listElements.First(chair =>
+            chair is { GoldPrice: 50, GemsPrice: 0 });
         var entry = Assert.Single(Finish(async () => await Users.PurchaseItem([stool])));
         State.AddItemToBag(entry);
         Assert.True(Finish(async () => await Users.SetPlayerCoins(-50)));
@@ -111,7 +112,8 @@ public sealed class LiveWorldTests : LiveWorldTest
 
         Socket.Connect();
         StepUntil(() => Socket.IsConnected);
-        var room = Next<IncomingEventJoinRoom>(SocketEventTypes.JOIN_ROOM, () => Socket.JoinChatRoom("", house.RoomIdInstance, 0, 0));
+        var room = Next<IncomingEventJoinRoom>(SocketEventTypes.JOIN_ROOM,
+            () => Socket.JoinChatRoom("", house.RoomIdInstance, 0, 0));
         Assert.Equal((User.UserId, User.FirebaseId), (room.ownerUserId, Assert.Single(room.ListAvatarData).FirebaseId));
         Assert.DoesNotContain(LogLines, line => line.Contains("className:"));
         return house.RoomIdInstance;

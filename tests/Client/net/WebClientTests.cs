@@ -48,7 +48,8 @@ public class WebClientTests : SignedInTest
     [InlineData(null, true, "localhost", 27820)]
     [InlineData("""{"minVersionRequired":"3.10.0","production_url":"p","develop_url":"d","idRoomToJumpAfterLoginProduction":5}""", true, "p", 5)]
     [InlineData("""{"minVersionRequired":"10.0"}""", false, "", 0)]
-    public void The_environment_is_production_with_fallbacks_for_a_failed_fetch(string? config, bool mayRun, string host, int room)
+    public void The_environment_is_production_with_fallbacks_for_a_failed_fetch(string? config,
+        bool mayRun, string host, int room)
     {
         if (config is not null)
             Backend.Answer("GET /remote-config", config);

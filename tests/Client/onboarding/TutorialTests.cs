@@ -87,7 +87,8 @@ public sealed class TutorialTests : WardrobeTest
     [InlineData(LETS_INTERACT_WITH_OTHERS, LETS_INTERACT_WITH_OTHERS)]
     [InlineData(START_PRIVATE_CHAT, START_PRIVATE_CHAT)]
     [InlineData(CLOSE_PUBLIC_CHAT, CLOSE_PUBLIC_CHAT)]
-    public void Early_or_stray_taps_do_nothing_and_only_the_minigames_step_times_out(OnboardingStepType step, OnboardingStepType after)
+    public void Early_or_stray_taps_do_nothing_and_only_the_minigames_step_times_out(OnboardingStepType step,
+        OnboardingStepType after)
     {
         GoTo(step);
         Pass(1);
@@ -166,8 +167,18 @@ public sealed class TutorialTests : WardrobeTest
             txtMessage = Ui.Text(),
             Animations =
             [
-                new() { ReplaceWithNextAnim = true, ObjectsToEnableOnAnimationStart = [first], ObjectsToDisableOnAnimationEnd = [first] },
-                new() { AnimationDuration = 1, ObjectsToEnableOnAnimationStart = [second], ObjectsToDisableOnAnimationEnd = [second] },
+                new()
+                {
+                    ReplaceWithNextAnim = true,
+                    ObjectsToEnableOnAnimationStart = [first],
+                    ObjectsToDisableOnAnimationEnd = [first],
+                },
+                new()
+                {
+                    AnimationDuration = 1,
+                    ObjectsToEnableOnAnimationStart = [second],
+                    ObjectsToDisableOnAnimationEnd = [second],
+                },
             ],
         }.OnObject("PopUp"));
 

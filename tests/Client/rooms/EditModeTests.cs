@@ -121,12 +121,14 @@ public sealed class EditModeTests : RoomTest
     [Fact]
     public void A_preview_that_arrives_after_its_panel_has_closed_is_not_shown()
     {
-        var (themes, loader, key) = (Hud.GetInChildren<EditThemePanel>()!, Injection.Require<ILoader>(), RoomTemplates.KeyOf("Cabin"));
+        var (themes, loader, key) = (Hud.GetInChildren<EditThemePanel>()!, Injection.Require<ILoader>(),
+            RoomTemplates.KeyOf("Cabin"));
         var hasArrived = false;
         loader.LoadItem(new LoaderItemModel(key));
         Hud.OpenStoreFurnituresPanel();
         Hud.uIStoreFurnitures.principalTabManager.SetTab(UIStoreFurnituresManager.ThemesTab);
-        Injection.Register(Stub.Of<ILoader>(member => hasArrived && member == nameof(ILoader.GetModel) ? loader.GetModel(key) : null));
+        Injection.Register(Stub.Of<ILoader>(member => hasArrived
+            && member == nameof(ILoader.GetModel) ? loader.GetModel(key) : null));
         TapCard("Theme_Cabin");
         Step(5);
         Assert.True(themes.loaderHolder.IsActive);
@@ -177,7 +179,8 @@ public sealed class EditModeTests : RoomTest
     }
 
     static GenericCatalogItem Offer(ItemType type, int id, string name, int gems = 0, int gold = 0) =>
-        new(type, (10 * (int)type) + id, id, "", name, 0, true, gems, gold, gold > 0 ? CurrencyType.GOLD_PRICE : CurrencyType.GEM_PRICE);
+        new(type, (10 * (int)type) + id, id, "", name, 0, true, gems, gold,
+            gold > 0 ? CurrencyType.GOLD_PRICE : CurrencyType.GEM_PRICE);
 
     static void TapCard(string name)
     {

@@ -38,7 +38,8 @@ public class RoomSceneTests : RoomTest
         Click(2.5f, -2.5f);
 
         Assert.Equal(
-            ["change_player_state GoingToChair", "change_position", "change_player_state Sitting", "change_player_state Moving", "change_position"],
+            ["change_player_state GoingToChair", "change_position", "change_player_state Sitting",
+                "change_player_state Moving", "change_position"],
             Sent);
     }
 
@@ -164,7 +165,8 @@ public class RoomSceneTests : RoomTest
     [Fact]
     public void Furniture_blocks_the_floor_while_it_stands_there_and_seats_those_who_sat_on_it()
     {
-        Enter("Cottage", others: Member(8, "Sitting", 5.52f, -2.24f), furniture: $"{Piece(1, 0, 1, -2)},{Piece(2, 0, 5.5f, -2.5f)},{Piece(3, 1, 6, -2, -1)}");
+        Enter("Cottage", others: Member(8, "Sitting", 5.52f, -2.24f),
+            furniture: $"{Piece(1, 0, 1, -2)},{Piece(2, 0, 5.5f, -2.5f)},{Piece(3, 1, 6, -2, -1)}");
         var sofa = Room.FurnituresRoomManager.GetFurnitureById(3)!;
         Assert.All(Scenes.FindAll<FurnitureRoomController>(), piece => Assert.Single(piece.container.Children));
         Assert.Same(sofa, Chair.Present.Single(seat => seat.IsOccupied()).GetInParents<FurnitureRoomController>());
@@ -176,7 +178,8 @@ public class RoomSceneTests : RoomTest
         Step();
 
         Assert.Equal((true, false, scans + 1),
-            (WalkGrid.Active.IsWalkable(new Vector2(1, -1.8f)), WalkGrid.Active.IsWalkable(new Vector2(-1, -2.8f)), WalkGrid.Active.Version));
+            (WalkGrid.Active.IsWalkable(new Vector2(1, -1.8f)), WalkGrid.Active.IsWalkable(new Vector2(-1, -2.8f)),
+                WalkGrid.Active.Version));
     }
 
     [Fact]
@@ -206,7 +209,8 @@ public class RoomSceneTests : RoomTest
         Me.Owner.Position = new Vector3(0, 4, 0);
         Socket.Receive(Topic, "new_gem", "{'body':{'token':'t2'}}");
         Pass(28);
-        Assert.Equal((true, GemsAnimationStates.Diamond_Idle), (gem.IsActive, gem.Require<GemsAnimationController>().CurrentAnimationState));
+        Assert.Equal((true, GemsAnimationStates.Diamond_Idle),
+            (gem.IsActive, gem.Require<GemsAnimationController>().CurrentAnimationState));
     }
 
     [Fact]
@@ -219,7 +223,8 @@ public class RoomSceneTests : RoomTest
         Pass(3);
         badges.PlayClaimGemNotification();
         badges.PlayFriendNotification();
-        Assert.Equal((badges.diamondAlternativePos.LocalPosition, Vector3.Zero), (badges.gem.LocalPosition, badges.newFriendNotification.LocalPosition));
+        Assert.Equal((badges.diamondAlternativePos.LocalPosition, Vector3.Zero),
+            (badges.gem.LocalPosition, badges.newFriendNotification.LocalPosition));
         Pass(1.1f);
 
         Assert.Equal((false, true), (badges.gem.IsActive, badges.newFriendNotification.IsActive));

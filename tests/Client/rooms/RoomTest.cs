@@ -1,6 +1,8 @@
 namespace Glimmerock.Tests;
 
-/// <summary>Base of tests in the real room scene, with the server played by the test. Chairs 0 and 1 are the stool and the sofa.</summary>
+/// <summary>
+/// Base of tests in the real room scene, with the server played by the test. Chairs 0 and 1 are the stool and the sofa.
+/// </summary>
 public abstract class RoomTest : SignedInTest
 {
     protected const string Topic = "room:r";
@@ -23,7 +25,8 @@ public abstract class RoomTest : SignedInTest
 
         State.InitializeCatalogs(new[] { "Chair_Stool", "Chair_Sofa" }.Select((name, id) =>
             new GenericCatalogItem(ItemType.CHAIR, 4000 + id, id, "", name, 0, true, 0, 0, CurrencyType.GEM_PRICE)));
-        State.SetMyHouseInformation(new RoomInformation { RoomIdInstance = "house", NamePrefab = "Cottage", RoomType = RoomType.PRIVATE });
+        State.SetMyHouseInformation(
+            new RoomInformation { RoomIdInstance = "house", NamePrefab = "Cottage", RoomType = RoomType.PRIVATE });
         ConnectSocket();
     }
 
@@ -32,7 +35,8 @@ public abstract class RoomTest : SignedInTest
     protected static AvatarRoomController Me => Room.AvatarsManager.GetMyAvatar()!;
 
     /// <summary>The events sent since the room was entered, each with its state if it has one.</summary>
-    protected IEnumerable<string> Sent => Socket.Sent.Select(Json.ParseObject).Where(frame => frame.ReadText("event") != "heartbeat")
+    protected IEnumerable<string> Sent =>
+        Socket.Sent.Select(Json.ParseObject).Where(frame => frame.ReadText("event") != "heartbeat")
         .Select(frame => $"{frame["event"]} {frame["payload"]!["state"]}".Trim());
 
     /// <summary>It wears a dress, since drawing a look without one logs an error.</summary>

@@ -35,7 +35,8 @@ public sealed class SignInScreenTests : SignedInTest
         screen.OnAuthFlowCallbackGuest(new GenericAuthFlowResult(STATE.SUCCEED, guest));
         Step(3);
 
-        Assert.Equal((leaves, leaves, !leaves), (Scenes.IsLoaded(GameScenes.AvatarCustomization), isCovered, screen.errorModal.IsOpen));
+        Assert.Equal((leaves, leaves, !leaves),
+            (Scenes.IsLoaded(GameScenes.AvatarCustomization), isCovered, screen.errorModal.IsOpen));
         Assert.Equal(trouble == Trouble.TokenNotStored ? 1 : 0, TakeErrors().Count);
     }
 

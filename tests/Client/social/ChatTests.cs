@@ -83,11 +83,13 @@ public sealed class ChatTests : RoomTest
 
     static string PrivateLog() => Chat.receivedMessagesPrivate.GetInChildren<Label>()!.PlainText;
 
-    static bool HasUnreadBubble(string uid) => Room.AvatarsManager.GetAvatarById(uid)!.AvatarNotificationController.greenBubblePrivateChat.IsActive;
+    static bool HasUnreadBubble(string uid) =>
+        Room.AvatarsManager.GetAvatarById(uid)!.AvatarNotificationController.greenBubblePrivateChat.IsActive;
 
     void Hear(string kind, int from, string username, string content)
     {
-        Socket.Receive(Topic, kind, $"{{'firebase_uid':'uid{from}','username':'{username}','content':'{content}','usernameColor':'33BCD2FF'}}");
+        Socket.Receive(Topic, kind,
+            $"{{'firebase_uid':'uid{from}','username':'{username}','content':'{content}','usernameColor':'33BCD2FF'}}");
         Step();
     }
 }

@@ -12,7 +12,8 @@ public abstract class FriendsTest : RoomTest
     }
 
     /// <summary>Every request but a GET, each with its body.</summary>
-    protected List<string> Writes => [.. Backend.Requests.Where(request => !request.Line.StartsWith("GET", StringComparison.Ordinal))
+    protected List<string> Writes =>
+        [.. Backend.Requests.Where(request => !request.Line.StartsWith("GET", StringComparison.Ordinal))
         .Select(request => request.Body.Length > 0 ? $"{request.Line} {Compact(request.Body)}" : request.Line)];
 
     /// <summary>The backend's user object for the same player as <see cref="RoomTest.Member"/>.</summary>

@@ -33,7 +33,8 @@ public sealed class FriendsWidgetTests : FriendsTest
         GameLoop.Run(Widget.SocialList.friendRows[1].rowButton.Click);
         Press("Unfriend", "Cancel", "Unfriend");
 
-        GameLoop.Run(() => Array.ForEach(["ConfirmUnfriend", "ConfirmUnfriend", "Cancel"], name => Visible(name)!.Require<Button>().Click()));
+        GameLoop.Run(() =>
+            Array.ForEach(["ConfirmUnfriend", "ConfirmUnfriend", "Cancel"], name => Visible(name)!.Require<Button>().Click()));
         Settle();
 
         Assert.Equal(["DELETE /api/users/7/friends/9"], Writes);

@@ -11,7 +11,8 @@ public sealed class FakeBackend : HttpMessageHandler
     public ConcurrentQueue<Received> Requests { get; } = new();
 
     /// <param name="request">The method and the path, such as "GET /api/items/".</param>
-    public void Answer(string request, string body, HttpStatusCode status = HttpStatusCode.OK) => answers[request] = (status, body);
+    public void Answer(string request, string body, HttpStatusCode status = HttpStatusCode.OK) =>
+        answers[request] = (status, body);
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {

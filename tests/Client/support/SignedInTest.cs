@@ -4,7 +4,9 @@ using Newtonsoft.Json.Linq;
 
 namespace Glimmerock.Tests;
 
-/// <summary>Base of tests with user 7 ("uid7") signed in, a small catalogue, and a backend and socket played by the test.</summary>
+/// <summary>
+/// Base of tests with user 7 ("uid7") signed in, a small catalogue, and a backend and socket played by the test.
+/// </summary>
 public abstract class SignedInTest : EngineTest
 {
     readonly DirectoryInfo profile = Directory.CreateTempSubdirectory("glimmerock-");

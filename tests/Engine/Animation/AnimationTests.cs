@@ -24,7 +24,8 @@ public class AnimationTests : EngineTest
     {
         static AnimationClip Clip(string name, bool loops) => new(name, 0.5f, _ => { }, loops);
         var animator = Spawn(new Animator(Clip("Idle", true), Clip("Walk", true)).OnObject("Actor"));
-        animator.Base.AddState(Clip("Hello", false), then: "Idle").OnTrigger("walk", "Walk", from: "Idle").OnTrigger("stay", "Walk");
+        animator.Base.AddState(Clip("Hello", false), then: "Idle").OnTrigger("walk", "Walk", from: "Idle")
+            .OnTrigger("stay", "Walk");
 
         animator.Play("Hello");
         Assert.Equal(0.5f, animator.Base.CurrentClip!.Length);

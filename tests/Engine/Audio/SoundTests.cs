@@ -2,7 +2,8 @@ namespace Glimmerock.Tests;
 
 public class SoundTests : EngineTest
 {
-    public static TheoryData<string> Scores => [.. Directory.EnumerateFiles(ResourceFolder.PathOf("sounds"), "*.score", SearchOption.AllDirectories)
+    public static TheoryData<string> Scores =>
+        [.. Directory.EnumerateFiles(ResourceFolder.PathOf("sounds"), "*.score", SearchOption.AllDirectories)
         .Select(file => Path.GetRelativePath(ResourceFolder.PathOf(""), file))];
 
     [Theory, MemberData(nameof(Scores))]

@@ -14,13 +14,15 @@ public class DrawingTests : EngineTest
         base.Dispose();
     }
 
-    static SpriteRenderer Dot(byte mark, int order) => new SpriteRenderer { Sprite = Sprite.White, Color = Color.FromBytes(mark, 0, 0), SortingOrder = order }.OnObject("Dot");
+    static SpriteRenderer Dot(byte mark, int order) =>
+        new SpriteRenderer { Sprite = Sprite.White, Color = Color.FromBytes(mark, 0, 0), SortingOrder = order }.OnObject("Dot");
 
     [Fact]
     public void Groups_sort_as_one_thing_and_layers_are_culled_and_canvases_take_their_turn()
     {
         Spawn(new Camera().OnObject("Camera"));
-        Spawn(new SceneObject("World", Dot(5, 10), new SortingGroup { SortingOrder = 5 }.OnObject("Group", Dot(4, 99), Dot(3, -99)), Dot(2, 0), Dot(9, 0).OnLayer(Layer.Snapshot)));
+        Spawn(new SceneObject("World", Dot(5, 10), new SortingGroup { SortingOrder = 5 }.OnObject("Group",
+            Dot(4, 99), Dot(3, -99)), Dot(2, 0), Dot(9, 0).OnLayer(Layer.Snapshot)));
         Spawn(Ui.Screen("Front", Stage.Of("Stage", Dot(6, -50))));
         Spawn(Ui.Screen("Back", CanvasOrder.Backdrop, Ui.Patch("Patch", Color.FromBytes(1, 0, 0), 0).Size(10)));
         Step();
@@ -33,9 +35,11 @@ public class DrawingTests : EngineTest
     [InlineData(true)]
     public void Picking_honours_a_viewport_that_starts_left_of_the_screen(bool perspective)
     {
-        var camera = Spawn(new Camera { IsPerspective = perspective, Viewport = new Rect(-0.25f, 0, 1, 1) }.OnObject("Camera").At(3, -1, -10));
+        var camera = Spawn(new Camera { IsPerspective = perspective, Viewport = new Rect(-0.25f, 0, 1, 1) }.OnObject("Camera")
+            .At(3, -1, -10));
         Assert.Equal(new Vector2(320, 360), camera.WorldToScreen(new Vector3(3, -1, 0)).XY());
-        Assert.InRange(Vector2.Distance(new Vector2(5, 2), camera.ScreenToWorld(camera.WorldToScreen(new Vector3(5, 2, 0)).XY())), 0, 0.001f);
+        Assert.InRange(Vector2.Distance(new Vector2(5, 2), camera.ScreenToWorld(camera.WorldToScreen(new Vector3(5, 2, 0)).XY())),
+            0, 0.001f);
     }
 
     [Fact]
@@ -55,7 +59,8 @@ public class DrawingTests : EngineTest
     [Fact]
     public void The_gradient_material_maps_grey_through_its_ramp_and_shares_the_result()
     {
-        var (sprite, ramp) = (Sprite.FromSvg("Square", Square), Texture.FromColors(3, 1, [Color.Black, Color.Rgb(0xFF0000), Color.White]));
+        var (sprite, ramp) = (Sprite.FromSvg("Square", Square),
+            Texture.FromColors(3, 1, [Color.Black, Color.Rgb(0xFF0000), Color.White]));
         Assert.Equal(Color.Rgb(0xFF0000), new Texture(Bitmaps.Of(sprite.Drawing!, 1, ramp)).GetPixel(50, 50));
 
         Spawn(new Camera().OnObject("Camera"));
@@ -73,9 +78,11 @@ public class DrawingTests : EngineTest
     public void A_steady_frame_allocates_nothing()
     {
         Spawn(new Camera().OnObject("Camera"));
-        Spawn(new SortingGroup().OnObject("Group", Dot(1, 1), Dot(2, 0).With(new Animator(new AnimationClip("Idle", 1, _ => { }, loops: true)))));
+        Spawn(new SortingGroup()
+            .OnObject("Group", Dot(1, 1), Dot(2, 0).With(new Animator(new AnimationClip("Idle", 1, _ => { }, loops: true)))));
         Spawn(Ui.Screen("Screen", Ui.Window(Ui.Title("Title"), Ui.CloseButton(),
-            Ui.Field("Field").Set(field => field.Text = "typed"), Ui.Spinner(), Ui.Scroll("List", Ui.Text("<b>Rich</b> 🦄 <sprite=0>").WithSprites("ui/gem")).Height(80))));
+            Ui.Field("Field").Set(field => field.Text = "typed"), Ui.Spinner(), Ui.Scroll("List",
+                Ui.Text("<b>Rich</b> 🦄 <sprite=0>").WithSprites("ui/gem")).Height(80))));
         InputQueue.MovePointer(Screen.Size / 2);
         display.IsRecording = false;
 

@@ -76,7 +76,8 @@ public class LifecycleTests : EngineTest
     [Fact]
     public void A_swap_of_scenes_leaves_no_empty_frame_and_no_overlap_and_spares_what_is_kept()
     {
-        Scenes.Register("First", () => Watch("first", Watch("kept").Set(kept => kept.On["created"] = self => self.Owner.KeepAcrossScenes())));
+        Scenes.Register("First",
+            () => Watch("first", Watch("kept").Set(kept => kept.On["created"] = self => self.Owner.KeepAcrossScenes())));
         Scenes.Register("Second", () => new SceneObject("Second", Watch("x"), Watch("y")));
         Scenes.Load("First");
         Step();

@@ -12,7 +12,8 @@ public class SolidsTests : EngineTest
         Assert.InRange(path.RotationAt(corner).ToEuler().Y, 20, 32);
 
         var empty = new BezierPath([]);
-        Assert.Equal((Vector3.Zero, Quaternion.Identity, 0f), (empty.PointAt(5, PathEnd.Loop), empty.RotationAt(5), empty.ClosestDistance(Vector3.One)));
+        Assert.Equal((Vector3.Zero, Quaternion.Identity, 0f),
+            (empty.PointAt(5, PathEnd.Loop), empty.RotationAt(5), empty.ClosestDistance(Vector3.One)));
     }
 
     [Fact]

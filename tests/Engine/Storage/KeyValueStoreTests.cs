@@ -40,6 +40,7 @@ public class KeyValueStoreTests : EngineTest
 
         File.WriteAllText(StorePath + ".new", "{\"cut off");
         Assert.Equal(1, KeyValueStore.Open(StorePath).GetInt("Sound"));
-        Assert.Equal(["{\"half", "[1]"], folder.GetFiles("*.damaged-*").OrderBy(file => file.Name).Select(file => File.ReadAllText(file.FullName)));
+        Assert.Equal(["{\"half", "[1]"],
+            folder.GetFiles("*.damaged-*").OrderBy(file => file.Name).Select(file => File.ReadAllText(file.FullName)));
     }
 }

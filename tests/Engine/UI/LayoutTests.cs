@@ -5,10 +5,12 @@ public class LayoutTests : EngineTest
     [Fact]
     public void Rows_share_out_their_width_and_close_up_when_a_child_goes()
     {
-        var row = Ui.Row(Ui.Area("Fixed", 100, 40).As(out var first), Ui.Spacer().As(out var rest), Ui.Area("Last", 50, 20).As(out var last));
+        var row = Ui.Row(Ui.Area("Fixed", 100, 40).As(out var first), Ui.Spacer().As(out var rest),
+            Ui.Area("Last", 50, 20).As(out var last));
         Spawn(Ui.Screen("Screen", row.Padding(10).Spacing(10).Width(400).Anchor(Anchors.BottomLeft, 100, 200)));
         Step();
-        Assert.Equal([new Rect(110, 210, 100, 40), new Rect(220, 210, 210, 40), new Rect(440, 220, 50, 20)], new[] { first, rest, last }.Select(part => part.Box.WorldRect));
+        Assert.Equal([new Rect(110, 210, 100, 40), new Rect(220, 210, 210, 40), new Rect(440, 220, 50, 20)],
+            new[] { first, rest, last }.Select(part => part.Box.WorldRect));
 
         first.SetActive(false);
         Step();

@@ -27,7 +27,8 @@ public class PointerTests : EngineTest
             Assert.True(Pointer.IsOverUi);
         }
 
-        Assert.Equal((20, 20, 19), (record.Count, touches.Count(t => t == TouchPhase.Began), touches.Count(t => t == TouchPhase.Ended)));
+        Assert.Equal((20, 20, 19),
+            (record.Count, touches.Count(t => t == TouchPhase.Began), touches.Count(t => t == TouchPhase.Ended)));
     }
 
     [Fact]
@@ -51,7 +52,8 @@ public class PointerTests : EngineTest
         var upper = Spawn(Ui.Screen("Upper", CanvasOrder.Overlay,
             Recording("upper").With(locked),
             patch,
-            Ui.Area("Clip", 10, 10, Recording("clipped").Anchor(Anchors.Center, -200, 0)).Clipped().Anchor(Anchors.Center, 200, 0),
+            Ui.Area("Clip", 10, 10, Recording("clipped").Anchor(Anchors.Center, -200, 0)).Clipped()
+                .Anchor(Anchors.Center, 200, 0),
             Ui.Text("Words let it through")));
         Spawn(Ui.Screen("Lower", Recording("lower")));
 
@@ -84,7 +86,8 @@ public class PointerTests : EngineTest
     [Fact]
     public void Dragging_or_wheeling_a_list_scrolls_it_and_clicks_nothing()
     {
-        var list = Ui.Scroll("List", Ui.Column(Enumerable.Range(0, 10).Select(i => Recording($"row {i}"))).Spacing(0)).Size(100, 300);
+        var list = Ui.Scroll("List", Ui.Column(Enumerable.Range(0, 10).Select(i => Recording($"row {i}"))).Spacing(0))
+            .Size(100, 300);
         Spawn(Ui.Screen("Screen", list));
         Step();
 

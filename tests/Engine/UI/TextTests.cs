@@ -25,7 +25,8 @@ public class TextTests : EngineTest
     [Fact]
     public void Text_that_is_added_to_breaks_as_if_it_had_been_set_whole()
     {
-        string[] pieces = ["<align=left>one two", " three four five", "sixseveneight", "\n<b", ">nine ten\n", "eleven <lt>twelve"];
+        string[] pieces = ["<align=left>one two", " three four five", "sixseveneight",
+            "\n<b", ">nine ten\n", "eleven <lt>twelve"];
         var (grown, text) = (new TextBlock(), "");
         foreach (var piece in pieces)
         {
@@ -52,6 +53,7 @@ public class TextTests : EngineTest
         Spawn(Ui.Screen("Screen", label));
         Step();
         var area = label.Box.WorldRect;
-        Assert.Equal([null, "ID_TERMS", null], new[] { 0.2f, 0.9f, 1.2f }.Select(x => label.LinkAt(area.PointAt(new Vector2(x, 0.5f)))));
+        Assert.Equal([null, "ID_TERMS", null],
+            new[] { 0.2f, 0.9f, 1.2f }.Select(x => label.LinkAt(area.PointAt(new Vector2(x, 0.5f)))));
     }
 }

@@ -87,7 +87,8 @@ public sealed class AccountJourneys : Journey
 
         using var browser = new HttpClient(new HttpClientHandler
         {
-            UseProxy = false, ServerCertificateCustomValidationCallback = HttpClientHandler.DangerousAcceptAnyServerCertificateValidator,
+            UseProxy = false,
+            ServerCertificateCustomValidationCallback = HttpClientHandler.DangerousAcceptAnyServerCertificateValidator,
         });
         using var form = new FormUrlEncodedContent([new("code", mail.Link.Split("code=")[1]), new("password", NewPassword)]);
         (await browser.PostAsync(mail.Link, form)).EnsureSuccessStatusCode();

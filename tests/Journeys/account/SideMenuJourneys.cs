@@ -10,7 +10,8 @@ public sealed class SideMenuJourneys : Journey
 
         await game.Click("BtnBurger");
         await game.Until("LogOut");
-        Assert.Equal((true, false, false), (await game.Sees("Account"), await game.Sees("Register"), await game.Sees("GuestLogOut")));
+        Assert.Equal((true, false, false),
+            (await game.Sees("Account"), await game.Sees("Register"), await game.Sees("GuestLogOut")));
         await game.Click("Help");
         await game.Click("Terms");
         await game.Until("*By playing you accept these terms");
@@ -80,7 +81,8 @@ public sealed class SideMenuJourneys : Journey
         var game = await (await Launch("mira", "--language", "tr").EnterPlaza("Mira")).GoToPlace("Beach");
         await game.OpenAccountPage("Language");
         await game.Until("LanguageRow");
-        Assert.Equal(["EN", "ES", "TR", "PT"], (await game.Texts()).Where(text => text.Contains(" - ")).Select(text => text[..2]));
+        Assert.Equal(["EN", "ES", "TR", "PT"],
+            (await game.Texts()).Where(text => text.Contains(" - ")).Select(text => text[..2]));
         await game.Click("ES - İspanyolca");
         await game.UntilGone("BurguerMenu");
         await game.UntilRoom("Beach");

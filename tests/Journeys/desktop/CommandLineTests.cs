@@ -58,7 +58,8 @@ public class CommandLineTests : Journey
     static Process Start(string display, params string[] arguments) =>
         Process.Start(new ProcessStartInfo("dotnet", [typeof(GameWindow).Assembly.Location, .. arguments])
         {
-            RedirectStandardOutput = true, RedirectStandardError = true, Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = "" },
+            RedirectStandardOutput = true, RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = "" },
         })!;
 
     static async Task AssertRefused(string expected, string display, params string[] arguments)

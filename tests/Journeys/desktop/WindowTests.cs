@@ -41,7 +41,8 @@ public class WindowTests : Journey
     {
         var lines = new List<string>();
         do
-            lines.Add(await game.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromMinutes(2)) ?? throw new EndOfStreamException());
+            lines.Add(await game.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromMinutes(2))
+                ?? throw new EndOfStreamException());
         while (!lines[^1].StartsWith(start));
         return lines;
     }

@@ -34,7 +34,8 @@ public class WholeGameJourneys : Journey
         await StopWorld();
         const string StartOfEveryToken = "eyJhbGci";
         Assert.DoesNotContain(Directory.GetFiles(DataFolder, "*", SearchOption.AllDirectories),
-            file => File.ReadAllText(file) is var content && (content.Contains(SignInSteps.Password) || content.Contains(StartOfEveryToken)));
+            file => File.ReadAllText(file) is var content
+                && (content.Contains(SignInSteps.Password) || content.Contains(StartOfEveryToken)));
     }
 
     [Fact]
@@ -47,7 +48,8 @@ public class WholeGameJourneys : Journey
         {
             using var server = await ServeAlone();
             var ana = round == 0 ? await Launch("ana", "--width", "0").EnterPlaza("Ana") : null;
-            var session = await wire.Send("POST /identity/v1/accounts:signUp", new { email = $"shopper{round}@example.com", password = SignInSteps.Password });
+            var session = await wire.Send("POST /identity/v1/accounts:signUp",
+                new { email = $"shopper{round}@example.com", password = SignInSteps.Password });
             var shopper = new Player(wire, session.Ok());
             await shopper.Become("POST /api/users", shopper.Application($"Shopper{round}"));
             var acknowledged = await ShopUntilKilled(shopper, server, afterPurchases: 3 + (round * 4));
@@ -55,7 +57,8 @@ public class WholeGameJourneys : Journey
             await (ana is null ? StartWorld() : SeeThroughTheOutage(ana));
             using var visitor = await shopper.Connect();
             var placed = (await visitor.Join(shopper.House))["response"]!["furniture"]!.AsArray().Count;
-            var stored = (await shopper.Inventory()).AsArray().Where(row => (string?)row!["item"]!["type"] == "chair").Sum(row => (int)row!["count"]!);
+            var stored = (await shopper.Inventory()).AsArray().Where(row => (string?)row!["item"]!["type"] == "chair")
+                .Sum(row => (int)row!["count"]!);
             Assert.InRange(placed + stored, acknowledged, acknowledged + 1);
             Assert.Equal(2000 - (ArmchairPrice * (placed + stored)), (int)(await shopper.Record())["gems"]!);
             await StopWorld();
@@ -76,19 +79,23 @@ public class WholeGameJourneys : Journey
     {
         using var home = await shopper.Enter(shopper.House);
         for (var bought = 0; bought < afterPurchases; bought++)
-            await home.Send(shopper.House, "set_furniture", new { inventory_item_id = await shopper.Buy(Armchair), position_x = bought, position_y = 0, orientation = 1 });
+            await home.Send(shopper.House, "set_furniture",
+                new { inventory_item_id = await shopper.Buy(Armchair), position_x = bought, position_y = 0, orientation = 1 });
 
         var last = shopper.TryBuy(Armchair);
         await Task.Yield();
         server.Kill();
         await server.WaitForExitAsync();
-        await ((Task)last).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
+        await ((Task)last)
+            .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
         return afterPurchases + (last.IsCompletedSuccessfully ? 1 : 0);
     }
 
     async Task<Process> ServeAlone()
     {
-        var server = Process.Start(new ProcessStartInfo("dotnet", [typeof(GameWindow).Assembly.Location, "server", "--data", DataFolder]) { RedirectStandardOutput = true })!;
+        var server = Process.Start(new ProcessStartInfo("dotnet",
+            [typeof(GameWindow).Assembly.Location, "server", "--data", DataFolder])
+        { RedirectStandardOutput = true })!;
         await server.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromMinutes(2));
         return server;
     }

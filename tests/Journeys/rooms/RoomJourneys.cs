@@ -10,7 +10,8 @@ public sealed class RoomJourneys : Journey
         var (ada, bob) = await TwoInThePlaza();
         await bob.Expect("3,-1", "avatar-at", "Ada");
         await ada.Expect("3,-1", "avatar-at", "Bob");
-        Assert.Equal((true, false, false), (await ada.Sees("*Welcome to the chat"), await ada.Sees("GemsHolder"), await ada.Sees("GoldHolder")));
+        Assert.Equal((true, false, false),
+            (await ada.Sees("*Welcome to the chat"), await ada.Sees("GemsHolder"), await ada.Sees("GoldHolder")));
 
         await ada.Click("world:2.5,-2.5");
         await ada.Expect("2.5,-2.5", "avatar-at", "Ada");

@@ -50,7 +50,8 @@ public sealed class SocialScreensJourneys : Journey
         await Through(("Report", "StartReportBox"), ("ReportAccount", "ReasonBox"), ("Other", "OtherReasonBox"),
             ("OtherReasonBox/Close", "ReasonBox"), ("Spam", "AlsoBlockBox"), ("AlsoBlock", "BlockedBox"));
 
-        await using var database = new SqliteConnection($"Data Source={Path.Combine(DataFolder, "world", "world.db")};Pooling=False");
+        await using var database =
+            new SqliteConnection($"Data Source={Path.Combine(DataFolder, "world", "world.db")};Pooling=False");
         await database.OpenAsync();
         await using var query = new SqliteCommand(
             "SELECT reason || ' ' || (SELECT count(*) FROM blocks) || ' ' || (SELECT count(*) FROM friendships) FROM reports", database);

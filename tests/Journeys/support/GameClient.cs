@@ -23,7 +23,8 @@ public sealed class GameClient
         Profile = Name = profile;
         process = Process.Start(new ProcessStartInfo("dotnet", [typeof(Reply).Assembly.Location, .. options])
         {
-            RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true, Environment = { ["LP_NUM_THREADS"] = "2" },
+            RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true,
+            Environment = { ["LP_NUM_THREADS"] = "2" },
         })!;
         process.ErrorDataReceived += (_, line) => chatter.Enqueue(line.Data ?? "");
         process.BeginErrorReadLine();

@@ -2,7 +2,9 @@ using Glimmerock.Server;
 
 namespace Glimmerock.Journeys;
 
-/// <summary>Base of journeys. Each has a real world of its own, in a temporary folder, and starts real clients against it.</summary>
+/// <summary>
+/// Base of journeys. Each has a real world of its own, in a temporary folder, and starts real clients against it.
+/// </summary>
 public abstract class Journey : IAsyncLifetime
 {
     readonly List<GameClient> clients = [];
@@ -23,7 +25,8 @@ public abstract class Journey : IAsyncLifetime
     /// <summary>After <see cref="StopWorld"/>, it comes back at the same address.</summary>
     public async Task StartWorld(WorldSettings? settings = null)
     {
-        world = await World.StartAsync(new WorldOptions { DataFolder = DataFolder, Port = address is null ? 0 : null, Settings = settings ?? Settings });
+        world = await World.StartAsync(
+            new WorldOptions { DataFolder = DataFolder, Port = address is null ? 0 : null, Settings = settings ?? Settings });
         address = world.Address;
     }
 
@@ -38,7 +41,9 @@ public abstract class Journey : IAsyncLifetime
     public GameClient Launch(string profile = "player", params string[] options) =>
         LaunchHosting(profile, ["--server", Address.Host, "--fingerprint", Address.Fingerprint, .. options]);
 
-    /// <summary>As a player starts it: unless the options name a server, it hosts the data folder's world or joins its host.</summary>
+    /// <summary>
+    /// As a player starts it: unless the options name a server, it hosts the data folder's world or joins its host.
+    /// </summary>
     public GameClient LaunchHosting(string profile, params string[] options)
     {
         var client = new GameClient(profile, ["--data", DataFolder, "--profile", profile, .. options]);

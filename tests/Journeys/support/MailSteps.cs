@@ -10,7 +10,8 @@ public static class MailSteps
     /// </summary>
     public static async Task OpenMail(this World world, int number, string? newPassword = null)
     {
-        Assert.True(SpinWait.SpinUntil(() => world.Operator.Mail().Count >= number, TimeSpan.FromSeconds(20)), "No mail arrived.");
+        Assert.True(SpinWait.SpinUntil(() => world.Operator.Mail().Count >= number, TimeSpan.FromSeconds(20)),
+            "No mail arrived.");
         var link = world.Operator.Mail()[number - 1].Link;
         using var browser = new HttpClient(new HttpClientHandler
         {

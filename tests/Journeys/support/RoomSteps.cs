@@ -45,5 +45,6 @@ public static class RoomSteps
     }
 
     /// <param name="state">As on the wire, or "absent".</param>
-    public static Task UntilAvatar(this GameClient game, string nickname, string state) => game.Expect(state, "avatar-state", nickname);
+    public static Task UntilAvatar(this GameClient game, string nickname, string state) =>
+        game.Expect(state, "avatar-state", nickname);
 }

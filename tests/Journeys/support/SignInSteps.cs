@@ -54,7 +54,9 @@ public static class SignInSteps
         await game.Click("LogIn");
     }
 
-    /// <summary>On a screen of the earlier designs: fills a field, continues, and waits for the refusal if one is expected.</summary>
+    /// <summary>
+    /// On a screen of the earlier designs: fills a field, continues, and waits for the refusal if one is expected.
+    /// </summary>
     public static async Task SubmitField(this GameClient game, string field, string text, string? refusal = null)
     {
         await game.Fill(field, text);

@@ -19,7 +19,8 @@ public static class SocialSteps
             await witness.Expect(place, "avatar-at", game.Name);
     }
 
-    public static async Task OpenCardOf(this GameClient game, GameClient other) => await game.Hold(await game.Ask("avatar-body", other.Name), 0.6f);
+    public static async Task OpenCardOf(this GameClient game, GameClient other) =>
+        await game.Hold(await game.Ask("avatar-body", other.Name), 0.6f);
 
     /// <summary>The two must be in one room and standing apart. Both end with no card open.</summary>
     public static async Task Befriend(this GameClient asker, GameClient other)

@@ -2,13 +2,16 @@ using System.Diagnostics;
 
 namespace Glimmerock.Journeys;
 
-/// <summary>An X server of a test's own, for the real mouse and keyboard events that other windows must not catch. Linux only.</summary>
+/// <summary>
+/// An X server of a test's own, for the real mouse and keyboard events that other windows must not catch. Linux only.
+/// </summary>
 sealed class VirtualScreen : IDisposable
 {
     readonly List<Process> processes = [];
     readonly string? display;
 
-    public VirtualScreen() => display = ":" + Start("Xvfb", "-displayfd", "1", "-screen", "0", "1280x720x24", "-noreset").StandardOutput.ReadLine();
+    public VirtualScreen() =>
+        display = ":" + Start("Xvfb", "-displayfd", "1", "-screen", "0", "1280x720x24", "-noreset").StandardOutput.ReadLine();
 
     public Process Start(string program, params string[] arguments)
     {

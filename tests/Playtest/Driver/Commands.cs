@@ -29,13 +29,20 @@ public sealed class Commands(Session session)
             case ["keydown", var key]: hands.SetKey(Enum.Parse<Key>(key, ignoreCase: true), down: true); break;
             case ["keyup", var key]: hands.SetKey(Enum.Parse<Key>(key, ignoreCase: true), down: false); break;
 
-            case ["play-at-random", var seed, var moves]: new RandomPlayer(session, hands, (int)Number(seed)).Play((int)Number(moves)); break;
+            case ["play-at-random", var seed, var moves]:
+                new RandomPlayer(session, hands, (int)Number(seed))
+                .Play((int)Number(moves)); break;
 
             case ["wait", var seconds]: session.Pass(Number(seconds)); break;
-            case ["until", var target]: session.Until(() => Sight.Visible(target).Any() ? null : $"\"{target}\" never showed."); break;
-            case ["gone", var target]: session.Until(() => Sight.Visible(target).Any() ? $"\"{target}\" never went." : null); break;
+            case ["until",
+                var target]:
+                session.Until(() => Sight.Visible(target).Any() ? null : $"\"{target}\" never showed."); break;
+            case ["gone",
+                var target]:
+                session.Until(() => Sight.Visible(target).Any() ? $"\"{target}\" never went." : null); break;
             case ["expect", var wanted, .. var probe]:
-                session.Until(() => Probes.Ask(probe) is var found && found == wanted ? null : $"{string.Join(' ', probe)} is \"{found}\", not \"{wanted}\".");
+                session.Until(() => Probes.Ask(probe) is var found
+                    && found == wanted ? null : $"{string.Join(' ', probe)} is \"{found}\", not \"{wanted}\".");
                 break;
             case ["pause"]: session.IsPaused = true; break;
             case ["resume"]: session.IsPaused = false; break;
@@ -73,7 +80,8 @@ public sealed class Commands(Session session)
 
         var path = Path.GetFullPath(Path.Combine(ResourceFolder.PathOf("../artifacts/screens"), name + ".png"));
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        using var image = SKImage.FromPixelCopy(new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgb888x, SKAlphaType.Opaque), picture.Pixels);
+        using var image = SKImage.FromPixelCopy(new SKImageInfo(picture.Width, picture.Height,
+            SKColorType.Rgb888x, SKAlphaType.Opaque), picture.Pixels);
         using var png = image.Encode();
         File.WriteAllBytes(path, png.ToArray());
         return path;

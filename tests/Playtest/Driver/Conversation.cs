@@ -12,7 +12,9 @@ public sealed record Reply(bool Ok, string Text, List<string> Errors)
     public const string Marker = "reply ";
 }
 
-/// <summary>Reads commands from standard input until it ends: words typed by hand, or a JSON array of them from a journey.</summary>
+/// <summary>
+/// Reads commands from standard input until it ends: words typed by hand, or a JSON array of them from a journey.
+/// </summary>
 sealed class Conversation(Session session)
 {
     readonly Commands commands = new(session);

@@ -2,7 +2,9 @@ namespace Glimmerock.Playtest;
 
 public static class FirstLaunch
 {
-    /// <summary>Marks the profile as having met the privacy question and the one-time notices, which would stand in every script's way.</summary>
+    /// <summary>
+    /// Marks the profile as having met the privacy question and the one-time notices, which would stand in every script's way.
+    /// </summary>
     public static void SkipNotices()
     {
         if (!StoredConsent.IsAnswered)

@@ -13,7 +13,8 @@ sealed class Hands(Session session)
 
     public void Hover(string target) => Send(() => InputQueue.MovePointer(Aim(target, evenIfDisabled: true)));
 
-    public void Press(string target, bool evenIfDisabled = false) => Send(() => InputQueue.PressPointer(Aim(target, evenIfDisabled)));
+    public void Press(string target, bool evenIfDisabled = false) =>
+        Send(() => InputQueue.PressPointer(Aim(target, evenIfDisabled)));
 
     public void Release()
     {
@@ -61,7 +62,8 @@ sealed class Hands(Session session)
 
     public void SetKey(Key key, bool down) => Send(down ? () => InputQueue.PressKey(key) : () => InputQueue.ReleaseKey(key));
 
-    static Vector2 Coordinates(string text) => new([.. text.Split(',').Select(number => float.Parse(number, CultureInfo.InvariantCulture))]);
+    static Vector2 Coordinates(string text) =>
+        new([.. text.Split(',').Select(number => float.Parse(number, CultureInfo.InvariantCulture))]);
 
     /// <summary>Wheels the list that holds the target, as a player would, when the target is out of its view.</summary>
     static void ScrollTowards(string target)
@@ -94,8 +96,11 @@ sealed class Hands(Session session)
         session.Until(() =>
         {
             var before = point;
-            (point, var obstacle) = target.StartsWith("world:", StringComparison.Ordinal) ? InWorld(target) : OnScreen(target, evenIfDisabled);
-            return obstacle ?? (before is { } earlier && Vector2.Distance(earlier, point!.Value) <= StillPixels ? null : $"\"{target}\" keeps moving.");
+            (point, var obstacle) = target.StartsWith("world:", StringComparison.Ordinal)
+                ? InWorld(target)
+                : OnScreen(target, evenIfDisabled);
+            return obstacle ?? (before is { } earlier
+                && Vector2.Distance(earlier, point!.Value) <= StillPixels ? null : $"\"{target}\" keeps moving.");
         });
         return point!.Value;
     }

@@ -4,7 +4,9 @@ namespace Glimmerock.Playtest;
 static class PlaytestPlatform
 {
     public static PlatformServices For(LaunchOptions launch, bool slowReplies) => slowReplies
-        ? new PlatformServices(launch) { Browser = new LoggedBrowser(), Http = new HttpClient(new LateReplies(PinnedHttp.CreateClient(launch))) }
+        ? new PlatformServices(
+            launch)
+        { Browser = new LoggedBrowser(), Http = new HttpClient(new LateReplies(PinnedHttp.CreateClient(launch))) }
         : new PlatformServices(launch) { Browser = new LoggedBrowser() };
 
     sealed class LoggedBrowser : IBrowser
@@ -17,7 +19,8 @@ static class PlaytestPlatform
     {
         readonly Random random = new(1);
 
-        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request,
+            CancellationToken cancellationToken)
         {
             var copy = new HttpRequestMessage(request.Method, request.RequestUri) { Content = request.Content };
             foreach (var (name, values) in request.Headers)

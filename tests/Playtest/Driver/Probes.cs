@@ -27,11 +27,13 @@ static class Probes
             throw new PlaytestException($"The probes are: {string.Join(", ", byName.Keys.Order())}");
 
         var arguments = probe.GetParameters()
-            .Select((parameter, i) => i + 1 < words.Length ? Parse(words[i + 1], parameter.ParameterType) : parameter.DefaultValue).ToArray();
+            .Select((parameter, i) =>
+                i + 1 < words.Length ? Parse(words[i + 1], parameter.ParameterType) : parameter.DefaultValue).ToArray();
         object? result = null;
         GameLoop.Run(() => result = probe.Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null));
         return Convert.ToString(result, CultureInfo.InvariantCulture) ?? "";
     }
 
-    static object Parse(string word, Type type) => type.IsEnum ? Enum.Parse(type, word) : Convert.ChangeType(word, type, CultureInfo.InvariantCulture);
+    static object Parse(string word, Type type) =>
+        type.IsEnum ? Enum.Parse(type, word) : Convert.ChangeType(word, type, CultureInfo.InvariantCulture);
 }

@@ -7,7 +7,9 @@ namespace Glimmerock.Playtest;
 /// <summary>A command that could not be carried out, with the reason as a player would see it.</summary>
 public sealed class PlaytestException(string message) : Exception(message);
 
-/// <summary>The running game's clock and log. While a command waits, time runs fast; between commands it runs as for a player.</summary>
+/// <summary>
+/// The running game's clock and log. While a command waits, time runs fast; between commands it runs as for a player.
+/// </summary>
 public sealed class Session
 {
     // Long enough for any reply from a local server, so that none costs game time; short enough for a hung call to time out.
@@ -62,7 +64,8 @@ public sealed class Session
     {
         for (var i = 0; i < count; i++)
         {
-            millisecondsAhead = Math.Max(0, millisecondsAhead + (1000 * Clock.StepLength / Speed) - sinceStep.Elapsed.TotalMilliseconds);
+            millisecondsAhead = Math.Max(0,
+                millisecondsAhead + (1000 * Clock.StepLength / Speed) - sinceStep.Elapsed.TotalMilliseconds);
             sinceStep.Restart();
             if (millisecondsAhead >= 2)
                 Thread.Sleep((int)millisecondsAhead);
@@ -86,7 +89,8 @@ public sealed class Session
         while (obstacle() is { } reason)
         {
             if (waited.Elapsed > Patience)
-                throw new PlaytestException($"{reason}\nScenes: {string.Join(", ", Scenes.Loaded)}\nOn screen: {string.Join(" | ", Sight.Texts())}");
+                throw new PlaytestException(
+                    $"{reason}\nScenes: {string.Join(", ", Scenes.Loaded)}\nOn screen: {string.Join(" | ", Sight.Texts())}");
             Step();
         }
     }

@@ -32,11 +32,13 @@ static class Sight
     public static IEnumerable<string> TextsIn(SceneObject node) => node.Tree().Select(VisibleText).OfType<string>();
 
     public static IEnumerable<string> Overflowing() =>
-        Scenes.AllObjects().Where(node => VisibleText(node) is not null && node.GetInParents<InputField>() is null && node.Require<Label>().Overflows)
+        Scenes.AllObjects().Where(node => VisibleText(node) is not null && node.GetInParents<InputField>() is null
+            && node.Require<Label>().Overflows)
             .Select(node => $"{node}: {VisibleText(node)}");
 
     public static IEnumerable<SceneObject> Pressable() =>
-        Scenes.AllObjects().Where(node => node.Get<IPointerHandler>() is not null && IsVisible(node) && Receives(node, AreaOf(node).Center));
+        Scenes.AllObjects()
+            .Where(node => node.Get<IPointerHandler>() is not null && IsVisible(node) && Receives(node, AreaOf(node).Center));
 
     /// <summary>What can be pressed now, with the point to press it as a screenshot has it.</summary>
     public static IEnumerable<string> Listing() =>
@@ -67,7 +69,8 @@ static class Sight
             return area;
 
         return Camera.Main is { } camera && (camera.Layers & node.Layer) != 0
-            ? Rect.Between(camera.WorldToScreen(area.Min.WithZ(node.Position.Z)).XY(), camera.WorldToScreen(area.Max.WithZ(node.Position.Z)).XY())
+            ? Rect.Between(camera.WorldToScreen(area.Min.WithZ(node.Position.Z)).XY(),
+                camera.WorldToScreen(area.Max.WithZ(node.Position.Z)).XY())
             : default;
     }
 
@@ -94,10 +97,12 @@ static class Sight
     static Rect Extent(SceneObject node) =>
         node.BoxIfAny is { Rect.IsEmpty: false } box ? box.WorldRect
         : node.Get<SpriteRenderer>() is { Enabled: true, Sprite: not null } sprite ? sprite.WorldBounds
-        : node.Children.Where(child => child.IsActive).Select(Extent).Where(area => !area.IsEmpty).DefaultIfEmpty().Aggregate((a, b) => a.Union(b));
+        : node.Children.Where(child => child.IsActive).Select(Extent).Where(area => !area.IsEmpty)
+            .DefaultIfEmpty().Aggregate((a, b) => a.Union(b));
 
     static float Opacity(SceneObject node) => (node.GetInParents<UiGroup>()?.InheritedAlpha ?? 1)
-        * (node.Get<IPointerHandler>() is null && node.Children.Count == 0 ? node.Get<Graphic>()?.Alpha ?? node.Get<SpriteRenderer>()?.Alpha ?? 1 : 1);
+        * (node.Get<IPointerHandler>() is null && node.Children.Count == 0 ? node.Get<Graphic>()?.Alpha
+            ?? node.Get<SpriteRenderer>()?.Alpha ?? 1 : 1);
 
     static IEnumerable<SceneObject> Ancestry(SceneObject node)
     {

@@ -25,7 +25,9 @@ static class AvatarProbes
         User.SetGold(gold);
     }
 
-    /// <summary>The skin colour of the picture on the profile card; "loading" until it has arrived and the spinner has gone.</summary>
+    /// <summary>
+    /// The skin colour of the picture on the profile card; "loading" until it has arrived and the spinner has gone.
+    /// </summary>
     [Probe("card-skin")]
     static string SkinOnCard() => Scenes.Find<ModalCard>()?.snapshotAvatar is { LoadingAnimation.IsActive: false } portrait
         && portrait.Require<SnapshotHolder>().GetState() == SnapshotHolder.StateSnapshot.LOADED
@@ -40,16 +42,19 @@ static class AvatarProbes
 
     /// <summary>The pet that stands within a unit of this member of the room; "walking" while it is further away.</summary>
     [Probe("pet-beside")]
-    static string PetBeside(string nickname) => InRoom(nickname)?.Get<AvatarPetManager>() is { } holder && holder.GetCurrentPetObject() is { } pet
+    static string PetBeside(string nickname) =>
+        InRoom(nickname)?.Get<AvatarPetManager>() is { } holder && holder.GetCurrentPetObject() is { } pet
         ? Vector2.Distance(pet.Position.XY(), holder.Owner.Position.XY()) <= 1 ? holder.PetName : "walking"
         : "none";
 
     static SceneObject? InRoom(string nickname) => Scenes.Find("Avatar_" + nickname);
 
     static string Drawn(SceneObject? holder, string slot) =>
-        holder?.GetInChildren<AvatarCustomizationController>()?.Child(slot)?.Get<SpriteRenderer>() is { IsRunning: true, Sprite: { } sprite }
+        holder?.GetInChildren<AvatarCustomizationController>()?.Child(
+            slot)?.Get<SpriteRenderer>() is { IsRunning: true, Sprite: { } sprite }
             ? sprite.Name
             : "none";
 
-    static AvatarCustomizationDataUnit? SavedUnit(string type) => User.GetAvatarCustomizationData().GetDataUnit(Enum.Parse<ItemType>(type));
+    static AvatarCustomizationDataUnit? SavedUnit(string type) =>
+        User.GetAvatarCustomizationData().GetDataUnit(Enum.Parse<ItemType>(type));
 }

@@ -1,6 +1,8 @@
 namespace Glimmerock.Playtest;
 
-/// <summary>Contact sheets of avatars, drawn by the game over whatever is on screen. They need the catalogue, so sign in first.</summary>
+/// <summary>
+/// Contact sheets of avatars, drawn by the game over whatever is on screen. They need the catalogue, so sign in first.
+/// </summary>
 static class AvatarSheets
 {
     const string SheetName = "ContactSheet";
@@ -15,7 +17,8 @@ static class AvatarSheets
     [Probe("sheet-items")]
     static void Items(int page) => Show(10,
         GameData.AvatarItemsType.SelectMany(type => Injection.Require<IGameData>().GetCatalogByItemType(type)?.listElements ?? [])
-            .OfType<AvatarGenericCatalogItem>().Skip(page * 40).Take(40).Select(item => Cell(AvatarLayout.Build(Wearing(item)), 135)));
+            .OfType<AvatarGenericCatalogItem>().Skip(page * 40).Take(40)
+            .Select(item => Cell(AvatarLayout.Build(Wearing(item)), 135)));
 
     /// <summary>Every pose at three moments.</summary>
     [Probe("sheet-poses")]
@@ -34,7 +37,8 @@ static class AvatarSheets
     static void Portraits()
     {
         var looks = Enumerable.Range(0, 6).Select(_ => RandomLook()).ToList();
-        var portraits = Enum.GetValues<SnapshotAvatar.TYPE_SNAPSHOT>().SelectMany(_ => looks, (framing, look) => (Source: SnapshotLayout.Portrait(framing, 200), look)).ToList();
+        var portraits = Enum.GetValues<SnapshotAvatar.TYPE_SNAPSHOT>()
+            .SelectMany(_ => looks, (framing, look) => (Source: SnapshotLayout.Portrait(framing, 200), look)).ToList();
         Show(6, portraits.Select(portrait => Ui.Tile(portrait.Source)));
         portraits.ForEach(portrait => portrait.Source.CreateSnaphot(null, portrait.look));
     }
@@ -55,12 +59,14 @@ static class AvatarSheets
         return avatar.AvatarCustomizationData;
     }
 
-    static SceneObject Cell(ISceneNode avatar, float height) => Ui.Area("Cell", 0, 0, AvatarLayout.OnCanvas(avatar, height).Anchor(Anchors.Bottom, 0, 8));
+    static SceneObject Cell(ISceneNode avatar, float height) =>
+        Ui.Area("Cell", 0, 0, AvatarLayout.OnCanvas(avatar, height).Anchor(Anchors.Bottom, 0, 8));
 
     static void Show(int columns, IEnumerable<SceneObject> content)
     {
         var cells = content.ToList();
-        var grid = Ui.Grid(columns, Screen.Width / (float)columns, Screen.Height / MathF.Ceiling(cells.Count / (float)columns), cells);
+        var grid = Ui.Grid(columns, Screen.Width / (float)columns,
+            Screen.Height / MathF.Ceiling(cells.Count / (float)columns), cells);
         grid.Require<GridLayout>().Spacing = Vector2.Zero;
         Scenes.Find(SheetName)?.DestroyNow();
         Scenes.Add(Ui.Screen(SheetName, CanvasOrder.Popup, Ui.Patch("Paper", Palette.Panel, 0).Stretch(), grid));

@@ -7,7 +7,9 @@ static class FrameProbes
 {
     static readonly List<string> startUpSteps = [], overlayWords = [];
 
-    /// <summary>From now on, notes each thing that the loading screen and the overlay show, since no command is quick enough.</summary>
+    /// <summary>
+    /// From now on, notes each thing that the loading screen and the overlay show, since no command is quick enough.
+    /// </summary>
     [Probe("watch-loading")]
     static void WatchLoading() => Sequence.Run(Watch());
 
@@ -54,7 +56,8 @@ static class FrameProbes
         {
             yield return Wait.EndOfFrame;
             if (Scenes.Find<LoadingScreenView>() is { } screen)
-                Note(startUpSteps, FormattableString.Invariant($"{screen.moduleName.Value} {screen.loadingBar.FillAmount}").Trim());
+                Note(startUpSteps,
+                    FormattableString.Invariant($"{screen.moduleName.Value} {screen.loadingBar.FillAmount}").Trim());
             if (Scenes.Find<LoadingBehaviour>() is { Container.IsActive: true } overlay)
                 Note(overlayWords, overlay.loadingText.Text);
             yield return Wait.NextFrame;

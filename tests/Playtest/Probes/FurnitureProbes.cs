@@ -5,7 +5,8 @@ static class FurnitureProbes
     /// <summary>Each as "name x,y orientation", to a tenth of a unit.</summary>
     [Probe("furniture")]
     static string Pieces() => string.Join("; ", CurrentRoom.Instance.FurnituresRoomManager.Records.Select(piece =>
-        FormattableString.Invariant($"{piece.ObjCat.NamePrefab} {piece.Position.X:0.#},{piece.Position.Y:0.#} {piece.Orientation}")));
+        FormattableString.Invariant(
+            $"{piece.ObjCat.NamePrefab} {piece.Position.X:0.#},{piece.Position.Y:0.#} {piece.Orientation}")));
 
     [Probe("pieces")]
     static int Count() => CurrentRoom.Instance.FurnituresRoomManager.GetAmountOfFurnitures();

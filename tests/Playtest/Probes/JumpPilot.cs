@@ -1,6 +1,8 @@
 namespace Glimmerock.Playtest;
 
-/// <summary>Plays the jumping game with the arrow keys: at each bounce it makes for the highest platform that it can reach.</summary>
+/// <summary>
+/// Plays the jumping game with the arrow keys: at each bounce it makes for the highest platform that it can reach.
+/// </summary>
 static class JumpPilot
 {
     /// <param name="mostHeight">A careful player does not aim higher than this in one bounce.</param>

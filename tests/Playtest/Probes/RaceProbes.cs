@@ -53,13 +53,15 @@ static class RaceProbes
         {
             yield return Wait.Seconds(0.1f);
             var ahead = race.AllInChildren<RacingPowerUp>()
-                .Select(item => (Item: item, At: kart.myPathFollower.pathCreator!.pathCreator.ClosestDistance(item.Owner.Position)))
+                .Select(item =>
+                    (Item: item, At: kart.myPathFollower.pathCreator!.pathCreator.ClosestDistance(item.Owner.Position)))
                 .Where(seen => seen.At - kart.GetDistanceTravelled() is > 0 and < 40).OrderBy(seen => seen.At).FirstOrDefault();
             if (ahead.Item is null)
                 continue;
 
             var lane = Enum.GetValues<RacingPath>().MinBy(lane => Gap(kart.LaneOf(lane).pathCreator, ahead.Item.Owner.Position));
-            var wanted = ahead.Item is RacingPowerUpSpeedUp ? lane : lane != kart.currentPathSelected ? kart.currentPathSelected : lane == RacingPath.Mid ? RacingPath.Right : RacingPath.Mid;
+            var wanted = ahead.Item is RacingPowerUpSpeedUp ? lane : lane != kart.currentPathSelected ? kart.currentPathSelected
+                : lane == RacingPath.Mid ? RacingPath.Right : RacingPath.Mid;
             if (wanted == kart.currentPathSelected)
                 continue;
 

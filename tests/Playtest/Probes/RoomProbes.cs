@@ -7,7 +7,8 @@ static class RoomProbes
     /// <summary>The template's name, once the room has faded in and the overlay has gone.</summary>
     [Probe("room")]
     static string RoomName() =>
-        CurrentRoom.Current is { IsReady: true, IsBuilt: true } room && Scenes.Find<LoadingBehaviour>()?.Container.IsActive != true
+        CurrentRoom.Current is { IsReady: true, IsBuilt: true } room
+            && Scenes.Find<LoadingBehaviour>()?.Container.IsActive != true
             ? room.RoomInformation.NamePrefab
             : "";
 
@@ -64,5 +65,6 @@ static class RoomProbes
         ? room.AvatarsManager.Avatars.FirstOrDefault(avatar => avatar.AvatarData.Username == nickname)
         : null;
 
-    internal static string Written(SceneObject? thing) => thing is null ? "" : FormattableString.Invariant($"{thing.Position.X:0.#},{thing.Position.Y:0.#}");
+    internal static string Written(SceneObject? thing) =>
+        thing is null ? "" : FormattableString.Invariant($"{thing.Position.X:0.#},{thing.Position.Y:0.#}");
 }

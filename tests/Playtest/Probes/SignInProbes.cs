@@ -51,11 +51,13 @@ static class SignInProbes
 
     /// <summary>On the login screen: makes an e-mail account, and signs in automatically.</summary>
     [Probe("enter-as-member")]
-    static void EnterAsMember(string nickname, string email, string password, bool savedLook) => Enter(savedLook, async endpoint =>
+    static void EnterAsMember(string nickname, string email, string password, bool savedLook) =>
+        Enter(savedLook, async endpoint =>
     {
         var user = await Identity.Service.CreateUser(email, password);
         var token = await LoginToken.Renew(user);
-        await endpoint.CreateZovirirUser(email, user.Uid, token, ProviderType.EMAIL, nickname, "2004-03-03T00:00:00.0000000+00:00");
+        await endpoint.CreateZovirirUser(email, user.Uid, token, ProviderType.EMAIL, nickname,
+            "2004-03-03T00:00:00.0000000+00:00");
     });
 
     static async void Enter(bool savedLook, Func<IAuthFlowEndpoint, Task> createAccount)

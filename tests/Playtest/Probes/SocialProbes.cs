@@ -9,7 +9,8 @@ static class SocialProbes
     static string BodyOf(string nickname) => Target(Avatar(nickname).Owner.Position + Vector3.UnitY);
 
     [Probe("avatar-bubble")]
-    static string BubbleOf(string nickname) => Target(Avatar(nickname).AvatarNotificationController.greenBubblePrivateChat.Position);
+    static string BubbleOf(string nickname) =>
+        Target(Avatar(nickname).AvatarNotificationController.greenBubblePrivateChat.Position);
 
     [Probe("avatar-talks")]
     static bool IsTalking(string nickname) =>

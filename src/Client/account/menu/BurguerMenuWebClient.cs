@@ -19,7 +19,9 @@ public static class BurguerMenuWebClient
         {
             var reply = await Headers.PostAsync(UserUrl + "/validate-password", new JObject { ["password"] = currentPassword });
             Log.Info("Password validation Response " + reply.text);
-            return reply.json?["valid"] is JValue { Value: bool isValid } ? isValid : throw new JsonException("There is no verdict.");
+            return reply.json?["valid"] is JValue { Value: bool isValid }
+                ? isValid
+                : throw new JsonException("There is no verdict.");
         }
         catch (Exception)
         {
@@ -40,7 +42,9 @@ public static class BurguerMenuWebClient
     public static Task<bool> DeleteAccount() => Succeeds(
         () => Headers.DeleteAsync(UserUrl), "Unable to delete account: ", "Delete user account response: ");
 
-    /// <summary>Signs in again with the current password first. The outcome comes through <see cref="OnPasswordUpdated"/>.</summary>
+    /// <summary>
+    /// Signs in again with the current password first. The outcome comes through <see cref="OnPasswordUpdated"/>.
+    /// </summary>
     public static void UpdatePassword(string currentPassword, string newPassword)
     {
         if (Identity.Service.CurrentUser is { } user)
@@ -71,7 +75,8 @@ public static class BurguerMenuWebClient
 
     static async Task ReauthenticateAndUpdate(IIdentityUser user, Credential credential, string newPassword)
     {
-        if (await IdentityAccepts("ReauthenticateAsync", () => user.Reauthenticate(credential), "User reauthenticated successfully."))
+        if (await IdentityAccepts("ReauthenticateAsync", () => user.Reauthenticate(credential),
+            "User reauthenticated successfully."))
             await Update(user, newPassword);
         else
             OnPasswordUpdated?.Invoke(false);
@@ -80,7 +85,8 @@ public static class BurguerMenuWebClient
     static async Task Update(IIdentityUser user, string newPassword)
     {
         var isUpdated =
-            await IdentityAccepts("UpdatePasswordAsync", () => user.UpdatePassword(newPassword), "Password updated successfully.");
+            await IdentityAccepts("UpdatePasswordAsync", () => user.UpdatePassword(newPassword),
+                "Password updated successfully.");
         OnPasswordUpdated?.Invoke(isUpdated);
     }
 

@@ -174,7 +174,9 @@ public sealed class BurguerView : WidgetBase, IBurguerView
         logOutButton.SetActive(!isGuest);
     }
 
-    /// <summary>An account without an address has no password either. The two entries that remain grow to fill the page.</summary>
+    /// <summary>
+    /// An account without an address has no password either. The two entries that remain grow to fill the page.
+    /// </summary>
     void ApplyEmailLayout()
     {
         var hasEmail = !string.IsNullOrEmpty(gameData.GetUserInformation().Email);

@@ -1,6 +1,8 @@
 namespace Glimmerock.Account;
 
-/// <summary>The side menu, closed: its main and help sections, the guest's log-out question and the frame of the help pages.</summary>
+/// <summary>
+/// The side menu, closed: its main and help sections, the guest's log-out question and the frame of the help pages.
+/// </summary>
 static class SideMenuLayout
 {
     public static BurguerView Build()
@@ -86,7 +88,8 @@ static class SideMenuLayout
         var about = Drawer.Page("AboutPanel", LangKeys.MAIN_ABOUT, null,
                 Ui.Picture("brand/icon", 160, 160), Ui.Picture("brand/logo", 368, 104), aboutManager.versionLabel,
                 credits.OnClick(aboutManager.OpenCredits))
-            .Align(Anchors.Center).Spacing(24).WithBack(Ui.BackButton("AboutBack").As(out var back)).With(aboutManager).Inactive();
+            .Align(Anchors.Center).Spacing(24).WithBack(Ui.BackButton("AboutBack").As(out var back))
+            .With(aboutManager).Inactive();
 
         return Ui.Full("HelpSection", home, about).Inactive()
             .With(new HelpMenuManager
@@ -101,7 +104,8 @@ static class SideMenuLayout
             Ui.Window(Ui.Title().Localized(LangKeys.GUEST_ARE_YOU_SURE), Ui.CloseButton("CloseGuestDialog").As(out var close),
                 Ui.Picture("ui/guest"),
                 Drawer.Paragraph(LangKeys.GUEST_CLOSE_GUEST_ACCOUNT),
-                Ui.PrimaryButton("RegisterToSave", "star").Localized(LangKeys.GUEST_REGISTER_TO_SAVE).FillWidth().As(out register),
+                Ui.PrimaryButton("RegisterToSave", "star").Localized(LangKeys.GUEST_REGISTER_TO_SAVE)
+                    .FillWidth().As(out register),
                 Ui.QuietButton("LogOutAnyway", "logout").Localized(LangKeys.GUEST_CLOSE_ANYWAY).FillWidth().As(out logOut))
             .Width(560));
         close.OnClick(() => dialog.SetActive(false));

@@ -1,6 +1,8 @@
 namespace Glimmerock.UI.Auth;
 
-/// <summary>Readies the identity service for the environment, listens for links, and chooses the earlier scene's first screen.</summary>
+/// <summary>
+/// Readies the identity service for the environment, listens for links, and chooses the earlier scene's first screen.
+/// </summary>
 sealed class AuthFlowStartUp(AuthFlowManager manager) : IDisposable
 {
     const string LAST_ENVIRONMENT_KEY = "lastEnvironmentKey";

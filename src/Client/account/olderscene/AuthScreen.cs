@@ -6,7 +6,8 @@ public abstract class AuthScreen : AbstractUIPanel
     protected AuthFlowManager _authFlowManager => field ??= AuthSceneLookUp.Require<AuthFlowManager>();
     protected AuthFirebaseManager _authFirebaseManager => field ??= AuthSceneLookUp.Require<AuthFirebaseManager>();
 
-    protected static void Send(AnalyticsEvent analyticsEvent) => Injection.Require<IAnalyticsSender>().SendAnalytics(analyticsEvent);
+    protected static void Send(AnalyticsEvent analyticsEvent) =>
+        Injection.Require<IAnalyticsSender>().SendAnalytics(analyticsEvent);
 
     protected string Text(string key) => language.GetTextByKey(key);
 

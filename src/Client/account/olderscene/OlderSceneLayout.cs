@@ -15,7 +15,8 @@ static class OlderSceneLayout
         {
             _dontDestroyOnLoad = false,
             UILandingView = Landing(), UIEnterEmailView = EnterEmail(), UILoginView = Login(), UICheckEmailView = CheckEmail(),
-            UITermsView = Terms(), UIVovedOzoView = AboutYou(), UILegacyCheck = LegacyCheck(), UILandingViewLegacy = LegacyLanding(),
+            UITermsView = Terms(), UIVovedOzoView = AboutYou(), UILegacyCheck = LegacyCheck(),
+            UILandingViewLegacy = LegacyLanding(),
             UICheckEmailLegacyView = LegacyCheckEmail(), UISetNewPasswordView = NewPassword(), UIPostLegacyLogin = Restored(),
             modalError = Error(),
         };
@@ -28,8 +29,10 @@ static class OlderSceneLayout
         var (mail, restore) = (MailOption(), Ui.LinkButton("Restore").Localized(LEGACY_GO_TO_RESTORE));
         var google = ProviderOption("Google", AUTH_CONTINUE_GOOGLE).OnClick(
             new AuthProviderGoogle().As(out var withGoogle).SignInWithGoogle);
-        var (facebook, apple) = (ProviderOption("Facebook", AUTH_CONTINUE_FACEBOOK), ProviderOption("Apple", AUTH_CONTINUE_APPLE));
-        facebook.OnClick(new AuthProviderFacebook { uiButtonFacebook = facebook.Owner }.As(out var withFacebook).SignInWithFacebook);
+        var (facebook, apple) = (ProviderOption("Facebook", AUTH_CONTINUE_FACEBOOK),
+            ProviderOption("Apple", AUTH_CONTINUE_APPLE));
+        facebook.OnClick(
+            new AuthProviderFacebook { uiButtonFacebook = facebook.Owner }.As(out var withFacebook).SignInWithFacebook);
         apple.OnClick(new AuthProviderApple { uiButtonApple = apple.Owner }.As(out var withApple).SignInWithApple);
         var screen = new UIAuthLandingView { container = Welcome(mail, google, facebook, apple, restore) };
         mail.OnClick(screen.OnContinueEmail);
@@ -52,7 +55,8 @@ static class OlderSceneLayout
 
     static UIAuthLoginView Login()
     {
-        var (title, back, next, forgot) = (Ui.Title(), Ui.BackButton(), Continue(), Ui.LinkButton("Forgot").Localized(AUTH_FORGOT));
+        var (title, back, next, forgot) = (Ui.Title(), Ui.BackButton(), Continue(),
+            Ui.LinkButton("Forgot").Localized(AUTH_FORGOT));
         var (address, password) = (ShownAddress(), LabelledInputLayout.Password("Password", AUTH_PASSWORD));
         var screen = new UIAuthLoginView
         {
@@ -120,7 +124,8 @@ static class OlderSceneLayout
         var userName = LabelledInputLayout.Text("Username", AUTH_USERNAME, icon: "user");
         Dropdown[] lists =
         [
-            Ui.Dropdown("Day", DateFieldUtil.NumbersInRange(1, 31, reverse: false)), Ui.Dropdown("Month", DateFieldUtil.MonthsKey),
+            Ui.Dropdown("Day", DateFieldUtil.NumbersInRange(1, 31, reverse: false)),
+            Ui.Dropdown("Month", DateFieldUtil.MonthsKey),
             Ui.Dropdown("Year", DateFieldUtil.NumbersInRange(1900, DateTime.UtcNow.Year, reverse: true)),
         ];
         var birthday = LabelledInputLayout.Other(Ui.Row(lists).Named("Birthday").Spacing(8).FillWidth(), AUTH_BIRTHDAY);
@@ -135,10 +140,12 @@ static class OlderSceneLayout
         var screen = new UIAuthVovedOzoView
         {
             container = Form(title, back, [.. steps, next]), TxtTitle = title, steps = steps,
-            inputFirstName = first, inputLastName = last, inputUsername = userName, inputBirthday = birthday, inputGender = gender,
+            inputFirstName = first, inputLastName = last, inputUsername = userName,
+            inputBirthday = birthday, inputGender = gender,
             birthdayDay = lists[0], birthdayMonth = lists[1], birthdayYear = lists[2],
             modalGender = Choices("Genders", Title(AUTH_SELECT_GENDER), options), modalGenderOptionsContainer = options,
-            optionTemplate = static () => Ui.QuietButton("Option").FillWidth(), dialogPanel = DialogLayout.Build("LeaveRegistration"),
+            optionTemplate = static () =>
+                Ui.QuietButton("Option").FillWidth(), dialogPanel = DialogLayout.Build("LeaveRegistration"),
         };
         foreach (var list in lists)
             list.Changed += _ => screen.SetBirthdayDateValue();
@@ -205,7 +212,8 @@ static class OlderSceneLayout
 
     static UIAuthPostLegacyLogin Restored()
     {
-        var (back, next, setPassword) = (Ui.BackButton(), Continue(), Ui.LinkButton("SetPassword").Localized(LEGACY_SET_A_PASSWORD));
+        var (back, next, setPassword) = (Ui.BackButton(), Continue(),
+            Ui.LinkButton("SetPassword").Localized(LEGACY_SET_A_PASSWORD));
         var why = Ui.Inset(Ui.Heading().Localized(LEGACY_WHAT_IS_GOING_ON), Paragraph(LEGACY_WORKING_HARD).Sized(18)).FillWidth();
         var screen = new UIAuthPostLegacyLogin
         {

@@ -31,7 +31,8 @@ static class ScreenChainLayout
         static Button Option(Button button, string key) => button.Inactive().With(new LoginOptionWidget
         {
             labelTid = key, label = button.Caption, iconSprite = button.GetInChildren<Image>(includeInactive: true)?.Sprite,
-            icon = button.GetInChildren<Image>(includeInactive: true), tinteable = button.GetInChildren<Shape>(includeInactive: true),
+            icon = button.GetInChildren<Image>(includeInactive: true),
+            tinteable = button.GetInChildren<Shape>(includeInactive: true),
         });
         static Button Provider(string name, string key) => Option(ProviderOption(name, key), key);
 
@@ -55,7 +56,8 @@ static class ScreenChainLayout
     {
         var view = new AuthFlowView
         {
-            userInput = Ui.Field("Address", "mail"), passInput = FieldsLayout.Password("Password").field, submitButton = Continue(),
+            userInput = Ui.Field("Address", "mail"), passInput = FieldsLayout.Password("Password").field,
+            submitButton = Continue(),
         };
         return OverTown(view, Form(Title(AUTH_CREATE_AN_ACCOUNT), back: null,
             Captioned(AUTH_EMAIL, view.userInput), Captioned(AUTH_PASSWORD, view.passInput), view.submitButton));
@@ -99,7 +101,8 @@ static class ScreenChainLayout
 
     static T PasswordEntry<T>(T view, string titleKey, params ISceneNode[] links) where T : PasswordEntryView => OverTown(view,
         Form(Title(titleKey), view.goToBack,
-            [view.emailLabel, Captioned(AUTH_PASSWORD, view.passwordWidget).Containing(view.errorLabelWidget), view.goToNext, .. links]),
+            [view.emailLabel, Captioned(AUTH_PASSWORD, view.passwordWidget).Containing(view.errorLabelWidget),
+                view.goToNext, .. links]),
         view.loadingPanel);
 
     static VerifyEmailView VerifyEmail() => CheckMail(
@@ -160,7 +163,8 @@ static class ScreenChainLayout
         view.userNameInputField.field.Submitted += _ => view.SelectContinue();
         return OverTown(view,
             Form(Title(AUTH_ABOUT_YOU), back: null,
-                [view.firstNameField, view.lastNameField, .. view.birthGenderComponents, view.userNameInputField, view.submitButton]),
+                [view.firstNameField, view.lastNameField, .. view.birthGenderComponents,
+                    view.userNameInputField, view.submitButton]),
             genders.optionsSection, view.loadingPanel);
     }
 
@@ -176,7 +180,8 @@ static class ScreenChainLayout
             languageSelectedLabel = language.Caption, webView = new CanvasWebView().OnObject("Page").FillWidth().Height(420),
             loadingPanel = LoadingPanel(),
         };
-        var picker = Choices("Languages", Title(AUTH_SELECT_LANGUAGE), languages.info.Select(static entry => Language(entry.key)));
+        var picker = Choices("Languages", Title(AUTH_SELECT_LANGUAGE),
+            languages.info.Select(static entry => Language(entry.key)));
         return OverTown(view, TermsWindow(Title(AUTH_TERMS_AND_CONDITIONS), view.webView, language, view.acceptButton),
             picker.With(new SelectLanguageModal { termsView = view }), view.loadingPanel);
     }

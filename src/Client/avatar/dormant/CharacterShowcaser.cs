@@ -50,7 +50,8 @@ public sealed class CharacterShowcaser : Component
     Wait Walk(Animator character, SceneObject target)
     {
         var body = character.Owner;
-        body.LocalScale = body.LocalScale with { X = MathF.Abs(body.LocalScale.X) * (target.Position.X > body.Position.X ? 1 : -1) };
+        body.LocalScale =
+            body.LocalScale with { X = MathF.Abs(body.LocalScale.X) * (target.Position.X > body.Position.X ? 1 : -1) };
         body.TweenPosition(target.Position, moveDuration, Ease.Linear);
         character.SetTrigger("Walk");
         return Wait.Seconds(moveDuration);

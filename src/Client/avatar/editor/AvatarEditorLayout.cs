@@ -13,7 +13,8 @@ public static class AvatarEditorLayout
 
     public static SceneObject Build()
     {
-        var items = CatalogLayout.Wearables().InRows("Items", 3, new Vector2(180, 164), 0).Span(new Vector2(0, 0.05f), Anchors.TopRight);
+        var items = CatalogLayout.Wearables().InRows("Items", 3, new Vector2(180, 164), 0)
+            .Span(new Vector2(0, 0.05f), Anchors.TopRight);
 
         // Less than three rows show, so four are enough.
         items.maxCards = 12;
@@ -21,12 +22,14 @@ public static class AvatarEditorLayout
         var colors = CatalogLayout.Colors().InLine("Colors", new Vector2(48), ListWidth);
         var groups = TabsLayout.Row("Groups",
             GroupTab("Body", "user", LangKeys.STORE_TAB_BODY), GroupTab("Clothes", "hanger", LangKeys.STORE_TAB_CLOTHES));
-        var types = TabsLayout.Row("Types", [.. Enumerable.Range(0, TypeTabs).Select(index => CatalogLayout.TypeTab($"Type{index}"))]);
+        var types = TabsLayout.Row("Types",
+            [.. Enumerable.Range(0, TypeTabs).Select(index => CatalogLayout.TypeTab($"Type{index}"))]);
         var wardrobe = Ui.Card(groups, types, Ui.Area("Lists", ListWidth, 496, items, colors.Anchor(Anchors.Bottom, 0, 20)))
             .Named("Wardrobe").Spacing(12).Padding(new Edges(16, 16, 16, 12)).Anchor(Anchors.Right, -16);
 
         var target = PreviewTarget();
-        var preview = Ui.EmptyPicture("Preview", PreviewSize, PreviewSize).Anchor(Anchors.BottomLeft, PreviewCorner.X, PreviewCorner.Y);
+        var preview = Ui.EmptyPicture("Preview", PreviewSize, PreviewSize)
+            .Anchor(Anchors.BottomLeft, PreviewCorner.X, PreviewCorner.Y);
         preview.Sprite = Sprite.FromTexture(target);
         var talk = Ui.InvisibleButton("Talk").Size(260, 460).Anchor(Anchors.BottomLeft, 170, 90);
         var dice = Ui.IconButton("Randomize", "dice", Palette.Accent, 72).Anchor(Anchors.BottomLeft, 520, 104);
@@ -74,16 +77,19 @@ public static class AvatarEditorLayout
     static ThemedTab GroupTab(string name, string icon, string textKey) =>
         Ui.TabButton(name, icon).Localized(textKey).Size((ListWidth / 2) - 12, 56).AsTab();
 
-    static Button MainButton(string name, string icon) => Ui.PrimaryButton(name, icon).Size(176, 64).Anchor(Anchors.BottomLeft, 468, 20);
+    static Button MainButton(string name, string icon) =>
+        Ui.PrimaryButton(name, icon).Size(176, 64).Anchor(Anchors.BottomLeft, 468, 20);
 
     static UIPanelCreateAvatar CreatePanel(out Button done)
     {
         done = MainButton("Done", "check");
         var container = Ui.Full("Container", done).Inactive();
-        return Ui.Full("CreateAvatar", container).Add(new UIPanelCreateAvatar { container = container, txtBtnDone = done.Caption });
+        return Ui.Full("CreateAvatar", container)
+            .Add(new UIPanelCreateAvatar { container = container, txtBtnDone = done.Caption });
     }
 
-    static UIPanelChangeAvatar ChangePanel(UICatalogAvatarScrollView items, LookSaver saver, out Button[] finish, out SceneObject windows)
+    static UIPanelChangeAvatar ChangePanel(UICatalogAvatarScrollView items, LookSaver saver,
+        out Button[] finish, out SceneObject windows)
     {
         var (done, buy) = (MainButton("Done", "check"), MainButton("Buy", "cart").Inactive());
         var back = Ui.IconButton("Back", "back", Palette.Panel).Anchor(Anchors.TopLeft, 24, -16);

@@ -7,7 +7,8 @@ static class EarnGoldLayout
     {
         var (title, description) = (Ui.Title(), Ui.Text().FillWidth());
         var (go, close) = (Ui.PrimaryButton("GoToGames", "gamepad"), Ui.CloseButton("CloseGames"));
-        var pictures = Ui.Row(Ui.Picture("ui/gold", 64, 64), Ui.Picture("minigames/trophy", 176, 160), Ui.Picture("ui/gold", 64, 64));
+        var pictures = Ui.Row(Ui.Picture("ui/gold", 64, 64), Ui.Picture("minigames/trophy", 176, 160),
+            Ui.Picture("ui/gold", 64, 64));
         var popup = Ui.Modal("EarnGold", Ui.Window(title, close, pictures, description, go).Width(600)).Inactive()
             .Add(new ModalGamesLocalize { Title = title, Description = description, OkButton = go.Caption });
         go.OnClick(popup.GoToMinigames);

@@ -1,6 +1,8 @@
 namespace Glimmerock.Avatar;
 
-/// <summary>Saves a look on the backend and, only once that has worked, in the user's record. A failure is shown to the player.</summary>
+/// <summary>
+/// Saves a look on the backend and, only once that has worked, in the user's record. A failure is shown to the player.
+/// </summary>
 public sealed class LookSaver : Component
 {
     /// <summary>Covers the editor meanwhile, so that nothing is saved twice or changed half way.</summary>

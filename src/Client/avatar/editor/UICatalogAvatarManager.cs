@@ -100,7 +100,8 @@ public sealed class UICatalogAvatarManager : Component
             panelChangeAvatar.RefreshButtons();
     }
 
-    public void TalkAnimation() => avatarCustomizationController.Require<AvatarAnimationController>().SetTalkAnimation(TalkSeconds);
+    public void TalkAnimation() =>
+        avatarCustomizationController.Require<AvatarAnimationController>().SetTalkAnimation(TalkSeconds);
 
     static void OnUserBanned() => Scenes.Unload(GameScenes.AvatarCustomization);
 

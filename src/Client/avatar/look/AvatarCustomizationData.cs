@@ -18,7 +18,8 @@ public sealed class AvatarCustomizationData
 
     /// <summary>The default look. It has no items until the catalogues are loaded.</summary>
     public AvatarCustomizationData() => units = GameData.AvatarItemsType.ToDictionary(type => type, type =>
-        new AvatarCustomizationDataUnit(type, gameData.GetDefaultAvatarCatalogItem(type), gameData.GetDefaultColorCatalogItem(type)));
+        new AvatarCustomizationDataUnit(type, gameData.GetDefaultAvatarCatalogItem(type),
+            gameData.GetDefaultColorCatalogItem(type)));
 
     public AvatarCustomizationData(Dictionary<ItemType, AvatarCustomizationDataUnit> units) => this.units = units;
 

@@ -1,6 +1,8 @@
 namespace Glimmerock.Avatar;
 
-/// <summary>The pet beside a room's avatar: it loads the model, lets it follow and, for the player's own, tells the room.</summary>
+/// <summary>
+/// The pet beside a room's avatar: it loads the model, lets it follow and, for the player's own, tells the room.
+/// </summary>
 public sealed class AvatarPetManager : Component
 {
     static readonly Vector3 BesideTheAvatar = new(0, -0.2f, 0);
@@ -37,7 +39,8 @@ public sealed class AvatarPetManager : Component
     public void SetPet(int? petId = null, int? petIdInGame = null, bool useSocket = true, string? PetPrefabName = "") =>
         Sequence.Run(SetPetSequence(petId, petIdInGame, useSocket, PetPrefabName));
 
-    public IEnumerator<Wait> SetPetSequence(int? petId = null, int? petIdInGame = null, bool useSocket = true, string? PetPrefabName = "")
+    public IEnumerator<Wait> SetPetSequence(int? petId = null, int? petIdInGame = null,
+        bool useSocket = true, string? PetPrefabName = "")
     {
         var thisChange = change = new object();
         yield return Wait.NextFrame;
@@ -51,7 +54,8 @@ public sealed class AvatarPetManager : Component
         (change, PetName, CurrentPetId) = (thisChange, PetPrefabName, petId);
         var (loader, key) = (Injection.Require<ILoader>(), PetLayout.KeyOf(PetPrefabName));
         loader.LoadItem(new LoaderItemModel(key));
-        yield return Wait.Until(() => change != thisChange || IsDestroyed || loader.GetItem(key)?.State == LoaderItemState.SUCCEED);
+        yield return Wait.Until(() => change != thisChange || IsDestroyed
+            || loader.GetItem(key)?.State == LoaderItemState.SUCCEED);
         if (change != thisChange || IsDestroyed)
             yield break;
 

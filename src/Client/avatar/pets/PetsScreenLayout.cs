@@ -14,7 +14,8 @@ public static class PetsScreenLayout
         Label Title(string key) => Says(Ui.Title().OneLine().Sized(28).Tint(Color.White).Stretch(), key);
 
         var list = CatalogLayout.Pets(() => myPet()?.CurrentPetId).InLine("Pets", new Vector2(188, 212), Width - 8);
-        var (buy, choose) = (Captioned(Ui.PrimaryButton("BuyPet", "cart"), LangKeys.PETS_BUY), Ui.PrimaryButton("ChoosePet", "paw"));
+        var (buy, choose) = (Captioned(Ui.PrimaryButton("BuyPet", "cart"), LangKeys.PETS_BUY),
+            Ui.PrimaryButton("ChoosePet", "paw"));
         var shop = Ui.Column(Ui.Inset(list).Padding(4),
             Ui.Row(CurrencyCountersLayout.Build(), Ui.Spacer(), buy, choose).FillWidth().Height(56));
         var walks = Says(Ui.Text(), LangKeys.PETS_YOUR_PET_IS_GOING_TO_WALK_BY_YOUR_SIDE);
@@ -32,8 +33,10 @@ public static class PetsScreenLayout
         var (other, hide) = (Ui.QuietButton("OtherPet", "paw"), Ui.QuietButton("HidePet", "eye_off"));
         var choices = Ui.Row(Captioned(other, LangKeys.PETS_SELECT_OTHER_PET), Captioned(hide, LangKeys.PETS_HIDE));
 
-        var (praise, ok) = (Ui.Title().Named("Praise").FillWidth(), Captioned(Ui.PrimaryButton("PetOk"), LangKeys.COMMON_LABEL_OK));
-        var welcome = Ui.Column(praise, Says(Ui.Text().FillWidth(), LangKeys.PETS_YOUR_PET_IS_GOING_TO_WALK_BY_YOUR_SIDE), ok).Width(360);
+        var (praise, ok) = (Ui.Title().Named("Praise").FillWidth(),
+            Captioned(Ui.PrimaryButton("PetOk"), LangKeys.COMMON_LABEL_OK));
+        var welcome = Ui.Column(praise, Says(Ui.Text().FillWidth(), LangKeys.PETS_YOUR_PET_IS_GOING_TO_WALK_BY_YOUR_SIDE), ok)
+            .Width(360);
         var pet = Ui.Row(portrait, naming, welcome).Spacing(32);
 
         PetFlowMenu[] steps =
@@ -57,7 +60,8 @@ public static class PetsScreenLayout
         {
             petFlowMenu = steps,
             catalogPetsScrollView = list,
-            petsBuyManager = modal.Add(new PetsBuyManager { dialogPanel = dialog, OpenGemStore = openGemStore, Waiting = waiting }),
+            petsBuyManager =
+                modal.Add(new PetsBuyManager { dialogPanel = dialog, OpenGemStore = openGemStore, Waiting = waiting }),
             PostChoosePetImage = loader,
             BtnBuy = buy.Owner,
             BtnChoose = choose.Owner,

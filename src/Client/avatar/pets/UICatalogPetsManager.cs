@@ -1,6 +1,8 @@
 namespace Glimmerock.Avatar;
 
-/// <summary>The room's pets screen: pick, buy, name and hide the pet beside the player's avatar. Names stay on the device.</summary>
+/// <summary>
+/// The room's pets screen: pick, buy, name and hide the pet beside the player's avatar. Names stay on the device.
+/// </summary>
 public sealed class UICatalogPetsManager : Component
 {
     // The field is only ever stored under the pet that it was filled for, whichever card has been tapped since.

@@ -19,7 +19,8 @@ public abstract class AvatarSnapshotSource : Component, IGetSnapshotObject
 
     protected SnapshotHolder Holder => field ??= this.Require<SnapshotHolder>();
 
-    protected static AvatarCustomizationData OwnLook => Injection.Require<IGameData>().GetUserInformation().GetAvatarCustomizationData();
+    protected static AvatarCustomizationData OwnLook =>
+        Injection.Require<IGameData>().GetUserInformation().GetAvatarCustomizationData();
 
     /// <summary>True from the frame after the avatar is dressed. A part that failed to load is left out of the picture.</summary>
     public bool IsObjectAvailable()

@@ -9,7 +9,8 @@ public static class SnapshotLayout
     const float FieldOfView = 68;
 
     public static SnapshotManager Service() => new SceneObject("Snapshots").At(0, -5000)
-        .With(new Camera { IsPerspective = true, FieldOfView = FieldOfView, Layers = Layer.Snapshot }.Disabled(), new CameraSnapshot())
+        .With(new Camera { IsPerspective = true, FieldOfView = FieldOfView, Layers = Layer.Snapshot }.Disabled(),
+            new CameraSnapshot())
         .Add(new SnapshotManager());
 
     /// <summary>A square picture for a screen, with a spinner in it while it is being taken.</summary>

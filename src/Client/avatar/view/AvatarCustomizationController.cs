@@ -69,7 +69,9 @@ public sealed class AvatarCustomizationController : Component
     {
         var rule = rules[itemType];
         Action<ItemType> disable = changeClothPreventNakedFrame ? DisableItemTypeAvatarCustomization : DisableItemType;
-        Action<ItemType> fill = changeClothPreventNakedFrame ? FillPartObjectsByTypeForAvatarCustomization : FillPartObjectsByType;
+        Action<ItemType> fill = changeClothPreventNakedFrame
+            ? FillPartObjectsByTypeForAvatarCustomization
+            : FillPartObjectsByType;
 
         AvatarCustomizationData.ChangePart(itemType, item);
         Array.ForEach(rule.ForceDisableItemTypes, disable);
@@ -232,7 +234,9 @@ public sealed class AvatarCustomizationController : Component
         }
     }
 
-    /// <summary>Per part of the type, the sprite that the look gives it, if any. Lips without a colour are loaded but hidden.</summary>
+    /// <summary>
+    /// Per part of the type, the sprite that the look gives it, if any. Lips without a colour are loaded but hidden.
+    /// </summary>
     IEnumerable<(Load2DSpriteRenderer Part, string? Key, bool IsShown)> Drawing(ItemType itemType)
     {
         var (rule, unit) = (rules[itemType], UnitOf(itemType));
@@ -270,7 +274,8 @@ public sealed class AvatarCustomizationController : Component
     }
 
     AvatarCustomizationDataUnit UnitOf(ItemType itemType) =>
-        AvatarCustomizationData.GetDataUnit(itemType) ?? throw new ArgumentException($"{itemType} is not worn.", nameof(itemType));
+        AvatarCustomizationData.GetDataUnit(itemType)
+            ?? throw new ArgumentException($"{itemType} is not worn.", nameof(itemType));
 
     IEnumerable<(int Index, Load2DSpriteRenderer Part)> PartsOf(ItemType itemType)
     {
@@ -288,7 +293,8 @@ public sealed class AvatarCustomizationController : Component
     {
         var part = this.Child(name)?.Get<Load2DSpriteRenderer>();
         if (part is null)
-            debugConsole.ErrorLog("AvatarCustomizationController:ReadReference", "Missing object", $"itemType:{itemType} name:{name}");
+            debugConsole.ErrorLog("AvatarCustomizationController:ReadReference", "Missing object",
+                $"itemType:{itemType} name:{name}");
         return part;
     }
 }

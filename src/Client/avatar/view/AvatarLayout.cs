@@ -67,7 +67,9 @@ public static class AvatarLayout
     /// <summary>At the size of a room's avatars. Make it a child of the object that walks.</summary>
     public static AvatarCustomizationController ForRoom(AvatarCustomizationData? look = null) => Build(look).Scaled(RoomScale);
 
-    /// <summary>Stands an avatar on a canvas, so many pixels tall. The result has no size: its place is that of the feet.</summary>
+    /// <summary>
+    /// Stands an avatar on a canvas, so many pixels tall. The result has no size: its place is that of the feet.
+    /// </summary>
     public static Stage OnCanvas(ISceneNode avatar, float height) => Stage.Of("AvatarStage", avatar.Scaled(height / Height));
 
     /// <summary>An avatar that is dressed already, for screens that come before the catalogue.</summary>
@@ -80,7 +82,8 @@ public static class AvatarLayout
             foreach (var layer in layers)
             {
                 var part = figure.Slots.First(slot => slot.Owner.Name == rule.PartObjectNames[layer]);
-                part.Sprite = AssetCatalog.GetSprite($"{rule.PsbName}[{$"{item}_{rule.SubfixForPartObjects[layer]}".TrimEnd('_')}]");
+                part.Sprite =
+                    AssetCatalog.GetSprite($"{rule.PsbName}[{$"{item}_{rule.SubfixForPartObjects[layer]}".TrimEnd('_')}]");
                 if (gradient is not null && rule.ApplyColorOnPartObject[layer])
                     part.Material = GradientList.MaterialFor(GradientList.Packaged.GetTextureByName(gradient));
             }

@@ -6,11 +6,15 @@ static class AudioLayout
     public static AudioModule Build()
     {
         var (deckA, deckB, pool) = (Deck("DeckA"), Deck("DeckB"), new EngineSfxPlayerPool());
-        var music = new EngineMusicPlayer(deckA, deckB) { mainMenuAudioClip = AudioClip.Get("music/menu") }.OnObject("Music", deckA, deckB);
+        var music = new EngineMusicPlayer(deckA,
+            deckB)
+        { mainMenuAudioClip = AudioClip.Get("music/menu") }.OnObject("Music", deckA, deckB);
         var effects = new EngineSfxPlayer { pool = pool, tracks = ClipsCollection.OfAllEffects() }.OnObject("Effects");
         effects.With(pool, new ClickSound(effects));
-        return new AudioModule { musicPlayer = music, sfxPlayer = effects }.OnObject("Audio", music.Inactive(), effects.Inactive());
+        return new AudioModule { musicPlayer = music, sfxPlayer = effects }.OnObject("Audio",
+            music.Inactive(), effects.Inactive());
     }
 
-    static MusicVolumeControl Deck(string name) => new SceneObject(name).With(new AudioSource { Loops = true }).Add(new MusicVolumeControl());
+    static MusicVolumeControl Deck(string name) =>
+        new SceneObject(name).With(new AudioSource { Loops = true }).Add(new MusicVolumeControl());
 }

@@ -1,6 +1,8 @@
 namespace Glimmerock.Frame;
 
-/// <summary>Players for overlapping effects. It grows as far as it must, and shrinks back to its maximum as they finish.</summary>
+/// <summary>
+/// Players for overlapping effects. It grows as far as it must, and shrinks back to its maximum as they finish.
+/// </summary>
 public sealed class EngineSfxPlayerPool : Component
 {
     const int FewestIdle = 2;
@@ -52,7 +54,8 @@ public sealed class EngineSfxPlayerPool : Component
 
     VolumeControl CreatePlayer()
     {
-        volumeControlList.Add(Scenes.Add(new SceneObject("audio_source").With(new AudioSource()).Add(new SfxVolumeControl()), Owner));
+        volumeControlList.Add(Scenes.Add(new SceneObject("audio_source").With(new AudioSource())
+            .Add(new SfxVolumeControl()), Owner));
         return volumeControlList[^1];
     }
 

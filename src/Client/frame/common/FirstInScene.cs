@@ -1,6 +1,8 @@
 namespace Glimmerock.Frame;
 
-/// <summary>Base of components of which the first one created counts for as long as it lives. Later ones remove themselves.</summary>
+/// <summary>
+/// Base of components of which the first one created counts for as long as it lives. Later ones remove themselves.
+/// </summary>
 public abstract class FirstInScene<T> : Component where T : FirstInScene<T>
 {
     public static T? Singleton { get => field.IfAlive(); private set; }

@@ -12,7 +12,8 @@ public abstract class GenericSingleton<T> : Component where T : GenericSingleton
             if (_instance.IsAlive())
                 return _instance;
 
-            var instance = _instance = Scenes.Find<T>() ?? Scenes.Add(Activator.CreateInstance<T>().OnObject("Instance of " + typeof(T).FullName));
+            var instance = _instance = Scenes.Find<T>()
+                ?? Scenes.Add(Activator.CreateInstance<T>().OnObject("Instance of " + typeof(T).FullName));
             instance.Initialize();
             if (instance._dontDestroyOnLoad)
                 instance.Owner.KeepAcrossScenes();

@@ -15,7 +15,13 @@ static class ConsentSceneLayout
 
         return Ui.Screen(GameScenes.Consent, CanvasOrder.Platform - 1, buttons.Anchor(Anchors.Bottom, 0, 48).Inactive())
             .With(
-                new DemoScript { ShowFirstLayerButton = first, ShowSecondLayerButton = second, ShowAttButton = tracking, textCheck = heading },
+                new DemoScript
+                {
+                    ShowFirstLayerButton = first,
+                    ShowSecondLayerButton = second,
+                    ShowAttButton = tracking,
+                    textCheck = heading,
+                },
                 new WhileUnanswered(buttons));
     }
 

@@ -82,7 +82,8 @@ public sealed class DemoScript : Component
     void ShowAtt() => PlatformServices.Current.Tracking.RequestAuthorization(answer => statusAtt = answer switch
     {
         TrackingAuthorization.AUTHORIZED => STAUS_ATT.AUTHORIZED,
-        TrackingAuthorization.DENIED or TrackingAuthorization.NOT_DETERMINED or TrackingAuthorization.RESTRICTED => STAUS_ATT.DENIED,
+        TrackingAuthorization.DENIED or TrackingAuthorization.NOT_DETERMINED or TrackingAuthorization.RESTRICTED =>
+            STAUS_ATT.DENIED,
         _ => statusAtt,
     });
 }

@@ -53,5 +53,6 @@ public sealed class DateField : Component
         ListDays();
     }
 
-    void ListDays() => dayDropdown.Options = DateFieldUtil.NumbersInRange(1, DateFieldUtil.DaysPerMonth[monthDropdown.Index], reverse: false);
+    void ListDays() =>
+        dayDropdown.Options = DateFieldUtil.NumbersInRange(1, DateFieldUtil.DaysPerMonth[monthDropdown.Index], reverse: false);
 }

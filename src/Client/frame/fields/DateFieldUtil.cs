@@ -6,7 +6,8 @@ namespace Glimmerock.UI.DateField;
 public static class DateFieldUtil
 {
     public static IReadOnlyList<string> MonthsEnglish { get; } =
-        ["January", "February", "March", "April", "May", "June", "July", "August", "September", "October", "November", "December"];
+        ["January", "February", "March", "April", "May", "June", "July", "August", "September",
+            "October", "November", "December"];
 
     public static IReadOnlyList<string> MonthsKey { get; } = [.. MonthsEnglish.Select(month => month[..3])];
 
@@ -17,5 +18,6 @@ public static class DateFieldUtil
 
     /// <summary>Both ends included; empty when <paramref name="max"/> is the smaller.</summary>
     public static List<string> NumbersInRange(int min, int max, bool reverse) =>
-        [.. Enumerable.Range(0, Math.Max(0, max - min + 1)).Select(i => (reverse ? max - i : min + i).ToString(CultureInfo.InvariantCulture))];
+        [.. Enumerable.Range(0, Math.Max(0, max - min + 1))
+            .Select(i => (reverse ? max - i : min + i).ToString(CultureInfo.InvariantCulture))];
 }

@@ -14,7 +14,10 @@ static class FieldsLayout
             Ui.Field(name, icon).As(out var field),
             Ui.Note().Tint(Palette.Warn).OneLine().Left().Height(20).AsWidget().As(out var error))
         .Spacing(4).FillWidth()
-        .Add(new StringDataField { titleWidget = title, field = field, error = error, errorGroup = error.Owner.Add(new UiGroup { Alpha = 0 }) });
+        .Add(new StringDataField
+        {
+            titleWidget = title, field = field, error = error, errorGroup = error.Owner.Add(new UiGroup { Alpha = 0 }),
+        });
 
     public static PasswordFieldWidget Password(string name)
     {
@@ -23,7 +26,8 @@ static class FieldsLayout
         var field = Ui.Field(name, "lock").Containing(showHide).Set(static input => input.IsMasked = true);
         return field.Owner.Add(new PasswordFieldWidget
         {
-            field = field, showHide = showHide, showHideImage = eye, hiddenSprite = Art.Get("icons/eye_off"), shownSprite = Art.Get("icons/eye"),
+            field = field, showHide = showHide, showHideImage = eye, hiddenSprite = Art.Get("icons/eye_off"),
+            shownSprite = Art.Get("icons/eye"),
         });
     }
 

@@ -7,7 +7,8 @@ public sealed class InitLanguages : Component
 {
     static readonly (string Code, string Name)[] tables =
     [
-        (LanguageType.ENGLISH, "English"), (LanguageType.SPANISH, "Spanish"), (LanguageType.TURKISH, "Turkish"), (LanguageType.PORTUGUESE, "Portuguese"),
+        (LanguageType.ENGLISH, "English"), (LanguageType.SPANISH, "Spanish"), (LanguageType.TURKISH, "Turkish"),
+        (LanguageType.PORTUGUESE, "Portuguese"),
     ];
 
     protected override void OnCreated() => Run(InitLanguage());
@@ -16,7 +17,8 @@ public sealed class InitLanguages : Component
     {
         while (true)
         {
-            if (Injection.Get<ILanguage>() is { } language && Injection.Get<IDebugConsole>() is { } debug && Injection.Get<ILocalStorage>() is { } localStorage)
+            if (Injection.Get<ILanguage>() is { } language && Injection.Get<IDebugConsole>() is { } debug
+                && Injection.Get<ILocalStorage>() is { } localStorage)
             {
                 AddTables(language, debug);
                 if (localStorage.GetString(Language.CURRENT_LANGUAGE_STORAGE_KEY) is { Length: > 0 } stored)

@@ -102,7 +102,8 @@ public static class LangKeys
     public const string UPDATE = "common.update";
     public const string UPDATE_GAME = "common.update.glimmerock";
     public const string WE_ARE_SORRY = "common.update.sorry";
-    public const string COMMON_YOU_CANT_PAY_FOR_SOME_OF_THE_ITEMS_YOU_HAVE_SELECTED = "common.you_cant_pay_for_some_of_the_items_you_have_selected";
+    public const string COMMON_YOU_CANT_PAY_FOR_SOME_OF_THE_ITEMS_YOU_HAVE_SELECTED =
+        "common.you_cant_pay_for_some_of_the_items_you_have_selected";
 
     public const string EVENTS_BEACH_PARTY = "events.beach_party";
     public const string EVENTS_BIRTHDAY_PARTY = "events.birthday_party";
@@ -475,7 +476,8 @@ public static class LangKeys
 
     public const string STORE_BUY = "store.buy";
     public const string STORE_CANCEL = "store.cancel";
-    public const string STORE_CHANGING_THEME_WILL_MOVE_FURNITURE_TO_STORAGE = "store.changing_theme_will_move_furniture_to_storage";
+    public const string STORE_CHANGING_THEME_WILL_MOVE_FURNITURE_TO_STORAGE =
+        "store.changing_theme_will_move_furniture_to_storage";
     public const string STORE_DO_YOU_WANT_TO_WEAR = "store.do_you_want_to_wear";
     public const string STORE_DONE = "store.done";
     public const string STORE_DONT_CHANGE = "store.dont_change";

@@ -2,7 +2,9 @@ using System.Xml;
 
 namespace Glimmerock.LocalizationSystem;
 
-/// <summary>The string tables. The first one added is current until another is chosen; the choice is kept on the device.</summary>
+/// <summary>
+/// The string tables. The first one added is current until another is chosen; the choice is kept on the device.
+/// </summary>
 public sealed class Language(ILocalStorage localStorage) : ILanguage
 {
     public const string CURRENT_LANGUAGE_STORAGE_KEY = "CurrentLanguage";

@@ -19,7 +19,8 @@ public sealed class DeepLinkHandlerPresenter
         if (info is null)
             Log.Warning("Deep Link Info Null");
         else if (info.ValidDeepLink)
-            Log.Info("Deep Link Info : " + string.Join(", ", info.deepLinkEntries.Select(entry => $" {{ {entry.Key} : {entry.Value} }} ")));
+            Log.Info("Deep Link Info : "
+                + string.Join(", ", info.deepLinkEntries.Select(entry => $" {{ {entry.Key} : {entry.Value} }} ")));
     }
 
     void Present()

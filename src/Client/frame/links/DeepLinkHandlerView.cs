@@ -2,7 +2,9 @@ namespace Glimmerock.Frame;
 
 public interface IDlhViuew : IPresentable;
 
-/// <summary>A junction in the navigation graph: it leaves at once, through the port that a link names or else through "start".</summary>
+/// <summary>
+/// A junction in the navigation graph: it leaves at once, through the port that a link names or else through "start".
+/// </summary>
 public sealed class DeepLinkHandlerView : ViewNode, IDlhViuew
 {
     protected override void OnInit()

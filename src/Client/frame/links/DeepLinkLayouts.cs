@@ -5,7 +5,8 @@ namespace Glimmerock.Frame;
 static class DeepLinkLayouts
 {
     /// <summary>On screen for one frame, so it has the loading screen's picture.</summary>
-    public static DeepLinkHandlerView Handler() => Ui.Full("DeepLinkHandler", Ui.Backdrop("backdrops/loading")).Add(new DeepLinkHandlerView());
+    public static DeepLinkHandlerView Handler() =>
+        Ui.Full("DeepLinkHandler", Ui.Backdrop("backdrops/loading")).Add(new DeepLinkHandlerView());
 
     public static DeepLinkTestView Test() => Ui.Full("DeepLinkTest",
             Ui.Backdrop("backdrops/night"),
@@ -14,6 +15,7 @@ static class DeepLinkLayouts
                 Ui.BrandButton("Refresh", "refresh").Captioned("Refresh").As(out var refresh)).Size(720, 520))
         .Add(new DeepLinkTestView
         {
-            container = lines, refresh = refresh, stringWidget = new Template<StringWidget>(() => Ui.Text().Literal().Left().AsWidget()),
+            container = lines, refresh = refresh, stringWidget = new Template<StringWidget>(() =>
+                Ui.Text().Literal().Left().AsWidget()),
         });
 }

@@ -9,6 +9,7 @@ public interface IDeepLinkProcess
 public sealed class DeepLinkProcess : IDeepLinkProcess
 {
     public KeyValuePair<string, string>[] GetInfo(string absoluteURL) => absoluteURL.Split('?') is [_, var query, ..]
-        ? [.. query.Split('&').Select(piece => piece.Split('=')).Where(pair => pair.Length == 2).Select(pair => KeyValuePair.Create(pair[0], pair[1]))]
+        ? [.. query.Split('&').Select(piece => piece.Split('=')).Where(pair => pair.Length == 2)
+            .Select(pair => KeyValuePair.Create(pair[0], pair[1]))]
         : [];
 }

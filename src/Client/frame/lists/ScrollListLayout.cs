@@ -41,7 +41,8 @@ public static class ScrollListLayout
     static T InViewport<T>(this T list, string name, SceneObject content, TYPE_DRAG axis) where T : UIAbstractUIElementWithScroll
     {
         list.limitAmountCardSpaceToSwap = 1;
-        var dragging = new UIDragManager { content = content, typeDrag = axis, elasticity = Elasticity, forceFactor = ThrowFactor };
+        var dragging =
+            new UIDragManager { content = content, typeDrag = axis, elasticity = Elasticity, forceFactor = ThrowFactor };
         return dragging.OnObject(name, content).Clipped().Owner.Add(list);
     }
 }

@@ -25,12 +25,14 @@ public abstract class CustomImageEffect : Component, IMeshEffect
 
     protected abstract void OnApplyEffect();
 
-    protected void RenderTriangle(Vector2 a, Vector2 b, Vector2 c) => vertexHelper.CreateTriangle(new Triangle(a, b, c) { color = Image.Color });
+    protected void RenderTriangle(Vector2 a, Vector2 b, Vector2 c) =>
+        vertexHelper.CreateTriangle(new Triangle(a, b, c) { color = Image.Color });
 
     protected void RenderRectangle(Vector2 center, Vector2 size)
     {
         var first = vertexHelper.Vertices.Count;
-        foreach (var corner in (ReadOnlySpan<Vector2>)[Anchors.TopLeft, Anchors.TopRight, Anchors.BottomLeft, Anchors.BottomRight])
+        foreach (var corner in (ReadOnlySpan<Vector2>)[Anchors.TopLeft, Anchors.TopRight,
+            Anchors.BottomLeft, Anchors.BottomRight])
             vertexHelper.AddVertex(Rect.Around(center, size).PointAt(corner), Image.Color);
         vertexHelper.AddTriangle(first + 2, first + 1, first);
         vertexHelper.AddTriangle(first + 2, first + 3, first + 1);
@@ -48,14 +50,18 @@ public abstract class CustomImageEffect : Component, IMeshEffect
         }
     }
 
-    /// <summary>Of this box together with all those below it, narrowed to the sprite's proportions where the image keeps them.</summary>
+    /// <summary>
+    /// Of this box together with all those below it, narrowed to the sprite's proportions where the image keeps them.
+    /// </summary>
     protected (Vector2 Size, Vector2 Center) GetRelativeSizeAndCenter()
     {
         Vector2 Local(Vector2 world) => Owner.ToLocal(world.WithZ(0)).XY();
 
         var bounds = Owner.Tree().Skip(1).Select(child => child.BoxIfAny).OfType<UiBox>()
             .Aggregate(Box.Rect, (all, box) => all.Union(Rect.Between(Local(box.WorldRect.Min), Local(box.WorldRect.Max))));
-        var size = Image is { Fit: ImageFit.Contain, Sprite: { } sprite } ? FitRectPreservingAspect(bounds.Size, sprite.Size) : bounds.Size;
+        var size = Image is { Fit: ImageFit.Contain, Sprite: { } sprite }
+            ? FitRectPreservingAspect(bounds.Size, sprite.Size)
+            : bounds.Size;
         return (size, bounds.Center);
     }
 }

@@ -1,6 +1,8 @@
 namespace Glimmerock.Tools;
 
-/// <summary>Shades a plain image from one colour to another. It knows the corners by their order, so it suits one quad only.</summary>
+/// <summary>
+/// Shades a plain image from one colour to another. It knows the corners by their order, so it suits one quad only.
+/// </summary>
 public sealed class GradientBlock : Component, IMeshEffect
 {
     readonly List<Vertex> vertices = new(4);

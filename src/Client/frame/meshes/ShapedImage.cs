@@ -1,6 +1,8 @@
 namespace Glimmerock.UI;
 
-/// <summary>An image with rounded corners: a cross of rectangles, and a fan in each corner. The whole sprite spans the box.</summary>
+/// <summary>
+/// An image with rounded corners: a cross of rectangles, and a fan in each corner. The whole sprite spans the box.
+/// </summary>
 public sealed class ShapedImage : Image
 {
     const int MaxDivisions = 10000;
@@ -46,7 +48,8 @@ public sealed class ShapedImage : Image
         [
             new(outer.Left, inner.Bottom), new(outer.Left, inner.Top), new(inner.Left, inner.Top), inner.Min,
             new(inner.Left, outer.Top), new(inner.Right, outer.Top), inner.Max, new(inner.Right, inner.Bottom),
-            new(outer.Right, inner.Top), new(outer.Right, inner.Bottom), new(inner.Left, outer.Bottom), new(inner.Right, outer.Bottom),
+            new(outer.Right, inner.Top), new(outer.Right, inner.Bottom), new(inner.Left, outer.Bottom),
+            new(inner.Right, outer.Bottom),
         ];
         foreach (var point in points)
             AddVertex(mesh, point);
@@ -70,7 +73,8 @@ public sealed class ShapedImage : Image
         var (centre, direction) = corners[corner];
         var first = ExtraVerticesCount + (corner * (cornerDivisions + 1));
         for (var i = 0; i <= cornerDivisions; i++)
-            AddVertex(mesh, mesh.Vertices[centre].Position + (cornerRadius * direction.Rotated(270 + (90f * i / cornerDivisions))));
+            AddVertex(mesh,
+                mesh.Vertices[centre].Position + (cornerRadius * direction.Rotated(270 + (90f * i / cornerDivisions))));
         for (var i = 0; i < cornerDivisions; i++)
             mesh.AddTriangle(first + i, centre, first + i + 1);
     }

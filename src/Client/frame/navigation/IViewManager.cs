@@ -1,6 +1,8 @@
 namespace Glimmerock.Frame;
 
-/// <summary>Moves between the screens of the navigation graph. A request made while a screen is being shown waits for it.</summary>
+/// <summary>
+/// Moves between the screens of the navigation graph. A request made while a screen is being shown waits for it.
+/// </summary>
 public interface IViewManager
 {
     /// <summary>Shows a screen as the only one.</summary>

@@ -20,10 +20,13 @@ static class NavigationGraph
 
     public static ViewNodesNavigation Build()
     {
-        var ports = JsonConvert.DeserializeObject<Dictionary<string, Dictionary<string, string?>>>(ResourceFolder.ReadText("navigation.json"))!;
+        var ports =
+            JsonConvert.DeserializeObject<Dictionary<string, Dictionary<string, string?>>>(ResourceFolder.ReadText("navigation.json"))!;
         var nodes = ports.ToDictionary(
             entry => entry.Key,
-            entry => new ViewNodeVisualization(screens.Single(screen => screen.Type.Name == entry.Key)) { outputs = [.. entry.Value.Keys] });
+            entry => new ViewNodeVisualization(screens.Single(screen =>
+                screen.Type.Name == entry.Key))
+            { outputs = [.. entry.Value.Keys] });
 
         var graph = new ViewNodesNavigation();
         graph.popups.AddRange(screens.Where(screen => !nodes.ContainsKey(screen.Type.Name)));

@@ -1,6 +1,8 @@
 namespace Glimmerock.Frame;
 
-/// <summary>Base of presenters whose view calls them directly, instead of being watched as an <see cref="IPresentable"/>.</summary>
+/// <summary>
+/// Base of presenters whose view calls them directly, instead of being watched as an <see cref="IPresentable"/>.
+/// </summary>
 public abstract class Presenter
 {
     public virtual void OnInit() { }

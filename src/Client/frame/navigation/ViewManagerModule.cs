@@ -7,7 +7,9 @@ public enum ViewManagerState { None = 0, PerformingShow = 1 }
 /// <summary>A request that has to wait: for a screen, or for a port of whichever screen is current by then.</summary>
 public readonly record struct MovementInfo(Type? goToNode, string getOut, bool modal, object[] parameters);
 
-/// <summary>Shows the screens of the navigation graph, one at a time with modals on top, and keeps hidden ones for reuse.</summary>
+/// <summary>
+/// Shows the screens of the navigation graph, one at a time with modals on top, and keeps hidden ones for reuse.
+/// </summary>
 public sealed class ViewManagerModule : ScriptModule, IViewManager
 {
     readonly Stack<ViewNode> modalStack = new();
@@ -32,7 +34,8 @@ public sealed class ViewManagerModule : ScriptModule, IViewManager
 
     public void Show<T>() where T : ViewNode => Move(new MovementInfo(typeof(T), "", modal: false, []));
 
-    public void ShowModal<T>(params object[] parameters) where T : ViewNode => Move(new MovementInfo(typeof(T), "", modal: true, parameters));
+    public void ShowModal<T>(params object[] parameters) where T : ViewNode =>
+        Move(new MovementInfo(typeof(T), "", modal: true, parameters));
 
     public bool GetOut(string outPort)
     {

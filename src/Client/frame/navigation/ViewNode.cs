@@ -67,7 +67,8 @@ public abstract class ViewNode : Component, IPresentable, INode
     public void Unfocus() { }
 
     /// <summary>One unit after this many scaled seconds.</summary>
-    protected static IObservable<Unit> DoWait(float time) => Sequence.Observe(() => Sequence.After(Wait.Seconds(time), static () => { }));
+    protected static IObservable<Unit> DoWait(float time) =>
+        Sequence.Observe(() => Sequence.After(Wait.Seconds(time), static () => { }));
 
     protected virtual void OnFocus() { }
 

@@ -21,12 +21,14 @@ public sealed class ViewNodesNavigation
 
     public ViewTemplate? Find(Type type) => views.Union(popups).FirstOrDefault(template => template.Type == type);
 
-    public Type? GetTypeOfName(string typeName) => NodeTemplates.Concat(popups).FirstOrDefault(template => template.Type.Name == typeName)?.Type;
+    public Type? GetTypeOfName(string typeName) =>
+        NodeTemplates.Concat(popups).FirstOrDefault(template => template.Type.Name == typeName)?.Type;
 
     /// <summary>The screen behind the first connected port of this name, in any letter case.</summary>
     public ViewTemplate? FromNode(Type type, string outputKey) => NodeToView.TryGetValue(type, out var node)
         ? node.outputs
-            .Select((name, port) => name.Equals(outputKey, StringComparison.InvariantCultureIgnoreCase) ? node.ConnectionOf(port) : null)
+            .Select((name, port) =>
+                name.Equals(outputKey, StringComparison.InvariantCultureIgnoreCase) ? node.ConnectionOf(port) : null)
             .FirstOrDefault(target => target is not null)?.Template
         : null;
 

@@ -1,6 +1,8 @@
 namespace Glimmerock.Frame;
 
-/// <summary>Base of views that live in a scene: they show when enabled, hide when disabled and are disposed when destroyed.</summary>
+/// <summary>
+/// Base of views that live in a scene: they show when enabled, hide when disabled and are disposed when destroyed.
+/// </summary>
 public class WidgetBase : Component, IPresentable
 {
     readonly Subject<Unit> onShow = new(), onHide = new(), onDispose = new();

@@ -1,6 +1,8 @@
 namespace Glimmerock.Frame;
 
-/// <summary>The one loading overlay: cross-fading pictures, a tip and the loading word. It outlives every scene and logout.</summary>
+/// <summary>
+/// The one loading overlay: cross-fading pictures, a tip and the loading word. It outlives every scene and logout.
+/// </summary>
 public sealed class LoadingBehaviour : Component, ILoading
 {
     const float DotSeconds = 0.5f;
@@ -64,7 +66,8 @@ public sealed class LoadingBehaviour : Component, ILoading
             unloading = Run(IUnload());
     }
 
-    public void PopulateTipsList() => TipsList.AddRange([LangKeys.Tip1, LangKeys.Tip2, LangKeys.Tip3, LangKeys.Tip4, LangKeys.Tip5, LangKeys.Tip6]);
+    public void PopulateTipsList() =>
+        TipsList.AddRange([LangKeys.Tip1, LangKeys.Tip2, LangKeys.Tip3, LangKeys.Tip4, LangKeys.Tip5, LangKeys.Tip6]);
 
     protected override void OnStarted()
     {

@@ -19,20 +19,25 @@ static class LoadingOverlayLayout
             Ui.Patch("Black", Color.Black, 0).Stretch().As(out var black),
             PictureSlot("Picture1").As(out var first),
             PictureSlot("Picture2").As(out var second),
-            new Image { Sprite = shade, Fit = ImageFit.Stretch, Alpha = 0 }.OnObject("Gradient").Height(240).Across(Anchors.Bottom).As(out var gradient),
+            new Image { Sprite = shade, Fit = ImageFit.Stretch, Alpha = 0 }.OnObject("Gradient")
+                .Height(240).Across(Anchors.Bottom).As(out var gradient),
             Unseen(Ui.Picture("brand/logo", 424, 120)).Anchor(Anchors.TopLeft, 48, -32).As(out var logo),
-            Unseen(Ui.Banner(size: 24)).Named("Tip").Size(900, 72).Align(Anchors.BottomLeft).Anchor(Anchors.BottomLeft, 48, 40).As(out var tip),
-            Unseen(Ui.Banner(size: 28)).Named("LoadingWord").OneLine().Size(220, 40).Align(Anchors.Left).Anchor(Anchors.BottomRight, -16, 36).As(out var word));
+            Unseen(Ui.Banner(size: 24)).Named("Tip").Size(900, 72).Align(Anchors.BottomLeft)
+                .Anchor(Anchors.BottomLeft, 48, 40).As(out var tip),
+            Unseen(Ui.Banner(size: 28)).Named("LoadingWord").OneLine().Size(220, 40).Align(Anchors.Left)
+                .Anchor(Anchors.BottomRight, -16, 36).As(out var word));
 
         return Ui.Screen("Loading", CanvasOrder.Loading, container.Inactive()).With(new LoadingBehaviour
         {
             PicturesList = [Art.Get("backdrops/loading"), Art.Get("backdrops/sunset"), Art.Get("backdrops/night")],
-            Container = container, BlackBgImage = black, Image1 = first, Image2 = second, Gradient = gradient, GlimmerockLogo = logo,
+            Container = container, BlackBgImage = black, Image1 = first, Image2 = second,
+            Gradient = gradient, GlimmerockLogo = logo,
             tipsText = tip, loadingText = word, TimePerFade = 1.5f, FadeDuration = 5,
         });
     }
 
-    static Image PictureSlot(string name) => new Image { Fit = ImageFit.Cover, Alpha = 0, BlocksPointer = true }.OnObject(name).Stretch();
+    static Image PictureSlot(string name) =>
+        new Image { Fit = ImageFit.Cover, Alpha = 0, BlocksPointer = true }.OnObject(name).Stretch();
 
     static T Unseen<T>(T graphic) where T : Graphic => graphic.Set(static g => g.Alpha = 0);
 }

@@ -1,6 +1,8 @@
 namespace Glimmerock.Frame;
 
-/// <summary>A panel that shows and hides its container. Opening an open panel, or closing a closed one, runs the hook again.</summary>
+/// <summary>
+/// A panel that shows and hides its container. Opening an open panel, or closing a closed one, runs the hook again.
+/// </summary>
 public abstract class AbstractUIPanel : Component
 {
     public required SceneObject container { get; init; }

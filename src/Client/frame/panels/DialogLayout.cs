@@ -7,11 +7,13 @@ static class DialogLayout
     {
         var (title, description) = (Ui.Title(), Ui.Text().Named("Description").FillWidth().WithSprites("ui/gem"));
         var (accept, discard, close) = (Ui.PrimaryButton("Accept"), Ui.QuietButton("Discard"), Ui.CloseButton());
-        var modal = Ui.Modal("Modal", Ui.Window(title, close, description, Ui.Row(discard, accept)).Spacing(24).Width(640)).Inactive();
+        var modal = Ui.Modal("Modal", Ui.Window(title, close, description, Ui.Row(discard, accept)).Spacing(24).Width(640))
+            .Inactive();
 
         var dialog = new UIDialogPanel
         {
-            container = modal, txtTitle = title, txtDesc = description, txtBtnAccept = accept.Caption, txtBtnDiscard = discard.Caption,
+            container = modal, txtTitle = title, txtDesc = description, txtBtnAccept = accept.Caption,
+            txtBtnDiscard = discard.Caption,
         };
         accept.OnClick(dialog.OnBtnAccept);
         discard.OnClick(dialog.OnBtnDiscard);

@@ -1,6 +1,8 @@
 namespace Glimmerock.Frame;
 
-/// <summary>A question with two answers, or a message with none. It closes before it calls back, so a callback may ask again.</summary>
+/// <summary>
+/// A question with two answers, or a message with none. It closes before it calls back, so a callback may ask again.
+/// </summary>
 public sealed class UIDialogPanel : AbstractUIPanel
 {
     Action? callbackOnAccept, callbackDiscard;
@@ -14,7 +16,8 @@ public sealed class UIDialogPanel : AbstractUIPanel
 
     /// <summary>Takes finished texts, not keys.</summary>
     /// <param name="gemPurchase">False hides both buttons.</param>
-    public void Open(string title, string desc, string btnAccept, string btnDiscard, Action? onAccept, Action? onDiscard = null, bool gemPurchase = true)
+    public void Open(string title, string desc, string btnAccept, string btnDiscard, Action? onAccept,
+        Action? onDiscard = null, bool gemPurchase = true)
     {
         txtBtnAccept.Owner.Parent!.SetActive(gemPurchase);
         txtBtnDiscard.Owner.Parent!.SetActive(gemPurchase);

@@ -1,6 +1,8 @@
 namespace Glimmerock.Tools;
 
-/// <summary>Makes its box as high as its children together, inactive ones included. A child's own resizing goes unnoticed.</summary>
+/// <summary>
+/// Makes its box as high as its children together, inactive ones included. A child's own resizing goes unnoticed.
+/// </summary>
 public sealed class VerticalSize : Component, IResizable
 {
     readonly List<UiBox> children = [];

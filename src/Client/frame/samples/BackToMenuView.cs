@@ -5,5 +5,6 @@ public sealed class BackToMenuView : Component
 {
     public required Button button { get; init; }
 
-    protected override void OnCreated() => button.Clicks.Subscribe(_ => Injection.Require<IViewManager>().GetOut("menu")).DisposeWith(this);
+    protected override void OnCreated() =>
+        button.Clicks.Subscribe(_ => Injection.Require<IViewManager>().GetOut("menu")).DisposeWith(this);
 }

@@ -10,7 +10,8 @@ static class SampleLayouts
             Ui.Card(
                 Ui.Title("A screen with a presenter"),
                 Ui.Row(
-                    Ui.QuietButton("Menu").Captioned("Menu").Set(menu => menu.With(new NavigationButtonWidget { button = menu, OutPort = "menu" })),
+                    Ui.QuietButton("Menu").Captioned("Menu")
+                        .Set(menu => menu.With(new NavigationButtonWidget { button = menu, OutPort = "menu" })),
                     Ui.PrimaryButton("Next", "next").Captioned("Next").As(out var next))))
         .Add(new ExampleView { goNextView = next });
 

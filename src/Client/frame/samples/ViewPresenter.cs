@@ -1,6 +1,8 @@
 namespace Glimmerock.ExampleView;
 
-/// <summary>The pattern of a presenter: one set of subscriptions for the view's whole life, and one for each time it is shown.</summary>
+/// <summary>
+/// The pattern of a presenter: one set of subscriptions for the view's whole life, and one for each time it is shown.
+/// </summary>
 public abstract class ViewPresenter
 {
     readonly CompositeDisposable disposables = [];

@@ -1,6 +1,8 @@
 namespace Glimmerock.WorldNode;
 
-/// <summary>How a screen hosts a scene: it loads the scene under a cover that fades away, and unloads it when it is hidden.</summary>
+/// <summary>
+/// How a screen hosts a scene: it loads the scene under a cover that fades away, and unloads it when it is hidden.
+/// </summary>
 public sealed class WorldGame : ViewNode, IPauseManager
 {
     readonly Subject<Unit> onEnterPause = new(), onExitPause = new();

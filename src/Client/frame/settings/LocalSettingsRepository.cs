@@ -3,14 +3,16 @@ using Newtonsoft.Json;
 namespace Glimmerock.Frame;
 
 /// <summary>The settings as they are stored: one flat JSON object.</summary>
-public readonly record struct SettingsDTO(float masterVol, float musicVol, float sfxVol, int quality, bool fullScreen, int difficulty);
+public readonly record struct SettingsDTO(float masterVol, float musicVol, float sfxVol, int quality,
+    bool fullScreen, int difficulty);
 
 /// <summary>Keeps the settings in the device's store. A text that cannot be read counts as none.</summary>
 public sealed class LocalSettingsRepository : ISettingsRepository
 {
     public const string SettingsKey = "__settings__";
 
-    static readonly SettingsDTO DefaultSettings = new(1, 1, 1, (int)VideoQuality.Mid, fullScreen: true, (int)DifficultyLevel.Normal);
+    static readonly SettingsDTO DefaultSettings = new(1, 1, 1, (int)VideoQuality.Mid, fullScreen: true,
+        (int)DifficultyLevel.Normal);
 
     readonly Subject<SettingsModel> subject = new();
 
@@ -26,7 +28,8 @@ public sealed class LocalSettingsRepository : ISettingsRepository
     public void SaveSettings(SettingsModel settings)
     {
         var (video, audio, game) = settings;
-        var flat = new SettingsDTO(audio.masterVol, audio.musicVol, audio.sfxVol, (int)video.quality, video.fullScreen, (int)game.difficulty);
+        var flat = new SettingsDTO(audio.masterVol, audio.musicVol, audio.sfxVol, (int)video.quality,
+            video.fullScreen, (int)game.difficulty);
         KeyValueStore.Device.SetString(SettingsKey, JsonConvert.SerializeObject(flat));
         KeyValueStore.Device.Save();
         subject.OnNext(settings);

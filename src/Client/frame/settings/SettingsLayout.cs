@@ -35,7 +35,8 @@ static class SettingsLayout
         Ui.Row(Ui.Icon(icon, 28, Palette.Brand), Ui.Text().Localized(key).Left().Width(220), control)
             .Align(Anchors.Left).Padding(16, 0).FillWidth();
 
-    static ReactiveSlider Volume(string name) => Ui.Slider(name).As(out var slider).Owner.Add(new ReactiveSlider { slider = slider });
+    static ReactiveSlider Volume(string name) =>
+        Ui.Slider(name).As(out var slider).Owner.Add(new ReactiveSlider { slider = slider });
 
     static ReactiveDropdown Choice(string name, params string[] keys) =>
         Ui.Dropdown(name, [.. keys.Select(Injection.Require<ILanguage>().GetTextByKey)]).Owner.Add(new ReactiveDropdown());

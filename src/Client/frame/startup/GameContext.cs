@@ -1,6 +1,8 @@
 namespace Glimmerock.Frame;
 
-/// <summary>Assembles the game: runs every module in order as soon as the main scene is loaded, and again after a restart.</summary>
+/// <summary>
+/// Assembles the game: runs every module in order as soon as the main scene is loaded, and again after a restart.
+/// </summary>
 public sealed class GameContext : Component
 {
     readonly LoadingService loadingService = new();

@@ -14,7 +14,8 @@ public sealed class LoadingScreenView : ViewNode
         var loading = Injection.Require<ILoadingService>();
         (loadingBar.FillAmount, currentIndex, count) = (0, 0, loading.ModulesCount);
         loading.OnNewModuleStartLoading.Subscribe(NewModule).DisposeWith(this);
-        loading.OnLoadModules.Take(1).ObserveOnMainThread().SelectMany(_ => DoWait(0.1f)).Subscribe(_ => Leave(), Log.Exception).DisposeWith(this);
+        loading.OnLoadModules.Take(1).ObserveOnMainThread().SelectMany(_ => DoWait(0.1f))
+            .Subscribe(_ => Leave(), Log.Exception).DisposeWith(this);
     }
 
     void NewModule(string name)

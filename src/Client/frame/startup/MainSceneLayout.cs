@@ -1,6 +1,8 @@
 namespace Glimmerock.Frame;
 
-/// <summary>The scene that stays loaded under all the others until a restart: start-up, the screens' canvas, sound and the overlay.</summary>
+/// <summary>
+/// The scene that stays loaded under all the others until a restart: start-up, the screens' canvas, sound and the overlay.
+/// </summary>
 static class MainSceneLayout
 {
     public static SceneObject Build()

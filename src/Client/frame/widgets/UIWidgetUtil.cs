@@ -3,8 +3,11 @@ namespace Glimmerock.UI;
 /// <summary>Makes value widgets.</summary>
 public static class UIWidgetUtil
 {
-    /// <summary>A copy of the template that shows <paramref name="initialValue"/>, activated unless <paramref name="keepOff"/>.</summary>
-    public static TWidget Instantiate<TWidget, T>(Template<TWidget> widget, T? initialValue, SceneObject? parent = null, bool keepOff = false)
+    /// <summary>
+    /// A copy of the template that shows <paramref name="initialValue"/>, activated unless <paramref name="keepOff"/>.
+    /// </summary>
+    public static TWidget Instantiate<TWidget, T>(Template<TWidget> widget, T? initialValue,
+        SceneObject? parent = null, bool keepOff = false)
         where TWidget : UIWidget<T>
     {
         var copy = widget.Create(parent);

@@ -47,7 +47,8 @@ public sealed class FriendInviteMultiplayer : Component
         if (friendToInvite is not { } friend)
             return;
 
-        Injection.Require<IAvatarEndpoints>().GameFriendInviteAsync(Injection.Require<IGameData>().GetUserInformation().UserId, friend.userID, game).Forget();
+        Injection.Require<IAvatarEndpoints>()
+            .GameFriendInviteAsync(Injection.Require<IGameData>().GetUserInformation().UserId, friend.userID, game).Forget();
         waitingForPlayerText.Text = RacingMultiplayerManager.Naming(LangKeys.RACING_WAITING_FOR_USERNAME, friend.username);
         RMM.Show(RacingMultiplayerManager.RacingMultiplayerMenu.WaitingForPlayer);
         RMM.StartSearch(isFriend: true, friend.username, isRematch: false);
@@ -56,7 +57,8 @@ public sealed class FriendInviteMultiplayer : Component
     /// <summary>Moves the rows that have left the view to its other end.</summary>
     public void OnDragPool()
     {
-        var first = Math.Clamp((int)(scroll.Offset / DistanceBetweenCards), 0, Math.Max(0, TrimmedFriendList.Count - FriendListRowCards.Count));
+        var first = Math.Clamp((int)(scroll.Offset / DistanceBetweenCards), 0,
+            Math.Max(0, TrimmedFriendList.Count - FriendListRowCards.Count));
         for (var index = first; index < Math.Min(TrimmedFriendList.Count, first + FriendListRowCards.Count); index++)
         {
             if (FriendListRowCards[index % FriendListRowCards.Count] is var row && row.GetIndex() != index)
@@ -67,7 +69,8 @@ public sealed class FriendInviteMultiplayer : Component
     protected override void OnStarted()
     {
         FriendList = Injection.Require<IGameData>().GetFriendList();
-        foreach (var hand in FriendList.Index().GroupBy(dealt => 1 + (dealt.Index % (snapshotLists.Count - 1)), dealt => dealt.Item))
+        foreach (var hand in FriendList.Index()
+            .GroupBy(dealt => 1 + (dealt.Index % (snapshotLists.Count - 1)), dealt => dealt.Item))
             snapshotLists[hand.Key].Run(snapshotLists[hand.Key].CreateSnaphotFriendList([.. hand]));
 
         for (var i = 0; i < Math.Min(FriendsCardsAmount, FriendList.Count); i++)
@@ -85,7 +88,8 @@ public sealed class FriendInviteMultiplayer : Component
             return;
 
         lastTrimmed = text;
-        TrimmedFriendList = FriendList.FindAll(friend => $"{friend.username}\n{friend.realName}".Contains(text, StringComparison.InvariantCultureIgnoreCase));
+        TrimmedFriendList = FriendList.FindAll(friend =>
+            $"{friend.username}\n{friend.realName}".Contains(text, StringComparison.InvariantCultureIgnoreCase));
         friendRowContainer.Box.Height = TrimmedFriendList.Count * DistanceBetweenCards;
         emptyNotice.SetActive(TrimmedFriendList.Count == 0);
         foreach (var (index, row) in FriendListRowCards.Index())

@@ -6,7 +6,8 @@ static class InvitationLayout
     {
         var (message, picture) = (Ui.Heading().Named("Invitation").FillWidth(), Ui.EmptyPicture("Game", 312, 228));
         var (accept, decline) = (Ui.PrimaryButton("AcceptInvitation", "play"), Ui.QuietButton("RejectInvitation"));
-        var popup = Ui.Modal("InvitationPopup", Ui.Card(picture, message, Ui.Row(decline, accept)).Width(560)).With(new InviteFriendMinigameModal());
+        var popup = Ui.Modal("InvitationPopup", Ui.Card(picture, message, Ui.Row(decline, accept)).Width(560))
+            .With(new InviteFriendMinigameModal());
         var loading = Ui.Full("JoiningRace", Ui.Backdrop("backdrops/arcade"), Ui.Spinner(64, Color.White));
 
         var invitation = new MinigameInvitation

@@ -28,7 +28,8 @@ public sealed class MinigameFriendRow : Component
         (Index, friend) = (index, InviteManager!.GetTrimmedFriendlist()[index]);
         Background.Color = friend == InviteManager.GetFriendToInvite() ? chosen : Color.White;
         (PlayerName.Text, Head.Sprite) = (friend.username, friend.GetHeadSprite());
-        GetRect().AnchoredPosition = new Vector2(0, FriendInviteMultiplayer.FirstRowY - (index * FriendInviteMultiplayer.DistanceBetweenCards));
+        GetRect().AnchoredPosition = new Vector2(0,
+            FriendInviteMultiplayer.FirstRowY - (index * FriendInviteMultiplayer.DistanceBetweenCards));
     }
 
     /// <summary>The head pictures arrive one by one.</summary>

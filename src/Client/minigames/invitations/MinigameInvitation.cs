@@ -105,7 +105,8 @@ public sealed class MinigameInvitation : Component
 
         LastMinigameInvite = invite;
         var name = RichText.Escape(gameData.GetFriendList().Find(friend => $"{friend.userID}" == invite.user_id)?.username);
-        InvitedToPlayText.Text = language.GetTextByKey(LangKeys.RACING_HAS_INVITED_YOU_TO_PLAY_USERNAME).Replace("[username]", $"<color=#7A1602>{name}</color>");
+        InvitedToPlayText.Text = language.GetTextByKey(LangKeys.RACING_HAS_INVITED_YOU_TO_PLAY_USERNAME)
+            .Replace("[username]", $"<color=#7A1602>{name}</color>");
         language.SetTextByKey(AcceptText, LangKeys.RACING_LETS_PLAY);
         language.SetTextByKey(DeclineText, LangKeys.RACING_REJECT);
         SetGameImage(MinigameSelected);
@@ -154,7 +155,8 @@ public sealed class MinigameInvitation : Component
         if (Scenes.Find<MinigameManager>() is { miniGame.idGame: not MinigameSelected } host)
             host.ReturnToCarousel();
 
-        static MinigameMenuItem? Entry() => Scenes.FindAll<MinigameMenuItem>().Find(entry => entry.GetIdGame() == MinigameSelected);
+        static MinigameMenuItem? Entry() =>
+            Scenes.FindAll<MinigameMenuItem>().Find(entry => entry.GetIdGame() == MinigameSelected);
         yield return Wait.While(() => Entry() is null && Manager() is null);
 
         if (Manager() is null)

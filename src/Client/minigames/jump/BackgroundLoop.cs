@@ -23,7 +23,8 @@ public sealed class BackgroundLoop : Component
             for (var i = 0; i < Tiles; i++)
             {
                 var tile =
-                    new SpriteRenderer { Sprite = level.Sprite, SortingOrder = level.SortingOrder }.OnObject(level.Owner.Name + i);
+                    new SpriteRenderer { Sprite = level.Sprite, SortingOrder = level.SortingOrder }.OnObject(level.Owner.Name
+                        + i);
                 Scenes.Add(tile, level.Owner).Owner.Position += new Vector3(0, PitchOf(level) * i, 0);
             }
 

@@ -8,7 +8,8 @@ static class SpaceJumpLayout
         var back = Ui.BackButton("BackToGames");
         var onePlayer = Ui.PrimaryButton("OnePlayer", "play").Localized(LangKeys.MINIGAME_ONE_PLAYER);
         var (tilt, buttons) =
-            (Ui.TabButton("Tilt").Localized(LangKeys.MINIGAME_TILT), Ui.TabButton("Buttons").Localized(LangKeys.MINIGAME_BUTTONS));
+            (Ui.TabButton("Tilt").Localized(LangKeys.MINIGAME_TILT),
+                Ui.TabButton("Buttons").Localized(LangKeys.MINIGAME_BUTTONS));
         var controls = TabsLayout.Row("ControlChoice", buttons.AsTab(), tilt.AsTab());
         var menu = Menu(back, onePlayer, controls, out var face);
 

@@ -1,6 +1,8 @@
 namespace Glimmerock.Minigames;
 
-/// <summary>The player in a space suit, with the own face in the helmet. Its origin is its middle, about which it spins.</summary>
+/// <summary>
+/// The player in a space suit, with the own face in the helmet. Its origin is its middle, about which it spins.
+/// </summary>
 static class SpaceSuitLayout
 {
     public const float Height = 2.2f;
@@ -15,7 +17,8 @@ static class SpaceSuitLayout
         var pieces = BehindTheFace.ToDictionary(name => name, Piece);
         face = new SpriteRenderer { MaskInteraction = MaskInteraction.VisibleInside }.OnObject("Face").At(0, 0.42f);
         var opening = new SpriteMask { Sprite = pieces["helmet_back"].Sprite }.OnObject("Opening");
-        var figure = new SceneObject("Figure", [.. pieces.Values, opening, face, Piece("helmet")]).At(0, NeckHeight - (Height / 2));
+        var figure = new SceneObject("Figure", [.. pieces.Values, opening, face, Piece("helmet")])
+            .At(0, NeckHeight - (Height / 2));
 
         // Arms up on the way up, and flapping on the way down.
         AnimationClip Pose(string name, float arms, float flap, float legs) => new(name, 0.4f, (time, weight) =>

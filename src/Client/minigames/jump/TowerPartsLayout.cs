@@ -13,9 +13,11 @@ static class TowerPartsLayout
         var solid = Collider.Of(new Rect(-PlatformWidth / 2, -0.2f, PlatformWidth, 0.2f)).Disabled();
 
         // At the height of a standing player's helmet: whoever reaches it from below has the feet through already.
-        var zone = TriggerArea.Over(new Rect((-PlatformWidth / 2) - 0.3f, SpaceSuitLayout.Height - 0.1f, PlatformWidth + 0.6f, 1));
+        var zone =
+            TriggerArea.Over(new Rect((-PlatformWidth / 2) - 0.3f, SpaceSuitLayout.Height - 0.1f, PlatformWidth + 0.6f, 1));
         return new PlatformSpaceJump { Zone = zone, colliderToEnable = solid, Picture = picture }
-            .OnObject("Platform", picture).With(solid, zone).Tagged(tag).Set(static platform => platform.Owner.Layer = Layer.Ground);
+            .OnObject("Platform", picture).With(solid, zone).Tagged(tag)
+            .Set(static platform => platform.Owner.Layer = Layer.Ground);
     }
 
     public static SpaceJumpCoin Coin()

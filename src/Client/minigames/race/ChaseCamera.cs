@@ -3,7 +3,9 @@ namespace Glimmerock.Minigames.Race;
 /// <summary>While this is enabled the chase camera looks the kart in the face, as it does before the start.</summary>
 public sealed class StartCamera : Component;
 
-/// <summary>Follows a kart from behind, after swinging round from its front once the <see cref="StartCamera"/> is let go.</summary>
+/// <summary>
+/// Follows a kart from behind, after swinging round from its front once the <see cref="StartCamera"/> is let go.
+/// </summary>
 sealed class ChaseCamera(SceneObject kart, StartCamera start) : Component
 {
     const float SwingSeconds = 3.4f;

@@ -24,7 +24,8 @@ static class RaceLayout
             racingMiniGame = minigame, mainPlayer = own, opponent = other, CarSkins = KartModel.Skins,
             TrackManager = TrackLayout.Build(),
             MusicPlayer = new RacingMusicPlayer().OnObject("Music"),
-            StartCountText = Ui.Banner(size: 144).Named("Countdown").Tint(Palette.Gold).With(new EaseIn { FromScale = 1.8f }).Inactive(),
+            StartCountText = Ui.Banner(size: 144).Named("Countdown").Tint(Palette.Gold)
+                .With(new EaseIn { FromScale = 1.8f }).Inactive(),
             LoadingText = Ui.Banner(size: 40),
             PressToAccelerate = Ui.Banner(size: 26),
             TopBarCanvas = Ui.ProgressBar(out var fill, RacingMinigameGameplayManager.PlacementTravel + 10, 24),
@@ -42,9 +43,11 @@ static class RaceLayout
             Ui.Area("Start", 0, 0, otherMarker, ownMarker).Anchor(Anchors.Left, 5, 0));
 
         return race.OnObject("Race",
-            Ui.Screen("Sky", CanvasOrder.Backdrop, sky.Containing(Ui.Picture("minigames/sky_panorama").Anchor(Anchors.Left, sky.Box.Width - 1, 0))),
+            Ui.Screen("Sky", CanvasOrder.Backdrop,
+                sky.Containing(Ui.Picture("minigames/sky_panorama").Anchor(Anchors.Left, sky.Box.Width - 1, 0))),
             own, other, race.TrackManager, race.MusicPlayer, startCamera,
-            camera.With(new ChaseCamera(own.CarGraphicsTransform, startCamera), new RaceHorizon(sky.Box, RaceScenery.Meadow().As(out var meadow).Owner)),
+            camera.With(new ChaseCamera(own.CarGraphicsTransform, startCamera),
+                new RaceHorizon(sky.Box, RaceScenery.Meadow().As(out var meadow).Owner)),
             meadow,
             Ui.Screen("RaceHud",
                 race.TopBarCanvas,

@@ -85,7 +85,8 @@ public sealed class RacingMinigame() : AbstractMinigame(Game.Racing)
     {
         ToggleVolume(mute: false);
         playAudio(playerWon ? eRacingSound.FA_Win_Stinger_1_1 : eRacingSound.FA_Lose_Stinger_1_1, loop: false);
-        resultsMusic = After(Wait.Seconds(4), () => playAudio(playerWon ? eRacingSound.FA_Win_Jingle_Loop : eRacingSound.FA_Lose_Jingle_Loop));
+        resultsMusic = After(Wait.Seconds(4),
+            () => playAudio(playerWon ? eRacingSound.FA_Win_Jingle_Loop : eRacingSound.FA_Lose_Jingle_Loop));
     }
 
     public void Replay()

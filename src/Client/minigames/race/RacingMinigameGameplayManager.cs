@@ -1,6 +1,8 @@
 namespace Glimmerock.Minigames.Race;
 
-/// <summary>One race: the ready handshake of a match, the track, the countdown, the progress bar and the report of its end.</summary>
+/// <summary>
+/// One race: the ready handshake of a match, the track, the countdown, the progress bar and the report of its end.
+/// </summary>
 public sealed class RacingMinigameGameplayManager : Component
 {
     /// <summary>How far the karts' icons move over the whole race.</summary>
@@ -38,7 +40,8 @@ public sealed class RacingMinigameGameplayManager : Component
 
     public float GetRaceTotalDistance() => raceTotalDistance;
 
-    public void SetRaceTotalDistance(BezierPath path) => raceTotalDistance = path.ClosestDistance(TrackManager.GetGoal().Position);
+    public void SetRaceTotalDistance(BezierPath path) =>
+        raceTotalDistance = path.ClosestDistance(TrackManager.GetGoal().Position);
 
     public void InitializeAI() { }
 
@@ -55,7 +58,8 @@ public sealed class RacingMinigameGameplayManager : Component
             racingMiniGame.PlayerEnd(multiplayerExtraCoins);
     }
 
-    public void Send(string actionType, string message) => SimpleSocketManager.Instance.SendCustomActionRacing(MatchId, actionType, message);
+    public void Send(string actionType, string message) =>
+        SimpleSocketManager.Instance.SendCustomActionRacing(MatchId, actionType, message);
 
     public void MultiplayerMatchEnded(IncomingEventRacingMatchFinished result)
     {
@@ -93,7 +97,8 @@ public sealed class RacingMinigameGameplayManager : Component
             Run(InitializeGame());
     }
 
-    protected override void OnUpdate() => TopBarPlacement.FillAmount = raceTotalDistance > 0 ? mainPlayer.GetDistanceTravelled() / raceTotalDistance : 0;
+    protected override void OnUpdate() =>
+        TopBarPlacement.FillAmount = raceTotalDistance > 0 ? mainPlayer.GetDistanceTravelled() / raceTotalDistance : 0;
 
     /// <summary>The second "Ready" is for a client whose race started too late to hear the first.</summary>
     IEnumerator<Wait> Handshake()

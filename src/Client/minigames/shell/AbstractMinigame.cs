@@ -1,6 +1,8 @@
 namespace Glimmerock.Minigames;
 
-/// <summary>The root component of a minigame's model. Once loaded it shows its own menu, from which the player starts it.</summary>
+/// <summary>
+/// The root component of a minigame's model. Once loaded it shows its own menu, from which the player starts it.
+/// </summary>
 public abstract class AbstractMinigame(Game game) : Component
 {
     public Game idGame => game;

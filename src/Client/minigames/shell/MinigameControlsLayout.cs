@@ -8,14 +8,16 @@ static class MinigameControlsLayout
     public static SceneObject Build()
     {
         var dpad = Ui.Picture("minigames/dpad_neutral", DpadSide, DpadSide).Named("Dpad")
-            .Containing(Arrow("Up", Anchors.Top), Arrow("Down", Anchors.Bottom), Arrow("Left", Anchors.Left), Arrow("Right", Anchors.Right));
+            .Containing(Arrow("Up", Anchors.Top), Arrow("Down", Anchors.Bottom), Arrow("Left", Anchors.Left),
+                Arrow("Right", Anchors.Right));
         var primary = Ui.Picture("minigames/primary_released", 128, 128).Named("PrimaryButton");
         var secondary = Ui.Picture("minigames/secondary_released", 88, 88).Named("SecondaryButton");
 
         var input = new MinigameInputManager
         {
             DpadImage = dpad, PrimaryImage = primary, SecondaryImage = secondary,
-            DpadUp = Picture("dpad_up"), DpadDown = Picture("dpad_down"), DpadLeft = Picture("dpad_left"), DpadRight = Picture("dpad_right"),
+            DpadUp = Picture("dpad_up"), DpadDown = Picture("dpad_down"), DpadLeft = Picture("dpad_left"),
+            DpadRight = Picture("dpad_right"),
             DpadNeutral = Picture("dpad_neutral"),
             PrimaryButtonPressed = Picture("primary_pressed"), PrimaryButtonReleased = Picture("primary_released"),
             SecondaryButtonPressed = Picture("secondary_pressed"), SecondaryButtonReleased = Picture("secondary_released"),

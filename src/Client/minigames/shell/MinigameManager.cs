@@ -40,9 +40,11 @@ public sealed class MinigameManager : Component
         gameInformation = information;
         var (loader, key) = (Injection.Require<ILoader>(), information.idGame.ToString());
         loader.LoadItem(new LoaderItemModel(key));
-        yield return Wait.Until(() => loader.GetItem(key)?.State is LoaderItemState.SUCCEED or LoaderItemState.FAILED or LoaderItemState.ERROR);
+        yield return Wait.Until(() =>
+            loader.GetItem(key)?.State is LoaderItemState.SUCCEED or LoaderItemState.FAILED or LoaderItemState.ERROR);
 
-        if (loader.GetItem(key)!.State != LoaderItemState.SUCCEED || loader.GetModel(key)?.Get<AbstractMinigame>() is not { } loaded)
+        if (loader.GetItem(key)!.State != LoaderItemState.SUCCEED
+            || loader.GetModel(key)?.Get<AbstractMinigame>() is not { } loaded)
         {
             Log.Error($"The minigame \"{key}\" could not be loaded.");
             ReturnToCarousel();

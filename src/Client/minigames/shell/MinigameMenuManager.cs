@@ -1,6 +1,8 @@
 namespace Glimmerock.Minigames;
 
-/// <summary>The carousel of minigames. The d-pad, a swipe or a tap on a neighbour steps it; the primary button opens a game.</summary>
+/// <summary>
+/// The carousel of minigames. The d-pad, a swipe or a tap on a neighbour steps it; the primary button opens a game.
+/// </summary>
 public sealed class MinigameMenuManager : Component
 {
     const float inputDelayAux = 0.4f;
@@ -133,7 +135,9 @@ public sealed class MinigameMenuManager : Component
             case TouchPhase.None: acceleration = MathF.Max(0, acceleration - Clock.DeltaTime); break;
             case var _ when InputMinigame.AnyButton(): break;
             case TouchPhase.Began: (acceleration, fp, lp) = (0, Pointer.Position, Pointer.Position); break;
-            case TouchPhase.Moved: (acceleration, lp) = (acceleration > 1 ? 1 : acceleration + (2 * Clock.DeltaTime), Pointer.Position); break;
+            case TouchPhase.Moved:
+                (acceleration, lp) = (acceleration > 1 ? 1 : acceleration + (2 * Clock.DeltaTime),
+                Pointer.Position); break;
             case TouchPhase.Ended: lp = Pointer.Position; break;
         }
     }

@@ -25,7 +25,8 @@ static class MinigamesLayout
                 title.Anchor(Anchors.Top, 0, -40),
                 Ui.Chip(Ui.Picture("ui/gold", 36, 36), gold).Height(48).Anchor(Anchors.TopRight, -24, -32)),
             Music("music/minigames"));
-        var loading = Ui.Screen("LoadingGame", MenusOrder + 1, Ui.Backdrop("backdrops/arcade"), Ui.Column(Ui.Spinner(64, Color.White), loadingWord)).Inactive();
+        var loading = Ui.Screen("LoadingGame", MenusOrder + 1, Ui.Backdrop("backdrops/arcade"),
+            Ui.Column(Ui.Spinner(64, Color.White), loadingWord)).Inactive();
 
         var menu = new MinigameMenuManager
         {
@@ -42,7 +43,8 @@ static class MinigamesLayout
     /// <summary>A loop that plays while its object is active, unless the sound is off.</summary>
     public static AudioSource Music(string name) => new AudioSource
     {
-        Clip = AudioClip.Get(name), Loops = true, PlaysWhenEnabled = true, IsMuted = KeyValueStore.Device.GetInt(PersistentValues.SoundOff) == 1,
+        Clip = AudioClip.Get(name), Loops = true, PlaysWhenEnabled = true,
+        IsMuted = KeyValueStore.Device.GetInt(PersistentValues.SoundOff) == 1,
     }.OnObject("Music");
 
     static MinigameMenuItem Entry()

@@ -7,7 +7,8 @@ static class NewMinigameLayout
     {
         var (title, close) = (Ui.Title(), Ui.CloseButton());
         var picture = Ui.EmptyPicture("Racing", 390, 285).With(new LoadsPicture());
-        var modal = Ui.Modal("Modal", Ui.Window(title, close, picture, Ui.PrimaryButton("BtnGoMinigamesModal", "play").As(out play)).Width(560)).Inactive();
+        var modal = Ui.Modal("Modal",
+            Ui.Window(title, close, picture, Ui.PrimaryButton("BtnGoMinigamesModal", "play").As(out play)).Width(560)).Inactive();
         var popup = new WeHaveNewMinigame { container = modal, Title = title, GoPlay = play.Caption };
         play.OnClick(popup.Close);
         close.OnClick(popup.Close);
@@ -16,6 +17,7 @@ static class NewMinigameLayout
 
     sealed class LoadsPicture : Component
     {
-        protected override void OnStarted() => Run(MinigamePictures.Load(Game.Racing, selected: true, sprite => this.Require<Image>().Sprite = sprite));
+        protected override void OnStarted() =>
+            Run(MinigamePictures.Load(Game.Racing, selected: true, sprite => this.Require<Image>().Sprite = sprite));
     }
 }

@@ -61,7 +61,8 @@ public sealed class Loader : ScriptModule, ILoader
 
     public void Suscribe(IReceiveLoadedItem? suscriber, params string?[]? keys) => Request(TypeCommit.SUSCRIBE, suscriber, keys);
 
-    public void Unsuscribe(IReceiveLoadedItem? suscriber, params string?[]? keys) => Request(TypeCommit.UNSUSCRIBE, suscriber, keys);
+    public void Unsuscribe(IReceiveLoadedItem? suscriber, params string?[]? keys) =>
+        Request(TypeCommit.UNSUSCRIBE, suscriber, keys);
 
     public void DeliverItemToSuscribers(LoaderAbstractItem item)
     {

@@ -11,7 +11,8 @@ public static class Endpoints
 
     static string ServerProd => $"https://{PlatformServices.Current.Settings.CloudStorageHost}/prod/";
 
-    static string SecretEditorCode => "secret-code=" + Uri.EscapeDataString(PlatformServices.Current.Settings.CloudStorageAccessCode);
+    static string SecretEditorCode =>
+        "secret-code=" + Uri.EscapeDataString(PlatformServices.Current.Settings.CloudStorageAccessCode);
 
     public static string FetchData(string dataType, string key, string? version = null) =>
         Address("fetch-data", dataType, key, version ?? Version);

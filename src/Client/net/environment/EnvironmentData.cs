@@ -1,6 +1,8 @@
 namespace Glimmerock.Net;
 
-/// <summary>What remote configuration says about this build: whether it may run, against which host, and where it starts.</summary>
+/// <summary>
+/// What remote configuration says about this build: whether it may run, against which host, and where it starts.
+/// </summary>
 public sealed class EnvironmentData
 {
     public const string PRODUCTION_ENVIRONMENT = "production";
@@ -58,7 +60,9 @@ public sealed class EnvironmentData
     public string GetGoogleSingInKey() => IsProduction() ? settings.GoogleClientIdProduction : settings.GoogleClientIdDevelop;
 
     public string GetFirebaseCertificates() => ResourceFolder.ReadText(
-        IsProduction() ? "FirebaseCertificates/certificateProductionAndroid.json" : "FirebaseCertificates/certificateDevelopAndroid.json");
+        IsProduction()
+            ? "FirebaseCertificates/certificateProductionAndroid.json"
+            : "FirebaseCertificates/certificateDevelopAndroid.json");
 
     /// <summary>Lets any build run against staging.</summary>
     public void SetDefaultValues()

@@ -32,7 +32,9 @@ public abstract class AbstractIncomingSocketEvent
     public string? Topic { get; private set; }
     public JObject? Payload { get; private set; }
 
-    /// <summary>Reads as far as the frame allows and returns the fault that stopped it. <see cref="State"/> stays as it is.</summary>
+    /// <summary>
+    /// Reads as far as the frame allows and returns the fault that stopped it. <see cref="State"/> stays as it is.
+    /// </summary>
     protected static Exception? ReadWhatIsThere(Action read)
     {
         try

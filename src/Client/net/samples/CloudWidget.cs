@@ -14,7 +14,8 @@ public sealed class CloudWidget : Component
     {
         var cloud = Injection.Require<ICloudStorage>();
         SaveButton.AddListener(() => Call(cloud.Save(new ExampleData1(ValueInput.Text), KeyInput.Text)));
-        LoadButton.AddListener(() => Call(cloud.Fetch<ExampleData1>(KeyInput.Text).Do(data => ValueInput.Text = data.information)));
+        LoadButton.AddListener(() =>
+            Call(cloud.Fetch<ExampleData1>(KeyInput.Text).Do(data => ValueInput.Text = data.information)));
     }
 
     void Call<T>(IObservable<T> request)

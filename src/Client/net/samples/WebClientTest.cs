@@ -1,6 +1,8 @@
 namespace Glimmerock.Net;
 
-/// <summary>A form for sending a request by hand. The drop-down lists the methods in the order of <see cref="WebMethod"/>.</summary>
+/// <summary>
+/// A form for sending a request by hand. The drop-down lists the methods in the order of <see cref="WebMethod"/>.
+/// </summary>
 public sealed class WebClientTest : Component
 {
     public required Button SendButton { get; init; }

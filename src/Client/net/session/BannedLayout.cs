@@ -27,6 +27,12 @@ public static class BannedLayout
         ok = Ui.BrandButton("Ok");
         var container = Ui.Modal("Container", Ui.Card(Ui.Picture(art), title, description, ok).Width(680)).Inactive();
         return Ui.Full(name, container)
-            .Add(new UIMsgPanelBanned { container = container, txtTitle = title, txtDesc = description, txtBtnAccept = ok.Caption });
+            .Add(new UIMsgPanelBanned
+            {
+                container = container,
+                txtTitle = title,
+                txtDesc = description,
+                txtBtnAccept = ok.Caption,
+            });
     }
 }

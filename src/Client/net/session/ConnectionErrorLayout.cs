@@ -9,13 +9,15 @@ static class ConnectionErrorLayout
         var logout = Ui.QuietButton("Logout", "logout").Inactive();
         var screen = new ConnectionErrorScreen
         {
-            OopsText = oops, tryAgainButton = tryAgain, tryAgainText = tryAgain.Caption, logoutButton = logout, logoutText = logout.Caption,
+            OopsText = oops, tryAgainButton = tryAgain, tryAgainText = tryAgain.Caption,
+            logoutButton = logout, logoutText = logout.Caption,
         };
 
         return Ui.Screen(GameScenes.ConnectionError,
                 Ui.Backdrop("backdrops/night"),
                 Ui.Card(
-                    Ui.Picture("ui/unplugged").Containing(Ui.InvisibleButton("Invisible").OnClick(screen.ClickInvisibleButton).Stretch()),
+                    Ui.Picture("ui/unplugged")
+                        .Containing(Ui.InvisibleButton("Invisible").OnClick(screen.ClickInvisibleButton).Stretch()),
                     oops,
                     Ui.Row(tryAgain, logout.OnClick(screen.OnLogout))).Spacing(24))
             .With(new ConnectionErrorServices(), new InitLanguages(), screen);

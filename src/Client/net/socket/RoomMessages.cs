@@ -26,7 +26,8 @@ public static class RoomMessages
         }
 
         /// <summary>The orientation is not sent: each client works it out from the walk or the seat.</summary>
-        public void SendAvatarStatus(string roomName, string roomId, float positionX, float positionY, int orientation, string state)
+        public void SendAvatarStatus(string roomName, string roomId, float positionX, float positionY,
+            int orientation, string state)
         {
             socket.TraceSend(
                 $"SendAvatarState roomName:{roomName} roomId:{roomId} positionX:{positionX} positionY:{positionY} state:{state}");
@@ -75,7 +76,8 @@ public static class RoomMessages
 
         public void SendSitData(string roomName, string roomId, int furniture_id, int seat_spot)
         {
-            socket.TraceSend($"SendSitData roomName:{roomName} roomId:{roomId} furniture_id:{furniture_id} seat_spot:{seat_spot}");
+            socket.TraceSend(
+                $"SendSitData roomName:{roomName} roomId:{roomId} furniture_id:{furniture_id} seat_spot:{seat_spot}");
             socket.SendToRoom(roomId, "player_sit", new { furniture_id, seat_spot });
         }
 

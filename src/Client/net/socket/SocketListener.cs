@@ -1,6 +1,8 @@
 namespace Glimmerock.Socket;
 
-/// <summary>A set of subscriptions on the socket that hear only records which were read without fault, and end together.</summary>
+/// <summary>
+/// A set of subscriptions on the socket that hear only records which were read without fault, and end together.
+/// </summary>
 public sealed class SocketListener : IDisposable
 {
     readonly SimpleSocketManager socket = SimpleSocketManager.Instance;

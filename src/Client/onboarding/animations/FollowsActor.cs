@@ -3,5 +3,6 @@ namespace Glimmerock.Onboarding;
 /// <summary>Keeps an interface object over something in the world, wherever that walks and the camera goes.</summary>
 sealed class FollowsActor(Camera camera, SceneObject actor, float height) : Component
 {
-    protected override void OnLateUpdate() => Owner.Position = camera.WorldToScreen(actor.Position + (Vector3.UnitY * height)) with { Z = 0 };
+    protected override void OnLateUpdate() =>
+        Owner.Position = camera.WorldToScreen(actor.Position + (Vector3.UnitY * height)) with { Z = 0 };
 }

@@ -13,7 +13,8 @@ static class TutorialNewChatLayout
 
         var third = Sheet(both, Ui.Row(Example("chat_private", withOne), Example("chat_public", withAll)), ready).Inactive();
         var second = Page(third, Ui.Picture("onboarding/chat_private"), started).Inactive();
-        var first = Page(second, title, start, Ui.Picture("onboarding/chat_start_private").Containing(here.Anchor(Anchors.BottomRight, -24, 8)));
+        var first = Page(second, title, start,
+            Ui.Picture("onboarding/chat_start_private").Containing(here.Anchor(Anchors.BottomRight, -24, 8)));
         var modal = Ui.Modal("ChatTutorialPages", first, second, third).Inactive();
 
         return Ui.Full("ChatTutorial", modal).Add(new TutorialNewChat
@@ -41,5 +42,6 @@ static class TutorialNewChatLayout
     /// <summary>One size for all pages, large enough to cover the notice that the first room may open behind them.</summary>
     static SceneObject Sheet(params IEnumerable<ISceneNode> content) => Ui.Card(content).Size(736, 544);
 
-    static SceneObject Example(string art, Label caption) => Ui.Column(Ui.Picture("onboarding/" + art, 320, 192), caption).Spacing(8);
+    static SceneObject Example(string art, Label caption) =>
+        Ui.Column(Ui.Picture("onboarding/" + art, 320, 192), caption).Spacing(8);
 }

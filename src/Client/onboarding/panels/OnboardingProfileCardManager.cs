@@ -61,7 +61,8 @@ public sealed class OnboardingProfileCardManager : Component
     void ShowCard(bool isOwn, int friends)
     {
         Owner.SetActive(true);
-        TxtNumberOfFriends.Text = string.Format(CultureInfo.InvariantCulture, language.GetTextByKey(LangKeys.PLAYER_X_FRIENDS), friends);
+        TxtNumberOfFriends.Text = string.Format(CultureInfo.InvariantCulture,
+            language.GetTextByKey(LangKeys.PLAYER_X_FRIENDS), friends);
         PersonalSubcard.SetActive(isOwn);
         FriendSubcard.SetActive(!isOwn);
         imgPet.SetActive(false);

@@ -36,10 +36,12 @@ static class TutorialPanelsLayout
         var hand = TappingHand(out _).Anchor(Anchors.Center, 128, -8);
         var chat = Ui.BrandButton("PrivateChat", "chat").FillWidth().Containing(hand);
         var personal = Ui.Column(
-            Ui.Row(Ui.Chip(Ui.Picture("ui/gem", 28, 28), gems), Ui.Chip(Ui.Picture("ui/gold", 28, 28), gold)).Spacing(8), changeLook).FillWidth();
+            Ui.Row(Ui.Chip(Ui.Picture("ui/gem", 28, 28), gems), Ui.Chip(Ui.Picture("ui/gold", 28, 28), gold))
+                .Spacing(8), changeLook).FillWidth();
         var presence = Ui.Chip(Ui.Picture("social/online"), online);
 
-        return ProfileCardLayout.Frame(userName, null, ProfileCardLayout.Picture(portrait).Containing(pet.Anchor(Anchors.BottomRight, -8, 8)),
+        return ProfileCardLayout.Frame(userName, null,
+            ProfileCardLayout.Picture(portrait).Containing(pet.Anchor(Anchors.BottomRight, -8, 8)),
                 ProfileCardLayout.Summary(name, Ui.Icon("users", 24, Palette.Brand), friends), personal, presence, chat, close)
             .Inactive()
             .Add(new OnboardingProfileCardManager
@@ -69,13 +71,20 @@ static class TutorialPanelsLayout
         var visit = Ui.Title();
         places.Look.IsChosen = true;
         List<SceneObject> cards = [.. Places.Select(place =>
-            Ui.Tile(HomePopUpsLayout.Asset(RoomTemplates.ThumbnailOf(place.Template), 216, 135), Ui.Text(place.Name).Bold()).Named(place.Template))];
+            Ui.Tile(HomePopUpsLayout.Asset(RoomTemplates.ThumbnailOf(place.Template), 216, 135), Ui.Text(place.Name).Bold())
+                .Named(place.Template))];
         cards[0].Containing(TappingHand(out _).Anchor(Anchors.Center, 48, 56));
 
         var window = Ui.Window(visit, null, Ui.Row(places, events).Spacing(8).ClickThrough(), Ui.Inset(Ui.Row(cards)));
         var modal = Ui.Modal("PlacesModal", window).Inactive();
         return Ui.Full("RoomList", modal)
-            .Add(new OnboardingRoomList { container = modal, TxtClose = visit, TxtPlaces = places.Caption, TxtEvents = events.Caption });
+            .Add(new OnboardingRoomList
+            {
+                container = modal,
+                TxtClose = visit,
+                TxtPlaces = places.Caption,
+                TxtEvents = events.Caption,
+            });
     }
 
     public static SceneObject WelcomeBack(out Button carryOn)

@@ -16,9 +16,11 @@ static class GiftLayout
         var message = Message();
         var bubble = Bubble(message).Placed(Overhead).With(new UiGroup());
         var (wrapping, sparkles, hint) = (Wrapping(bubble.Require<UiGroup>()), Sparkles(), Ripple(96).Inactive());
-        var hand = TappingHand(out var finger).Containing(hint).Placed(Place + new Vector2(16, -32)).FadingOn(OnboardingWelcomeGift.HandLeaves);
+        var hand = TappingHand(out var finger).Containing(hint).Placed(Place + new Vector2(16, -32))
+            .FadingOn(OnboardingWelcomeGift.HandLeaves);
         var landing = Ui.Area("Landing", 0, 0).Placed(Place);
-        var gift = Ui.Picture("onboarding/rays", 400, 400).Named("Gift").Tint(Color.White.WithAlpha(0)).Containing(Stage.Of("Box", wrapping))
+        var gift = Ui.Picture("onboarding/rays", 400, 400).Named("Gift").Tint(Color.White.WithAlpha(0))
+            .Containing(Stage.Of("Box", wrapping))
             .Placed(Place + new Vector2(0, 320)).Inactive()
             .With(new OnboardingGiftAnimation { GiftTarget = landing, Hand = finger.Tint(Color.White.WithAlpha(0)) });
 
@@ -46,7 +48,8 @@ static class GiftLayout
         });
     }
 
-    static ParticleEmitter Sparkles() => Glitter("Sparkles", burst: 0, rate: 16, "onboarding/sparkle", "onboarding/confetti[star]");
+    static ParticleEmitter Sparkles() =>
+        Glitter("Sparkles", burst: 0, rate: 16, "onboarding/sparkle", "onboarding/confetti[star]");
 
     static ParticleEmitter Glitter(string name, int burst, float rate, params IEnumerable<string> art) => new ParticleEmitter
     {

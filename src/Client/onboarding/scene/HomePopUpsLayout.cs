@@ -24,7 +24,8 @@ static class HomePopUpsLayout
         var hand = TappingHand(out var finger).FadingOn(OnboardingTapHereToGoStep.HandLeaves);
         finger.Tagged(OnboardingCirclesAnimation.HandTag).With(Collider.Of(Rect.Around(Vector2.Zero, new Vector2(8))));
         var glow = Ui.Picture("onboarding/spot").Named("Glow");
-        var target = Ui.Area("Circles", 0, 0, glow, circles, hand).Placed(WalkingSpot).FadingOn(OnboardingTapHereToGoStep.CirclesLeave);
+        var target = Ui.Area("Circles", 0, 0, glow, circles, hand).Placed(WalkingSpot)
+            .FadingOn(OnboardingTapHereToGoStep.CirclesLeave);
         props.Containing(target.Inactive());
 
         var place = WalkingSpot + new Vector2(0, 200);
@@ -39,13 +40,16 @@ static class HomePopUpsLayout
         var findMore = Ui.Note().Sized(18).Width(320);
         var (furnitureArrow, petsArrow) = (ArrowOver(FurnitureButton), ArrowOver(PetsButton));
         var gemsArrow = Arrow().Placed(GiftLayout.GemCounter - new Vector2(0, 32)).Turned(180);
-        var sparkles = Ui.Picture("onboarding/sparkles", 96, 96).Placed(GiftLayout.GemCounter - new Vector2(88, 8)).With(Motion.Pulse(0.12f, 1.2f));
+        var sparkles = Ui.Picture("onboarding/sparkles", 96, 96).Placed(GiftLayout.GemCounter - new Vector2(88, 8))
+            .With(Motion.Pulse(0.12f, 1.2f));
 
         var (left, right) = (new Vector2(296, 328), new Vector2(1000, 312));
         var homePanel = Sheet("HomePanel", left, furnitureArrow,
-            Bubble(Ui.Row(Goods("Chair_Armchair"), Goods("Theme_Greenhouse"), Goods("Lamp_Lighthouse")).Spacing(8), homeText).Spacing(8).Placed(left));
+            Bubble(Ui.Row(Goods("Chair_Armchair"), Goods("Theme_Greenhouse"), Goods("Lamp_Lighthouse")).Spacing(8), homeText)
+                .Spacing(8).Placed(left));
         var looksPanel = Sheet("LooksPanel", right, petsArrow,
-            Bubble(Ui.Row(Goods("Dress_UI[DressBall]"), Goods("Tops_UI[TopVarsity]"), Goods("Puppy_Profile")).Spacing(8), looksText, findMore)
+            Bubble(Ui.Row(Goods("Dress_UI[DressBall]"), Goods("Tops_UI[TopVarsity]"), Goods("Puppy_Profile")).Spacing(8),
+                looksText, findMore)
                 .Spacing(8).Placed(right));
 
         return Sheet("WhatGemsBuy", Overhead, Bubble(message).Placed(Overhead), gemsArrow, sparkles, homePanel, looksPanel)

@@ -7,7 +7,9 @@ static class OnboardingLayout
 {
     const float Margin = 16;
 
-    /// <summary>Where the player stands from the walking lesson on. Every view of the camera has it, and the friend beside it.</summary>
+    /// <summary>
+    /// Where the player stands from the walking lesson on. Every view of the camera has it, and the friend beside it.
+    /// </summary>
     static readonly Vector2 StageMark = new(2.2f, -2.8f);
 
     public static SceneObject Build()

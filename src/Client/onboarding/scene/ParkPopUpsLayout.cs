@@ -15,11 +15,18 @@ static class ParkPopUpsLayout
 
         // The hand asks for a tap, so it shows only once one would count.
         var hand = TappingHand(out var finger).With(new FollowsActor(camera, friend, 0.8f)).Inactive();
-        var opacity = new Curve((OnboardingFriendsAppearStep.ReadingSeconds - 0.2f, 0), (OnboardingFriendsAppearStep.ReadingSeconds, 1));
-        hand.With(new Animator(new AnimationClip("Appear", OnboardingFriendsAppearStep.ReadingSeconds, time => finger.Alpha = opacity.At(time))));
+        var opacity = new Curve((OnboardingFriendsAppearStep.ReadingSeconds - 0.2f, 0),
+            (OnboardingFriendsAppearStep.ReadingSeconds, 1));
+        hand.With(new Animator(new AnimationClip("Appear", OnboardingFriendsAppearStep.ReadingSeconds,
+            time => finger.Alpha = opacity.At(time))));
 
         return Sheet("TapOnFriend", Overhead, Bubble(message).Placed(Overhead), tip, hand)
-            .Add(new OnboardingGenericPopUp { txtMessage = message, extraObjects = [tip, hand], extraTextsToTranslate = [tipText] });
+            .Add(new OnboardingGenericPopUp
+            {
+                txtMessage = message,
+                extraObjects = [tip, hand],
+                extraTextsToTranslate = [tipText],
+            });
     }
 
     public static OnboardingGenericPopUp ReopenPrivate(Camera camera, SceneObject friend)
@@ -30,10 +37,16 @@ static class ParkPopUpsLayout
         var tip = Bubble(tipText).Placed(new Vector2(480, 540)).Inactive();
         var arrow = Ui.Area("ToChat", 0, 0, Ripple(112), Arrow().At(-48, 0).Turned(90)).Placed(ChatButton).Inactive();
         return Sheet("ReopenPrivate", Overhead, overBadge, tip, arrow)
-            .Add(new OnboardingGenericPopUp { txtMessage = message, extraObjects = [tip, arrow], extraTextsToTranslate = [tipText] });
+            .Add(new OnboardingGenericPopUp
+            {
+                txtMessage = message,
+                extraObjects = [tip, arrow],
+                extraTextsToTranslate = [tipText],
+            });
     }
 
-    public static SceneObject PrivateHint() => Bubble(Message().Localized(LangKeys.ONBOARDING_PRIVATE_chat)).Placed(BesideChat).With(new EaseIn());
+    public static SceneObject PrivateHint() =>
+        Bubble(Message().Localized(LangKeys.ONBOARDING_PRIVATE_chat)).Placed(BesideChat).With(new EaseIn());
 
     /// <summary>No step shows it: it comes with the public chat.</summary>
     public static OnboardingGenericPopUp ClosePublic()
@@ -47,7 +60,8 @@ static class ParkPopUpsLayout
         var (message, play) = (Message(32), Ui.PrimaryButton("GoPlay", "play"));
         var confetti = new ParticleEmitter
         {
-            Sprites = [.. new[] { "strip", "dot", "curl", "star", "heart" }.Select(bit => Art.Get($"onboarding/confetti[{bit}]"))],
+            Sprites = [.. new[] { "strip", "dot", "curl", "star", "heart" }.Select(bit =>
+                Art.Get($"onboarding/confetti[{bit}]"))],
             Colors = [Palette.Brand, Palette.Go, Palette.Gems, Palette.Gold, Palette.Warn, Palette.Accent],
             Burst = 60,
             Rate = 50,
@@ -63,6 +77,11 @@ static class ParkPopUpsLayout
         var top = new Vector2(Overhead.X, Screen.Height);
         return Sheet("Master", top, Stage.Of("Sky", confetti).Placed(top + new Vector2(0, 40)),
                 Bubble(Ui.Picture("minigames/trophy", 132, 120), message, play).Spacing(8).Placed(Overhead - new Vector2(0, 16)))
-            .Add(new OnboardingGenericPopUp { txtMessage = message, extraObjects = [confetti.Owner], extraTextsToTranslate = [play.Caption] });
+            .Add(new OnboardingGenericPopUp
+            {
+                txtMessage = message,
+                extraObjects = [confetti.Owner],
+                extraTextsToTranslate = [play.Caption],
+            });
     }
 }

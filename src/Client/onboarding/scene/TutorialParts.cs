@@ -27,7 +27,8 @@ static class TutorialParts
     public static SceneObject Bubble(params IEnumerable<ISceneNode> content) =>
         Ui.Column(content).Named("Bubble").Padding(new Edges(32, 20, 32, 26)).With(new Shape
         {
-            Color = Palette.Panel, Radius = 32, Lip = 6, LipColor = Palette.Brand.Darker(0.25f), BorderWidth = 4, BorderColor = Palette.Brand,
+            Color = Palette.Panel, Radius = 32, Lip = 6, LipColor = Palette.Brand.Darker(0.25f),
+            BorderWidth = 4, BorderColor = Palette.Brand,
             ShadowBlur = 16, ShadowColor = Palette.Shadow, BlocksPointer = false,
         });
 

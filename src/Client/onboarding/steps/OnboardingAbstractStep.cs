@@ -2,7 +2,9 @@ using static Glimmerock.Onboarding.OnboardingStepType;
 
 namespace Glimmerock.Onboarding;
 
-/// <summary>One step of the tutorial. It puts itself on screen when it is built, and clears up in <see cref="Destroy"/>.</summary>
+/// <summary>
+/// One step of the tutorial. It puts itself on screen when it is built, and clears up in <see cref="Destroy"/>.
+/// </summary>
 public abstract class OnboardingAbstractStep
 {
     const float LimitSeconds = 14;

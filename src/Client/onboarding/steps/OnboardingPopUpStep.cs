@@ -17,7 +17,8 @@ public abstract class OnboardingPopUpStep(
 
     protected void SetExtraText(int number, string key) => language.SetTextByKey(popUp.getExtraText(number), key);
 
-    protected void TriggerExtra(int number, string trigger) => popUp.getExtraObject(number).Require<Animator>().SetTrigger(trigger);
+    protected void TriggerExtra(int number, string trigger) =>
+        popUp.getExtraObject(number).Require<Animator>().SetTrigger(trigger);
 
     protected void HideExtras(params ReadOnlySpan<int> numbers)
     {

@@ -1,6 +1,8 @@
 namespace Glimmerock.Managers.Avatar;
 
-/// <summary>The badges over an avatar's head. When two would overlap, one moves aside and stays there until it is next shown.</summary>
+/// <summary>
+/// The badges over an avatar's head. When two would overlap, one moves aside and stays there until it is next shown.
+/// </summary>
 public sealed class AvatarNotificationController : Component
 {
     const float FriendSeconds = 10;

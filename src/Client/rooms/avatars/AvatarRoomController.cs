@@ -1,6 +1,8 @@
 namespace Glimmerock.Rooms;
 
-/// <summary>One member's avatar: where it walks, which way it faces, and its state. Its object stands at its feet and mirrors.</summary>
+/// <summary>
+/// One member's avatar: where it walks, which way it faces, and its state. Its object stands at its feet and mirrors.
+/// </summary>
 public sealed class AvatarRoomController : Component
 {
     const float SlowestWalk = 0.01f;

@@ -42,7 +42,8 @@ public sealed class AvatarSittingController : Component
         if (chair is null || !avatar.IsLocalPlayer() || avatar.GetState() != AvatarState.GoingToSit)
             return;
 
-        var hasArrived = chair.IsRunning && Vector2.Distance(GetChairSitPoint(chair), Owner.Position.XY()) < chair.GetChairSittingLeaway();
+        var hasArrived = chair.IsRunning
+            && Vector2.Distance(GetChairSitPoint(chair), Owner.Position.XY()) < chair.GetChairSittingLeaway();
         if (hasArrived && !chair.IsOccupied())
         {
             var seated = chair.GetSitpoint() + new Vector2(ButtOffset.X * chair.Facing, -ButtOffset.Y);
@@ -57,13 +58,15 @@ public sealed class AvatarSittingController : Component
 
     protected override void OnDestroyed() => DeocupyChair();
 
-    Vector2 GetChairSitPoint(Chair seat) => seat.GetSitpoint() + new Vector2(MathF.Abs(ButtOffset.X) * seat.Facing, -ButtOffset.Y);
+    Vector2 GetChairSitPoint(Chair seat) =>
+        seat.GetSitpoint() + new Vector2(MathF.Abs(ButtOffset.X) * seat.Facing, -ButtOffset.Y);
 
     /// <summary>Measured from the bottom: the feet may be nearer to the seat of a chair that stands in front.</summary>
     Chair? SeatUnderneath()
     {
         var bottom = Owner.Position.XY() + new Vector2(0, ButtOffset.Y);
-        return CurrentRoom.Current?.GetChair(bottom) is { } nearest && Vector2.Distance(nearest.GetSitpoint(), bottom) < Reach ? nearest : null;
+        return CurrentRoom.Current?.GetChair(bottom) is { } nearest
+            && Vector2.Distance(nearest.GetSitpoint(), bottom) < Reach ? nearest : null;
     }
 
     IEnumerator<Wait> Occupy()

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Glimmerock.Rooms;
 
-/// <summary>The avatars in the room. It applies what the other members do; the player's own moves are applied as they are made.</summary>
+/// <summary>
+/// The avatars in the room. It applies what the other members do; the player's own moves are applied as they are made.
+/// </summary>
 public sealed class AvatarsManager
 {
     public delegate void UserKicked();
@@ -31,9 +33,11 @@ public sealed class AvatarsManager
 
     public IReadOnlyList<AvatarRoomController> Avatars => listAvatars;
 
-    public AvatarRoomController? GetAvatarById(string? idFirebase) => listAvatars.Find(avatar => avatar.AvatarData.FirebaseId == idFirebase);
+    public AvatarRoomController? GetAvatarById(string? idFirebase) =>
+        listAvatars.Find(avatar => avatar.AvatarData.FirebaseId == idFirebase);
 
-    public AvatarRoomController? GetAvatarByUserId(string? idUser) => listAvatars.Find(avatar => avatar.AvatarData.UserId == idUser);
+    public AvatarRoomController? GetAvatarByUserId(string? idUser) =>
+        listAvatars.Find(avatar => avatar.AvatarData.UserId == idUser);
 
     public AvatarRoomController? GetMyAvatar() => GetAvatarById(user.FirebaseId);
 
@@ -47,7 +51,8 @@ public sealed class AvatarsManager
             if (GetAvatarById(avatarData.FirebaseId) is null)
                 return Create(avatarData);
 
-            Injection.Require<IDebugConsole>().ErrorLog("AvatarsManager:AddAvatar", "User already created", "userId:" + avatarData.FirebaseId);
+            Injection.Require<IDebugConsole>()
+                .ErrorLog("AvatarsManager:AddAvatar", "User already created", "userId:" + avatarData.FirebaseId);
         }
         catch (Exception error)
         {
@@ -92,7 +97,8 @@ public sealed class AvatarsManager
 
     void OnPrivateMessage(IncomingEventPrivateChatMessage message)
     {
-        if (message.ChatMessageData?.firebaseUid is { } sender && CurrentRoom.Current?.GetRoomUIReferences().Chat.IsChatOpen(sender) != true)
+        if (message.ChatMessageData?.firebaseUid is { } sender
+            && CurrentRoom.Current?.GetRoomUIReferences().Chat.IsChatOpen(sender) != true)
             OtherMember(sender)?.AvatarNotificationController.ShowGreenPrivateChat();
     }
 

@@ -1,6 +1,8 @@
 namespace Glimmerock.Rooms;
 
-/// <summary>One seat, of a room or of a piece of furniture. Its object lies on the floor below it and mirrors to face left.</summary>
+/// <summary>
+/// One seat, of a room or of a piece of furniture. Its object lies on the floor below it and mirrors to face left.
+/// </summary>
 public sealed class Chair : Component
 {
     static readonly List<Chair> present = [];

@@ -59,8 +59,10 @@ public static class RoomAvatarLayout
         var picture = SpriteRenderer.Of("hud/" + art, BadgeOrder).Named("Picture").Owner;
         var animator = new Animator();
         animator.Base
-            .AddState(new AnimationClip("Pop", 0.35f, time => picture.LocalScale = new Vector3(1.35f * Ease.OutBack.At(time / 0.35f))), then: "Bob")
-            .AddState(new AnimationClip("Bob", 1.4f, time => picture.LocalPosition = new(0, 0.05f * MathF.Sin(time / 1.4f * MathF.Tau), 0), loops: true));
+            .AddState(new AnimationClip("Pop", 0.35f,
+                time => picture.LocalScale = new Vector3(1.35f * Ease.OutBack.At(time / 0.35f))), then: "Bob")
+            .AddState(new AnimationClip("Bob", 1.4f,
+                time => picture.LocalPosition = new(0, 0.05f * MathF.Sin(time / 1.4f * MathF.Tau), 0), loops: true));
         return new SceneObject(art, picture).With(animator).Inactive();
     }
 }

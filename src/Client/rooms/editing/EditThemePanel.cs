@@ -35,7 +35,8 @@ public sealed class EditThemePanel : AbstractUIPanel
         Close();
         if (ObjCat.IsOwned)
         {
-            OfferChange(LangKeys.STORE_CHANGING_THEME_WILL_MOVE_FURNITURE_TO_STORAGE, "", LangKeys.COMMON_LABEL_OK, LangKeys.STORE_DONT_CHANGE);
+            OfferChange(LangKeys.STORE_CHANGING_THEME_WILL_MOVE_FURNITURE_TO_STORAGE, "",
+                LangKeys.COMMON_LABEL_OK, LangKeys.STORE_DONT_CHANGE);
             return;
         }
 

@@ -15,14 +15,21 @@ static class EditingLayout
         var dialog = DialogLayout.Build("StoreDialog");
         var buy = FurnitureStoreLayout.BuyPanel(dialog);
         store = FurnitureStoreLayout.Store(gemStore);
-        return Ui.Full("Editing", store, EditMode(world, camera, store, buy), ThemeEditor(world, store, buy, dialog), buy, dialog);
+        return Ui.Full("Editing", store, EditMode(world, camera, store, buy),
+            ThemeEditor(world, store, buy, dialog), buy, dialog);
     }
 
-    static EditionModePanel EditMode(SceneObject world, CameraEditModeController camera, UIStoreFurnituresManager store, UIPanelBuyFurnitures buy)
+    static EditionModePanel EditMode(SceneObject world, CameraEditModeController camera,
+        UIStoreFurnituresManager store, UIPanelBuyFurnitures buy)
     {
         var (allowed, refused) = (Aura("hud/placement_good"), Aura("hud/placement_bad"));
         var preview = FurnitureLayout.Piece.Build().Named("PreviewPiece").Containing(allowed, refused).Inactive();
-        var placement = new ControlFurniturePlacement { selectedAura = allowed, selectedAuraWrong = refused, furnitureRoomController = preview };
+        var placement = new ControlFurniturePlacement
+        {
+            selectedAura = allowed,
+            selectedAuraWrong = refused,
+            furnitureRoomController = preview,
+        };
         world.Containing(preview.With(placement));
 
         var close = Ui.IconButton("CancelPlacing", "close", Palette.Warn, 64);
@@ -66,7 +73,8 @@ static class EditingLayout
         return panel;
     }
 
-    static EditThemePanel ThemeEditor(SceneObject world, UIStoreFurnituresManager store, UIPanelBuyFurnitures buy, UIDialogPanel dialog)
+    static EditThemePanel ThemeEditor(SceneObject world, UIStoreFurnituresManager store,
+        UIPanelBuyFurnitures buy, UIDialogPanel dialog)
     {
         var previews = new SortingGroup { SortingOrder = PreviewOrder }.OnObject("ThemePreview");
         world.Containing(previews);

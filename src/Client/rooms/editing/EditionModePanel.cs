@@ -201,7 +201,8 @@ public sealed class EditionModePanel : AbstractUIPanel
     {
         var placed = piece.FurnitureRoomData;
         SetStateTapToMoveFromRoom();
-        Edit(new FurnitureRoomData(placed.ObjCat, placed.IdInstance, placed.IdInventoryItem, placed.Position, placed.Orientation));
+        Edit(new FurnitureRoomData(placed.ObjCat, placed.IdInstance, placed.IdInventoryItem,
+            placed.Position, placed.Orientation));
         furnitureRoomControllerInRoom = piece;
         piece.Hide();
         Room.RescanPathfinding();
@@ -251,20 +252,23 @@ public sealed class EditionModePanel : AbstractUIPanel
 
         loader.SetActive(true);
         socket.Suscribe(SocketEventTypes.ADD_FURNITURE, OnPlaced);
-        socket.SendFurnitureAdd(House.RoomName, House.RoomIdInstance, owned.IdInstance, item.IdItemWebClient, at.X, at.Y, Edited.Orientation);
+        socket.SendFurnitureAdd(House.RoomName, House.RoomIdInstance, owned.IdInstance,
+            item.IdItemWebClient, at.X, at.Y, Edited.Orientation);
     }
 
     void Move()
     {
         loader.SetActive(true);
         socket.Suscribe(SocketEventTypes.MOVE_FURNITURE, OnPlaced);
-        socket.SendFurnitureMove(House.RoomName, House.RoomIdInstance, Edited.IdInstance, Edited.Position.X, Edited.Position.Y, Edited.Orientation);
+        socket.SendFurnitureMove(House.RoomName, House.RoomIdInstance, Edited.IdInstance,
+            Edited.Position.X, Edited.Position.Y, Edited.Orientation);
     }
 
     // The bags and the room subscribed before this panel, so both are up to date when these two run.
     void OnPlaced(AbstractIncomingSocketEvent answer)
     {
-        socket.Unsuscribe(answer is IncomingEventFurnitureAdd ? SocketEventTypes.ADD_FURNITURE : SocketEventTypes.MOVE_FURNITURE, OnPlaced);
+        socket.Unsuscribe(answer is IncomingEventFurnitureAdd ? SocketEventTypes.ADD_FURNITURE : SocketEventTypes.MOVE_FURNITURE,
+            OnPlaced);
         Close();
     }
 

@@ -10,6 +10,7 @@ public sealed class EventsGuestNotice : Component
     {
         var language = Injection.Require<ILanguage>();
         language.SetTextByKey(guestOnlyRegisteredUsersCan, LangKeys.GUEST_ONLY_GUEST_USERS_CAN_CREATE_EVENTS);
-        guestRegisterAndGetGems.Text = language.GetTextByKey(LangKeys.GUEST_REGISTER_GET_FREE_GEMS).Replace("[GEM ICON]", "<sprite=0>");
+        guestRegisterAndGetGems.Text = language.GetTextByKey(LangKeys.GUEST_REGISTER_GET_FREE_GEMS)
+            .Replace("[GEM ICON]", "<sprite=0>");
     }
 }

@@ -38,7 +38,8 @@ static class EventsLayout
     {
         var (title, loader) = (Ui.Title().Sized(28).FillWidth(), BusyLayout.Spinner());
         var (cancel, end) = (Ui.QuietButton("KeepEvent"), Ui.DangerButton("EndEvent"));
-        var container = Ui.Modal("Container", Ui.Card(Ui.Picture("ui/empty_events"), title, Ui.Row(cancel, end)).Width(Width), loader).Inactive();
+        var container = Ui.Modal("Container", Ui.Card(Ui.Picture("ui/empty_events"), title, Ui.Row(cancel, end)).Width(Width),
+            loader).Inactive();
 
         var panel = Ui.Full("CancelEvent", container).Add(new UICancelEventPanel
         {
@@ -52,7 +53,8 @@ static class EventsLayout
     public static SceneObject GuestNotice()
     {
         var notice = GuestPanelLayout.Build(
-            static () => CurrentRoom.Instance.GetRoomUIReferences().UIRoomListPanel.LinkProviders(), out var reason, out var offer);
+            static () =>
+                CurrentRoom.Instance.GetRoomUIReferences().UIRoomListPanel.LinkProviders(), out var reason, out var offer);
         return notice.With(new EventsGuestNotice { guestOnlyRegisteredUsersCan = reason, guestRegisterAndGetGems = offer });
     }
 
@@ -72,7 +74,8 @@ static class EventsLayout
 
     static UISelectEventTypeCardController TypeCard()
     {
-        var (picture, name) = (Ui.EmptyPicture("Picture", 96, 96), Ui.Text().Named("TypeName").Sized(18).Bold().FillWidth().Height(48));
+        var (picture, name) = (Ui.EmptyPicture("Picture", 96, 96),
+            Ui.Text().Named("TypeName").Sized(18).Bold().FillWidth().Height(48));
         return Ui.Tile(picture, name).Spacing(4).Pressable("EventType").Owner.Add(new UISelectEventTypeCardController
         {
             txtEventTypeName = name,
@@ -87,7 +90,8 @@ static class EventsLayout
         var (name, host) = (Ui.Heading().Named("EventName").OneLine(), Ui.Note().Named("HostName").Sized(18).OneLine().Literal());
         var (back, start) = (Ui.QuietButton("GoBack"), Ui.PrimaryButton("StartEvent", "party"));
         var preview = Ui.Tile(thumbnail, name, host).Spacing(4).Padding(new Edges(12, 12, 12, 16));
-        var container = Ui.Modal("Container", Ui.Window(title, null, preview, Ui.Row(back, start)).Width(Width), loader).Inactive();
+        var container = Ui.Modal("Container", Ui.Window(title, null, preview, Ui.Row(back, start)).Width(Width),
+            loader).Inactive();
 
         var panel = Ui.Full("StartEventPanel", container).Add(new UIStartEventPanel
         {

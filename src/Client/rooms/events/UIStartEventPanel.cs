@@ -29,7 +29,8 @@ public sealed class UIStartEventPanel : AbstractUIPanel
     {
         Close();
         if (roomInformation is not null)
-            CurrentRoom.Instance.GetRoomUIReferences().HostEventPanel.OpenWithSelectTypeSelected(roomInformation, selectEventTypeData);
+            CurrentRoom.Instance.GetRoomUIReferences().HostEventPanel.OpenWithSelectTypeSelected(roomInformation,
+                selectEventTypeData);
     }
 
     public void OnCreateEvent()

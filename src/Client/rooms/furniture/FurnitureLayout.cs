@@ -19,12 +19,14 @@ public static class FurnitureLayout
 
         // The click area stays on the default layer, or a piece would be in its own way. A rug is in nobody's.
         var isRug = plan.Name.StartsWith("Rug_", StringComparison.Ordinal);
-        var footprint = Collider.Of(plan.Footprint.AsRect()).OnObject("Collider").OnLayer(isRug ? Layer.Default : Layer.Furniture);
+        var footprint = Collider.Of(plan.Footprint.AsRect()).OnObject("Collider")
+            .OnLayer(isRug ? Layer.Default : Layer.Furniture);
         var model = new SceneObject(plan.Name, picture, footprint).Tagged(Tags.Furniture).With(Collider.Of(plan.Click.AsRect()));
         if (plan.Seats is not { } seatPlans)
             return model;
 
-        List<Chair> seats = [.. seatPlans.Select(seat => seat.ToChair(plan.ArmRest is null ? null : Picture("ArmRest", plan.ArmRest)))];
+        List<Chair> seats =
+            [.. seatPlans.Select(seat => seat.ToChair(plan.ArmRest is null ? null : Picture("ArmRest", plan.ArmRest)))];
         model.Containing(seats).With(new FurnitureChairController { SitPoints = seats });
         if (plan.ArmRest is null)
             return model;
@@ -35,5 +37,6 @@ public static class FurnitureLayout
         return model.With(new FurnitureLayersSelfManagment());
     }
 
-    static SpriteRenderer Picture(string name, string key) => new SpriteRenderer { Sprite = AssetCatalog.GetSprite(key) }.OnObject(name);
+    static SpriteRenderer Picture(string name, string key) =>
+        new SpriteRenderer { Sprite = AssetCatalog.GetSprite(key) }.OnObject(name);
 }

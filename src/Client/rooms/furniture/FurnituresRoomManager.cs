@@ -22,7 +22,8 @@ public sealed class FurnituresRoomManager
             .On<IncomingEventFurnitureAdd>(SocketEventTypes.ADD_FURNITURE, OnAdded)
             .On<IncomingEventFurnitureMove>(SocketEventTypes.MOVE_FURNITURE,
                 move => MoveFurniture(move.IdInstance, move.Positionx, move.Positiony, move.Orientation))
-            .On<IncomingEventFurnitureRemove>(SocketEventTypes.REMOVE_FURNITURE, removal => RemoveFurniture(removal.IdRoomInstance));
+            .On<IncomingEventFurnitureRemove>(SocketEventTypes.REMOVE_FURNITURE,
+                removal => RemoveFurniture(removal.IdRoomInstance));
     }
 
     /// <summary>A piece's model has loaded, or failed to.</summary>
@@ -50,7 +51,8 @@ public sealed class FurnituresRoomManager
     {
         if (GetFurnitureById(record.IdInstance) is not null)
         {
-            debugConsole.ErrorLog("FurnituresRoomManager:AddFurniture", "Furniture already created", $"furnitureId:{record.IdInstance}");
+            debugConsole.ErrorLog("FurnituresRoomManager:AddFurniture", "Furniture already created",
+                $"furnitureId:{record.IdInstance}");
             return null;
         }
 
@@ -94,7 +96,8 @@ public sealed class FurnituresRoomManager
     void OnAdded(IncomingEventFurnitureAdd added)
     {
         if (added.ObjCat is { } item)
-            AddFurniture(new FurnitureRoomData(item, added.IdInstance, added.IdInventoryItem, new(added.Positionx, added.Positiony), added.Orientation));
+            AddFurniture(new FurnitureRoomData(item, added.IdInstance, added.IdInventoryItem,
+                new(added.Positionx, added.Positiony), added.Orientation));
     }
 
     void OnLoaded(FurnitureRoomController piece, LOADING_STATE state)

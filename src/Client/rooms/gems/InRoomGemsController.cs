@@ -28,7 +28,8 @@ public sealed class InRoomGemsController : Component
 
     static void OnGemPicked(IncomingEventUserClaimedGem picked)
     {
-        if (CurrentRoom.Instance.AvatarsManager.GetAvatarById(picked.RewardedUserFirebaseId) is { } avatar && !avatar.IsLocalPlayer())
+        if (CurrentRoom.Instance.AvatarsManager.GetAvatarById(picked.RewardedUserFirebaseId) is { } avatar
+            && !avatar.IsLocalPlayer())
             avatar.AvatarNotificationController.PlayClaimGemNotification();
     }
 
@@ -55,7 +56,8 @@ public sealed class InRoomGemsController : Component
 
     void OnTouched(Collider other)
     {
-        if (canPick && !isClaiming && other.Owner.Tag == Tags.PlayerFeet && other.GetInParents<AvatarRoomController>() is { } avatar
+        if (canPick && !isClaiming && other.Owner.Tag == Tags.PlayerFeet
+            && other.GetInParents<AvatarRoomController>() is { } avatar
             && avatar.IsLocalPlayer())
             ClaimAsync(avatar, gemToken).Forget();
     }

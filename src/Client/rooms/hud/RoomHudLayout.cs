@@ -24,22 +24,26 @@ static class RoomHudLayout
         var gold = CurrencyCountersLayout.Gold(earnGold).Named(nameof(UI_TYPES.GoldHolder)).Inactive();
 
         var gemStore = GemStoreLayout.Build(register: () => CurrentRoom.Instance.LinkProvider());
-        var pets = PetsScreenLayout.Build(static () => CurrentRoom.Instance.AvatarsManager.GetMyAvatar()?.avatarPetManager, gemStore.Open);
+        var pets = PetsScreenLayout.Build(static () =>
+            CurrentRoom.Instance.AvatarsManager.GetMyAvatar()?.avatarPetManager, gemStore.Open);
         var sideMenu = SideMenuLayout.Build();
         var chatWindow = ChatLayout.Build(ChatLayout.Animate(chat));
         var friends = FriendsWidgetLayout.Build(avatar, chatWindow, pets.Open);
         var suspension = BannedLayout.SuspensionPanel();
         var (roomList, hostEvent, cancelEvent) = (RoomListLayout.Build(), EventsLayout.Host(), EventsLayout.Cancel());
-        var editing = EditingLayout.Build(previews, editCamera, gemStore, out var furnitureStore).With(new UIRoomPanelButtonsManager
-        {
-            btnBurger = burger, btnRooms = rooms, btnFurnitures = furniture, btnHome = home, avatarButton = avatar, gemsHolder = gems,
-        });
+        var editing = EditingLayout.Build(previews, editCamera, gemStore, out var furnitureStore)
+            .With(new UIRoomPanelButtonsManager
+            {
+                btnBurger = burger, btnRooms = rooms, btnFurnitures = furniture, btnHome = home,
+                avatarButton = avatar, gemsHolder = gems,
+            });
 
         // From the back to the front: buttons, the chat, panels, and what opens over panels.
         return Ui.Screen("Hud",
                 Ui.Row(avatar, burger).Align(Anchors.Top).Named("TopBar").Spacing(8).Anchor(Anchors.TopLeft, Margin, -Margin),
                 Ui.Row(gems, gold).Named("Counters").Spacing(8).Anchor(Anchors.TopRight, -Margin, -Margin),
-                Ui.Row(rooms, home, furniture, minigames, petsButton.OnClick(pets.Open)).Named("BottomBar").Spacing(8).Anchor(Anchors.BottomLeft, Margin, Margin),
+                Ui.Row(rooms, home, furniture, minigames, petsButton.OnClick(pets.Open))
+                    .Named("BottomBar").Spacing(8).Anchor(Anchors.BottomLeft, Margin, Margin),
                 chat.Anchor(Anchors.BottomRight, -Margin, Margin),
                 chatWindow,
                 friends,
@@ -81,5 +85,6 @@ static class RoomHudLayout
             });
     }
 
-    static Button Button(UI_TYPES name, string art, float size = 80) => Ui.PictureButton(name.ToString(), "hud/" + art, size).Inactive();
+    static Button Button(UI_TYPES name, string art, float size = 80) =>
+        Ui.PictureButton(name.ToString(), "hud/" + art, size).Inactive();
 }

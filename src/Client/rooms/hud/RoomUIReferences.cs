@@ -1,6 +1,8 @@
 namespace Glimmerock.Rooms;
 
-/// <summary>The buttons, counters and panels over the room. Whose room it is, and whether an event is on, decide which show.</summary>
+/// <summary>
+/// The buttons, counters and panels over the room. Whose room it is, and whether an event is on, decide which show.
+/// </summary>
 public sealed class RoomUIReferences : Component
 {
     bool isPublicRoom, isMyRoom;

@@ -1,6 +1,8 @@
 namespace Glimmerock.Rooms;
 
-/// <summary>The backend's places, houses and hosted events. Each call delivers one value or one error on the main thread.</summary>
+/// <summary>
+/// The backend's places, houses and hosted events. Each call delivers one value or one error on the main thread.
+/// </summary>
 public interface IRoomListEndpoints
 {
     IObservable<List<RoomInformation>> GetPublicRoomsList();

@@ -9,7 +9,8 @@ static class RoomListLayout
     public static UIRoomListManager Build()
     {
         var shelf = new SceneObject("Pool");
-        var list = new UIRoomListScrollView { pool = shelf.Add(new UIRoomListCardPool { container = shelf, template = new(Card) }) }
+        var list =
+            new UIRoomListScrollView { pool = shelf.Add(new UIRoomListCardPool { container = shelf, template = new(Card) }) }
             .InLine("Rooms", Cell, ListWidth);
         var (loader, noEvents) = (Ui.Spinner(64), Ui.EmptyState("ui/empty_events", Ui.Text().Localized(LangKeys.NAV_NO_EVENTS)));
         var (soonTitle, soonText) = (Ui.Heading().Inactive(), Ui.Text().Inactive());
@@ -62,7 +63,8 @@ static class RoomListLayout
 
         var (people, nobody) = (Ui.Picture("hud/people", 24, 24), Ui.Picture("hud/people_empty", 24, 24));
         var amount = Ui.Heading().Named("People").Sized(18).OneLine();
-        var count = Ui.Row(people, nobody, amount).Named("Count").Spacing(4).Padding(10, 0).Height(32).Anchor(Anchors.TopRight, -18, -18)
+        var count = Ui.Row(people, nobody, amount).Named("Count").Spacing(4).Padding(10, 0)
+            .Height(32).Anchor(Anchors.TopRight, -18, -18)
             .With(new Shape { Color = Color.White, Radius = Shape.Pill, BlocksPointer = false });
 
         var (roomName, eventName) = (Ui.Heading().Named("RoomName"), Ui.Heading().Named("EventName"));
@@ -70,7 +72,8 @@ static class RoomListLayout
         var names = Ui.Column(roomName.Literal().FillWidth(), eventName.OneLine().Literal().FillWidth(), host).Spacing(0).Fill();
         var button = Ui.PrimaryButton("EventButton").Small();
 
-        var tile = Ui.Tile(thumbnail, party, Ui.Row(names, button).Spacing(8).Fill(), count).Spacing(4).Padding(12).Pressable("RoomCard");
+        var tile = Ui.Tile(thumbnail, party, Ui.Row(names, button).Spacing(8).Fill(), count)
+            .Spacing(4).Padding(12).Pressable("RoomCard");
         var card = tile.Owner.Add(new UIRoomListCardController
         {
             txtRoomName = roomName,

@@ -71,14 +71,17 @@ public sealed class UIRoomListCardController : UIAbstractCardController
         load2DObject.Load(RoomTemplates.ThumbnailOf(row.NamePrefab));
         txtRoomName.Text = row.RoomName;
         txtEventHostName.Text = row.HostUserName;
-        txtEventName.Text = row.RoomType == RoomType.PUBLIC ? row.RoomName : UISelectEventType.GetEventTypeNameFromIndex(row.EventType);
+        txtEventName.Text = row.RoomType == RoomType.PUBLIC
+            ? row.RoomName
+            : UISelectEventType.GetEventTypeNameFromIndex(row.EventType);
     }
 
     void ShowOwnEvent(RoomInformation row)
     {
         var language = Injection.Require<ILanguage>();
         language.SetTextByKey(txtRoomName, LangKeys.NAV_HOST_AN_EVENT);
-        language.SetTextByKey(btnEvent.Caption, row.EventState == EVENT_STATE.MY_EVENT_CARD_TO_HOST ? LangKeys.NAV_HOST : LangKeys.NAV_END);
+        language.SetTextByKey(btnEvent.Caption,
+            row.EventState == EVENT_STATE.MY_EVENT_CARD_TO_HOST ? LangKeys.NAV_HOST : LangKeys.NAV_END);
     }
 
     void ShowPeople(int amount)

@@ -58,7 +58,8 @@ public sealed class UIRoomListManager : AbstractUIPanel
     public void SetStatePlaces() =>
         Enter(ROOM_LIST_STATES.PLACES, Rooms.GetPublicRoomsList().Select(places => places.FindAll(place => place.IsEnable)));
 
-    public void SetStateEvents() => Enter(ROOM_LIST_STATES.EVENTS, Rooms.GetEventList(addMyEventRow: CurrentRoom.Instance.IsMyRoom()));
+    public void SetStateEvents() =>
+        Enter(ROOM_LIST_STATES.EVENTS, Rooms.GetEventList(addMyEventRow: CurrentRoom.Instance.IsMyRoom()));
 
     public void SetStateChooseRoom(RoomInformation place)
     {

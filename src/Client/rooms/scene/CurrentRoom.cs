@@ -23,7 +23,9 @@ public sealed class CurrentRoom : Component
     public required Template<FurnitureRoomController> furnitureTemplate { get; init; }
     public required InRoomGemsController inRoomGemsController { get; init; }
 
-    /// <summary>True from the join's reply until the room is torn down. The rosters and the record exist from the reply on.</summary>
+    /// <summary>
+    /// True from the join's reply until the room is torn down. The rosters and the record exist from the reply on.
+    /// </summary>
     public bool IsBuilt => exitRoomManager is not null;
 
     /// <summary>The room has faded in.</summary>
@@ -166,7 +168,9 @@ public sealed class CurrentRoom : Component
         exitRoomManager = null;
     }
 
-    /// <summary>For trying the furniture events by hand: 0 places the first table owned, 1 moves the first piece, 2 removes it.</summary>
+    /// <summary>
+    /// For trying the furniture events by hand: 0 places the first table owned, 1 moves the first piece, 2 removes it.
+    /// </summary>
     public void TempFurniture(int action)
     {
         var (name, id) = (RoomInformation.RoomName, RoomInformation.RoomIdInstance);

@@ -1,6 +1,8 @@
 namespace Glimmerock.Rooms;
 
-/// <summary>Turns presses on the room into walking and sitting, and long presses on avatars and own furniture into events.</summary>
+/// <summary>
+/// Turns presses on the room into walking and sitting, and long presses on avatars and own furniture into events.
+/// </summary>
 public sealed class InputManager : Component
 {
     public delegate void TapAvatar(AvatarRoomController avatar);
@@ -56,7 +58,8 @@ public sealed class InputManager : Component
             myAvatar.SetWalkToDestination(destination.X, destination.Y);
         }
 
-        SimpleSocketManager.Instance.SendAvatarMove(roomInformation.RoomName, roomInformation.RoomIdInstance, destination.X, destination.Y);
+        SimpleSocketManager.Instance.SendAvatarMove(roomInformation.RoomName, roomInformation.RoomIdInstance,
+            destination.X, destination.Y);
     }
 
     protected override void OnUpdate()

@@ -27,7 +27,8 @@ public static class RoomSceneLayout
         return room.OnObject(GameScenes.RoomScene,
                 camera, editCamera, room.roomContainer, room.furnitureContainer, room.avatarContainer, room.petContainer,
                 previews, room.destinationPointsContainer, room.inRoomGemsController, hud, InvitationLayout.Build(), cover)
-            .With(new InputManager { roomCamera = camera }, new RoomJoinManager { Room = room, loaderPanel = cover.Require<UiGroup>() })
+            .With(new InputManager { roomCamera = camera },
+                new RoomJoinManager { Room = room, loaderPanel = cover.Require<UiGroup>() })
             .Owner;
     }
 
@@ -36,6 +37,7 @@ public static class RoomSceneLayout
     {
         var view = new FollowCamera { InheritsView = true }.Disabled().OnObject("EditModeCamera")
             .With(new Confiner().Disabled(), new SetConfinerColliderForCamera(), new EnableConfiner());
-        return new CameraEditModeController { EditModeCamera = view, CameraMoveSpeed = 0.8f }.Disabled().OnObject("EditModeRig", view);
+        return new CameraEditModeController { EditModeCamera = view, CameraMoveSpeed = 0.8f }.Disabled()
+            .OnObject("EditModeRig", view);
     }
 }

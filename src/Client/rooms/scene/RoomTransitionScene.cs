@@ -1,6 +1,8 @@
 namespace Glimmerock.Rooms;
 
-/// <summary>The whole of "GoToRoomScene": a bridge between two visits, so that "RoomScene" is gone before it is loaded again.</summary>
+/// <summary>
+/// The whole of "GoToRoomScene": a bridge between two visits, so that "RoomScene" is gone before it is loaded again.
+/// </summary>
 public sealed class RoomTransitionScene : Component
 {
     public static SceneObject Build() => new RoomTransitionScene().OnObject(GameScenes.GoToRoomScene).Owner;

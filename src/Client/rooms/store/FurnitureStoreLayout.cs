@@ -15,7 +15,8 @@ static class FurnitureStoreLayout
         var (furniturePanel, themesPanel) = (Ui.Inset(furniture, noItems).Padding(0), Ui.Inset(themes).Padding(0));
 
         var groups = TabsLayout.Row("Groups",
-            GroupTab("FurnitureTab", "hud/furniture", LangKeys.STORE_TAB_FURNITURE), GroupTab("ThemesTab", "hud/theme", LangKeys.STORE_TAB_THEMES));
+            GroupTab("FurnitureTab", "hud/furniture", LangKeys.STORE_TAB_FURNITURE), GroupTab("ThemesTab",
+                "hud/theme", LangKeys.STORE_TAB_THEMES));
         var types = TabsLayout.Row("Types",
             [.. UIStoreFurnituresManager.itemTypesSecondaryTabs.Select((_, index) => CatalogLayout.TypeTab($"Type{index}", 76))]);
         var close = Ui.CloseButton("CloseFurnitureStore");
@@ -48,8 +49,10 @@ static class FurnitureStoreLayout
         var (title, total, items) = (Ui.Title(), Ui.Heading(), Ui.Row().Named("Items").Spacing(8));
         var (gems, gold) = (Ui.Heading().Named("TotalGems"), Ui.Heading().Named("TotalGold"));
         var (gemChip, goldChip) = (Ui.Chip(Ui.Picture("ui/gem", 32, 32), gems), Ui.Chip(Ui.Picture("ui/gold", 32, 32), gold));
-        var (cancel, buy, close) = (Ui.QuietButton("CancelBuy"), Ui.PrimaryButton("ConfirmBuy", "cart"), Ui.CloseButton("CloseBuy"));
-        var window = Ui.Window(title, close, Ui.Inset(items).HugWidth(min: 480), Ui.Row(total, gemChip, goldChip), Ui.Row(cancel, buy));
+        var (cancel, buy, close) = (Ui.QuietButton("CancelBuy"), Ui.PrimaryButton("ConfirmBuy", "cart"),
+            Ui.CloseButton("CloseBuy"));
+        var window = Ui.Window(title, close, Ui.Inset(items).HugWidth(min: 480),
+            Ui.Row(total, gemChip, goldChip), Ui.Row(cancel, buy));
         var waiting = Ui.Modal("Waiting", Ui.Spinner(72, Color.White)).Inactive();
         var container = Ui.Modal("Container", window, waiting).Inactive();
 

@@ -1,6 +1,8 @@
 namespace Glimmerock.Rooms;
 
-/// <summary>The furniture and theme store. It buys nothing itself: edit mode and the theme editor take up the tapped cards.</summary>
+/// <summary>
+/// The furniture and theme store. It buys nothing itself: edit mode and the theme editor take up the tapped cards.
+/// </summary>
 public sealed class UIStoreFurnituresManager : AbstractUIPanel
 {
     public const int FurnitureTab = 0;
@@ -39,7 +41,8 @@ public sealed class UIStoreFurnituresManager : AbstractUIPanel
     {
         base.Open();
         secondaryTabManager.UnselectAllTabs();
-        foreach (var (tab, type) in secondaryTabManager.listTabController.Cast<UICatalogAvatarTabController>().Zip(itemTypesSecondaryTabs))
+        foreach (var (tab, type) in secondaryTabManager.listTabController.Cast<UICatalogAvatarTabController>()
+            .Zip(itemTypesSecondaryTabs))
             tab.SetTab(type);
 
         principalTabManager.UnselectAllTabs();

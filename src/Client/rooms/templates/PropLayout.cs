@@ -8,7 +8,8 @@ static class PropLayout
     public static SceneObject Build(PropPlan plan)
     {
         var scale = plan.Scale ?? 1;
-        var picture = SpriteRenderer.Of(plan.Art, plan.Order ?? SpriteSortingGroupController.OrderAt(plan.At[1])).Named("Picture");
+        var picture = SpriteRenderer.Of(plan.Art, plan.Order ?? SpriteSortingGroupController.OrderAt(plan.At[1]))
+            .Named("Picture");
         picture.FlipX = plan.Flip;
         var prop = plan.Motion switch
         {
@@ -25,7 +26,8 @@ static class PropLayout
     static SceneObject Moving(SpriteRenderer picture, float scale, string state, MotionPlan motion)
     {
         var pose = Pose(picture.Scaled(scale), scale, motion);
-        var clip = new AnimationClip(state, motion.Period, time => pose(((time / motion.Period) + motion.Phase) % 1), loops: true);
+        var clip = new AnimationClip(state, motion.Period,
+            time => pose(((time / motion.Period) + motion.Phase) % 1), loops: true);
         return new SceneObject("Prop", picture).With(new Animator(clip));
     }
 

@@ -22,7 +22,8 @@ static class PlanGeometry
 {
     public static Vector2 AsPoint(this float[] xy) => new(xy[0], xy[1]);
 
-    public static Rect AsRect(this float[] edges) => Rect.Between(new Vector2(edges[0], edges[1]), new Vector2(edges[2], edges[3]));
+    public static Rect AsRect(this float[] edges) =>
+        Rect.Between(new Vector2(edges[0], edges[1]), new Vector2(edges[2], edges[3]));
 
     public static Vector2[] AsPolygon(this float[][] points) => [.. points.Select(AsPoint)];
 

@@ -8,7 +8,8 @@ public sealed class MailProvider : ReportingProvider
 {
     public override ProviderType TypeProvider => ProviderType.EMAIL;
 
-    public override void LoginWithMailAndPassword(string email, string password, Action<GenericAuthFlowResult>? authFlowCallback) =>
+    public override void LoginWithMailAndPassword(string email, string password,
+        Action<GenericAuthFlowResult>? authFlowCallback) =>
         Report(Attempt(email, password, isAwaited: authFlowCallback is not null), authFlowCallback);
 
     public override void LogOut() => Identity.Service.SignOut();

@@ -55,7 +55,8 @@ sealed class SignInFormsLayout(UINauthFlowModalGenericError errorModal, SceneObj
 
         var screen = new UINauthFlowEnterNickScreen
         {
-            container = container, containerInputFields = slider, errorModal = errorModal, leftPanel = leftPanel, txtTitle = title,
+            container = container, containerInputFields = slider, errorModal = errorModal,
+            leftPanel = leftPanel, txtTitle = title,
             inputUsername = nickname, inputBirthday = birthday, checkboxTerms = terms, txtTerms = termsText,
             txtRegister = submit.Caption, datePicker = datePicker,
         };

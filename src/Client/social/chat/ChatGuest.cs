@@ -10,6 +10,7 @@ public sealed class ChatGuest : Component
     {
         var language = Injection.Require<ILanguage>();
         language.SetTextByKey(RegisterToChatText, "guest.need.register.to.chat");
-        RegisterAndGetGemsText.Text = language.GetTextByKey("guest.register.and.get.free.gems").Replace("[GEM ICON]", "<sprite=0>");
+        RegisterAndGetGemsText.Text = language.GetTextByKey("guest.register.and.get.free.gems")
+            .Replace("[GEM ICON]", "<sprite=0>");
     }
 }

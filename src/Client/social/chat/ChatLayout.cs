@@ -46,19 +46,22 @@ static class ChatLayout
     {
         var header = Ui.Patch("Header", Palette.Brand, 0).Height(ThemePanels.HeaderHeight).Across(Anchors.Top).Containing(
             Ui.Patch("Edge", Palette.Brand.Darker(0.25f), 0).Height(4).Across(Anchors.Bottom),
-            title.Named("ChatTitle").OneLine().Sized(28).Tint(Color.White).WithSprites("hud/chat").Align(Anchors.Left).Stretch(new Edges(24, 0, 72, 4)),
+            title.Named("ChatTitle").OneLine().Sized(28).Tint(Color.White).WithSprites("hud/chat")
+                .Align(Anchors.Left).Stretch(new Edges(24, 0, 72, 4)),
             close.Anchor(Anchors.Right, -14, 2));
 
         return Ui.Column([header, .. content]).Named("ChatPanel").Padding(new Edges(16, ThemePanels.HeaderHeight + 16, 16, 16))
             .Span(Anchors.BottomRight, Anchors.TopRight, new Edges(-Width, 0, 0, 0))
-            .With(new Shape { Color = Palette.Panel, ShadowBlur = 16, ShadowColor = Palette.Shadow }, new EaseIn { FromScale = 1 });
+            .With(new Shape { Color = Palette.Panel, ShadowBlur = 16, ShadowColor = Palette.Shadow },
+                new EaseIn { FromScale = 1 });
     }
 
     /// <summary>A scrolling log that follows its newest line. See <see cref="ChatLines"/> for its entries.</summary>
     public static StringWidget Log(string name)
     {
         // A log never shrinks its text to fit, which would also mean measuring all of it for every message.
-        var lines = Ui.Text().Named("Lines").Sized(19).Align(Anchors.TopLeft).Set(static label => label.MinFontSize = label.FontSize);
+        var lines = Ui.Text().Named("Lines").Sized(19).Align(Anchors.TopLeft)
+            .Set(static label => label.MinFontSize = label.FontSize);
         var glow = Ui.Patch("Glow", Color.White, 20).Stretch(4);
         var scroll = Ui.Scroll("Scroll", Ui.Column(lines.FillWidth()).Padding(new Edges(8, 8, 12, 0)))
             .With(new ScrollFadeTool { imageToFade = glow }).Set(static area => area.SticksToEnd = true);
@@ -74,9 +77,11 @@ static class ChatLayout
     {
         var bubble = button.Owner.Children[0];
         var unread = Ui.Picture("social/alert", 30, 30).Named("Unread").Anchor(Anchors.TopRight, 4, 4).Inactive();
-        var (swell, wiggle) = (new Curve((0, 1), (0.15f, 1.4f), (0.35f, 0.9f), (0.5f, 1)), new Curve((0, 0), (0.1f, 10), (0.3f, -10), (0.4f, 0)));
+        var (swell, wiggle) = (new Curve((0, 1), (0.15f, 1.4f), (0.35f, 0.9f), (0.5f, 1)),
+            new Curve((0, 0), (0.1f, 10), (0.3f, -10), (0.4f, 0)));
 
-        AnimationClip State(ChatAnimationStates state, float length, Func<float, (float Scale, float Angle)> pose) => new(state.ToString(), length, time =>
+        AnimationClip State(ChatAnimationStates state, float length, Func<float, (float Scale, float Angle)> pose) =>
+            new(state.ToString(), length, time =>
         {
             var (scale, angle) = pose(time);
             (bubble.LocalScale, bubble.Angle) = (new Vector3(scale), angle);

@@ -1,6 +1,8 @@
 namespace Glimmerock.ResponsiveUtilities;
 
-/// <summary>Lifts the chat input beside it above an on-screen keyboard while the player types, and puts it back afterwards.</summary>
+/// <summary>
+/// Lifts the chat input beside it above an on-screen keyboard while the player types, and puts it back afterwards.
+/// </summary>
 public sealed class ChatResponsiveInputUtilities : Component, IPressHandler
 {
     Vector2 fieldStartAnchorMin, fieldStartAnchorMax;
@@ -37,7 +39,8 @@ public sealed class ChatResponsiveInputUtilities : Component, IPressHandler
     void IPressHandler.OnRelease(PointerEvent pointer) { }
 
     protected override void OnEnabled() =>
-        (fieldStartAnchorMin, fieldStartAnchorMax, fieldStartLocalPos) = (inputRect.AnchorMin, inputRect.AnchorMax, inputRect.Owner.LocalPosition);
+        (fieldStartAnchorMin, fieldStartAnchorMax, fieldStartLocalPos) = (inputRect.AnchorMin,
+            inputRect.AnchorMax, inputRect.Owner.LocalPosition);
 
     protected override void OnDisabled() => RelocateInputField(false);
 

@@ -22,7 +22,8 @@ public sealed class ChatServices : IChatServices
     /// <summary>The saved log has been restored once, and goes with the next restore.</summary>
     public static bool ClearHistory { get; set; }
 
-    public static List<Color> GetChatColorsList() => [.. colorsHex.Select(hex => Color.TryParse(hex, out var color) ? color : Color.Black)];
+    public static List<Color> GetChatColorsList() =>
+        [.. colorsHex.Select(hex => Color.TryParse(hex, out var color) ? color : Color.Black)];
 
     public float MessageToSeconds(string message) =>
         MathF.Max(message.Length / (float)maxMessageLenght * messageToSecondsMultiplier, minMessageSeconds);

@@ -2,7 +2,9 @@ using Glimmerock.UI;
 
 namespace Glimmerock.ChatView.View;
 
-/// <summary>The room's chat window: the public log, a conversation for each private partner, and the input. It logs while closed too.</summary>
+/// <summary>
+/// The room's chat window: the public log, a conversation for each private partner, and the input. It logs while closed too.
+/// </summary>
 public sealed class ChatView : WidgetBase, IChatView
 {
     const string HeaderIcon = "<sprite=0>";
@@ -45,7 +47,8 @@ public sealed class ChatView : WidgetBase, IChatView
 
     public string GetPrivateChatUsername() => openPartner.Username;
 
-    public bool IsChatOpen(string firebaseUserId) => privateChatList.Exists(chat => chat.IsChatOpen && chat.FirebaseUserId == firebaseUserId);
+    public bool IsChatOpen(string firebaseUserId) =>
+        privateChatList.Exists(chat => chat.IsChatOpen && chat.FirebaseUserId == firebaseUserId);
 
     public void ShowChat()
     {
@@ -113,7 +116,9 @@ public sealed class ChatView : WidgetBase, IChatView
         return text;
     }
 
-    /// <summary>Restores the saved log. Coming back from the avatar editor loads the room twice, so the second time forgets it.</summary>
+    /// <summary>
+    /// Restores the saved log. Coming back from the avatar editor loads the room twice, so the second time forgets it.
+    /// </summary>
     public void SetMessageField()
     {
         if (string.IsNullOrEmpty(ChatServices.ChatHistory))
@@ -182,7 +187,11 @@ public sealed class ChatView : WidgetBase, IChatView
             ?? privateChatList.Find(chat => chat.Username == partner);
         if (conversation is null)
         {
-            conversation = new PrivateChat { Username = partner, IsChatOpen = IsVisible && OnPrivateChat && partner == openPartner.Username };
+            conversation = new PrivateChat
+            {
+                Username = partner,
+                IsChatOpen = IsVisible && OnPrivateChat && partner == openPartner.Username,
+            };
             privateChatList.Add(conversation);
         }
 

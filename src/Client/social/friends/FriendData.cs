@@ -1,7 +1,8 @@
 namespace Glimmerock.FriendsView.Core.Domain;
 
 /// <summary>A friend, and the room in which they were last seen.</summary>
-public sealed class FriendData(int userID, string fireBaseUid, string username, string realName, string? roomType, int friendCount,
+public sealed class FriendData(int userID, string fireBaseUid, string username, string realName,
+    string? roomType, int friendCount,
     int gems, int gold, int friendRequestsCount, string? roomInstanceId, string? roomNamePrefab,
     AvatarCustomizationData? avatarCustomizationData)
 {

@@ -26,7 +26,8 @@ public static class FriendRecordReader
             "rejected" => RequestStatusOptions.Rejected,
             _ => RequestStatusOptions.Pending,
         };
-        return new FriendRequestData(request.RequiredInt("id"), Text(user, "username"), ReadRealName(user), user.RequiredInt("id"),
+        return new FriendRequestData(request.RequiredInt("id"), Text(user, "username"),
+            ReadRealName(user), user.RequiredInt("id"),
             Text(user, "firebase_uid"), status, user.RequiredInt("friend_count"), ReadLook(user));
     }
 
@@ -45,7 +46,8 @@ public static class FriendRecordReader
     }
 
     static UserData ReadProfile(JToken user, string roomType) => new(
-        Text(user, "firebase_uid"), user.RequiredInt("id"), user.RequiredInt("gems"), user.RequiredInt("gold"), ReadRealName(user),
+        Text(user, "firebase_uid"), user.RequiredInt("id"), user.RequiredInt("gems"),
+        user.RequiredInt("gold"), ReadRealName(user),
         Text(user, "username"), user.RequiredInt("friend_count"), user.RequiredInt("friend_request_count"), roomType);
 
     static string ReadRealName(JToken user)

@@ -1,7 +1,8 @@
 namespace Glimmerock.FriendsView.Core.Domain;
 
 /// <summary>A friend request. Its player is the requester, or the receiver when made from the receiver's profile.</summary>
-public sealed class FriendRequestData(int friendRequestID, string username, string realName, int requesterUserID, string fireBaseUid,
+public sealed class FriendRequestData(int friendRequestID, string username, string realName,
+    int requesterUserID, string fireBaseUid,
     RequestStatusOptions requestStatus, int friendCount, AvatarCustomizationData? avatarCustomizationData)
 {
     public string username = username;

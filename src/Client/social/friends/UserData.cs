@@ -1,7 +1,8 @@
 namespace Glimmerock.FriendsView.Core.Domain;
 
 /// <summary>Any player's public profile.</summary>
-public sealed class UserData(string firebaseUid, int userID, int gems, int gold, string realName, string username, int friendCount,
+public sealed class UserData(string firebaseUid, int userID, int gems, int gold, string realName,
+    string username, int friendCount,
     int friendRequestsCount, string? roomType)
 {
     public int userID = userID;

@@ -55,7 +55,8 @@ public sealed class AvatarEndpoints : IAvatarEndpoints
 
     public IObservable<List<GenericBagItem>> PurchaseItem(IEnumerable<GenericCatalogItem> listItems) => Start(async () =>
     {
-        var purchases = listItems.Select(item => new { cost = item.GemsPrice, price_type = "gems", item_id = item.IdItemWebClient });
+        var purchases = listItems.Select(item =>
+            new { cost = item.GemsPrice, price_type = "gems", item_id = item.IdItemWebClient });
         var reply = await Post(PurchaseEndpoint, new { user_id = UserId, purchases });
         Log.Info("ITEMPURCHASE:" + reply);
         return reader.GetBagItemFromJson(reply);
@@ -98,7 +99,8 @@ public sealed class AvatarEndpoints : IAvatarEndpoints
 
     internal Task<JObject?> SetAvatarPet(JObject body, string petId) => PutPet(nameof(SetAvatarPet), petId, body);
 
-    internal Task<JObject?> AddAvatarPets(JObject body, string petItemId) => PutPet(nameof(AddAvatarPets), $"pet/{petItemId}", body);
+    internal Task<JObject?> AddAvatarPets(JObject body, string petItemId) =>
+        PutPet(nameof(AddAvatarPets), $"pet/{petItemId}", body);
 
     static async Task<bool> Succeeds(Task call)
     {

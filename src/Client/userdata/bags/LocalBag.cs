@@ -3,7 +3,8 @@ namespace Glimmerock.Data.Bag;
 /// <summary>
 /// Picks the starter furniture: the first two pieces of each type. The backend's inventory is what counts, so no bag gets them.
 /// </summary>
-public sealed class LocalBag(IReadOnlyDictionary<ItemType, GenericCatalog> catalogs, IReadOnlyDictionary<ItemType, GenericBag> bags)
+public sealed class LocalBag(IReadOnlyDictionary<ItemType, GenericCatalog> catalogs,
+    IReadOnlyDictionary<ItemType, GenericBag> bags)
 {
     public IReadOnlyList<GenericBagItem> StarterItems { get; } = [
         .. from itemType in GameData.RoomItemsType

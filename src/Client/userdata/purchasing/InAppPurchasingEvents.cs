@@ -11,5 +11,7 @@ public static class InAppPurchasingEvents
     public const string RESTORE_PURCHASE_FAIL = nameof(RESTORE_PURCHASE_FAIL);
 }
 
-/// <summary>Takes one of <see cref="InAppPurchasingEvents"/> and the product's key, which is empty when none is concerned.</summary>
+/// <summary>
+/// Takes one of <see cref="InAppPurchasingEvents"/> and the product's key, which is empty when none is concerned.
+/// </summary>
 public delegate void CallBackInAppPurchasing(string eventValue, string idItem, bool isRestorePurchase);

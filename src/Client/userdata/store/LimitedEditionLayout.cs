@@ -28,6 +28,7 @@ public static class LimitedEditionLayout
         .Set(static ribbon => ribbon.Fit = ImageFit.Stretch).Across(Anchors.Top, y: 8, sideMargin: -3)
         .Containing(Ui.Banner(size: 14).Set(static caption => caption.LineSpacing = 1).Stretch(new Edges(32, 3, 32, 9))).Owner;
 
-    static SceneObject Icon(string edition) => Ui.Picture($"store/edition_icon_{edition}", 36, 36).Anchor(Anchors.TopRight, -4, -4)
+    static SceneObject Icon(string edition) =>
+        Ui.Picture($"store/edition_icon_{edition}", 36, 36).Anchor(Anchors.TopRight, -4, -4)
         .Containing(Ui.Banner(size: 16).OneLine().Anchor(Anchors.BottomRight, 2, -8)).Owner;
 }

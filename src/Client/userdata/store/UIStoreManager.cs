@@ -31,7 +31,8 @@ public sealed class UIStoreManager : AbstractUIPanel
 
         txtTitle.Text = language.GetTextByKey(LangKeys.STORE_GET_MORE_GEMS);
         guestRegisteredUsersCanBuyGems.Text = language.GetTextByKey(LangKeys.GUEST_ONLY_REGISTER_USERS_CAN_BUY_GEMS);
-        registerAndGetGems.Text = language.GetTextByKey(LangKeys.GUEST_REGISTER_GET_FREE_GEMS).Replace("[GEM ICON]", "<sprite=0/>");
+        registerAndGetGems.Text = language.GetTextByKey(LangKeys.GUEST_REGISTER_GET_FREE_GEMS)
+            .Replace("[GEM ICON]", "<sprite=0/>");
     }
 
     protected override void OnStarted()

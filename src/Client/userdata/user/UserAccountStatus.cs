@@ -22,7 +22,9 @@ public class UserAccountStatus
 
     static float NowInMilliseconds => (float)Clock.Time * 1000;
 
-    /// <summary>Applies the status object that the backend and the socket both send, given a reader of its text members.</summary>
+    /// <summary>
+    /// Applies the status object that the backend and the socket both send, given a reader of its text members.
+    /// </summary>
     public void SetStatus(Func<string, string?> readMember, int userId)
     {
         string? start = "", end = "", left = "";

@@ -1,6 +1,8 @@
 namespace Glimmerock.Engine;
 
-/// <summary>One clip of a <see cref="Rig"/>: eased keys for the bones' channels, and stepped ones for the slots' alphas.</summary>
+/// <summary>
+/// One clip of a <see cref="Rig"/>: eased keys for the bones' channels, and stepped ones for the slots' alphas.
+/// </summary>
 public sealed class RigClip
 {
     /// <summary>A pose holds these numbers for each bone in turn.</summary>
@@ -19,7 +21,8 @@ public sealed class RigClip
         Length = entry.Length * (entry.Repeat ?? 1);
 
         (string Name, float Factor)[] units =
-            [("x", 1 / rig.PixelsPerUnit), ("y", -1 / rig.PixelsPerUnit), ("rotation", -MathF.PI / 180), ("scaleX", 1), ("scaleY", 1)];
+            [("x", 1 / rig.PixelsPerUnit), ("y", -1 / rig.PixelsPerUnit), ("rotation", -MathF.PI / 180),
+                ("scaleX", 1), ("scaleY", 1)];
         channels =
         [
             .. from bone in rig.Bones

@@ -16,7 +16,9 @@ sealed record Instrument(float Attack, float Release, params (float Ratio, float
         ["flute"] = new(0.05f, 0.14f, (1, 1, 0.25f), (2, 0.16f, 0.25f), (3, 0.05f, 0.5f)) { Vibrato = 0.004f },
         ["pad"] = new(0.45f, 0.8f, (1, 0.6f, 0), (1.004f, 0.45f, 0), (2.003f, 0.18f, 0), (2.996f, 0.06f, 0)),
         ["chip"] = new(0.005f, 0.06f, (1, 1, 1.5f), (3, 0.3f, 2), (5, 0.14f, 3), (7, 0.06f, 4)),
-        ["brass"] = new(0.025f, 0.1f, (1, 1, 0.6f), (2, 0.55f, 0.8f), (3, 0.35f, 1.2f), (4, 0.2f, 1.8f), (5, 0.1f, 2.5f)) { Vibrato = 0.002f },
+        ["brass"] = new(0.025f, 0.1f, (1, 1, 0.6f), (2, 0.55f, 0.8f), (3, 0.35f, 1.2f),
+            (4, 0.2f, 1.8f), (5, 0.1f, 2.5f))
+        { Vibrato = 0.002f },
         ["sine"] = new(0.004f, 0.05f, (1, 1, 3)),
         ["kick"] = new(0.002f, 0.1f, (1, 1, 16)) { Pitch = 33, Drop = 1.6f },
         ["snare"] = new(0.001f, 0.1f, (1, 0.4f, 30)) { Pitch = 54, Noise = (0.8f, 24, 22) },
@@ -36,7 +38,8 @@ sealed record Instrument(float Attack, float Release, params (float Ratio, float
     /// <summary>Noise in a band around this multiple of the note.</summary>
     (float Gain, float Decay, float Ratio) Noise { get; init; }
 
-    public static Instrument Named(string name) => byName.GetValueOrDefault(name) ?? throw new FormatException($"There is no instrument \"{name}\".");
+    public static Instrument Named(string name) =>
+        byName.GetValueOrDefault(name) ?? throw new FormatException($"There is no instrument \"{name}\".");
 
     /// <summary>One note, in mono, sliding from one MIDI pitch to another. It starts and ends at zero.</summary>
     public float[] Play(int pitch, int endPitch, float seconds)
@@ -49,11 +52,14 @@ sealed record Instrument(float Attack, float Release, params (float Ratio, float
         {
             var time = i * Tick;
             var hertz = 440 * float.Exp2((Maths.Lerp(pitch, endPitch, time / seconds) - 69) / 12);
-            phase += hertz * Tick * (1 + (Drop * MathF.Exp(-40 * time)) + (Vibrato * Maths.Clamp01(time * 3) * float.SinPi(10.4f * time)));
+            phase += hertz * Tick * (1 + (Drop * MathF.Exp(-40 * time))
+                + (Vibrato * Maths.Clamp01(time * 3) * float.SinPi(10.4f * time)));
 
             var value = 0f;
             foreach (var (ratio, gain, decay) in Partials)
-                value += hertz * ratio < 16_000 ? gain * MathF.Exp(-decay * time) * float.SinPi((float)(phase * ratio % 1) * 2) : 0;
+                value += hertz * ratio < 16_000
+                    ? gain * MathF.Exp(-decay * time) * float.SinPi((float)(phase * ratio % 1) * 2)
+                    : 0;
 
             var tuning = MathF.Min(1, 2 * float.SinPi(MathF.Min(0.25f, hertz * Noise.Ratio * Tick)));
             low += tuning * band;

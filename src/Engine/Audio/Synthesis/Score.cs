@@ -13,7 +13,8 @@ sealed class Score
 
     static readonly Dictionary<string, int[]> chordShapes = new()
     {
-        [""] = [0, 4, 7], ["m"] = [0, 3, 7], ["7"] = [0, 4, 7, 10], ["m7"] = [0, 3, 7, 10], ["maj7"] = [0, 4, 7, 11], ["sus"] = [0, 5, 7],
+        [""] = [0, 4, 7], ["m"] = [0, 3, 7], ["7"] = [0, 4, 7, 10], ["m7"] = [0, 3, 7, 10],
+        ["maj7"] = [0, 4, 7, 11], ["sus"] = [0, 5, 7],
     };
 
     readonly List<string> chords = [];
@@ -61,14 +62,17 @@ sealed class Score
     /// <summary>The semitones above C of a letter with its sharp or flat, and what follows them.</summary>
     static (int Semitone, string Suffix) Letter(string name)
     {
-        var natural = "C D EF G A B".IndexOf(name[0]) is >= 0 and var found ? found : throw new FormatException($"\"{name}\" is no note.");
+        var natural = "C D EF G A B".IndexOf(name[0]) is >= 0 and var found
+            ? found
+            : throw new FormatException($"\"{name}\" is no note.");
         return name is [_, '#' or 'b', ..] ? (natural + (name[1] == '#' ? 1 : -1), name[2..]) : (natural, name[1..]);
     }
 
     void AddVoice(string[] header, List<string> tokens)
     {
         string Setting(string name, string fallback) => Array.IndexOf(header, name) is > 0 and var at ? header[at + 1] : fallback;
-        var (instrument, gain, pan, octave) = (Instrument.Named(header[0]), Number(header[1]), Number(Setting("pan", "0")), (int)Number(Setting("octave", "4")));
+        var (instrument, gain, pan, octave) = (Instrument.Named(header[0]), Number(header[1]),
+            Number(Setting("pan", "0")), (int)Number(Setting("octave", "4")));
         var (beat, length, end) = (0f, 1f, chords.Count * BeatsPerBar);
         do
         {
@@ -84,7 +88,8 @@ sealed class Score
                 var parts = token.Split(':');
                 length = parts.Length > 1 ? Number(parts[1]) : length;
                 foreach (var (pitch, endPitch) in parts[0].Split('+').SelectMany(name => Pitches(name, instrument, octave, beat)))
-                    Notes.Add(new Note(instrument, pitch, endPitch, beat * secondsPerBeat, length * secondsPerBeat * 0.92f, beat % 1 == 0 ? gain : gain * 0.8f, pan));
+                    Notes.Add(new Note(instrument, pitch, endPitch, beat * secondsPerBeat,
+                        length * secondsPerBeat * 0.92f, beat % 1 == 0 ? gain : gain * 0.8f, pan));
                 beat += length;
             }
         }
@@ -113,6 +118,7 @@ sealed class Score
     int[] Chord(float beat, int octave)
     {
         var (root, kind) = Letter(chords[(int)(beat / BeatsPerBar)]);
-        return [.. (chordShapes.GetValueOrDefault(kind) ?? throw new FormatException($"\"{kind}\" is no kind of chord.")).Select(step => (12 * (octave + 1)) + root + step)];
+        return [.. (chordShapes.GetValueOrDefault(kind) ?? throw new FormatException($"\"{kind}\" is no kind of chord."))
+            .Select(step => (12 * (octave + 1)) + root + step)];
     }
 }

@@ -27,7 +27,8 @@ static class Synthesiser
         var scale = score.Level * short.MaxValue / channels.Max(channel => channel.Max(MathF.Abs));
         var samples = new short[frames * 2];
         for (var i = 0; i < samples.Length; i++)
-            samples[i] = (short)(channels[i % 2][i / 2] * scale * (score.IsLoop ? 1 : Maths.Clamp01((samples.Length - i) / 1000f)));
+            samples[i] =
+                (short)(channels[i % 2][i / 2] * scale * (score.IsLoop ? 1 : Maths.Clamp01((samples.Length - i) / 1000f)));
         return samples;
     }
 

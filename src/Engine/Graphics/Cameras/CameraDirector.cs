@@ -1,6 +1,8 @@
 namespace Glimmerock.Engine;
 
-/// <summary>Points the camera on its object as the active follow camera says, and glides from one such camera to the next.</summary>
+/// <summary>
+/// Points the camera on its object as the active follow camera says, and glides from one such camera to the next.
+/// </summary>
 public sealed class CameraDirector : Component
 {
     FollowCamera? shown;

@@ -1,6 +1,8 @@
 namespace Glimmerock.Engine;
 
-/// <summary>Keeps the view of the follow camera on its object within the bounds of a shape. A larger view is centred on it.</summary>
+/// <summary>
+/// Keeps the view of the follow camera on its object within the bounds of a shape. A larger view is centred on it.
+/// </summary>
 public sealed class Confiner : Component
 {
     /// <summary>It need not be running.</summary>

@@ -12,7 +12,8 @@ public readonly record struct DrawVertex(Vector3 Position, uint Color, Vector2 U
     public static uint Pack(Color color)
     {
         var alpha = Maths.Clamp01(color.A);
-        var bytes = (Vector4.Clamp(new Vector4(color.R, color.G, color.B, 1), Vector4.Zero, Vector4.One) * (alpha * 255)) + new Vector4(0.5f);
+        var bytes = (Vector4.Clamp(new Vector4(color.R, color.G, color.B, 1), Vector4.Zero, Vector4.One) * (alpha * 255))
+            + new Vector4(0.5f);
         return (uint)bytes.X | ((uint)bytes.Y << 8) | ((uint)bytes.Z << 16) | ((uint)bytes.W << 24);
     }
 }
@@ -37,7 +38,8 @@ public enum DepthUse { None, Test, TestAndWrite }
 /// <summary>What the triangles of one batch have in common.</summary>
 /// <param name="Clip">In the target's pixels from its bottom left.</param>
 /// <param name="Blends">False for what covers everything behind it, which software rendering draws much faster.</param>
-public readonly record struct DrawState(Texture Texture, Rect Clip, StencilUse Stencil, int StencilLevel, bool Blends, DepthUse Depth = DepthUse.None);
+public readonly record struct DrawState(Texture Texture, Rect Clip, StencilUse Stencil,
+    int StencilLevel, bool Blends, DepthUse Depth = DepthUse.None);
 
 public record struct DrawBatch(DrawState State, int FirstIndex, int IndexCount);
 

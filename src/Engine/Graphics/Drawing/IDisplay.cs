@@ -7,7 +7,8 @@ public interface IDisplay
     Vector2 PixelSize { get; }
 
     /// <summary>Directs what follows at a texture, or at the screen for null, and clears the stencil and the depth.</summary>
-    /// <param name="background">Fills <paramref name="area"/> (pixels from the bottom left) first; null keeps what is there.</param>
+    /// <param name="background">Fills <paramref name="area"/> (pixels from the bottom left) first; null
+    /// keeps what is there.</param>
     void Begin(RenderTarget? target, Rect area, Color? background);
 
     /// <summary>The list's positions are the target's pixels from its bottom left.</summary>

@@ -1,6 +1,8 @@
 namespace Glimmerock.Engine;
 
-/// <summary>Turns what the game draws into the triangles of a <see cref="DrawList"/>, picking pixels of the right size for it.</summary>
+/// <summary>
+/// Turns what the game draws into the triangles of a <see cref="DrawList"/>, picking pixels of the right size for it.
+/// </summary>
 public sealed class Painter
 {
     const int LargestGlyph = 320;
@@ -46,7 +48,8 @@ public sealed class Painter
 
         var scale = Vector2.Abs(area.Size * PixelScale / (sprite.Size * part.Size));
         if (SpriteRasters.Find(sprite, MathF.Max(scale.X, scale.Y), material?.Ramp) is { } region)
-            Quad(region, area, part, DrawVertex.Pack(color), toPixels, blends: color.A < 1 || sprite.Drawing is not { IsOpaque: true });
+            Quad(region, area, part, DrawVertex.Pack(color), toPixels, blends: color.A < 1
+                || sprite.Drawing is not { IsOpaque: true });
     }
 
     public void Sliced(Sprite sprite, Rect area, Color color)
@@ -74,7 +77,8 @@ public sealed class Painter
         for (var i = 0; i < vertices.Length; i++)
         {
             var uv = region.Texture.Repeats ? vertices[i].Uv : Vector2.Clamp(vertices[i].Uv, Vector2.Zero, Vector2.One);
-            corners[i] = new DrawVertex(Vector2.Transform(vertices[i].Position, toPixels).WithZ(0), DrawVertex.Pack(vertices[i].Color), region.At(uv));
+            corners[i] = new DrawVertex(Vector2.Transform(vertices[i].Position, toPixels).WithZ(0),
+                DrawVertex.Pack(vertices[i].Color), region.At(uv));
         }
     }
 
@@ -82,7 +86,8 @@ public sealed class Painter
     public void RoundedBox(Rect area, float radius, Color color, float blur = 0) => Rounded(area, radius, 0, blur, color);
 
     /// <summary>A line along the inside of the edge.</summary>
-    public void RoundedOutline(Rect area, float radius, float thickness, Color color) => Rounded(area, radius, thickness, 0, color);
+    public void RoundedOutline(Rect area, float radius, float thickness, Color color) =>
+        Rounded(area, radius, thickness, 0, color);
 
     /// <param name="outline">Draws the glyph fattened by this much.</param>
     public void Glyph(Font font, int codePoint, float size, Vector2 origin, Color color, float outline = 0)
@@ -95,18 +100,21 @@ public sealed class Painter
         var grain = wanted > 64 ? 8 : wanted > 36 ? 2 : 0.5f;
         var pixels = MathF.Min(LargestGlyph, MathF.Round(wanted / grain) * grain);
         var fat = MathF.Round(outline * pixels / size * 2) / 2;
-        var isCrisp = IsUpright && toPixels.M22 > 0 && MathF.Abs(toPixels.M11 - toPixels.M22) < 0.01f * toPixels.M22 && MathF.Abs(pixels - wanted) <= 0.25f;
+        var isCrisp = IsUpright && toPixels.M22 > 0 && MathF.Abs(toPixels.M11 - toPixels.M22) < 0.01f * toPixels.M22
+            && MathF.Abs(pixels - wanted) <= 0.25f;
         if (isCrisp)
         {
             var at = Vector2.Transform(origin, toPixels);
             var halves = MathF.Round(at.X * 2) / 2;
             var (region, area) = ShapeRasters.Glyph(font, codePoint, pixels, fat, halves - MathF.Floor(halves));
-            Quad(region, area.Offset(new Vector2(MathF.Floor(halves), MathF.Round(at.Y))), Rect.Unit, DrawVertex.Pack(color), Matrix3x2.Identity);
+            Quad(region, area.Offset(new Vector2(MathF.Floor(halves), MathF.Round(at.Y))),
+                Rect.Unit, DrawVertex.Pack(color), Matrix3x2.Identity);
         }
         else
         {
             var (region, area) = ShapeRasters.Glyph(font, codePoint, pixels, fat, 0);
-            Quad(region, new Rect(origin + (area.Min * size / pixels), area.Size * size / pixels), Rect.Unit, DrawVertex.Pack(color), toPixels);
+            Quad(region, new Rect(origin + (area.Min * size / pixels), area.Size * size / pixels),
+                Rect.Unit, DrawVertex.Pack(color), toPixels);
         }
     }
 
@@ -138,7 +146,8 @@ public sealed class Painter
 
     /// <summary>Already in the target's pixels.</summary>
     internal void SolidTriangle(ReadOnlySpan<DrawVertex> corners, bool blends) => corners.CopyTo(List.AddTriangles(
-        new DrawState(Engine.Sprite.White.Texture!, clip, StencilUse.None, 0, blends, blends ? DepthUse.Test : DepthUse.TestAndWrite), corners.Length));
+        new DrawState(Engine.Sprite.White.Texture!, clip, StencilUse.None, 0, blends,
+            blends ? DepthUse.Test : DepthUse.TestAndWrite), corners.Length));
 
     internal void Begin(Matrix3x2 worldToPixels, Rect area)
     {
@@ -176,8 +185,10 @@ public sealed class Painter
         }
 
         var softness = (int)MathF.Ceiling(blur * scale / 4) * 4;
-        var (region, corner, margin) = ShapeRasters.RoundedBox(softness > 0 ? curve / 4 * 4 : curve, MathF.Round(thickness * scale * 2) / 2, softness);
-        NineSlice(region, box.Grow(margin), corner, new Vector2((corner * 2) + 2), DrawVertex.Pack(color), transform, hollow: thickness > 0);
+        var (region, corner, margin) = ShapeRasters.RoundedBox(softness > 0 ? curve / 4 * 4 : curve,
+            MathF.Round(thickness * scale * 2) / 2, softness);
+        NineSlice(region, box.Grow(margin), corner, new Vector2((corner * 2) + 2), DrawVertex.Pack(color),
+            transform, hollow: thickness > 0);
     }
 
     void NineSlice(Region region, Rect area, Edges border, Vector2 source, uint color, in Matrix3x2 transform, bool hollow)
@@ -192,7 +203,8 @@ public sealed class Painter
             var (column, row) = (cell % 3, cell / 3);
             var piece = new Rect(x[column], y[row], x[column + 1] - x[column], y[row + 1] - y[row]);
             if (!piece.IsEmpty && !(hollow && cell == 4))
-                Quad(region, piece, new Rect(u[column], v[row], u[column + 1] - u[column], v[row + 1] - v[row]), color, transform);
+                Quad(region, piece, new Rect(u[column], v[row], u[column + 1] - u[column], v[row + 1] - v[row]),
+                    color, transform);
         }
     }
 

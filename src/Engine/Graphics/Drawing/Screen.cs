@@ -33,7 +33,8 @@ public static class Screen
 
     public static void ReportFocus(bool hasFocus) => MainThread.Post(() => Guarded.Raise(FocusChanged, hasFocus));
 
-    public static void Add(IScreenLayer layer) => layers.Insert(layers.FindLastIndex(other => other.Order <= layer.Order) + 1, layer);
+    public static void Add(IScreenLayer layer) =>
+        layers.Insert(layers.FindLastIndex(other => other.Order <= layer.Order) + 1, layer);
 
     public static void Remove(IScreenLayer layer) => layers.Remove(layer);
 

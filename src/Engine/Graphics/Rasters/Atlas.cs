@@ -36,7 +36,8 @@ static class Atlas
         var padded = Bitmaps.Extruded(bitmap);
         var shelf = ShelfFor(padded.Width, padded.Height);
         shelf.Page.Write(padded, shelf.UsedWidth, shelf.Y);
-        var uv = new Rect(new Vector2(shelf.UsedWidth + 1, shelf.Y + 1) / PageSide, new Vector2(bitmap.Width, bitmap.Height) / PageSide);
+        var uv = new Rect(new Vector2(shelf.UsedWidth + 1, shelf.Y + 1) / PageSide,
+            new Vector2(bitmap.Width, bitmap.Height) / PageSide);
         shelf.UsedWidth += padded.Width;
         return new Region(shelf.Page, uv);
     }

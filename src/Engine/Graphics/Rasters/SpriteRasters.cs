@@ -41,7 +41,9 @@ static class SpriteRasters
     static long frame;
     static double millisecondsSpent;
 
-    /// <summary>For a picture that is kept, such as a snapshot: everything is rasterised exactly, however long it takes.</summary>
+    /// <summary>
+    /// For a picture that is kept, such as a snapshot: everything is rasterised exactly, however long it takes.
+    /// </summary>
     public static bool IsExact { get; set; }
 
     public static void BeginFrame()
@@ -49,7 +51,8 @@ static class SpriteRasters
         Atlas.StartAgainIfFull();
         millisecondsSpent = 0;
         if (++frame % 120 == 0)
-            all.RemoveAll(static raster => frame - raster.LastWanted > FramesToKeep && raster.AtlasGeneration != Atlas.Generation && Drop(raster));
+            all.RemoveAll(static raster => frame - raster.LastWanted > FramesToKeep
+                && raster.AtlasGeneration != Atlas.Generation && Drop(raster));
     }
 
     /// <param name="scale">Screen pixels per source pixel.</param>
@@ -59,7 +62,8 @@ static class SpriteRasters
         if (sprite.Drawing is not { } drawing)
             return sprite == Sprite.White ? Atlas.White : new Region(sprite.Texture!);
 
-        var step = Math.Clamp((int)MathF.Ceiling((MathF.Log2(scale) * StepsPerDoubling) - 0.25f), -6 * StepsPerDoubling, 4 * StepsPerDoubling);
+        var step = Math.Clamp((int)MathF.Ceiling((MathF.Log2(scale) * StepsPerDoubling) - 0.25f),
+            -6 * StepsPerDoubling, 4 * StepsPerDoubling);
         SpriteRaster? exact = null, nearest = null;
         foreach (var raster in sprite.Rasters)
         {
@@ -69,7 +73,8 @@ static class SpriteRasters
             Refresh(raster);
             if (raster.Step == step)
                 exact = raster;
-            else if (raster.Region is not null && (nearest is null || Math.Abs(raster.Step - step) < Math.Abs(nearest.Step - step)))
+            else if (raster.Region is not null
+                && (nearest is null || Math.Abs(raster.Step - step) < Math.Abs(nearest.Step - step)))
                 nearest = raster;
         }
 
@@ -92,14 +97,16 @@ static class SpriteRasters
         }
 
         var scale = float.Exp2(step / (float)StepsPerDoubling);
-        var isQuick = drawing.IsPrepared && drawing.Size.X * drawing.Size.Y * scale * scale < Atlas.LargestSide * Atlas.LargestSide;
+        var isQuick = drawing.IsPrepared
+            && drawing.Size.X * drawing.Size.Y * scale * scale < Atlas.LargestSide * Atlas.LargestSide;
         if (IsExact || (!hasStandIn && isQuick && millisecondsSpent < MillisecondsPerFrame))
         {
             var started = Stopwatch.GetTimestamp();
             Store(raster, raster.Pending?.Result ?? Bitmaps.Of(drawing, scale, ramp));
             millisecondsSpent += Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         }
-        else if (raster.Pending is null && (!hasStandIn || (frame - raster.FirstWanted >= FramesToSettle && raster.LastWanted >= frame - 1)))
+        else if (raster.Pending is null
+            && (!hasStandIn || (frame - raster.FirstWanted >= FramesToSettle && raster.LastWanted >= frame - 1)))
         {
             raster.Pending = InBackground(drawing, scale, ramp);
         }
@@ -107,7 +114,8 @@ static class SpriteRasters
         return raster;
     }
 
-    static Task<Bitmap> InBackground(SvgDrawing drawing, float scale, Texture? ramp) => Task.Run(() => Bitmaps.Of(drawing, scale, ramp));
+    static Task<Bitmap> InBackground(SvgDrawing drawing, float scale, Texture? ramp) =>
+        Task.Run(() => Bitmaps.Of(drawing, scale, ramp));
 
     static void Refresh(SpriteRaster raster)
     {

@@ -3,7 +3,9 @@ namespace Glimmerock.Engine;
 /// <summary>A named way of drawing a sprite, with the textures that it takes.</summary>
 public sealed class Material(string name)
 {
-    /// <summary>Maps each grey of the sprite to the colour that far along the texture <see cref="GradientProperty"/>, keeping alpha.</summary>
+    /// <summary>
+    /// Maps each grey of the sprite to the colour that far along the texture <see cref="GradientProperty"/>, keeping alpha.
+    /// </summary>
     public const string Gradient = "Glimmerock/GradientSprite";
 
     public const string GradientProperty = "_Gradient";

@@ -43,7 +43,8 @@ public sealed class Sprite
 
     public static Sprite FromSvg(string name, string markup) => new(name, SvgDrawing.Read(markup)!);
 
-    public static Sprite FromTexture(Texture texture, Vector2? pivot = null, float pixelsPerUnit = 100, string name = "Texture") =>
+    public static Sprite FromTexture(Texture texture, Vector2? pivot = null, float pixelsPerUnit = 100,
+        string name = "Texture") =>
         new(name, texture, pivot ?? new Vector2(0.5f), pixelsPerUnit);
 
     /// <summary>The picture as pixels that can be read, at its source size times <paramref name="scale"/>.</summary>

@@ -27,7 +27,9 @@ sealed class SvgDrawing
 
         PixelsPerUnit = Numbers("data-ppu")?[0] ?? 100;
         IsOpaque = element == root && (string?)root.Attribute("data-opaque") == "true";
-        Border = Numbers("data-slice") is [var left, var top, var right, var bottom] ? new Edges(left, top, right, bottom) : default;
+        Border = Numbers("data-slice") is [var left, var top, var right, var bottom]
+            ? new Edges(left, top, right, bottom)
+            : default;
         pivot = Numbers("data-pivot") is [var x, var y] ? new Vector2(x, y) : null;
 
         var given = Numbers("data-frame");
@@ -52,20 +54,24 @@ sealed class SvgDrawing
     public Vector2 Size => new(frame.Value.Width, frame.Value.Height);
 
     /// <summary>As fractions of the frame, y up.</summary>
-    public Vector2 Pivot => pivot is { } at ? new Vector2(at.X - frame.Value.Left, frame.Value.Bottom - at.Y) / Size : new Vector2(0.5f);
+    public Vector2 Pivot =>
+        pivot is { } at ? new Vector2(at.X - frame.Value.Left, frame.Value.Bottom - at.Y) / Size : new Vector2(0.5f);
 
     /// <returns>Null when the markup has no such piece.</returns>
     public static SvgDrawing? Read(string markup, string? piece = null, string? sheet = null)
     {
         var root = XElement.Parse(markup);
         var element = piece is null ? root : root.Descendants().FirstOrDefault(candidate =>
-            (string?)candidate.Attribute("data-sprite") == piece && (sheet is null || Inherited(candidate, "data-sheet") == sheet));
+            (string?)candidate.Attribute("data-sprite") == piece
+                && (sheet is null || Inherited(candidate, "data-sheet") == sheet));
         return element is null ? null : new SvgDrawing(root, element);
     }
 
     public void Prepare() => _ = (picture.Value, frame.Value);
 
-    /// <summary>Draws the frame so that it fills <paramref name="width"/> by <paramref name="height"/> pixels from the canvas's origin.</summary>
+    /// <summary>
+    /// Draws the frame so that it fills <paramref name="width"/> by <paramref name="height"/> pixels from the canvas's origin.
+    /// </summary>
     public void Draw(SKCanvas canvas, int width, int height)
     {
         canvas.Scale(width / frame.Value.Width, height / frame.Value.Height);
@@ -75,7 +81,8 @@ sealed class SvgDrawing
     }
 
     static string? Inherited(XElement element, string attribute) =>
-        element.AncestorsAndSelf().Select(above => (string?)above.Attribute(attribute)).FirstOrDefault(value => value is not null);
+        element.AncestorsAndSelf().Select(above => (string?)above.Attribute(attribute))
+            .FirstOrDefault(value => value is not null);
 
     /// <summary>A document that draws only the element, within its groups, and defines only what that refers to.</summary>
     static string Isolate(XElement root, XElement element, SKRect canvas)
@@ -89,7 +96,8 @@ sealed class SvgDrawing
             document = new XElement(root.Name, root.Attributes(), new XElement(svg + "defs", DefinitionsFor(drawn, root)), drawn);
         }
 
-        document.SetAttributeValue("viewBox", FormattableString.Invariant($"{canvas.Left} {canvas.Top} {canvas.Width} {canvas.Height}"));
+        document.SetAttributeValue("viewBox",
+            FormattableString.Invariant($"{canvas.Left} {canvas.Top} {canvas.Width} {canvas.Height}"));
         document.SetAttributeValue("width", canvas.Width);
         document.SetAttributeValue("height", canvas.Height);
         return document.ToString(SaveOptions.DisableFormatting);
@@ -103,7 +111,9 @@ sealed class SvgDrawing
         {
             foreach (var value in parts[i].DescendantsAndSelf().Attributes().Select(attribute => attribute.Value))
             {
-                var id = value.StartsWith("url(#", StringComparison.Ordinal) ? value[5..^1] : value.StartsWith('#') ? value[1..] : "";
+                var id = value.StartsWith("url(#", StringComparison.Ordinal) ? value[5..^1] : value.StartsWith('#')
+                    ? value[1..]
+                    : "";
                 if (byId[id].FirstOrDefault() is { } used && !parts.Contains(used))
                     parts.Add(used);
             }
@@ -130,7 +140,8 @@ sealed class SvgDrawing
         {
             var row = bitmap.GetPixelSpan().Slice(y * bitmap.RowBytes, bitmap.Width);
             if (row.IndexOfAnyExcept((byte)0) is >= 0 and var first)
-                inked = new SKRect(Math.Min(inked.Left, first), Math.Min(inked.Top, y), Math.Max(inked.Right, row.LastIndexOfAnyExcept((byte)0) + 1), y + 1);
+                inked = new SKRect(Math.Min(inked.Left, first), Math.Min(inked.Top, y),
+                    Math.Max(inked.Right, row.LastIndexOfAnyExcept((byte)0) + 1), y + 1);
         }
 
         if (inked.Width <= 0)

@@ -46,7 +46,8 @@ public class Texture : IDisposable
         if (Bitmap is null)
             return Color.Clear;
 
-        var pixel = Bitmap.Pixels.AsSpan((((Height - 1 - Math.Clamp(y, 0, Height - 1)) * Width) + Math.Clamp(x, 0, Width - 1)) * 4, 4);
+        var pixel =
+            Bitmap.Pixels.AsSpan((((Height - 1 - Math.Clamp(y, 0, Height - 1)) * Width) + Math.Clamp(x, 0, Width - 1)) * 4, 4);
         float alpha = pixel[3];
         return alpha == 0 ? Color.Clear : new Color(pixel[0] / alpha, pixel[1] / alpha, pixel[2] / alpha, alpha / 255);
     }

@@ -51,7 +51,9 @@ public sealed class Camera : Component
     /// <summary>In fractions of the target. One that starts left of it shifts the picture and is cut off at the edge.</summary>
     public Rect Viewport { get; set; } = Rect.Unit;
 
-    /// <summary>Null for the screen. A running camera fills its texture every frame; a disabled one on <see cref="Render"/>.</summary>
+    /// <summary>
+    /// Null for the screen. A running camera fills its texture every frame; a disabled one on <see cref="Render"/>.
+    /// </summary>
     public RenderTarget? Target { get; set; }
 
     public float Aspect => ViewportIn(TargetSize).Width / ViewportIn(TargetSize).Height;
@@ -63,7 +65,8 @@ public sealed class Camera : Component
 
     Vector2 TargetSize => Target?.Size ?? Screen.Size;
 
-    Matrix4x4 WorldToView => Matrix4x4.CreateTranslation(-Owner.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Owner.Rotation));
+    Matrix4x4 WorldToView =>
+        Matrix4x4.CreateTranslation(-Owner.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Owner.Rotation));
 
     /// <summary>Draws into <see cref="Target"/> now, with every sprite at its true size.</summary>
     public void Render() => Screen.DrawNow(this);
@@ -91,7 +94,9 @@ public sealed class Camera : Component
             : new Ray(Owner.Position + Vector3.Transform(offset.WithZ(0), Owner.Rotation), Owner.Forward);
     }
 
-    /// <summary>An object's own x-y plane in pixels, as it looks around its origin; null when that is behind the camera.</summary>
+    /// <summary>
+    /// An object's own x-y plane in pixels, as it looks around its origin; null when that is behind the camera.
+    /// </summary>
     internal Matrix3x2? PlaneToPixels(in Matrix4x4 objectToWorld)
     {
         var toView = objectToWorld * DrawnWorldToView;
@@ -123,7 +128,8 @@ public sealed class Camera : Component
         display.Draw(painter.List);
     }
 
-    protected internal override void OnEnabled() => Running.Insert(Running.FindLastIndex(other => other.Order <= Order) + 1, this);
+    protected internal override void OnEnabled() =>
+        Running.Insert(Running.FindLastIndex(other => other.Order <= Order) + 1, this);
 
     protected internal override void OnDisabled() => Running.Remove(this);
 

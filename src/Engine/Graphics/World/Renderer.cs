@@ -2,7 +2,9 @@ namespace Glimmerock.Engine;
 
 public enum MaskInteraction { None, VisibleInside, VisibleOutside }
 
-/// <summary>Base of what cameras draw. A higher sorting order is in front; then what is nearer; then what is later in the tree.</summary>
+/// <summary>
+/// Base of what cameras draw. A higher sorting order is in front; then what is nearer; then what is later in the tree.
+/// </summary>
 public abstract class Renderer : Component
 {
     public int SortingOrder { get; set; }

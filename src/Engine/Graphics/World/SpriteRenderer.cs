@@ -29,6 +29,7 @@ public sealed class SpriteRenderer : Renderer
     protected internal override void Paint(Painter painter, float opacity)
     {
         if (Sprite is not null)
-            painter.Sprite(Sprite, LocalBounds, FlipX ? new Rect(1, 0, -1, 1) : Rect.Unit, Color.WithAlpha(Alpha * opacity), Material);
+            painter.Sprite(Sprite, LocalBounds, FlipX ? new Rect(1, 0, -1, 1) : Rect.Unit,
+                Color.WithAlpha(Alpha * opacity), Material);
     }
 }

@@ -78,7 +78,8 @@ readonly struct WorldPainting(Painter painter, Camera? camera, float opacity)
 
         var isMasked = mask is not null && Enter(mask.Owner);
         if (isMasked)
-            painter.PushMask(mask!.Sprite!, mask.Sprite!.Bounds, inverted: renderer.MaskInteraction == MaskInteraction.VisibleOutside);
+            painter.PushMask(mask!.Sprite!, mask.Sprite!.Bounds,
+                inverted: renderer.MaskInteraction == MaskInteraction.VisibleOutside);
         if (Enter(renderer.Owner))
             renderer.Paint(painter, opacity);
         if (isMasked)
@@ -108,6 +109,8 @@ readonly struct WorldPainting(Painter painter, Camera? camera, float opacity)
     readonly record struct Entry(Component Component, int Order, float Depth, int Index) : IComparable<Entry>
     {
         public int CompareTo(Entry other) =>
-            Order != other.Order ? Order.CompareTo(other.Order) : Depth != other.Depth ? other.Depth.CompareTo(Depth) : Index - other.Index;
+            Order != other.Order ? Order.CompareTo(other.Order) : Depth != other.Depth
+                ? other.Depth.CompareTo(Depth)
+                : Index - other.Index;
     }
 }

@@ -1,6 +1,8 @@
 namespace Glimmerock.Engine;
 
-/// <summary>Shows a button's state on the shape beside it: lighter under the pointer, sunk when pressed, grey when disabled.</summary>
+/// <summary>
+/// Shows a button's state on the shape beside it: lighter under the pointer, sunk when pressed, grey when disabled.
+/// </summary>
 public sealed class ButtonLook : Component
 {
     internal const string GlyphName = "Glyph";
@@ -32,7 +34,8 @@ public sealed class ButtonLook : Component
         }
     }
 
-    internal static Color LipOf(Color face) => ThemeButtons.InkOn(face) == Palette.Ink && face.B > 0.8f ? Palette.Line : face.Darker();
+    internal static Color LipOf(Color face) =>
+        ThemeButtons.InkOn(face) == Palette.Ink && face.B > 0.8f ? Palette.Line : face.Darker();
 
     protected internal override void OnCreated()
     {

@@ -25,6 +25,7 @@ public sealed class FieldLook : Component
         var (input, shape) = (this.Require<InputField>(), this.Require<Shape>());
         shape.Color = !input.Interactable ? Palette.Inset : Highlight?.Lighter(0.88f) ?? Color.White;
         shape.BorderWidth = input.IsFocused || Highlight is not null ? 3 : 2;
-        shape.BorderColor = Highlight ?? (input.IsFocused ? Palette.Brand : input.State == ControlState.Hovered ? Palette.Brand.Lighter(0.5f) : Palette.Line);
+        shape.BorderColor = Highlight ?? (input.IsFocused ? Palette.Brand
+            : input.State == ControlState.Hovered ? Palette.Brand.Lighter(0.5f) : Palette.Line);
     }
 }

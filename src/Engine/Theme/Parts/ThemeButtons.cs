@@ -24,7 +24,8 @@ public static class ThemeButtons
         {
             var caption = Ui.Label("Caption", "", 22, FontWeight.Bold, InkOn(color)).OneLine();
             var row = icon is null ? Ui.Row(caption) : Ui.Row(Glyph(icon, 28, InkOn(color)), caption);
-            return row.Spacing(8).Padding(new Edges(24, 0, 24, Lip)).HugWidth(min: 160).Height(56).With(Face(color)).Pressable(name);
+            return row.Spacing(8).Padding(new Edges(24, 0, 24, Lip)).HugWidth(min: 160).Height(56)
+                .With(Face(color)).Pressable(name);
         }
 
         /// <summary>Round, with a glyph and no caption.</summary>
@@ -72,7 +73,8 @@ public static class ThemeButtons
 
     extension(Button button)
     {
-        public Label Caption => button.GetInChildren<Label>(includeInactive: true) ?? throw new InvalidOperationException($"{button} has no caption.");
+        public Label Caption => button.GetInChildren<Label>(includeInactive: true)
+            ?? throw new InvalidOperationException($"{button} has no caption.");
 
         public ButtonLook Look => button.Require<ButtonLook>();
 
@@ -80,19 +82,25 @@ public static class ThemeButtons
         public Button Captioned(string text) => button.Set(b => b.Caption.Text = text);
 
         /// <summary>A lower pill with a smaller caption, for list entries and cards.</summary>
-        public Button Small() => button.Height(44).HugWidth(min: 96).Padding(new Edges(16, 0, 16, Lip)).Set(static b => b.Caption.FontSize = 18);
+        public Button Small() =>
+            button.Height(44).HugWidth(min: 96).Padding(new Edges(16, 0, 16, Lip)).Set(static b => b.Caption.FontSize = 18);
     }
 
     /// <summary>Makes a button of any object that has a <see cref="Shape"/>, such as a tile or a strip.</summary>
-    public static Button Pressable(this ISceneNode surface, string name) => surface.Named(name).Owner.Add(new Button()).With(new ButtonLook());
+    public static Button Pressable(this ISceneNode surface, string name) =>
+        surface.Named(name).Owner.Add(new Button()).With(new ButtonLook());
 
-    internal static Color InkOn(Color surface) => (surface.R * 0.3f) + (surface.G * 0.6f) + (surface.B * 0.1f) > 0.75f ? Palette.Ink : Color.White;
+    internal static Color InkOn(Color surface) =>
+        (surface.R * 0.3f) + (surface.G * 0.6f) + (surface.B * 0.1f) > 0.75f ? Palette.Ink : Color.White;
 
     internal static Image Glyph(string icon, float size, Color color) =>
-        icon.Contains('/') ? Ui.Picture(icon, size * 1.15f, size * 1.15f) : Ui.Icon(icon, size, color).Named(ButtonLook.GlyphName);
+        icon.Contains('/')
+            ? Ui.Picture(icon, size * 1.15f, size * 1.15f)
+            : Ui.Icon(icon, size, color).Named(ButtonLook.GlyphName);
 
     static Shape Face(Color color, float shadowBlur = 0) => new()
     {
-        Color = color, Radius = Shape.Pill, Lip = Lip, LipColor = ButtonLook.LipOf(color), Shine = 0.16f, ShadowBlur = shadowBlur, ShadowColor = Palette.Shadow,
+        Color = color, Radius = Shape.Pill, Lip = Lip, LipColor = ButtonLook.LipOf(color),
+        Shine = 0.16f, ShadowBlur = shadowBlur, ShadowColor = Palette.Shadow,
     };
 }

@@ -13,7 +13,8 @@ public static class ThemeFields
         public static InputField Field(string name, string? icon = null) => Input(name, icon, wraps: false).Height(56);
 
         /// <summary>A field whose text wraps.</summary>
-        public static InputField TextArea(string name, float height = 128) => Input(name, null, wraps: true).Height(height).Padding(16, 12);
+        public static InputField TextArea(string name, float height = 128) =>
+            Input(name, null, wraps: true).Height(height).Padding(16, 12);
 
         public static Toggle Checkbox(string name)
         {
@@ -39,7 +40,8 @@ public static class ThemeFields
             {
                 fill.FillAmount = slider.Fraction;
                 knob.Box.AnchorMin = knob.Box.AnchorMax = new Vector2(slider.Fraction, 0.5f);
-                (knob.BorderWidth, knob.BorderColor) = (4, slider.State == ControlState.Normal ? Palette.Brand : Palette.Brand.Lighter(0.3f));
+                (knob.BorderWidth, knob.BorderColor) = (4,
+                    slider.State == ControlState.Normal ? Palette.Brand : Palette.Brand.Lighter(0.3f));
             }
 
             slider.StateChanged += Show;
@@ -51,7 +53,8 @@ public static class ThemeFields
         {
             var caption = Ui.Text().Named("Caption").OneLine().Left();
             var surface = Surface(16);
-            var dropdown = Ui.Row(caption, Ui.Icon("down", 20, Palette.Brand)).Named(name).Spacing(8).Padding(16, 0).Height(56).FillWidth()
+            var dropdown = Ui.Row(caption, Ui.Icon("down", 20, Palette.Brand)).Named(name)
+                .Spacing(8).Padding(16, 0).Height(56).FillWidth()
                 .With(surface).Add(new Dropdown { Caption = caption, BuildList = OpenList, Options = options });
             dropdown.StateChanged += () => surface.BorderColor = BorderFor(dropdown);
             return dropdown;
@@ -75,7 +78,8 @@ public static class ThemeFields
     /// <summary>The list hangs under its drop-down, or stands on it where the screen ends. A click beside it closes it.</summary>
     static SceneObject OpenList(Dropdown dropdown)
     {
-        var options = Ui.Column(dropdown.Options.Select((text, index) => Option(text, index == dropdown.Index).OnClick(() => dropdown.Choose(index))));
+        var options = Ui.Column(dropdown.Options.Select((text, index) => Option(text, index == dropdown.Index)
+            .OnClick(() => dropdown.Choose(index))));
         var height = (Math.Min(dropdown.Options.Count, 6.5f) * OptionHeight) + 16;
         var from = dropdown.Box.WorldRect;
         var bottom = from.Bottom - height - 4 >= 0 ? from.Bottom - height - 4 : from.Top + 4;
@@ -87,13 +91,17 @@ public static class ThemeFields
         UiLayout.RebuildNow(list);
         UiLayout.RebuildNow(options);
         scroll.Offset = (dropdown.Index - 2) * OptionHeight;
-        return Ui.Screen("DropdownList", CanvasOrder.Popup, Ui.InvisibleButton("Outside").OnClick(dropdown.Close).Stretch(), list);
+        return Ui.Screen("DropdownList", CanvasOrder.Popup,
+            Ui.InvisibleButton("Outside").OnClick(dropdown.Close).Stretch(), list);
     }
 
-    static Button Option(string text, bool isChosen) => Ui.Row(Ui.Text(text).OneLine().Left()).Padding(8, 0).Height(OptionHeight).FillWidth()
+    static Button Option(string text, bool isChosen) =>
+        Ui.Row(Ui.Text(text).OneLine().Left()).Padding(8, 0).Height(OptionHeight).FillWidth()
         .With(new Shape { Color = isChosen ? Palette.Inset : Color.White, Radius = 12 }).Pressable("Option");
 
-    static Shape Surface(float radius) => new() { Color = Color.White, Radius = radius, BorderWidth = 2, BorderColor = Palette.Line };
+    static Shape Surface(float radius) =>
+        new() { Color = Color.White, Radius = radius, BorderWidth = 2, BorderColor = Palette.Line };
 
-    static Color BorderFor(Control control) => control.State is ControlState.Hovered or ControlState.Pressed ? Palette.Brand : Palette.Line;
+    static Color BorderFor(Control control) =>
+        control.State is ControlState.Hovered or ControlState.Pressed ? Palette.Brand : Palette.Line;
 }

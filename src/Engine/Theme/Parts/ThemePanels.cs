@@ -10,9 +10,11 @@ public static class ThemePanels
     extension(Ui)
     {
         /// <summary>Darkens the scene, stops the pointer, and centres <paramref name="content"/> over it.</summary>
-        public static SceneObject Modal(string name, params IEnumerable<ISceneNode> content) => Ui.Full(name, [Ui.Dimmer(), .. content]);
+        public static SceneObject Modal(string name, params IEnumerable<ISceneNode> content) =>
+            Ui.Full(name, [Ui.Dimmer(), .. content]);
 
-        public static Shape Dimmer() => new Shape { Color = Palette.Dimmer }.OnObject("Dimmer").Stretch().With(new EaseIn { FromScale = 1 });
+        public static Shape Dimmer() =>
+            new Shape { Color = Palette.Dimmer }.OnObject("Dimmer").Stretch().With(new EaseIn { FromScale = 1 });
 
         /// <summary>A panel without a header. It eases in whenever it is activated.</summary>
         public static SceneObject Card(params IEnumerable<ISceneNode> content) =>
@@ -47,10 +49,12 @@ public static class ThemePanels
         public static SceneObject Strip(params IEnumerable<ISceneNode> content) =>
             Ui.Row(content).Named("Strip").Align(Anchors.Left).Padding(new Edges(16, 8, 16, 12)).FillWidth().With(TileSurface());
 
-        public static Shape Divider() => new Shape { Color = Palette.Line, Radius = 1, BlocksPointer = false }.OnObject("Divider").Height(2).FillWidth();
+        public static Shape Divider() =>
+            new Shape { Color = Palette.Line, Radius = 1, BlocksPointer = false }.OnObject("Divider").Height(2).FillWidth();
 
         /// <summary>A plain rounded patch of colour.</summary>
-        public static Shape Patch(string name, Color color, float radius = 16) => new Shape { Color = color, Radius = radius }.OnObject(name);
+        public static Shape Patch(string name, Color color, float radius = 16) =>
+            new Shape { Color = color, Radius = radius }.OnObject(name);
     }
 
     /// <summary>Puts a button at the left end of a window's header.</summary>
@@ -59,8 +63,10 @@ public static class ThemePanels
 
     static Shape PanelSurface() => new()
     {
-        Color = Palette.Panel, Radius = PanelRadius, Lip = 6, LipColor = Palette.Line, ShadowBlur = 24, ShadowColor = Palette.Shadow,
+        Color = Palette.Panel, Radius = PanelRadius, Lip = 6, LipColor = Palette.Line, ShadowBlur = 24,
+        ShadowColor = Palette.Shadow,
     };
 
-    static Shape TileSurface() => new() { Color = Color.White, Radius = 20, Lip = 4, LipColor = Palette.Line, BorderWidth = 2, BorderColor = Palette.Line };
+    static Shape TileSurface() =>
+        new() { Color = Color.White, Radius = 20, Lip = 4, LipColor = Palette.Line, BorderWidth = 2, BorderColor = Palette.Line };
 }

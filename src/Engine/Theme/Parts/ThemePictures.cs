@@ -12,10 +12,12 @@ public static class ThemePictures
             new Image { Sprite = Art.Get(art) }.OnObject(art[(art.LastIndexOf('/') + 1)..]).Size(width, height);
 
         /// <summary>Room for a picture that code supplies later.</summary>
-        public static Image EmptyPicture(string name, float width, float height) => new Image().OnObject(name).Size(width, height);
+        public static Image EmptyPicture(string name, float width, float height) =>
+            new Image().OnObject(name).Size(width, height);
 
         /// <summary>One of the white glyphs in art/icons, in the ink colour unless told otherwise.</summary>
-        public static Image Icon(string icon, float size = 28, Color? color = null) => Ui.Picture($"icons/{icon}", size, size).Tint(color ?? Palette.Ink);
+        public static Image Icon(string icon, float size = 28, Color? color = null) =>
+            Ui.Picture($"icons/{icon}", size, size).Tint(color ?? Palette.Ink);
 
         public static Image Backdrop(string art) =>
             new Image { Sprite = Art.Get(art), Fit = ImageFit.Cover, BlocksPointer = true }.OnObject("Backdrop").Stretch();
@@ -24,9 +26,17 @@ public static class ThemePictures
             Ui.Icon("spinner", size, color ?? Palette.Brand).Named("Spinner").With(Motion.Spin(-360));
 
         /// <summary>A count or a short word on a coloured pill.</summary>
-        public static SceneObject Badge(Label text, Color? color = null) => Ui.Row(text.OneLine().Sized(15).Bold().Tint(Color.White))
+        public static SceneObject Badge(Label text, Color? color = null) =>
+            Ui.Row(text.OneLine().Sized(15).Bold().Tint(Color.White))
             .Named("Badge").Padding(8, 0).HugWidth(min: 28).Height(28)
-            .With(new Shape { Color = color ?? Palette.Warn, Radius = Shape.Pill, BorderWidth = 2, BorderColor = Color.White, BlocksPointer = false });
+            .With(new Shape
+            {
+                Color = color ?? Palette.Warn,
+                Radius = Shape.Pill,
+                BorderWidth = 2,
+                BorderColor = Color.White,
+                BlocksPointer = false,
+            });
 
         /// <summary>A picture and a short text side by side, such as a price.</summary>
         public static SceneObject Chip(Image picture, Label text) => Ui.Row(picture, text.OneLine().Bold())
@@ -34,8 +44,10 @@ public static class ThemePictures
             .With(new Shape { Color = Palette.Inset, Radius = Shape.Pill, BlocksPointer = false });
 
         /// <summary>Set the <see cref="Shape.FillAmount"/> of <paramref name="fill"/>.</summary>
-        public static SceneObject ProgressBar(out Shape fill, float width = 480, float height = 28) => Ui.Area("ProgressBar", width, height,
-                new Shape { Color = Palette.Gold, Radius = Shape.Pill, Shine = 0.35f, FillAmount = 0 }.OnObject("Fill").Stretch(5).As(out fill))
+        public static SceneObject ProgressBar(out Shape fill, float width = 480, float height = 28) =>
+            Ui.Area("ProgressBar", width, height,
+                new Shape { Color = Palette.Gold, Radius = Shape.Pill, Shine = 0.35f, FillAmount = 0 }.OnObject("Fill")
+                    .Stretch(5).As(out fill))
             .With(new Shape { Color = Palette.Ink.WithAlpha(0.8f), Radius = Shape.Pill, BorderWidth = 2, BorderColor = Color.White })
             .ClickThrough();
 

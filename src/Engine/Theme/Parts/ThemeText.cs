@@ -17,7 +17,8 @@ public static class ThemeText
         public static Label Note(string text = "") => Ui.Label("Note", text, 16, FontWeight.Medium, Palette.SoftInk);
 
         /// <summary>White and outlined, for words that stand on art.</summary>
-        public static Label Banner(string text = "", float size = 32) => Ui.Label("Banner", text, size, FontWeight.Bold, Color.White)
+        public static Label Banner(string text = "", float size = 32) =>
+            Ui.Label("Banner", text, size, FontWeight.Bold, Color.White)
             .Set(label => (label.OutlineWidth, label.OutlineColor) = (MathF.Max(2, size / 10), Palette.Ink));
 
         public static Label Label(string name, string text, float size, FontWeight weight, Color color) =>

@@ -12,7 +12,9 @@ public abstract class Control : Component, IPressHandler, IHoverHandler, IFocusH
     public bool Interactable { get; set => Change(ref field, value); } = true;
 
     public ControlState State =>
-        !Interactable ? ControlState.Disabled : isPressed && isHovered ? ControlState.Pressed : isHovered ? ControlState.Hovered : ControlState.Normal;
+        !Interactable ? ControlState.Disabled : isPressed && isHovered ? ControlState.Pressed : isHovered
+            ? ControlState.Hovered
+            : ControlState.Normal;
 
     /// <summary>It is running and interactable, and no group above forbids it.</summary>
     public bool AcceptsInput => IsRunning && Interactable && (this.GetInParents<UiGroup>()?.AllowsInteraction ?? true);

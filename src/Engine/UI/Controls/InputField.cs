@@ -142,7 +142,8 @@ public sealed class InputField : Control, IKeyHandler, IDragHandler
 
     void FocusNeighbour(int direction)
     {
-        var fields = (this.GetInParents<Canvas>()?.Owner ?? Owner).AllInChildren<InputField>().FindAll(other => other.AcceptsInput);
+        var fields = (this.GetInParents<Canvas>()?.Owner ?? Owner).AllInChildren<InputField>()
+            .FindAll(other => other.AcceptsInput);
         fields[(fields.IndexOf(this) + direction + fields.Count) % fields.Count].Focus();
     }
 

@@ -27,7 +27,9 @@ public sealed class ScrollArea : Component, IDragHandler, IWheelHandler
         set
         {
             value = Math.Clamp(value, 0, Range);
-            Content.AnchoredPosition = IsHorizontal ? Content.AnchoredPosition with { X = -value } : Content.AnchoredPosition with { Y = value };
+            Content.AnchoredPosition = IsHorizontal
+                ? Content.AnchoredPosition with { X = -value }
+                : Content.AnchoredPosition with { Y = value };
         }
     }
 
@@ -35,7 +37,8 @@ public sealed class ScrollArea : Component, IDragHandler, IWheelHandler
 
     void IDragHandler.OnDragStart(PointerEvent pointer) => (isDragging, velocity) = (true, 0);
 
-    void IDragHandler.OnDrag(PointerEvent pointer) => Offset += (IsHorizontal ? -pointer.Delta.X : pointer.Delta.Y) / Owner.WorldScale.Y;
+    void IDragHandler.OnDrag(PointerEvent pointer) =>
+        Offset += (IsHorizontal ? -pointer.Delta.X : pointer.Delta.Y) / Owner.WorldScale.Y;
 
     void IDragHandler.OnDragEnd(PointerEvent pointer) => isDragging = false;
 

@@ -17,7 +17,8 @@ public sealed class Canvas : Component, IScreenLayer
     /// <summary>From the back to the front.</summary>
     internal static List<Canvas> Shown => shown;
 
-    public void Paint(Painter painter) => UiPainting.Paint(Owner, painter, Owner.Parent?.GetInParents<UiGroup>()?.InheritedAlpha ?? 1);
+    public void Paint(Painter painter) =>
+        UiPainting.Paint(Owner, painter, Owner.Parent?.GetInParents<UiGroup>()?.InheritedAlpha ?? 1);
 
     protected internal override void OnEnabled()
     {

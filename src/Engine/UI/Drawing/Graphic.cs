@@ -11,7 +11,9 @@ public abstract class Graphic : Component
         set => Color = Color.WithAlpha(Maths.Clamp01(value));
     }
 
-    /// <summary>Whether a press on its box stops here, even while it is transparent. Shapes do; pictures and text do not.</summary>
+    /// <summary>
+    /// Whether a press on its box stops here, even while it is transparent. Shapes do; pictures and text do not.
+    /// </summary>
     public bool BlocksPointer { get; set; }
 
     /// <param name="painter">Already transformed into the object's own space.</param>

@@ -1,6 +1,8 @@
 namespace Glimmerock.Engine;
 
-/// <summary>A rounded box with an optional shadow, lower lip, border and shine: the surface of panels, buttons and bars.</summary>
+/// <summary>
+/// A rounded box with an optional shadow, lower lip, border and shine: the surface of panels, buttons and bars.
+/// </summary>
 public sealed class Shape : Graphic
 {
     /// <summary>A radius that makes the short sides half circles.</summary>
@@ -62,7 +64,8 @@ public sealed class Shape : Graphic
         }
 
         if (Shine > 0)
-            Draw(face.Shrink(new Edges(radius * 0.4f, 3, radius * 0.4f, face.Height * 0.52f)), radius, Color.White.WithAlpha(Shine * trimmings));
+            Draw(face.Shrink(new Edges(radius * 0.4f, 3, radius * 0.4f, face.Height * 0.52f)),
+                radius, Color.White.WithAlpha(Shine * trimmings));
         if (BorderWidth > 0)
             painter.RoundedOutline(face, radius, BorderWidth, Faded(BorderColor, opacity));
 

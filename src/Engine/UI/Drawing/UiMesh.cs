@@ -23,7 +23,8 @@ public sealed class UiMesh
     public void AddQuad(Rect rect, Color color, Rect uv)
     {
         var first = Vertices.Count;
-        foreach (var corner in (ReadOnlySpan<Vector2>)[Anchors.BottomLeft, Anchors.TopLeft, Anchors.TopRight, Anchors.BottomRight])
+        foreach (var corner in (ReadOnlySpan<Vector2>)[Anchors.BottomLeft, Anchors.TopLeft,
+            Anchors.TopRight, Anchors.BottomRight])
             AddVertex(rect.PointAt(corner), color, uv.PointAt(corner));
         AddTriangle(first, first + 1, first + 2);
         AddTriangle(first + 2, first + 3, first);

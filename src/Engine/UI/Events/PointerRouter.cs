@@ -49,7 +49,8 @@ static class PointerRouter
     }
 
     public static void TurnWheel(Vector2 notches) =>
-        Send<IWheelHandler, Vector2>(Nearest<IWheelHandler>(UiHitTest.At(Pointer.Position)), notches, static (handler, n) => handler.OnWheel(n));
+        Send<IWheelHandler, Vector2>(Nearest<IWheelHandler>(UiHitTest.At(Pointer.Position)),
+            notches, static (handler, n) => handler.OnWheel(n));
 
     /// <summary>Once a step, since things also move under a pointer that stands still.</summary>
     public static void UpdateHover()

@@ -52,5 +52,6 @@ public sealed class GridLayout : ChildLayout
 
     int ColumnsWithin(float width) => Columns > 0 ? Columns : Math.Max(1, (int)((width + Spacing.X + 0.01f) / Pitch.X));
 
-    Vector2 Extent((int Columns, int Rows) shape) => Vector2.Max((new Vector2(shape.Columns, shape.Rows) * Pitch) - Spacing, Vector2.Zero);
+    Vector2 Extent((int Columns, int Rows) shape) =>
+        Vector2.Max((new Vector2(shape.Columns, shape.Rows) * Pitch) - Spacing, Vector2.Zero);
 }

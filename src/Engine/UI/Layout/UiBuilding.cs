@@ -1,6 +1,8 @@
 namespace Glimmerock.Engine;
 
-/// <summary>The words that layouts chain to size and place interface objects. Lengths are pixels at 1280 by 720; y is up.</summary>
+/// <summary>
+/// The words that layouts chain to size and place interface objects. Lengths are pixels at 1280 by 720; y is up.
+/// </summary>
 public static class UiBuilding
 {
     public static T Size<T>(this T node, float width, float height) where T : ISceneNode => node.Width(width).Height(height);
@@ -19,15 +21,19 @@ public static class UiBuilding
 
     public static T Fill<T>(this T node) where T : ISceneNode => node.FillWidth().FillHeight();
 
-    public static T HugWidth<T>(this T node, float min = 0, float max = float.PositiveInfinity) where T : ISceneNode => node.SetBox(box =>
+    public static T HugWidth<T>(this T node, float min = 0, float max = float.PositiveInfinity) where T : ISceneNode =>
+        node.SetBox(box =>
         (box.WidthSizing, box.MinSize, box.MaxSize) = (Sizing.Hug, box.MinSize with { X = min }, box.MaxSize with { X = max }));
 
-    public static T HugHeight<T>(this T node, float min = 0, float max = float.PositiveInfinity) where T : ISceneNode => node.SetBox(box =>
+    public static T HugHeight<T>(this T node, float min = 0, float max = float.PositiveInfinity) where T : ISceneNode =>
+        node.SetBox(box =>
         (box.HeightSizing, box.MinSize, box.MaxSize) = (Sizing.Hug, box.MinSize with { Y = min }, box.MaxSize with { Y = max }));
 
     public static T Hug<T>(this T node) where T : ISceneNode => node.HugWidth().HugHeight();
 
-    /// <summary>Pins the object's own point of that name to the parent's, moved by (x, y). It leaves the parent's layout.</summary>
+    /// <summary>
+    /// Pins the object's own point of that name to the parent's, moved by (x, y). It leaves the parent's layout.
+    /// </summary>
     public static T Anchor<T>(this T node, Vector2 point, float x = 0, float y = 0) where T : ISceneNode => node.SetBox(box =>
     {
         var size = box.Size;
@@ -43,7 +49,8 @@ public static class UiBuilding
         node.Span(Anchors.BottomLeft, Anchors.TopRight, margins);
 
     /// <summary>Covers the part of the parent between two fractions of it, less the margins.</summary>
-    public static T Span<T>(this T node, Vector2 from, Vector2 to, Edges margins = default) where T : ISceneNode => node.SetBox(box =>
+    public static T Span<T>(this T node, Vector2 from, Vector2 to, Edges margins = default) where T : ISceneNode =>
+        node.SetBox(box =>
     {
         (box.AnchorMin, box.AnchorMax, box.SizeOffset) = (from, to, -margins.Size);
         box.AnchoredPosition = new Vector2(margins.Left, margins.Bottom) - (margins.Size * box.Pivot);
@@ -58,13 +65,18 @@ public static class UiBuilding
             (box.WidthSizing, box.SizeOffset) = (Sizing.Fixed, box.SizeOffset with { X = -2 * sideMargin });
         });
 
-    public static T Padding<T>(this T node, Edges padding) where T : ISceneNode => node.Set(n => n.Require<ChildLayout>().Padding = padding);
+    public static T Padding<T>(this T node, Edges padding) where T : ISceneNode =>
+        node.Set(n => n.Require<ChildLayout>().Padding = padding);
 
-    public static T Padding<T>(this T node, float horizontal, float vertical) where T : ISceneNode => node.Padding(new Edges(horizontal, vertical));
+    public static T Padding<T>(this T node, float horizontal, float vertical) where T : ISceneNode =>
+        node.Padding(new Edges(horizontal, vertical));
 
-    public static T Spacing<T>(this T node, float spacing) where T : ISceneNode => node.Set(n => n.Require<LinearLayout>().Spacing = spacing);
+    public static T Spacing<T>(this T node, float spacing) where T : ISceneNode =>
+        node.Set(n => n.Require<LinearLayout>().Spacing = spacing);
 
-    /// <summary>Where a row's or a column's children, or a label's text, sit in spare room: one of <see cref="Anchors"/>.</summary>
+    /// <summary>
+    /// Where a row's or a column's children, or a label's text, sit in spare room: one of <see cref="Anchors"/>.
+    /// </summary>
     public static T Align<T>(this T node, Vector2 alignment) where T : ISceneNode => node.Set(n =>
     {
         if (n.Get<Label>() is { } label)
@@ -77,7 +89,8 @@ public static class UiBuilding
     public static T Tint<T>(this T node, Color color) where T : ISceneNode => node.Set(n => n.Require<Graphic>().Color = color);
 
     /// <summary>Lets presses pass through the object and all that it holds.</summary>
-    public static T ClickThrough<T>(this T node) where T : ISceneNode => node.Set(static n => n.GetOrAdd<UiGroup>().BlocksPointer = false);
+    public static T ClickThrough<T>(this T node) where T : ISceneNode =>
+        node.Set(static n => n.GetOrAdd<UiGroup>().BlocksPointer = false);
 
     /// <summary>Hides whatever the object's children draw outside its box.</summary>
     public static T Clipped<T>(this T node) where T : ISceneNode => node.With(new ClipArea());

@@ -32,7 +32,8 @@ public static class UiLayout
     /// <summary>What the object holds has changed. Nothing is laid out unless a size or a layout depends on it.</summary>
     public static void InvalidateContent(SceneObject changed)
     {
-        if (changed.BoxIfAny is { } box && (box.WidthSizing != Sizing.Fixed || box.HeightSizing != Sizing.Fixed || LayoutOf(changed) is not null))
+        if (changed.BoxIfAny is { } box
+            && (box.WidthSizing != Sizing.Fixed || box.HeightSizing != Sizing.Fixed || LayoutOf(changed) is not null))
             Invalidate(changed);
     }
 

@@ -21,7 +21,8 @@ public sealed class AreaTests : SignedInTest
     [Fact]
     public void The_mask_says_where_items_stand_and_which_music_plays()
     {
-        var pixels = Texture.FromColors(3, 1, [Color.FromBytes(128, 0, 0), Color.FromBytes(127, 0, 0), Color.FromBytes(0, 0, 255)]);
+        var pixels = Texture.FromColors(3, 1,
+            [Color.FromBytes(128, 0, 0), Color.FromBytes(127, 0, 0), Color.FromBytes(0, 0, 255)]);
         var data = new RoomsData([new RoomData
         {
             roomId = "park",
@@ -31,7 +32,8 @@ public sealed class AreaTests : SignedInTest
         }], "park");
         var mask = Spawn(new RoomMaskView { RoomsData = data, maskRenderer = new SpriteRenderer().OnObject("Mask").At(10, 0) }
             .OnObject("View"));
-        var background = new RoomBackgroundView { RoomsData = data, backgroundRenderer = new SpriteRenderer(), player = mask.Owner };
+        var background =
+            new RoomBackgroundView { RoomsData = data, backgroundRenderer = new SpriteRenderer(), player = mask.Owner };
         mask.Write();
         background.Read();
         Assert.False(mask.CanPlace(new(9.5f, 0)));

@@ -94,7 +94,8 @@ public sealed class RemotePlayersTests : SignedInTest
     }
 
     /// <summary>The player wears a dress, since drawing a look without one logs an error.</summary>
-    void Report(string eventName, int id, int x = 0, string instance = "1") => Socket.Receive($"chat_room:park:{instance}", eventName,
+    void Report(string eventName, int id, int x = 0, string instance = "1") =>
+        Socket.Receive($"chat_room:park:{instance}", eventName,
         $"{{'affected_member':{{'user_firebase_uid':'uid{id}','username':'U{id}','destination_x':{x},'destination_y':-1,"
         + "'user_avatar':{'dress':{'id_in_game':0}}}}");
 }

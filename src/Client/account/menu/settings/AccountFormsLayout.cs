@@ -5,7 +5,8 @@ static class AccountFormsLayout
 {
     public static SceneObject PasswordChange(PanelEmailCheck resetCheck, PanelSuccess success)
     {
-        var current = LabelledInputLayout.Password("CurrentPassword", LangKeys.MAIN_OLD_PASSWORD, LangKeys.AUTH_ENTER_YOUR_PASSWORD);
+        var current = LabelledInputLayout.Password("CurrentPassword", LangKeys.MAIN_OLD_PASSWORD,
+            LangKeys.AUTH_ENTER_YOUR_PASSWORD);
         var forgot = ForgotLink();
         var first = Form("CurrentPasswordStep", LangKeys.MAIN_CHANGE_PASSWORD, "lock", LangKeys.MAIN_ENTER_CURRENT_PASSWORD,
             [current], forgot, out var check, out var firstBack);
@@ -34,7 +35,8 @@ static class AccountFormsLayout
     public static PanelEmailChange EmailChange(PanelEmailCheck changeCheck, PanelEmailCheck resetCheck, PanelSuccess success)
     {
         var email = LabelledInputLayout.Text("NewEmail", LangKeys.MAIN_NEW_EMAIL, LangKeys.AUTH_EMAIL, "mail");
-        var password = LabelledInputLayout.Password("YourPassword", LangKeys.MAIN_YOUR_PASSWORD, LangKeys.AUTH_ENTER_YOUR_PASSWORD);
+        var password = LabelledInputLayout.Password("YourPassword", LangKeys.MAIN_YOUR_PASSWORD,
+            LangKeys.AUTH_ENTER_YOUR_PASSWORD);
         var forgot = ForgotLink();
 
         return AccountSettingsLayout.Around(new PanelEmailChange

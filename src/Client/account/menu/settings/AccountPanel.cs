@@ -1,6 +1,8 @@
 namespace Glimmerock.UI.EditAccount;
 
-/// <summary>A page of the account settings. Its object stays active while the section is; closing hides only its container.</summary>
+/// <summary>
+/// A page of the account settings. Its object stays active while the section is; closing hides only its container.
+/// </summary>
 public abstract class AccountPanel : AbstractUIPanel
 {
     protected EditAccountManager editAccountManager => this.RequireInParents<EditAccountManager>();

@@ -9,7 +9,8 @@ static class AccountSettingsLayout
         var password = Tile("Password", "lock", Palette.Brand, LangKeys.MAIN_CHANGE_PASSWORD, out _);
         var email = Tile("Email", "mail", Palette.Accent, LangKeys.MAIN_CHANGE_EMAIL, out _);
         var delete = Tile("DeleteAccount", "trash", Palette.Warn, LangKeys.MAIN_DELETE_ACCOUNT, out var deleteLine);
-        var home = Ui.Column(Ui.Row(language, password), Ui.Row(email, delete)).Named("AccountHome").Anchor(Anchors.Center, 0, -32);
+        var home = Ui.Column(Ui.Row(language, password), Ui.Row(email, delete)).Named("AccountHome")
+            .Anchor(Anchors.Center, 0, -32);
         entries = new Entries(home, languageLine, deleteLine);
 
         // Going back from a reset mail shows no page at all, so the way out and a picture lie under the tiles.
@@ -21,7 +22,8 @@ static class AccountSettingsLayout
         var resetCheck = CheckPanel("ResetCheck", LangKeys.AUTH_CLICK_ON_THE_LINK);
         var changeCheck = CheckPanel("ChangeCheck", LangKeys.MAIN_CLICK_ON_LINK_TO_CONFIRM);
         var passwordChanged =
-            SuccessPanel("PasswordChanged", LangKeys.MAIN_CHANGE_PASSWORD, LangKeys.MAIN_YOUVE_SUCCESSFULLY_CHANGED_YOUR_PASSWORD);
+            SuccessPanel("PasswordChanged", LangKeys.MAIN_CHANGE_PASSWORD,
+                LangKeys.MAIN_YOUVE_SUCCESSFULLY_CHANGED_YOUR_PASSWORD);
         var emailChanged =
             SuccessPanel("EmailChanged", LangKeys.MAIN_CHANGE_EMAIL, LangKeys.MAIN_YOUVE_SUCCESSFULLY_CHANGED_YOUR_EMAIL);
 
@@ -48,7 +50,8 @@ static class AccountSettingsLayout
     }
 
     /// <summary>Puts a panel on an object that stays active, around its hidden page.</summary>
-    public static T Around<T>(T panel) where T : AccountPanel => panel.OnObject(typeof(T).Name, panel.container.Inactive()).Stretch();
+    public static T Around<T>(T panel) where T : AccountPanel =>
+        panel.OnObject(typeof(T).Name, panel.container.Inactive()).Stretch();
 
     static Button Tile(string name, string icon, Color color, string captionKey, out SceneObject line)
     {
@@ -66,7 +69,8 @@ static class AccountSettingsLayout
         var page = Drawer.Page("LanguagePage", LangKeys.AUTH_SELECT_LANGUAGE, null,
                 Ui.Icon("globe", 112, Palette.Gems), Ui.Scroll("List", rows))
             .Spacing(24).WithBack(Ui.BackButton("LanguageBack").As(out var back));
-        var panel = Around(new PanelLanguage { container = page, scrollContent = rows, menu = home, itemTemplate = new(LanguageRow) });
+        var panel =
+            Around(new PanelLanguage { container = page, scrollContent = rows, menu = home, itemTemplate = new(LanguageRow) });
         back.OnClick(panel.Close);
         return panel;
     }

@@ -4,7 +4,8 @@ namespace Glimmerock.BurguerMenu.ChangePassword;
 public sealed class ChangePasswordModal : Component
 {
     readonly PasswordValidator passwordValidator = new();
-    string WrongPassword = "Wrong password", PasswordsDoNotMatch = "Passwords do not match", FieldIsRequired = "Field is required";
+    string WrongPassword =
+        "Wrong password", PasswordsDoNotMatch = "Passwords do not match", FieldIsRequired = "Field is required";
     string checkedPassword = "";
     bool canUpdatePassword;
 

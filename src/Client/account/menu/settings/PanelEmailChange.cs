@@ -67,7 +67,8 @@ public sealed class PanelEmailChange : AccountPanel
             await RequestChange(email);
     }
 
-    string Complaint(string typed, string key) => language.GetTextByKey(typed == "" ? LangKeys.COMMON_LABEL_FIELD_IS_REQUIRED : key);
+    string Complaint(string typed, string key) =>
+        language.GetTextByKey(typed == "" ? LangKeys.COMMON_LABEL_FIELD_IS_REQUIRED : key);
 
     async Task RequestChange(string email)
     {

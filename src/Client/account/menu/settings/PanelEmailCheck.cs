@@ -21,7 +21,8 @@ public sealed class PanelEmailCheck : AccountPanel
     public required Label emailText { get; init; }
 
     /// <param name="editAccountSections">Where the back button leads.</param>
-    public void Init(CheckEmailType type, string emailToSend, bool open, bool sendEmailNow, EditAccountSections editAccountSections)
+    public void Init(CheckEmailType type, string emailToSend, bool open, bool sendEmailNow,
+        EditAccountSections editAccountSections)
     {
         resendButton.RemoveAllListeners();
         email = emailText.Text = emailToSend;

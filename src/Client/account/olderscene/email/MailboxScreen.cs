@@ -1,6 +1,8 @@
 namespace Glimmerock.UI.Auth;
 
-/// <summary>A screen that sends the player to the mailbox, and withholds its resend button for a moment after each mail.</summary>
+/// <summary>
+/// A screen that sends the player to the mailbox, and withholds its resend button for a moment after each mail.
+/// </summary>
 public abstract class MailboxScreen : AuthScreen
 {
     const float ResendDelay = 3;
@@ -25,5 +27,6 @@ public abstract class MailboxScreen : AuthScreen
         withholding = After(Wait.Seconds(ResendDelay), () => OfferResend(true));
     }
 
-    void OfferResend(bool isOffered) => (resendCanvasGroup.Alpha, resendCanvasGroup.Interactable) = (isOffered ? 1 : 0, isOffered);
+    void OfferResend(bool isOffered) =>
+        (resendCanvasGroup.Alpha, resendCanvasGroup.Interactable) = (isOffered ? 1 : 0, isOffered);
 }

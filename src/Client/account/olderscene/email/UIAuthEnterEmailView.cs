@@ -50,7 +50,8 @@ public sealed class UIAuthEnterEmailView : AuthScreen
     {
         if (!providers.Any(static id => id is ProviderIds.Password or "email"))
         {
-            _authFlowManager.modalError.Show(Text(LangKeys.LEGACY_INCORRECT_EMAIL), Text(LangKeys.LEGACY_CHECK_IF_WROTE_CORRECTLY));
+            _authFlowManager.modalError.Show(Text(LangKeys.LEGACY_INCORRECT_EMAIL),
+                Text(LangKeys.LEGACY_CHECK_IF_WROTE_CORRECTLY));
             return;
         }
 

@@ -74,7 +74,8 @@ public sealed class UIAuthVovedOzoView : AuthScreen
 
         modalGenderOptionsContainer.DestroyChildren();
         foreach (var (index, gender) in genders.Index())
-            Scenes.Add(optionTemplate().Captioned(Text(gender.Key)).OnClick(() => PickGender(index)), modalGenderOptionsContainer);
+            Scenes.Add(optionTemplate().Captioned(Text(gender.Key)).OnClick(() => PickGender(index)),
+                modalGenderOptionsContainer);
     }
 
     public void SetBirthdayDateValue() =>

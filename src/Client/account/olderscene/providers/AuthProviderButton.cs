@@ -7,7 +7,9 @@ public abstract class AuthProviderButton : Component
 
     protected AuthFlowManager _authFlowManager => field ??= AuthSceneLookUp.Require<AuthFlowManager>();
 
-    /// <summary>Puts the overlay up for an attempt, and takes it down again unless the attempt gets as far as signing in.</summary>
+    /// <summary>
+    /// Puts the overlay up for an attempt, and takes it down again unless the attempt gets as far as signing in.
+    /// </summary>
     /// <param name="handOver">True once the session hub has the credential, whose callback then ends the attempt.</param>
     protected async void Attempt(Func<Task<bool>> handOver)
     {

@@ -11,7 +11,8 @@ public sealed class AuthProviderGoogle : AuthProviderButton
 
     async Task<bool> HandOver()
     {
-        if (await ProviderDialogs.AskGoogle(webClientId) is not { } account || !await MayUse(account.Email ?? "", ProviderIds.Google))
+        if (await ProviderDialogs.AskGoogle(webClientId) is not { } account
+            || !await MayUse(account.Email ?? "", ProviderIds.Google))
             return false;
 
         TavixUtils.SignInUserGoogle(OnSignedIn, account.IdToken);

@@ -40,5 +40,6 @@ static class ProviderDialogs
         return SignInProviders.Facebook.IsLoggedIn;
     }
 
-    public static async Task<string?> FacebookEmail() => (await SignInProviders.Facebook.Query("/me?fields=email")).ReadText("email");
+    public static async Task<string?> FacebookEmail() =>
+        (await SignInProviders.Facebook.Query("/me?fields=email")).ReadText("email");
 }

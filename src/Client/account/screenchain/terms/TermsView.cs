@@ -35,7 +35,8 @@ public sealed class TermsView : ViewNode, ITermsView
     ISelectLanguageView selectLanguageView => field ??= this.GetInChildren<ISelectLanguageView>(includeInactive: true)!;
 
     public void SetWebView() =>
-        webView.setUrl(termsAndConditionsUrl = Injection.Require<ILanguage>().GetTextByKey(LangKeys.AUTH_TERMS_AND_CONDITIONS_LINK));
+        webView.setUrl(termsAndConditionsUrl = Injection.Require<ILanguage>()
+            .GetTextByKey(LangKeys.AUTH_TERMS_AND_CONDITIONS_LINK));
 
     public void SetLanguageKey(string key)
     {

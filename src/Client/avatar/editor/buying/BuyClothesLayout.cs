@@ -38,7 +38,8 @@ static class BuyClothesLayout
 
         var window = Ui.Window(title, Ui.CloseButton("CloseBuy"), Ui.Inset(items.Named("Items")).HugWidth(min: 512),
             Ui.Row([totalLabel, gems, .. otherTotals]), Ui.Row(cancel, buy));
-        return new UIPanelBuyClothes.Basket(window.Named(name).Inactive(), items, title, cancel.Caption, buy.Caption, totalLabel, gemTotal);
+        return new UIPanelBuyClothes.Basket(window.Named(name).Inactive(), items, title,
+            cancel.Caption, buy.Caption, totalLabel, gemTotal);
     }
 
     static SceneObject Total(string currency, string art, out Label amount) =>
@@ -47,6 +48,7 @@ static class BuyClothesLayout
     static Load2DObject Item()
     {
         var picture = Ui.EmptyPicture("Icon", 0, 0).Stretch(new Edges(8, 8, 8, 24));
-        return Ui.Tile(picture, CatalogLayout.PriceTag().Anchor(Anchors.Bottom, 0, 8)).Size(Cell).Add(new Load2DObject { Image = picture });
+        return Ui.Tile(picture, CatalogLayout.PriceTag().Anchor(Anchors.Bottom, 0, 8)).Size(Cell)
+            .Add(new Load2DObject { Image = picture });
     }
 }

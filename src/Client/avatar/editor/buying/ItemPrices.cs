@@ -10,7 +10,8 @@ public static class ItemPrices
         /// <summary>In the item's own currency.</summary>
         public int Price => item.IsSoldForGems ? item.GemsPrice : item.GoldPrice;
 
-        public GenericBagItem? BagEntry => Injection.Require<IGameData>().GetBagByItemType(item.ItemType)?.GetItemById(item.IdItem);
+        public GenericBagItem? BagEntry =>
+            Injection.Require<IGameData>().GetBagByItemType(item.ItemType)?.GetItemById(item.IdItem);
 
         public bool IsOwned => item.BagEntry is not null;
 
@@ -32,6 +33,7 @@ public static class ItemPrices
     extension(IReadOnlyList<GenericCatalogItem> items)
     {
         public (int Gems, int Gold) TotalPrice =>
-            (items.Where(item => item.IsSoldForGems).Sum(item => item.Price), items.Where(item => !item.IsSoldForGems).Sum(item => item.Price));
+            (items.Where(item => item.IsSoldForGems).Sum(item => item.Price),
+                items.Where(item => !item.IsSoldForGems).Sum(item => item.Price));
     }
 }

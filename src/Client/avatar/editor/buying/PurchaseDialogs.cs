@@ -36,11 +36,13 @@ public static class PurchaseDialogs
         .Replace("Gemas", language == "es" ? "Monedas" : "ouro")
         .Replace("Mücevher", "Altın");
 
-    static void OpenShortage(UIDialogPanel dialog, string textKey, int missing, Action? openGemStore, Func<string, string>? reword)
+    static void OpenShortage(UIDialogPanel dialog, string textKey, int missing, Action? openGemStore,
+        Func<string, string>? reword)
     {
         var title = Language.GetTextByKey(LangKeys.STORE_YOU_NEED_MORE_GEMS);
         var text = string.Format(Language.GetTextByKey(textKey), missing);
-        dialog.Open(reword?.Invoke(title) ?? title, reword?.Invoke(text) ?? text, Language.GetTextByKey(LangKeys.STORE_GET_MORE_GEMS),
+        dialog.Open(reword?.Invoke(title) ?? title, reword?.Invoke(text) ?? text,
+            Language.GetTextByKey(LangKeys.STORE_GET_MORE_GEMS),
             Language.GetTextByKey(LangKeys.STORE_CANCEL), openGemStore, null, openGemStore is not null);
     }
 }

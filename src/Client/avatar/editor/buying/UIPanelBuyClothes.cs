@@ -69,6 +69,7 @@ public sealed class UIPanelBuyClothes : AbstractUIPanel
 
     /// <summary>The parts that both layouts have.</summary>
     /// <param name="txtTotalPrice">The total in gems.</param>
-    public sealed record Basket(SceneObject popUp, SceneObject itemsContainer, Label txtTitle, Label txtBtnCancel, Label txtBtnBuy,
+    public sealed record Basket(SceneObject popUp, SceneObject itemsContainer, Label txtTitle,
+        Label txtBtnCancel, Label txtBtnBuy,
         Label txtTotalLabel, Label txtTotalPrice);
 }

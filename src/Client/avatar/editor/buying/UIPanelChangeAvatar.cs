@@ -1,6 +1,8 @@
 namespace Glimmerock.Avatar;
 
-/// <summary>What the editor shows for changing a look: Done or Buy, the way back, and the purchase of what is not owned yet.</summary>
+/// <summary>
+/// What the editor shows for changing a look: Done or Buy, the way back, and the purchase of what is not owned yet.
+/// </summary>
 public sealed class UIPanelChangeAvatar : AbstractUIPanel
 {
     AvatarCustomizationData? avatarCustomizationData;

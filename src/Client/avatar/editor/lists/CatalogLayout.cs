@@ -1,6 +1,8 @@
 namespace Glimmerock.Avatar;
 
-/// <summary>The catalogue lists, their cards and their tabs. A list still needs its shape: <c>InRows</c> or <c>InLine</c>.</summary>
+/// <summary>
+/// The catalogue lists, their cards and their tabs. A list still needs its shape: <c>InRows</c> or <c>InLine</c>.
+/// </summary>
 public static class CatalogLayout
 {
     public static UICatalogAvatarScrollView Wearables() => new()
@@ -61,10 +63,12 @@ public static class CatalogLayout
 
     public static PriceTag PriceTag()
     {
-        var (gem, gold, stored) = (Ui.Picture("ui/gem", 22, 22), Ui.Picture("ui/gold", 22, 22), Ui.Picture("hud/inventory", 24, 24));
+        var (gem, gold, stored) = (Ui.Picture("ui/gem", 22, 22), Ui.Picture("ui/gold", 22, 22),
+            Ui.Picture("hud/inventory", 24, 24));
         var number = Ui.Heading().Named("Price").Sized(18).OneLine();
         var pill = Ui.Row(gem, gold, stored, number).Named("PriceTag").Spacing(4).Padding(8, 0).Height(30)
-            .With(new Shape { Color = Palette.Inset, Radius = Shape.Pill, BorderWidth = 2, BorderColor = Color.White }).ClickThrough();
+            .With(new Shape { Color = Palette.Inset, Radius = Shape.Pill, BorderWidth = 2, BorderColor = Color.White })
+            .ClickThrough();
         return pill.Add(new PriceTag
         {
             Pill = pill,
@@ -101,7 +105,8 @@ public static class CatalogLayout
             .OnObject("Swatch").Stretch(2);
         var noColor = Ui.Patch("NoColor", Color.White, Shape.Pill).Stretch(2).Containing(Ui.Icon("none", 44, Palette.Disabled));
         var mark = new Shape { Color = Color.Clear, Radius = Shape.Pill, BorderWidth = 3, BorderColor = Palette.Brand }
-            .OnObject("Mark", Ui.Icon("check", 24, Palette.Shadow).Anchor(Anchors.Center, 0, -2), Ui.Icon("check", 24, Color.White))
+            .OnObject("Mark", Ui.Icon("check", 24, Palette.Shadow).Anchor(Anchors.Center, 0, -2),
+                Ui.Icon("check", 24, Color.White))
             .Stretch(-3).ClickThrough();
         return new UICatalogAvatarColorCardController { Swatch = swatch, NoColor = noColor.Owner, Mark = mark.Owner }
             .OnObject("Color", swatch, noColor, mark).Size(48).With(new Button());

@@ -21,6 +21,7 @@ public sealed class GradientList(IReadOnlyDictionary<string, Texture> gradientsP
     public Texture? GetTextureByName(string name) => gradientsPNG.GetValueOrDefault(name);
 
     static ColorGradient ReadStops(JToken stops) => new([
-        .. stops.Select(stop => ((float)stop[0]! / (Greys - 1), Color.TryParse((string?)stop[1], out var color) ? color : Color.Grey)),
+        .. stops.Select(stop =>
+            ((float)stop[0]! / (Greys - 1), Color.TryParse((string?)stop[1], out var color) ? color : Color.Grey)),
     ]);
 }

@@ -1,6 +1,8 @@
 namespace Glimmerock.Frame;
 
-/// <summary>A value that arrives once. Later subscribers get it too, or a cache of these would serve only its first caller.</summary>
+/// <summary>
+/// A value that arrives once. Later subscribers get it too, or a cache of these would serve only its first caller.
+/// </summary>
 public sealed class ObservableValue<T> : IObservable<T>
 {
     readonly AsyncSubject<T> observable = new();

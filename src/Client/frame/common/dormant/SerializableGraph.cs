@@ -2,7 +2,9 @@ namespace Glimmerock.Frame;
 
 public readonly record struct SerializedEdge(string prev, string element, string next);
 
-/// <summary>A graph of strings with a stored form: its list of edges. Vertices are known by their strings, and lone ones are not stored.</summary>
+/// <summary>
+/// A graph of strings with a stored form: its list of edges. Vertices are known by their strings, and lone ones are not stored.
+/// </summary>
 public sealed class SerializableGraph : IGraph<string, string>
 {
     readonly GeneralGraph<string, string> delegated = new();
@@ -45,7 +47,9 @@ public sealed class SerializableGraph : IGraph<string, string>
         Serialize();
     }
 
-    Edge<string, string> Create(SerializedEdge edge) => delegated.AddEdge(edge.element, AddUniqueVertex(edge.prev), AddUniqueVertex(edge.next));
+    Edge<string, string> Create(SerializedEdge edge) =>
+        delegated.AddEdge(edge.element, AddUniqueVertex(edge.prev), AddUniqueVertex(edge.next));
 
-    void Serialize() => edges = [.. Edges.Select(edge => new SerializedEdge(edge.previous!.element, edge.element, edge.next!.element))];
+    void Serialize() =>
+        edges = [.. Edges.Select(edge => new SerializedEdge(edge.previous!.element, edge.element, edge.next!.element))];
 }

@@ -24,7 +24,8 @@ public abstract class CanvasInput<TSelf> : ICanvasInputSystem, IDisposable where
     {
         Disable();
         disposables.Add(EveryFrame.Ticks.Subscribe(_ => ReadDevice()));
-        disposables.Add(Observable.FromEvent<bool>(handler => Screen.FocusChanged += handler, handler => Screen.FocusChanged -= handler,
+        disposables.Add(Observable.FromEvent<bool>(handler => Screen.FocusChanged += handler,
+            handler => Screen.FocusChanged -= handler,
             System.Reactive.Concurrency.ImmediateScheduler.Instance).Subscribe(_ => infos.Clear()));
     }
 

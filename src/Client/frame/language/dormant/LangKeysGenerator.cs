@@ -4,16 +4,20 @@ using Newtonsoft.Json;
 
 namespace Glimmerock.Frame;
 
-/// <summary>A developer's tool: when it starts, it puts a fresh <see cref="LangKeys"/> for the English table on the clipboard.</summary>
+/// <summary>
+/// A developer's tool: when it starts, it puts a fresh <see cref="LangKeys"/> for the English table on the clipboard.
+/// </summary>
 public sealed class LangKeysGenerator : Component
 {
-    public static string NameOf(string key) => key.Replace('.', '_').Replace(" ", "").Replace("!", "").Replace(':', '_').ToUpperInvariant();
+    public static string NameOf(string key) =>
+        key.Replace('.', '_').Replace(" ", "").Replace("!", "").Replace(':', '_').ToUpperInvariant();
 
     public static string Generate(XmlDocument table)
     {
         var items = JsonConvert.DeserializeObject<Root>(JsonConvert.SerializeXmlNode(table))!.texts.lang.item;
         var text = new StringBuilder("public static class LangKeys\n{\n");
-        foreach (var item in items.Where(item => item is { Key.Length: > 0, Value.Length: > 0 }).DistinctBy(item => NameOf(item.Key)))
+        foreach (var item in items.Where(item => item is { Key.Length: > 0, Value.Length: > 0 })
+            .DistinctBy(item => NameOf(item.Key)))
             text.Append($"    public const string {NameOf(item.Key)} = \"{item.Key}\";\n");
         return text.Append("}\n").ToString();
     }

@@ -5,5 +5,6 @@ namespace Glimmerock.Frame;
 /// <summary>Chooses the dictionaries' language by its code. Anything but "es" means English.</summary>
 public sealed class SetLanguageKey(ILocalizationService service)
 {
-    public void Execute(string? langKey) => service.CurrentLanguage = langKey == LanguageType.SPANISH ? Language.Spanish : Language.English;
+    public void Execute(string? langKey) =>
+        service.CurrentLanguage = langKey == LanguageType.SPANISH ? Language.Spanish : Language.English;
 }

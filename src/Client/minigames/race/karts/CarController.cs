@@ -92,11 +92,14 @@ public sealed class CarController : Component
         var stored = CarSelectionManager.StoredSkin;
         var skin = link is not null ? RM.GetCarSkins().First(entry => entry.Car == link.Player.CarSkin)
             : Rng.Pick([.. RM.GetCarSkins().Where(entry => entry.Car == stored != IsOpponent)]);
-        (CarSkinnedMesh.Material, DriverSkinnedMesh.Material, PlacementSkinParent.Color) = (skin.carMaterial, skin.driverMaterial, skin.carColor);
+        (CarSkinnedMesh.Material, DriverSkinnedMesh.Material, PlacementSkinParent.Color) = (skin.carMaterial,
+            skin.driverMaterial, skin.carColor);
         PlacementSkin.Sprite = link?.Player.playerSprite ?? PlacementSkin.Sprite;
     }
 
-    /// <summary>Steers one lane to the side of <paramref name="x"/>. The pause before the next turn starts even when this one is refused.</summary>
+    /// <summary>
+    /// Steers one lane to the side of <paramref name="x"/>. The pause before the next turn starts even when this one is refused.
+    /// </summary>
     public void Move(float x)
     {
         if (x == 0 || (supportsGyroscope && MathF.Abs(x) < 0.3f))
@@ -149,7 +152,8 @@ public sealed class CarController : Component
             item.carThatPickedUp = this;
             item.EnablePowerup();
         }
-        else if (other.Owner.Tag == Tags.Goal && raceStarted && !playerFinished && GetDistanceTravelled() > myPathFollower.pathCreator!.pathCreator.Length - GoalReach)
+        else if (other.Owner.Tag == Tags.Goal && raceStarted && !playerFinished
+            && GetDistanceTravelled() > myPathFollower.pathCreator!.pathCreator.Length - GoalReach)
         {
             Finish();
         }
@@ -175,7 +179,8 @@ public sealed class CarController : Component
     {
         if (!raceStarted)
         {
-            (CarGraphicsTransform.Position, CarGraphicsTransform.Rotation) = (myPathFollower.Owner.Position, myPathFollower.Owner.Rotation);
+            (CarGraphicsTransform.Position, CarGraphicsTransform.Rotation) = (myPathFollower.Owner.Position,
+                myPathFollower.Owner.Rotation);
             return;
         }
 
@@ -205,7 +210,8 @@ public sealed class CarController : Component
         inputDelay -= Clock.DeltaTime;
         Throttle(InputMinigame.PrimaryButton);
         if (inputDelay < 0)
-            Move(supportsGyroscope && usingGyroscope && PlatformServices.Current.MotionSensor?.Acceleration.X is { } tilt and not 0
+            Move(supportsGyroscope && usingGyroscope
+                && PlatformServices.Current.MotionSensor?.Acceleration.X is { } tilt and not 0
                 ? tilt
                 : InputMinigame.GetHorizontal());
     }

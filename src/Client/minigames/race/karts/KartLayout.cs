@@ -6,8 +6,10 @@ static class KartLayout
     /// <param name="startCamera">Only the player's own kart has one.</param>
     public static CarController Build(RacingPath lane, Graphic marker, Image face, Label coins, StartCamera? startCamera)
     {
-        var (left, right) = (new SceneObject("Left").At(-Road.LaneWidth, 0, 0.3f), new SceneObject("Right").At(Road.LaneWidth, 0, 0.3f));
-        var follower = new PathFollower { LeftTransform = left, RightTransform = right, lastPath = lane }.OnObject("Rail", left, right);
+        var (left, right) = (new SceneObject("Left").At(-Road.LaneWidth, 0, 0.3f),
+            new SceneObject("Right").At(Road.LaneWidth, 0, 0.3f));
+        var follower =
+            new PathFollower { LeftTransform = left, RightTransform = right, lastPath = lane }.OnObject("Rail", left, right);
 
         var model = KartModel.Build(out var paint, out var driver);
         var spinner = new SceneObject("Spinner", model);
@@ -20,25 +22,30 @@ static class KartLayout
 
         var kart = new CarController
         {
-            myPathFollower = follower, currentPathSelected = lane, IsOpponent = startCamera is null, StartupAnimationCamera = startCamera,
-            CarGraphicsTransform = body.Owner, Kart = spinner, CarSkinnedMesh = paint, DriverSkinnedMesh = driver, _Animator = model.Add(Movements(model)),
+            myPathFollower = follower, currentPathSelected = lane, IsOpponent = startCamera is null,
+            StartupAnimationCamera = startCamera,
+            CarGraphicsTransform = body.Owner, Kart = spinner, CarSkinnedMesh = paint,
+            DriverSkinnedMesh = driver, _Animator = model.Add(Movements(model)),
             PlacementSkinParent = marker, PlacementSkin = face, coinsText = coins,
         };
         volume.Entered += kart.Touch;
         return kart.OnObject(kart.IsOpponent ? "OpponentKart" : "OwnKart", follower, body);
     }
 
-    static SceneObject Sensor(RacingCollider sensor, float x, float z, Vector3 size) => new SceneObject("Sensor").At(x, 0, z).With(new BoxVolume(size), sensor);
+    static SceneObject Sensor(RacingCollider sensor, float x, float z, Vector3 size) =>
+        new SceneObject("Sensor").At(x, 0, z).With(new BoxVolume(size), sensor);
 
     static Animator Movements(SceneObject model)
     {
-        AnimationClip Clip(string name, float seconds, float hop, Vector3 lean = default, bool loops = false) => new(name, seconds, time =>
+        AnimationClip Clip(string name, float seconds, float hop, Vector3 lean = default, bool loops = false) =>
+            new(name, seconds, time =>
         {
             var arc = float.SinPi(time / seconds);
             (model.LocalPosition, model.LocalEuler) = (Vector3.UnitY * hop * arc, lean * arc);
         }, loops);
 
-        var animator = new Animator(Clip("Idle", 0.12f, 0.02f, loops: true), Clip("Ride", 0.16f, 0.045f, loops: true), Clip("Win", 0.4f, 0.7f, loops: true));
+        var animator = new Animator(Clip("Idle", 0.12f, 0.02f, loops: true),
+            Clip("Ride", 0.16f, 0.045f, loops: true), Clip("Win", 0.4f, 0.7f, loops: true));
         animator.Base.OnFlag("Win", true, "Win").OnFlag("Ride", true, "Ride", from: "Idle").OnFlag("Idle", true, "Idle");
         AnimationClip[] moves =
         [

@@ -14,7 +14,8 @@ sealed class KartLink(CarController kart, RacingMinigameGameplayManager race) : 
     // No track is this long. A speed beyond it would soon carry the kart's distance out of the range of a float.
     const float Absurd = 100_000;
 
-    public RacingPlayer Player { get; } = race.racingMiniGame.MultiplayerManager.racingPlayers.First(player => player.isLocalPlayer != kart.IsOpponent);
+    public RacingPlayer Player { get; } = race.racingMiniGame.MultiplayerManager.racingPlayers.First(player =>
+        player.isLocalPlayer != kart.IsOpponent);
 
     string PlayerUserId => Player.UserId;
 
@@ -65,7 +66,8 @@ sealed class KartLink(CarController kart, RacingMinigameGameplayManager race) : 
     }
 
     static float Number(string text) =>
-        float.TryParse(text.Replace(',', '.'), NumberStyles.Any, CultureInfo.InvariantCulture, out var number) && MathF.Abs(number) < Absurd ? number : 0;
+        float.TryParse(text.Replace(',', '.'), NumberStyles.Any, CultureInfo.InvariantCulture, out var number)
+            && MathF.Abs(number) < Absurd ? number : 0;
 
     void Replay(SocketListener listener, string key, Action action) => listener.On<IncomingRacerEvent>(key, racer =>
     {
@@ -76,10 +78,16 @@ sealed class KartLink(CarController kart, RacingMinigameGameplayManager race) : 
     void Correct(IncomingEventRacingCustomMessage message)
     {
         if (message.actionType != RacingCustomActions.RollbackInfo
-            || message.eventMessage?.Split('|') is not [var userId, var distance, var speed, var laneName, ..] || userId != PlayerUserId)
+            || message.eventMessage?.Split('|') is not [var userId, var distance, var speed, var laneName, ..]
+            || userId != PlayerUserId)
             return;
 
-        var lane = laneName switch { nameof(RacingPath.Left) => RacingPath.Left, nameof(RacingPath.Right) => RacingPath.Right, _ => RacingPath.Mid };
+        var lane = laneName switch
+        {
+            nameof(RacingPath.Left) => RacingPath.Left,
+            nameof(RacingPath.Right) => RacingPath.Right,
+            _ => RacingPath.Mid,
+        };
         if (lane != kart.currentPathSelected)
             kart.ChangeLane(lane);
         (kart.myPathFollower.speed, kart.myPathFollower.distanceTravelled) = (Number(speed), Number(distance));
@@ -105,7 +113,8 @@ sealed class KartLink(CarController kart, RacingMinigameGameplayManager race) : 
         yield return Wait.Seconds(1);
         while (!kart.PlayerFinishedRace())
         {
-            race.Send(RacingCustomActions.RollbackInfo, $"{PlayerUserId}|{kart.GetDistanceTravelled()}|{kart.myPathFollower.speed}|{kart.currentPathSelected}");
+            race.Send(RacingCustomActions.RollbackInfo,
+                $"{PlayerUserId}|{kart.GetDistanceTravelled()}|{kart.myPathFollower.speed}|{kart.currentPathSelected}");
             yield return Wait.Seconds(1);
         }
     }

@@ -2,7 +2,9 @@ using static Glimmerock.Minigames.Race.CarSelectionManager;
 
 namespace Glimmerock.Minigames.Race;
 
-/// <summary>The kart and its driver, facing along z. The paintwork and the driver's suit are white, for a skin to colour.</summary>
+/// <summary>
+/// The kart and its driver, facing along z. The paintwork and the driver's suit are white, for a skin to colour.
+/// </summary>
 static class KartModel
 {
     static readonly Color tyre = Color.Rgb(0x453A6B), metal = Color.Rgb(0xD9D3EA), skinTone = Color.Rgb(0xF6CDAA);
@@ -24,13 +26,15 @@ static class KartModel
 
     static readonly Mesh trim = Trim();
 
-    public static Mesh Shadow { get; } = new MeshBuilder().Lathe(Color.White, new Vector3(0, 0.05f, 0), 14, [(1.3f, 0), (0, 0)], scale: new Vector3(1, 1, 1.4f)).Build();
+    public static Mesh Shadow { get; } = new MeshBuilder()
+        .Lathe(Color.White, new Vector3(0, 0.05f, 0), 14, [(1.3f, 0), (0, 0)], scale: new Vector3(1, 1, 1.4f)).Build();
 
     public static Material ShadowMaterial { get; } = new(Material.Lit) { Color = Palette.Shadow };
 
     public static IReadOnlyList<CarSkin> Skins { get; } =
     [
-        Skin(CarSkinEnum.pink, Color.Rgb(0xFF8FC8)), Skin(CarSkinEnum.red, Color.Rgb(0xFF4F5E)), Skin(CarSkinEnum.blue, Color.Rgb(0x3FA9FF)),
+        Skin(CarSkinEnum.pink, Color.Rgb(0xFF8FC8)), Skin(CarSkinEnum.red, Color.Rgb(0xFF4F5E)),
+        Skin(CarSkinEnum.blue, Color.Rgb(0x3FA9FF)),
         Skin(CarSkinEnum.green, Palette.Go), Skin(CarSkinEnum.yellow, Palette.Gold),
     ];
 
@@ -44,7 +48,8 @@ static class KartModel
     public static void LayOnRoad(MeshRenderer shadow) => shadow.SortingOrder = MeshRenderer.SolidOrder + 2;
 
     static CarSkin Skin(CarSkinEnum car, Color color) =>
-        new(car, new Material(Material.Lit) { Color = color }, new Material(Material.Lit) { Color = color.Lighter(0.45f) }, color);
+        new(car, new Material(Material.Lit) { Color = color },
+            new Material(Material.Lit) { Color = color.Lighter(0.45f) }, color);
 
     static Mesh Trim()
     {
@@ -66,7 +71,8 @@ static class KartModel
             foreach (var (z, radius) in (ReadOnlySpan<(float, float)>)[(0.95f, 0.36f), (-0.85f, 0.46f)])
             {
                 var (axle, outwards) = (new Vector3(side * 0.68f, radius, z), new Vector3(0, 0, -90 * side));
-                mesh.Lathe(tyre, axle, 12, [(0, 0), (radius * 0.85f, 0), (radius, 0.08f), (radius, 0.36f), (radius * 0.85f, 0.44f), (0, 0.44f)], outwards)
+                mesh.Lathe(tyre, axle, 12, [(0, 0), (radius * 0.85f, 0), (radius, 0.08f),
+                    (radius, 0.36f), (radius * 0.85f, 0.44f), (0, 0.44f)], outwards)
                     .Cylinder(Palette.Panel, axle, radius / 2, radius / 2, 0.47f, 8, outwards);
             }
         }

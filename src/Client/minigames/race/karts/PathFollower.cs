@@ -24,9 +24,12 @@ public sealed class PathFollower : Component
     public void OnPathChanged()
     {
         var lane = carController!.currentPathSelected;
-        var side = lane == RacingPath.Right || (lane == RacingPath.Mid && lastPath == RacingPath.Left) ? RightTransform : LeftTransform;
+        var side = lane == RacingPath.Right || (lane == RacingPath.Mid && lastPath == RacingPath.Left)
+            ? RightTransform
+            : LeftTransform;
         if (Enum.IsDefined(lane) && carController.LaneOf(lane).pathCreator is { Length: > 0 } path)
-            distanceTravelled = path.ClosestDistance(side.Position, distanceTravelled - SearchReach, distanceTravelled + SearchReach);
+            distanceTravelled = path.ClosestDistance(side.Position, distanceTravelled - SearchReach,
+                distanceTravelled + SearchReach);
         lastPath = lane;
     }
 
@@ -44,6 +47,7 @@ public sealed class PathFollower : Component
     void Place()
     {
         if (pathCreator?.pathCreator is { } path)
-            (Owner.Position, Owner.Rotation) = (path.PointAt(distanceTravelled, endOfPathInstruction), path.RotationAt(distanceTravelled, endOfPathInstruction));
+            (Owner.Position, Owner.Rotation) = (path.PointAt(distanceTravelled, endOfPathInstruction),
+                path.RotationAt(distanceTravelled, endOfPathInstruction));
     }
 }

@@ -7,7 +7,8 @@ public sealed class CarSelectionManager : Component
 
     public enum CarSkinEnum { pink, red, blue, green, yellow }
 
-    public static CarSkinEnum StoredSkin => (CarSkinEnum)KeyValueStore.Device.GetInt(SkinKey) is var skin && Enum.IsDefined(skin) ? skin : CarSkinEnum.pink;
+    public static CarSkinEnum StoredSkin =>
+        (CarSkinEnum)KeyValueStore.Device.GetInt(SkinKey) is var skin && Enum.IsDefined(skin) ? skin : CarSkinEnum.pink;
 
     public required MeshRenderer CarSkinnedMesh { get; init; }
     public required MeshRenderer DriverSkinnedMesh { get; init; }

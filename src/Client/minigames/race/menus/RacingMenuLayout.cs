@@ -4,14 +4,17 @@ using Panel = Glimmerock.Minigames.Race.RacingMultiplayerManager.RacingMultiplay
 
 namespace Glimmerock.Minigames.Race;
 
-/// <summary>The model "Racing": the twelve panels around the race, of which one shows at a time, and where each button leads.</summary>
+/// <summary>
+/// The model "Racing": the twelve panels around the race, of which one shows at a time, and where each button leads.
+/// </summary>
 sealed class RacingMenuLayout
 {
     const float PanelWidth = 600;
 
     readonly RacingMultiplayerManager match = new()
     {
-        waitingForPlayerText = Message(), WeCantFindAnyMatchText = Message(), RematchNotAvailable = Message(), FriendNotAvailableText = Message(),
+        waitingForPlayerText = Message(), WeCantFindAnyMatchText = Message(), RematchNotAvailable = Message(),
+        FriendNotAvailableText = Message(),
         LeftTheMatchText = Message(), UsernameOpponentText = Ui.Title().OneLine(), JoinedText = Message(),
         OpponentAvatarSnapshot = SnapshotLayout.Portrait(AvatarSnapshotSource.TYPE_SNAPSHOT.FACE, 200),
     };
@@ -26,7 +29,8 @@ sealed class RacingMenuLayout
         background = Ui.Full("Background", Ui.Backdrop("backdrops/arcade")),
         mainMenu = Ui.Full(nameof(MainMenu)),
         replayMenu = Ui.Full(nameof(Replay)),
-        YouWinText = Ui.Title(), coinsEarnedText = Ui.Heading().Named("CoinsEarned"), bonusCoinsText = Ui.Heading().Named("BonusCoins"),
+        YouWinText = Ui.Title(), coinsEarnedText = Ui.Heading().Named("CoinsEarned"),
+        bonusCoinsText = Ui.Heading().Named("BonusCoins"),
         ShowOutcome = won => prize.Sprite = Art.Get(won ? "minigames/trophy" : "minigames/medal_silver"),
     };
 
@@ -42,7 +46,8 @@ sealed class RacingMenuLayout
     RacingMinigame Assemble()
     {
         game.container.Containing(game.background);
-        Add(Panel.MainMenu, game.mainMenu.Containing(Window(LangKeys.MINIGAME_RACING, Ui.CloseButton("BackToGames").OnClick(() => game.minigameManager!.ReturnToCarousel()),
+        Add(Panel.MainMenu, game.mainMenu.Containing(Window(LangKeys.MINIGAME_RACING,
+            Ui.CloseButton("BackToGames").OnClick(() => game.minigameManager!.ReturnToCarousel()),
             Ui.Row(Ui.Picture("minigames/kart_red", 230, 112), Ui.Picture("minigames/flag", 134, 150)).Spacing(32),
             Wide(Ui.PrimaryButton("OnePlayer", "user"), LangKeys.RACING_One_Player, () => match.Show(SelectControls)),
             Wide(Ui.BrandButton("Multiplayer", "users"), LangKeys.MINIGAME_MULTIPLAYER, () => match.Show(ChooseMatchmaking)))));
@@ -71,26 +76,32 @@ sealed class RacingMenuLayout
         Add(FindingPlayer, Waiting(Message().Localized(LangKeys.RACING_FINDING_SOMEONE_ONLINE)));
         Add(WaitingForPlayer, Waiting(match.waitingForPlayerText));
         Add(UsernameJoined, Ui.Card(
-            Ui.Row(Ui.Picture("minigames/versus", 160, 160), match.OpponentAvatarSnapshot), match.UsernameOpponentText, match.JoinedText).Spacing(8).Width(PanelWidth));
+            Ui.Row(Ui.Picture("minigames/versus", 160, 160),
+                match.OpponentAvatarSnapshot), match.UsernameOpponentText, match.JoinedText).Spacing(8).Width(PanelWidth));
     }
 
     /// <summary>Every way on from these first leaves whatever match is still held.</summary>
     void AddDeadEnds()
     {
         Action Afresh(Action next) => game.GoMenu + next;
-        Button Computer() => Wide(Ui.BrandButton("PlayAgainstZumbry", "gamepad"), LangKeys.RACING_PLAY_AGAINST_ZUMBRY, Afresh(() => match.Show(SelectControls)));
-        Button OtherFriend() => Wide(Ui.PrimaryButton("InviteOtherFriend", "user_add"), LangKeys.RACING_INVITE_OTHER_FRIEND, Afresh(() => match.Show(ChooseMatchmaking)));
+        Button Computer() => Wide(Ui.BrandButton("PlayAgainstZumbry", "gamepad"),
+            LangKeys.RACING_PLAY_AGAINST_ZUMBRY, Afresh(() => match.Show(SelectControls)));
+        Button OtherFriend() => Wide(Ui.PrimaryButton("InviteOtherFriend", "user_add"),
+            LangKeys.RACING_INVITE_OTHER_FRIEND, Afresh(() => match.Show(ChooseMatchmaking)));
         SceneObject Sorry(Label message, Button first) => Ui.Card(
-            Ui.Picture("ui/empty_friends"), message, first, Computer(), Wide(Ui.QuietButton("GoMenu"), LangKeys.MAIN_MENU, game.GoMenu)).Width(PanelWidth);
+            Ui.Picture("ui/empty_friends"), message, first, Computer(), Wide(Ui.QuietButton("GoMenu"),
+                LangKeys.MAIN_MENU, game.GoMenu)).Width(PanelWidth);
 
-        Add(WeCantFindMatch, Sorry(match.WeCantFindAnyMatchText, Wide(Ui.PrimaryButton("KeepWaiting", "clock"), LangKeys.RACING_KEEP_WAITING, match.JoinLobby)));
+        Add(WeCantFindMatch, Sorry(match.WeCantFindAnyMatchText,
+            Wide(Ui.PrimaryButton("KeepWaiting", "clock"), LangKeys.RACING_KEEP_WAITING, match.JoinLobby)));
         Add(CantFindFriend, Sorry(match.FriendNotAvailableText, OtherFriend()));
         Add(NoRematch, Sorry(match.RematchNotAvailable, OtherFriend()));
         Add(LeftMatch, Ui.Card(Ui.Picture("ui/oops"), match.LeftTheMatchText).Width(PanelWidth));
     }
 
     SceneObject Waiting(Label message) => Ui.Card(
-        Ui.Picture("minigames/kart_blue"), message, Ui.Spinner(), Ui.QuietButton("GoBack", "back").Localized(LangKeys.RACING_GO_BACK).OnClick(match.CancelSearch))
+        Ui.Picture("minigames/kart_blue"), message, Ui.Spinner(), Ui.QuietButton("GoBack", "back")
+            .Localized(LangKeys.RACING_GO_BACK).OnClick(match.CancelSearch))
         .Spacing(24).Width(PanelWidth);
 
     SceneObject Controls()
@@ -98,7 +109,8 @@ sealed class RacingMenuLayout
         static Button Option(string name, string art, string key) =>
             Ui.Tile(Ui.Picture(art, 128, 128), Ui.Heading().Localized(key)).Size(240, 200).Pressable(name);
 
-        var (buttons, tilt) = (Option("Buttons", "minigames/dpad_neutral", LangKeys.MINIGAME_BUTTONS), Option("Tilt", "minigames/tilt", LangKeys.MINIGAME_TILT));
+        var (buttons, tilt) = (Option("Buttons", "minigames/dpad_neutral", LangKeys.MINIGAME_BUTTONS),
+            Option("Tilt", "minigames/tilt", LangKeys.MINIGAME_TILT));
         void Choose(bool useTilt)
         {
             game.SetTilt(useTilt);
@@ -108,38 +120,48 @@ sealed class RacingMenuLayout
         return Window(LangKeys.RACING_Select_Controls, Close(),
                 Ui.Row(buttons.OnClick(() => Choose(false)), tilt.OnClick(() => Choose(true))),
                 Ui.Text().Localized(LangKeys.RACING_TILT_TUTORIAL).Tint(Palette.SoftInk).FillWidth(),
-                Ui.PrimaryButton("ChooseControls", "check").Localized(LangKeys.RACING_Choose).OnClick(() => match.Show(SelectCars)))
+                Ui.PrimaryButton("ChooseControls", "check").Localized(LangKeys.RACING_Choose)
+                    .OnClick(() => match.Show(SelectCars)))
             .With(new SetControlsOnStartRacing { SelectButton = () => buttons });
     }
 
-    /// <param name="garage">Holds the showroom, which cameras would not see on a canvas, and the sound that outlives the panel.</param>
+    /// <param name="garage">Holds the showroom, which cameras would not see on a canvas, and the sound that
+    /// outlives the panel.</param>
     SceneObject Cars(out CarSelectionManager garage)
     {
         var picture = new RenderTarget(1040, 560);
-        var turntable = KartModel.Build(out var paint, out var driver).With(new Motion(static (kart, _, time) => kart.LocalEuler = new Vector3(0, 150 + (time * 40), 0)));
-        var camera = new Camera { IsPerspective = true, FieldOfView = 32, Layers = Layer.Preview, Target = picture }.OnObject("PreviewCamera").At(0, 3, -6.4f);
+        var turntable = KartModel.Build(out var paint, out var driver)
+            .With(new Motion(static (kart, _, time) => kart.LocalEuler = new Vector3(0, 150 + (time * 40), 0)));
+        var camera = new Camera { IsPerspective = true, FieldOfView = 32, Layers = Layer.Preview, Target = picture }
+            .OnObject("PreviewCamera").At(0, 3, -6.4f);
         camera.Owner.LookAt(new Vector3(0, 0.95f, 0));
 
         var showroom = new SceneObject("Showroom", turntable, camera).OnLayer(Layer.Preview).Inactive();
-        var selection = garage = new CarSelectionManager { CarSkinnedMesh = paint, DriverSkinnedMesh = driver }.OnObject("Garage", showroom);
+        var selection = garage =
+            new CarSelectionManager { CarSkinnedMesh = paint, DriverSkinnedMesh = driver }.OnObject("Garage", showroom);
         garage.DisposeOnDestroy(picture);
         var colors = KartModel.Skins.Select(skin =>
         {
-            var swatch = Ui.IconButton($"Car_{skin.Car}", "check", skin.carColor, 64).OnClick(() => selection.SetCarSkin((int)skin.Car));
+            var swatch = Ui.IconButton($"Car_{skin.Car}", "check", skin.carColor, 64)
+                .OnClick(() => selection.SetCarSkin((int)skin.Car));
             selection.carSkinMenus.Add(new CarSkinMenu(skin) { selectionObject = swatch.Owner.Children[0] });
             return swatch;
         }).ToList();
 
         return Window(LangKeys.RACING_Choose, Close(),
-                Ui.Inset(Ui.EmptyPicture("Preview", 520, 280).Set(image => image.Sprite = Sprite.FromTexture(picture))).Padding(0),
+                Ui.Inset(Ui.EmptyPicture("Preview", 520, 280).Set(image => image.Sprite = Sprite.FromTexture(picture)))
+                    .Padding(0),
                 Ui.Row(colors),
-                Ui.PrimaryButton("StartRace", "flag").Localized(LangKeys.RACING_LETS_PLAY).OnClick(selection.Confirm).OnClick(() => game.minigameManager!.StartGame()))
-            .With(new SetControlsOnStartRacing { SelectButton = () => colors[(int)CarSelectionManager.StoredSkin] }, new ShownWithPanel(showroom));
+                Ui.PrimaryButton("StartRace", "flag").Localized(LangKeys.RACING_LETS_PLAY)
+                    .OnClick(selection.Confirm).OnClick(() => game.minigameManager!.StartGame()))
+            .With(new SetControlsOnStartRacing { SelectButton = () => colors[(int)CarSelectionManager.StoredSkin] },
+                new ShownWithPanel(showroom));
     }
 
     SceneObject Results()
     {
-        static SceneObject Line(string key, Label amount) => Ui.Strip(Ui.Text().Localized(key).Left(), amount, Ui.Picture("ui/gold", 36, 36)).Spacing(8).Height(60);
+        static SceneObject Line(string key, Label amount) =>
+            Ui.Strip(Ui.Text().Localized(key).Left(), amount, Ui.Picture("ui/gold", 36, 36)).Spacing(8).Height(60);
 
         return Ui.Window(game.YouWinText, null,
             prize.With(Motion.Sway(3, 2)),
@@ -147,7 +169,8 @@ sealed class RacingMenuLayout
             Line(LangKeys.MINIGAME_BONUS, game.bonusCoinsText),
             Ui.Row(
                 Wide(Ui.QuietButton("GoToMenu", "home"), LangKeys.MINIGAME_GO_TO_MAIN, game.GoMenu),
-                Wide(Ui.PrimaryButton("Rematch", "refresh"), LangKeys.RACING_REMATCH, game.Replay)).FillWidth()).Width(PanelWidth);
+                Wide(Ui.PrimaryButton("Rematch", "refresh"), LangKeys.RACING_REMATCH, game.Replay))
+                    .FillWidth()).Width(PanelWidth);
     }
 
     Button Close() => Ui.CloseButton().OnClick(game.GoMenu);

@@ -2,7 +2,9 @@ using Glimmerock.Snapshots;
 
 namespace Glimmerock.Minigames.Race;
 
-/// <summary>Finds an opponent, holds the two participants of a match, arranges the rematch and notices when the other leaves.</summary>
+/// <summary>
+/// Finds an opponent, holds the two participants of a match, arranges the rematch and notices when the other leaves.
+/// </summary>
 public sealed class RacingMultiplayerManager : MinigameMultiplayerManager
 {
     Sequence? SearchMatch, nextPanel;
@@ -40,7 +42,8 @@ public sealed class RacingMultiplayerManager : MinigameMultiplayerManager
     RacingPlayer? Remote => racingPlayers.Find(player => !player.isLocalPlayer);
 
     /// <summary>A text with the player's name, shown literally, in place of its placeholder.</summary>
-    public static string Naming(string key, string? name) => Injection.Require<ILanguage>().GetTextByKey(key).Replace("[username]", RichText.Escape(name));
+    public static string Naming(string key, string? name) =>
+        Injection.Require<ILanguage>().GetTextByKey(key).Replace("[username]", RichText.Escape(name));
 
     public bool IsPlayerOne(string userId) => racingPlayers.Exists(player => player.playerNumber == 1 && player.UserId == userId);
 
@@ -70,9 +73,11 @@ public sealed class RacingMultiplayerManager : MinigameMultiplayerManager
         {
             Socket.LeaveLobby(OwnUserId);
             if (isRematch)
-                Explain(RacingMultiplayerMenu.NoRematch, RematchNotAvailable, LangKeys.RACING_NOT_AVAILABLE_ANYMORE_USERNAME, name);
+                Explain(RacingMultiplayerMenu.NoRematch, RematchNotAvailable,
+                    LangKeys.RACING_NOT_AVAILABLE_ANYMORE_USERNAME, name);
             else if (isFriend)
-                Explain(RacingMultiplayerMenu.CantFindFriend, FriendNotAvailableText, LangKeys.RACING_NOT_AVAILABLE_USERNAME, name);
+                Explain(RacingMultiplayerMenu.CantFindFriend, FriendNotAvailableText,
+                    LangKeys.RACING_NOT_AVAILABLE_USERNAME, name);
             else
                 Explain(RacingMultiplayerMenu.WeCantFindMatch, WeCantFindAnyMatchText, LangKeys.RACING_WE_CANT_FIND_MATCH, name);
         });
@@ -112,8 +117,10 @@ public sealed class RacingMultiplayerManager : MinigameMultiplayerManager
         EnterMatch(match.matchId);
         var ownName = gameData.GetUserInformation().UserName;
         racingPlayers.Clear();
-        racingPlayers.Add(new RacingPlayer(match.player1Username, match.player1Id, match.player1Username == ownName, playerNumber: 1));
-        racingPlayers.Add(new RacingPlayer(match.player2Username, match.player2Id, match.player2Username == ownName, playerNumber: 2));
+        racingPlayers.Add(new RacingPlayer(match.player1Username, match.player1Id,
+            match.player1Username == ownName, playerNumber: 1));
+        racingPlayers.Add(new RacingPlayer(match.player2Username, match.player2Id,
+            match.player2Username == ownName, playerNumber: 2));
 
         UsernameOpponentText.Text = JoinedText.Text = "";
         Show(RacingMultiplayerMenu.UsernameJoined);
@@ -152,7 +159,8 @@ public sealed class RacingMultiplayerManager : MinigameMultiplayerManager
 
         if (message.actionType == RacingCustomActions.QuitMatch)
             LeftMatch();
-        else if (message.actionType == RacingCustomActions.ChooseCar && int.TryParse(message.eventMessage, out var skin) && Enum.IsDefined((CarSelectionManager.CarSkinEnum)skin))
+        else if (message.actionType == RacingCustomActions.ChooseCar && int.TryParse(message.eventMessage, out var skin)
+            && Enum.IsDefined((CarSelectionManager.CarSkinEnum)skin))
             SetCarSkin(skin, isLocalPlayer: false);
     }
 
@@ -164,14 +172,16 @@ public sealed class RacingMultiplayerManager : MinigameMultiplayerManager
 
     public void WaitingForPlayerRematch()
     {
-        Explain(RacingMultiplayerMenu.WaitingForPlayer, waitingForPlayerText, LangKeys.RACING_WAITING_FOR_USERNAME, Remote?.Username);
+        Explain(RacingMultiplayerMenu.WaitingForPlayer, waitingForPlayerText,
+            LangKeys.RACING_WAITING_FOR_USERNAME, Remote?.Username);
         StartSearch(isFriend: false, Remote?.Username ?? "", isRematch: true);
     }
 
     public void ReplayMatch(IncomingEventPlayAgain request)
     {
         racingPlayers.Find(player => player.UserId == request.userId)?.WantsToReplay = true;
-        if (racingPlayers.Count == 0 || !racingPlayers.TrueForAll(player => player.WantsToReplay) || request.matchId is not { Length: > 0 } next)
+        if (racingPlayers.Count == 0 || !racingPlayers.TrueForAll(player => player.WantsToReplay)
+            || request.matchId is not { Length: > 0 } next)
             return;
 
         EnterMatch(next);
@@ -186,7 +196,8 @@ public sealed class RacingMultiplayerManager : MinigameMultiplayerManager
 
         Socket.LeaveLobby(OwnUserId);
         StopSearch();
-        Explain(RacingMultiplayerMenu.CantFindFriend, FriendNotAvailableText, LangKeys.RACING_NOT_AVAILABLE_USERNAME, lastFriendInvited);
+        Explain(RacingMultiplayerMenu.CantFindFriend, FriendNotAvailableText,
+            LangKeys.RACING_NOT_AVAILABLE_USERNAME, lastFriendInvited);
     }
 
     protected override void OnStarted()

@@ -23,7 +23,8 @@ public sealed class BasicPathFollower : Component
     protected override void OnUpdate()
     {
         if (pathCreator?.pathCreator is { } path)
-            (Owner.Position, Owner.Rotation) = (path.PointAt(distanceTravelled, endOfPathInstruction), path.RotationAt(distanceTravelled, endOfPathInstruction));
+            (Owner.Position, Owner.Rotation) = (path.PointAt(distanceTravelled, endOfPathInstruction),
+                path.RotationAt(distanceTravelled, endOfPathInstruction));
     }
 
     IEnumerator<Wait> PlaceOn(RacingPath lane)

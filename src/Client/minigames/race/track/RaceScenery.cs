@@ -5,10 +5,13 @@ static class RaceScenery
 {
     public static readonly Color FarGrass = Color.Rgb(0xB4EBB0);
 
-    static readonly Color grass = Color.Rgb(0x74D67F), leaf = Color.Rgb(0x35B874), bark = Color.Rgb(0xC98B52), rock = Color.Rgb(0xB7A5EE);
+    static readonly Color grass =
+        Color.Rgb(0x74D67F), leaf = Color.Rgb(0x35B874), bark = Color.Rgb(0xC98B52), rock = Color.Rgb(0xB7A5EE);
     static readonly Mesh meadow = Meadowland();
-    static readonly Mesh[] small = [Palm(), Palm(), Tree(leaf), Tree(Color.Rgb(0xFFA8CB)), Tree(Color.Rgb(0x8FD94F)), Bush(), Crystals(Palette.Gems), Crystals(Color.Rgb(0xFF8FC8))];
-    static readonly Mesh[] large = [House(0xFFE7B8, 0xFF5C7A), House(0xCDEBFF, 0x7B4DFF), House(0xFFD6E4, 0xFF9447), Lighthouse(), Balloon(), Tree(leaf, scale: 2)];
+    static readonly Mesh[] small = [Palm(), Palm(), Tree(leaf), Tree(Color.Rgb(0xFFA8CB)),
+        Tree(Color.Rgb(0x8FD94F)), Bush(), Crystals(Palette.Gems), Crystals(Color.Rgb(0xFF8FC8))];
+    static readonly Mesh[] large = [House(0xFFE7B8, 0xFF5C7A), House(0xCDEBFF, 0x7B4DFF),
+        House(0xFFD6E4, 0xFF9447), Lighthouse(), Balloon(), Tree(leaf, scale: 2)];
 
     public static Mesh BoosterArrows { get; } = Arrows();
 
@@ -32,20 +35,24 @@ static class RaceScenery
     public static MeshRenderer Large() => MeshRenderer.Of("Landmark", Rng.Pick(large));
 
     /// <summary>In rings, so that the haze has corners to fade between.</summary>
-    static Mesh Meadowland() => new MeshBuilder().Lathe(grass, default, 16, [(260, 0), (185, 0), (120, 0), (60, 0), (0, 0)]).Build();
+    static Mesh Meadowland() =>
+        new MeshBuilder().Lathe(grass, default, 16, [(260, 0), (185, 0), (120, 0), (60, 0), (0, 0)]).Build();
 
-    static MeshBuilder OnShade(float radius) => new MeshBuilder().Lathe(grass.Darker(0.18f), new Vector3(0.3f, 0.04f, 0.3f), 10, [(radius, 0), (0, 0)]);
+    static MeshBuilder OnShade(float radius) =>
+        new MeshBuilder().Lathe(grass.Darker(0.18f), new Vector3(0.3f, 0.04f, 0.3f), 10, [(radius, 0), (0, 0)]);
 
     static Mesh Palm()
     {
         var palm = OnShade(1.8f);
         for (var i = 0; i < 4; i++)
-            palm.Lathe(i % 2 == 0 ? bark : bark.Lighter(), new Vector3(i * i * 0.07f, i * 1.45f, 0), 6, [(0.3f, 0), (0.42f, 1.5f)], new Vector3(0, 0, -i * 5));
+            palm.Lathe(i % 2 == 0 ? bark : bark.Lighter(), new Vector3(i * i * 0.07f, i * 1.45f, 0),
+                6, [(0.3f, 0), (0.42f, 1.5f)], new Vector3(0, 0, -i * 5));
 
         var crown = new Vector3(1, 5.8f, 0);
         for (var i = 0; i < 7; i++)
         {
-            Vector3 At(float x, float y, float z) => crown + Vector3.Transform(new Vector3(x, y, z), Maths.Euler(new Vector3(0, i * 360f / 7, 0)));
+            Vector3 At(float x, float y, float z) =>
+                crown + Vector3.Transform(new Vector3(x, y, z), Maths.Euler(new Vector3(0, i * 360f / 7, 0)));
             foreach (var face in (ReadOnlySpan<Vector3>)[Vector3.UnitY, -Vector3.UnitY])
             {
                 palm.Polygon(leaf, face, At(0, 0, 0), At(-0.75f, 0.6f, 1.6f), At(0.75f, 0.6f, 1.6f))
@@ -69,7 +76,8 @@ static class RaceScenery
     {
         var cluster = OnShade(2).Ball(rock, new Vector3(0, 0.2f, 0), new Vector3(1.7f, 0.8f, 1.4f), 6);
         foreach (var (x, lean, size) in (ReadOnlySpan<(float, float, float)>)[(0, 0, 1), (-0.7f, 28, 0.65f), (0.7f, -24, 0.75f)])
-            cluster.Lathe(color.Lighter(1 - size), new Vector3(x, 0.4f, 0), 5, [(0.4f, 0), (0.62f, 2.6f), (0, 3.7f)], new Vector3(0, 0, lean), new Vector3(size));
+            cluster.Lathe(color.Lighter(1 - size), new Vector3(x, 0.4f, 0), 5,
+                [(0.4f, 0), (0.62f, 2.6f), (0, 3.7f)], new Vector3(0, 0, lean), new Vector3(size));
         return cluster.Build();
     }
 
@@ -91,7 +99,8 @@ static class RaceScenery
     {
         var tower = OnShade(3.5f);
         for (var i = 0; i < 4; i++)
-            tower.Lathe(i % 2 == 0 ? Color.White : Palette.Warn, default, 8, [(2.4f - (i * 0.25f), i * 3), (2.15f - (i * 0.25f), (i + 1) * 3)]);
+            tower.Lathe(i % 2 == 0 ? Color.White : Palette.Warn, default, 8,
+                [(2.4f - (i * 0.25f), i * 3), (2.15f - (i * 0.25f), (i + 1) * 3)]);
         return tower.Cylinder(Palette.Brand, new Vector3(0, 12, 0), 2, 2, 0.4f)
             .Cylinder(Palette.Gold, new Vector3(0, 12.4f, 0), 1.1f, 1.1f, 1.6f)
             .Cylinder(Palette.Warn, new Vector3(0, 14, 0), 1.7f, 0, 1.7f).Build();
@@ -105,12 +114,14 @@ static class RaceScenery
 
     static Mesh Arrows()
     {
-        var pad = new MeshBuilder().Box(Palette.Gems, new Vector3(0, 0.2f, 0), new Vector3(2.7f, 0.1f, 4.2f), turn: new Vector3(-5, 0, 0));
+        var pad = new MeshBuilder()
+            .Box(Palette.Gems, new Vector3(0, 0.2f, 0), new Vector3(2.7f, 0.1f, 4.2f), turn: new Vector3(-5, 0, 0));
         for (var z = -1.8f; z < 1.5f; z += 1.25f)
         {
             Vector3 At(float x, float along) => new(x, 0.3f + (along * 0.0875f), along);
             foreach (var side in (ReadOnlySpan<float>)[-1.1f, 1.1f])
-                pad.Polygon(Palette.Gold.Lighter(0.3f), Vector3.UnitY, At(side, z), At(side, z + 0.6f), At(0, z + 1.25f), At(0, z + 0.65f));
+                pad.Polygon(Palette.Gold.Lighter(0.3f), Vector3.UnitY, At(side, z), At(side, z + 0.6f),
+                    At(0, z + 1.25f), At(0, z + 0.65f));
         }
 
         return pad.Build();
@@ -128,7 +139,8 @@ static class RaceScenery
         for (var cell = 0; cell < 26; cell++)
         {
             var (x, row, color) = ((cell / 2) - 6, cell % 2, ((cell / 2) + cell) % 2 == 0 ? Color.White : Palette.Ink);
-            arch.Box(color, new Vector3(x, 7 + row, 0), new Vector3(1, 1, 0.4f)).Box(color, new Vector3(x * 0.8f, 0, row * 0.8f), new Vector3(0.8f, 0.08f, 0.8f));
+            arch.Box(color, new Vector3(x, 7 + row, 0), new Vector3(1, 1, 0.4f))
+                .Box(color, new Vector3(x * 0.8f, 0, row * 0.8f), new Vector3(0.8f, 0.08f, 0.8f));
         }
 
         return arch.Build();

@@ -86,7 +86,8 @@ public sealed partial class RacingMinigameTrackManager : Component
         Log.Info(seed);
         foreach (var group in groups)
         {
-            var (segment, lane, item) = (PlaceSegment((PathTurnType)(group[0] - '0')), (RacingPath)(group[1] - '1'), (PowerUpType)(group[2] - '0'));
+            var (segment, lane, item) = (PlaceSegment((PathTurnType)(group[0] - '0')),
+                (RacingPath)(group[1] - '1'), (PowerUpType)(group[2] - '0'));
             if (item != PowerUpType.None)
                 PlaceItem(segment, item, lane);
             if (item is PowerUpType.SpeedUp or PowerUpType.SpeedDown)

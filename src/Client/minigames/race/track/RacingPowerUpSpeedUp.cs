@@ -9,7 +9,9 @@ public sealed class RacingPowerUpSpeedUp : RacingPowerUp
 
     public override void EnablePowerup() => Run(Boost(carThatPickedUp!));
 
-    /// <summary>Set anew each frame, after the kart's own update has capped it, so that the physics step sees the boost.</summary>
+    /// <summary>
+    /// Set anew each frame, after the kart's own update has capped it, so that the physics step sees the boost.
+    /// </summary>
     IEnumerator<Wait> Boost(CarController kart)
     {
         kart.DoKartSpeedUp();

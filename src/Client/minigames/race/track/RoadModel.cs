@@ -19,7 +19,8 @@ static class RoadModel
         var clearing = new MeshBuilder();
         strides.ForEach(stride => Band(clearing, path, stride, Color.Clear, -Clearance, Clearance));
 
-        return new SceneObject("Road", strides.Chunk(StridesPerStretch).Select(stretch => MeshRenderer.Of("Stretch", Stretch(path, stretch))))
+        return new SceneObject("Road",
+            strides.Chunk(StridesPerStretch).Select(stretch => MeshRenderer.Of("Stretch", Stretch(path, stretch))))
             .With(new RoadBehaviour { Surface = clearing.Build() });
     }
 
@@ -52,6 +53,7 @@ static class RoadModel
             return path.PointAt(distance) + Vector3.Transform(new Vector3(across, 0, beyond), path.RotationAt(distance));
         }
 
-        mesh.Polygon(color, Vector3.UnitY, Point(stride, from), Point(stride, to), Point(stride + 1, to), Point(stride + 1, from));
+        mesh.Polygon(color, Vector3.UnitY, Point(stride, from), Point(stride, to), Point(stride + 1, to),
+            Point(stride + 1, from));
     }
 }

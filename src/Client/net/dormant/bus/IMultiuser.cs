@@ -1,6 +1,8 @@
 namespace Glimmerock.Multiuser;
 
-/// <summary>Publish and subscribe for frames ("tramas") by id, in front of a transport. Live play uses the socket instead.</summary>
+/// <summary>
+/// Publish and subscribe for frames ("tramas") by id, in front of a transport. Live play uses the socket instead.
+/// </summary>
 public interface IMultiuser : IMultiuserInstance
 {
     bool Suscribe(Action<AbstractIncomingTrama>? suscriber, string[]? tramaIds);

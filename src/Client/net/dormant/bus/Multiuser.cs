@@ -35,7 +35,8 @@ public sealed class Multiuser(IMultiuserInstance? multiuserInstance) : IMultiuse
     public bool Unsuscribe(Action<AbstractIncomingTrama>? suscriber, string[]? tramaIds) =>
         ForEachId(tramaIds, id => Unsuscribe(suscriber, id));
 
-    public bool Unsuscribe(Action<AbstractIncomingTrama>? suscriber, string? tramaId) => tramaDeliveries.Remove(tramaId, suscriber);
+    public bool Unsuscribe(Action<AbstractIncomingTrama>? suscriber, string? tramaId) =>
+        tramaDeliveries.Remove(tramaId, suscriber);
 
     public void DeliverTramaToSuscribers(AbstractIncomingTrama? trama)
     {
@@ -43,7 +44,8 @@ public sealed class Multiuser(IMultiuserInstance? multiuserInstance) : IMultiuse
             tramaDeliveries.Deliver(trama.TramaID, trama);
     }
 
-    public bool SuscribeSendTrama(Action<AbstractTrama>? suscriber, string? tramaId) => tramaSendDeliveries.Add(tramaId, suscriber);
+    public bool SuscribeSendTrama(Action<AbstractTrama>? suscriber, string? tramaId) =>
+        tramaSendDeliveries.Add(tramaId, suscriber);
 
     public bool UnsuscribeSendTrama(Action<AbstractTrama>? suscriber, string? tramaId) =>
         tramaSendDeliveries.Remove(tramaId, suscriber);

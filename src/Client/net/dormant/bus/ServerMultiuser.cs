@@ -14,7 +14,8 @@ public sealed class ServerMultiuser : IMultiuserInstance
         trama.Send();
     }
 
-    public void Connect(ConnectMultiuserParams parameters, SceneObject? objectData) => stateConnection = ConnectionState.CONNECTED;
+    public void Connect(ConnectMultiuserParams parameters, SceneObject? objectData) =>
+        stateConnection = ConnectionState.CONNECTED;
 
     public bool Disconnect()
     {

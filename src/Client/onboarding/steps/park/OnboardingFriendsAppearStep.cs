@@ -21,7 +21,8 @@ public sealed class OnboardingFriendsAppearStep : OnboardingPopUpStep
 
         var (friend, player) = (references.AvatarFriendController, references.AvatarController.Walker.Position);
         friend.Walker.Position = references.FriendStartPoint.Position;
-        Walk(friend, new Vector3(player.X + Gap, player.Y, references.FriendEndPoint.Position.Z)).Then(() => references.Run(Greet()));
+        Walk(friend, new Vector3(player.X + Gap, player.Y, references.FriendEndPoint.Position.Z))
+            .Then(() => references.Run(Greet()));
     }
 
     public override OnboardingStepType StepType => OnboardingStepType.LETS_INTERACT_WITH_OTHERS;

@@ -43,7 +43,8 @@ public sealed class OnboardingReopenPrivateChat : OnboardingPopUpStep
         references.Camera.TweenPosition(references.Camera.Owner.Position with { X = CameraX }, 1);
         references.AvatarController.Owner.LocalScale = new Vector3(-1, 1, -1) * AvatarLayout.RoomScale;
         SetParkBackground();
-        PopUp.SetAnimationRunning(GetTimeFromWalkDestination(references.FriendStartPoint2.Position, references.FriendEndPoint2.Position));
+        PopUp.SetAnimationRunning(GetTimeFromWalkDestination(references.FriendStartPoint2.Position,
+            references.FriendEndPoint2.Position));
         Enter(references.AvatarFriendController1, references.FriendStartPoint1, references.FriendEndPoint1);
         Enter(references.AvatarFriendController2, references.FriendStartPoint2, references.FriendEndPoint2);
         Enter(references.AvatarFriendController3, references.FriendStartPoint3, references.FriendEndPoint3);

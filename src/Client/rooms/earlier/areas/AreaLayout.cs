@@ -10,7 +10,8 @@ static class AreaLayout
         var plan = RoomTemplates.PlanOf(roomId);
         var spawnPoint = new SceneObject("SpawnPoint").At(3, -1);
         return new RoomFixedData { roomId = roomId, spawnPoint = spawnPoint }
-            .OnObject(roomId, [spawnPoint, RoomTemplateLayout.Walls(plan), .. plan.Seats.Select(RoomTemplateLayout.Seat)]).Inactive();
+            .OnObject(roomId, [spawnPoint, RoomTemplateLayout.Walls(plan), .. plan.Seats.Select(RoomTemplateLayout.Seat)])
+            .Inactive();
     }
 
     /// <summary>The first prop is the backdrop, which the background view draws.</summary>

@@ -7,7 +7,8 @@ public sealed class PathGraph : Component
 
     public byte[]? CachedStartup { get; set; }
 
-    protected override void OnEnabled() => WalkGrid.Active = grid = CachedStartup is null ? null : WalkGrid.FromBytes(CachedStartup);
+    protected override void OnEnabled() =>
+        WalkGrid.Active = grid = CachedStartup is null ? null : WalkGrid.FromBytes(CachedStartup);
 
     protected override void OnDisabled()
     {

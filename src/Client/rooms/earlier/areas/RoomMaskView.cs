@@ -16,7 +16,9 @@ public sealed class RoomMaskView : RoomViewComponent, IRoomPlacementVertexChecke
     public bool CanPlace(Vector2 vertex) => ColorAt(vertex)?.R > 0.5f;
 
     public float ColorDistance(Color color, Vector2 point) =>
-        ColorAt(point) is { } found ? new Vector3(found.R - color.R, found.G - color.G, found.B - color.B).Length() : float.MaxValue;
+        ColorAt(point) is { } found
+            ? new Vector3(found.R - color.R, found.G - color.G, found.B - color.B).Length()
+            : float.MaxValue;
 
     public Vector2 WorldPositionToUv(Vector3 position) =>
         currentMask is var (sprite, pixels) ? InPixels(sprite, position) / pixels.Size : Vector2.Zero;

@@ -27,7 +27,8 @@ public sealed class RoomsData(IReadOnlyList<RoomData> areas, string defaultRoom)
         roomId = row.RoomId,
         roomName = row.RoomName,
         musicClipKey = row.MusicClipKey,
-        musicPerArea = [.. row.MusicPerArea.Select(zone => new ColourMusic(zone.TrackId, GameObjectUtils.HexToColor(zone.Color)))],
+        musicPerArea =
+            [.. row.MusicPerArea.Select(zone => new ColourMusic(zone.TrackId, GameObjectUtils.HexToColor(zone.Color)))],
         background = Art.Get(row.Background),
         mask = Art.Get(row.Mask),
         thumbnail = row.Thumbnail is null ? null : AssetCatalog.GetSprite(row.Thumbnail),

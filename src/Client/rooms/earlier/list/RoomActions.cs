@@ -6,7 +6,8 @@ namespace Glimmerock.PlayerRoom.Core.Actions;
 /// <summary>Notes an area as the one entered last, when it is subscribed to.</summary>
 public sealed class EnterRoom(IPlayerRoomRepository repository)
 {
-    public IObservable<Unit> Execute(string roomId) => Observable.Return(Unit.Default).Do(_ => repository.StoreLastRoomUsed(roomId));
+    public IObservable<Unit> Execute(string roomId) =>
+        Observable.Return(Unit.Default).Do(_ => repository.StoreLastRoomUsed(roomId));
 }
 
 /// <summary>The area that was entered last, if any.</summary>

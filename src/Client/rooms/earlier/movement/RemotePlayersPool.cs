@@ -77,7 +77,8 @@ public sealed class RemotePlayersPool : RoomViewComponent
             var (position, destination) =
                 (new Vector2(report.position_x, report.position_y), new Vector2(report.destination_x, report.destination_y));
             (known ?? Take(uid)).UpdateInfo(
-                new RemotePlayer.Info(uid, report.username, position, destination, report.customizationInfo), force: known is null);
+                new RemotePlayer.Info(uid, report.username, position, destination,
+                    report.customizationInfo), force: known is null);
         }
     }
 

@@ -18,7 +18,8 @@ public sealed class Walker : Component
     public bool Sitting => pose == Pose.Seated;
 
     /// <summary>The own figure is made anew in every area, and there is none before the first.</summary>
-    public AvatarAnimationController? Animations => field = field.IfAlive() ?? playerFlip.GetInChildren<AvatarAnimationController>();
+    public AvatarAnimationController? Animations =>
+        field = field.IfAlive() ?? playerFlip.GetInChildren<AvatarAnimationController>();
 
     /// <summary>Where the feet are when the figure sits on the chair.</summary>
     public Vector2 SitPoint(Chair chair)

@@ -51,28 +51,32 @@ public sealed class SocketManager : ISocketManager, IDisposable
     public IObservable<Unit> SendEvent(string topic, string eventType, JObject payload, string eventRef = ISocketManager.NoRef)
     {
         if (websocket is null)
-            return Observable.Throw<Unit>(new InvalidOperationException($"\"{eventType}\" cannot be sent: the socket is not connected."));
+            return Observable.Throw<Unit>(new InvalidOperationException(
+                $"\"{eventType}\" cannot be sent: the socket is not connected."));
 
         websocket.SendText(SocketFrames.Write(topic, eventType, payload,
             eventRef == ISocketManager.NoRef ? $"{topic}_{eventType}" : eventRef));
         return Observable.Return(Unit.Default);
     }
 
-    public IObservable<Unit> SendEvent(string topic, string eventType, string payloadString, string eventRef = ISocketManager.NoRef) =>
+    public IObservable<Unit> SendEvent(string topic, string eventType, string payloadString,
+        string eventRef = ISocketManager.NoRef) =>
         SendEvent(topic, eventType, Json.ParseObject(payloadString), eventRef);
 
     public IObservable<Unit> JoinChatRoom(string roomName, string roomId, float positionX, float positionY)
     {
         Log.Info("****** roomName:" + roomName);
         Log.Info("****** roomId:" + roomId);
-        return Send(roomName, roomId, SimpleSocketManager.JoinEvent, new { position_x = positionX, position_y = positionY }, "join_")
+        return Send(roomName, roomId, SimpleSocketManager.JoinEvent,
+            new { position_x = positionX, position_y = positionY }, "join_")
             .Do(_ => state.OnJoinChatRoom(roomName, roomId, new Vector2(positionX, positionY)));
     }
 
     public IObservable<Unit> SendMessage(string roomName, string roomId, string content) =>
         Send(roomName, roomId, "message", new { content });
 
-    public IObservable<Unit> SendChatMessage(string roomName, string roomId, string content, string username, string usernameColor) =>
+    public IObservable<Unit> SendChatMessage(string roomName, string roomId, string content,
+        string username, string usernameColor) =>
         Send(roomName, roomId, "message", new { content, username, usernameColor });
 
     public IObservable<Unit> GetPlayerPositions(string roomName, string roomId, bool forceRefesh = false) =>

@@ -2,7 +2,9 @@ using Glimmerock.PlayerRoom.Delivery;
 
 namespace Glimmerock.PlayerRoom.View;
 
-/// <summary>For authors: shows an area with its mask faintly over it. It acts only on a tree that is in no running scene.</summary>
+/// <summary>
+/// For authors: shows an area with its mask faintly over it. It acts only on a tree that is in no running scene.
+/// </summary>
 public sealed class EditorRoomTester : Component
 {
     public SpriteRenderer? mask { get; init; }

@@ -2,7 +2,9 @@ using Glimmerock.PlayerRoom.Delivery;
 
 namespace Glimmerock.Rooms;
 
-/// <summary>A stand for trying out walk grids: it loads the café's, and can read the walls under its own collider into it.</summary>
+/// <summary>
+/// A stand for trying out walk grids: it loads the café's, and can read the walls under its own collider into it.
+/// </summary>
 public sealed class PathfindingTest : Component
 {
     public required Template<AvatarRoomController> avatarTemplate { get; init; }

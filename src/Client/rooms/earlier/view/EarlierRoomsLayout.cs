@@ -33,7 +33,8 @@ static class EarlierRoomsLayout
             new LocalPlayer { Walker = player, Target = target, cam = camera }.OnObject("LocalPlayer", player, target)
                 .With(new LocalPlayerSocketManager { position = player.Owner, destination = target }),
             new RoomNavigation().OnObject("Navigation", areas.Select(AreaLayout.FixedData)).With(new SpawnPointManager()),
-            new RoomBackgroundView { backgroundRenderer = background, player = player.Owner }.OnObject("Background").With(background),
+            new RoomBackgroundView { backgroundRenderer = background, player = player.Owner }.OnObject("Background")
+                .With(background),
             new RoomMaskView { maskRenderer = mask }.OnObject("Mask").With(mask),
         ];
 

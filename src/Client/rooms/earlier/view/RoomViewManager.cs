@@ -35,7 +35,8 @@ public sealed class RoomViewManager : Component, IRoomLoader
     public AvatarCustomizationController? avatarController { get => field.IfAlive(); private set; }
 
     public IReadOnlyList<RoomInfo> Rooms =>
-        field ??= [.. data.List.Where(area => area.publicArea).Select(area => new RoomInfo(area.roomId) { RoomName = area.roomName })];
+        field ??= [.. data.List.Where(area => area.publicArea)
+            .Select(area => new RoomInfo(area.roomId) { RoomName = area.roomName })];
 
     IMemoryStorage memoryStorage => field ??= Injection.Require<IMemoryStorage>();
     ISocketManager socketManager => field ??= Injection.Require<ISocketManager>();

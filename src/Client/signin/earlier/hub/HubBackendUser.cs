@@ -9,7 +9,9 @@ public static class HubBackendUser
     const string NoSuchUser = "HTTP error \"Not Found\"  HTTP/1.1 404 Not Found Server";
 
     static string PlatformName =>
-        OperatingSystem.IsIOS() ? "ios" : OperatingSystem.IsAndroid() ? "android" : OperatingSystem.IsBrowser() ? "web" : "unknown";
+        OperatingSystem.IsIOS() ? "ios" : OperatingSystem.IsAndroid() ? "android" : OperatingSystem.IsBrowser()
+            ? "web"
+            : "unknown";
 
     extension(TavixUtils)
     {

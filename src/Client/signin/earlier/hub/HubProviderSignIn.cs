@@ -7,7 +7,8 @@ public static class HubProviderSignIn
 
     extension(TavixUtils)
     {
-        public static void SignInUserApple(IAppleIDCredential appleId, string rawNonce, Action<SignInCheckCallbackData> callback) =>
+        public static void SignInUserApple(IAppleIDCredential appleId, string rawNonce,
+            Action<SignInCheckCallbackData> callback) =>
             SignInWithUser(() => Identity.Service.SignIn(AppleData.From(appleId, rawNonce).ToCredential()), Checked(callback));
 
         public static void SignInUserFacebook(Action<IIdentityUser?> callback) =>
@@ -55,7 +56,8 @@ public static class HubProviderSignIn
     static Action<IIdentityUser?> Checked(Action<SignInCheckCallbackData> callback) =>
         user => callback(new SignInCheckCallbackData { isSuccess = user is not null });
 
-    static bool checkIfEmailIsTaken(IReadOnlyList<string> providers, string currentProvider, Action<SignInCheckCallbackData> callback)
+    static bool checkIfEmailIsTaken(IReadOnlyList<string> providers, string currentProvider,
+        Action<SignInCheckCallbackData> callback)
     {
         Log.Info($"************  checkIfEmailIsTaken COUNT:{providers.Count}");
         if (providers.Count == 0 || providers.Contains(currentProvider))

@@ -10,6 +10,7 @@ public interface IAuthWebService
 /// <summary>Asks the backend whether an address has an account. A reply that does not say counts as yes.</summary>
 public sealed class AuthWebService : IAuthWebService
 {
-    public IObservable<bool> EmailExist(string email) => WebClient.Post(Constants.EmailExistsURL, new JObject { ["email"] = email })
+    public IObservable<bool> EmailExist(string email) =>
+        WebClient.Post(Constants.EmailExistsURL, new JObject { ["email"] = email })
         .Select(reply => (bool?)(reply.json ?? throw new FormatException("The reply is not a JSON object."))["exists"] ?? true);
 }

@@ -6,5 +6,6 @@ public sealed record UserInfo(string? displayName, string? email, string provide
     public UserInfo(UserAuthInfo info) : this(info.displayName, info.email, info.providerId, info.userId, info.token) { }
 
     /// <summary>For logs, and so without the token.</summary>
-    public override string ToString() => $"displayName: {displayName}\nemail: {email}\nproviderId: {providerId}\nuserId: {userId}";
+    public override string ToString() =>
+        $"displayName: {displayName}\nemail: {email}\nproviderId: {providerId}\nuserId: {userId}";
 }

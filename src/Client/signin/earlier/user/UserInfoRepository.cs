@@ -22,5 +22,6 @@ public sealed class UserInfoRepository(ILocalUserInfo localUserInfo)
             .Select(static stored =>
                 new UserInfo(stored.displayName, stored.email, stored.providerId, stored.userId, stored.token))));
 
-    sealed record UserInfoDTO(string? displayName, string? email, string photoUrl, string providerId, string userId, string token);
+    sealed record UserInfoDTO(string? displayName, string? email, string photoUrl, string providerId,
+        string userId, string token);
 }

@@ -15,7 +15,8 @@ public sealed class UIDataPickerScrollView : UIAbstractUIElementWithScroll
     const int RowsAboveCentre = 2;
 
     static readonly string[] monthsStrings =
-        ["January", "February", "March", "April", "May", "June", "July", "August", "September", "October", "November", "December"];
+        ["January", "February", "March", "April", "May", "June", "July", "August", "September",
+            "October", "November", "December"];
 
     int amountItemsInDatePicker;
     STATE_FIX_POSITON flagFixPosition;
@@ -49,7 +50,12 @@ public sealed class UIDataPickerScrollView : UIAbstractUIElementWithScroll
     protected override void OnCreated()
     {
         base.OnCreated();
-        Show(typeDatePicker switch { TYPE_DATE_PICKER.DAY => 31, TYPE_DATE_PICKER.MONTH => monthsStrings.Length, _ => YearCount });
+        Show(typeDatePicker switch
+        {
+            TYPE_DATE_PICKER.DAY => 31,
+            TYPE_DATE_PICKER.MONTH => monthsStrings.Length,
+            _ => YearCount,
+        });
     }
 
     protected override void OnUpdate()

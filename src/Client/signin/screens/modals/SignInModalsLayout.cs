@@ -41,7 +41,8 @@ public static class SignInModalsLayout
 
     static SceneObject Message(string art, out Label title, out Label description, params IEnumerable<ISceneNode> buttons) =>
         Ui.Modal("Message", Ui.Card(
-            Ui.Picture(art), Ui.Title().Sized(28).FillWidth().As(out title), Ui.Text().FillWidth().As(out description), Ui.Row(buttons))
+            Ui.Picture(art), Ui.Title().Sized(28).FillWidth().As(out title), Ui.Text().FillWidth()
+                .As(out description), Ui.Row(buttons))
                 .Width(560))
             .Inactive();
 }

@@ -48,7 +48,8 @@ static class SignInWidgetsLayout
             imgIconWrong = Art.Get("ui/checkbox_wrong"),
         };
         tick.OnClick(checkbox.OnPressTermsAndConditions);
-        return Stack(Ui.Row(tick, text.With(new LinkTextToTerms { txtTitle = text })).Spacing(8).FillWidth(), alert).Add(checkbox);
+        return Stack(Ui.Row(tick, text.With(new LinkTextToTerms { txtTitle = text })).Spacing(8).FillWidth(),
+            alert).Add(checkbox);
     }
 
     static SceneObject Stack(params IEnumerable<ISceneNode> content) =>

@@ -22,7 +22,8 @@ public sealed class UINauthFlowCheckboxTerms : Component
         boobleAlert.SetActive(true);
     }
 
-    protected override void OnCreated() => Injection.Require<ILanguage>().SetTextByKey(txtBoobleAlert, LangKeys.NAUTH_CHECK_FINISH);
+    protected override void OnCreated() =>
+        Injection.Require<ILanguage>().SetTextByKey(txtBoobleAlert, LangKeys.NAUTH_CHECK_FINISH);
 
     void SetAccepted(bool accepted)
     {

@@ -127,7 +127,8 @@ public sealed class ModalCard : Component
     {
         var (viewerIsGuest, showsGuest) = (gameData.IsGuest(), gameData.IsGuest(user.username));
         ShowPlayer(user.username, showsGuest ? "" : user.username, user.friendCount, user.firebaseUid);
-        OfferPrivateChat(strangerPrivateChatButton, user.username, user.userID, RoomCompany.Roster?.GetAvatarByUserId($"{user.userID}") is not null);
+        OfferPrivateChat(strangerPrivateChatButton, user.username, user.userID,
+            RoomCompany.Roster?.GetAvatarByUserId($"{user.userID}") is not null);
         (requested ? pendingButton : addFriendButton).SetActive(true);
         ShowRequestSubCard(strangerFooter);
         this.SetActive(true);
@@ -193,7 +194,8 @@ public sealed class ModalCard : Component
 
     void HideSubCars()
     {
-        ISceneNode[] parts = [personalSubCard, friendSubCard, requestSubCard, requestFooter, strangerFooter, addFriendButton, pendingButton];
+        ISceneNode[] parts = [personalSubCard, friendSubCard, requestSubCard, requestFooter,
+            strangerFooter, addFriendButton, pendingButton];
         Array.ForEach(parts, part => part.Owner.SetActive(false));
     }
 

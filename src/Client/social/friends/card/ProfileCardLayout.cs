@@ -11,7 +11,8 @@ static class ProfileCardLayout
         var (nickname, close) = (Ui.Title().Named("Nickname"), Ui.CloseButton());
         var portrait = SnapshotLayout.Portrait(AvatarSnapshotSource.TYPE_SNAPSHOT.ALL, PictureHeight);
         var pet = Ui.EmptyPicture("Pet", 96, 96).Anchor(Anchors.BottomRight, -4, 8);
-        var (realName, friendsCount, friendsIcon) = (Ui.Heading().Named("RealName"), Ui.Text().Named("FriendsCount"), Ui.Icon("users", 24, Palette.Brand));
+        var (realName, friendsCount, friendsIcon) = (Ui.Heading().Named("RealName"),
+            Ui.Text().Named("FriendsCount"), Ui.Icon("users", 24, Palette.Brand));
         var summary = Summary(realName, friendsIcon, friendsCount);
 
         var (gems, gold, requestCount) = (Ui.Text().Named("Gems"), Ui.Text().Named("Gold"), Ui.Text());
@@ -23,13 +24,15 @@ static class ProfileCardLayout
             toFriends,
             Ui.Row(Wide(changeLook, LangKeys.PLAYER_CHANGE_LOOK), pets).Spacing(8).FillWidth());
 
-        var (online, offline) = (Presence(isOnline: true, "friend.public.area"), Presence(isOnline: false, "friend.private.area"));
+        var (online, offline) = (Presence(isOnline: true, "friend.public.area"),
+            Presence(isOnline: false, "friend.private.area"));
         var visit = Wide(Ui.PrimaryButton("Visit", "social/visit"), "friend.visit");
         var privateChat = PrivateChatButton().OnClick(chat.ShowPrivateChat);
         var (unfriend, reportFriend) = (Wide(Ui.QuietButton("Unfriend", "user_remove"), "friend.unfriend"), ReportButton());
         var friend = Part("Friend", online, offline, visit, privateChat, Ui.Row(unfriend, reportFriend).Spacing(8).FillWidth());
 
-        var (requestOnline, requestOffline) = (Presence(isOnline: true, "player.online"), Presence(isOnline: false, "player.offline"));
+        var (requestOnline, requestOffline) = (Presence(isOnline: true, "player.online"),
+            Presence(isOnline: false, "player.offline"));
         var (strangerChat, reportStranger) = (PrivateChatButton().OnClick(chat.ShowPrivateChat), ReportButton());
         var strangerActions = Ui.Row(strangerChat, reportStranger).Spacing(8).FillWidth();
         var request = Part("Request", requestOnline, requestOffline, strangerActions);
@@ -37,7 +40,8 @@ static class ProfileCardLayout
         var accept = Wide(Ui.PrimaryButton("AcceptRequest", "check"), LangKeys.FRIEND_ACCEPT);
         var reject = Wide(Ui.QuietButton("RejectRequest", "close"), LangKeys.FRIEND_REJECT);
         var add = AddFriendButton();
-        var pending = Wide(Ui.QuietButton("Pending", "clock"), LangKeys.FRIEND_PENDING).Set(static button => button.Interactable = false);
+        var pending = Wide(Ui.QuietButton("Pending", "clock"), LangKeys.FRIEND_PENDING)
+            .Set(static button => button.Interactable = false);
         var (requestFooter, strangerFooter) = (Part("RequestFooter", accept, reject), Part("StrangerFooter", add, pending));
 
         var (guestNotice, guestOther) = (RegisterNotice("GuestNotice"), RegisterNotice("GuestOther"));
@@ -99,10 +103,12 @@ static class ProfileCardLayout
         .With(new Shape { Color = Palette.Gems.Lighter(0.7f), Radius = 24 });
 
     public static SceneObject Summary(Label name, Image friendsIcon, Label friendsCount) =>
-        Ui.Column(name.OneLine(), Ui.Row(friendsIcon, friendsCount.OneLine().Tint(Palette.SoftInk)).Spacing(8)).Named("Summary").Spacing(4).FillWidth();
+        Ui.Column(name.OneLine(), Ui.Row(friendsIcon, friendsCount.OneLine().Tint(Palette.SoftInk)).Spacing(8))
+            .Named("Summary").Spacing(4).FillWidth();
 
     public static SceneObject Presence(bool isOnline, string key) =>
-        Ui.Chip(Ui.Picture(isOnline ? "social/online" : "social/offline"), Ui.Text().Sized(18).Localized(key)).Named(isOnline ? "Online" : "Offline");
+        Ui.Chip(Ui.Picture(isOnline ? "social/online" : "social/offline"), Ui.Text().Sized(18).Localized(key))
+            .Named(isOnline ? "Online" : "Offline");
 
     public static Button AddFriendButton() => Wide(Ui.PrimaryButton("AddFriend", "user_add"), LangKeys.FRIEND_ADD_FRIEND);
 
@@ -112,7 +118,8 @@ static class ProfileCardLayout
 
     static Button Wide(Button button, string key) => button.Localized(key).FillWidth();
 
-    static SceneObject Part(string name, params IEnumerable<ISceneNode> content) => Ui.Column(content).Named(name).Spacing(12).FillWidth().Inactive();
+    static SceneObject Part(string name, params IEnumerable<ISceneNode> content) =>
+        Ui.Column(content).Named(name).Spacing(12).FillWidth().Inactive();
 
     static SceneObject RegisterNotice(string name) => Ui.Inset(
             Ui.Text().Localized("guest.register.to.make.friends").FillWidth(),

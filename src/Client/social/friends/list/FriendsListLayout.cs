@@ -21,7 +21,8 @@ static class FriendsListLayout
             .Containing(Ui.Note().Localized(LangKeys.PLAYER_WHEN_SOMEONE_ADDS_YOU_AS_FRIEND).HugWidth(max: 480));
         SceneObject[] pages = [Page("Friends", friends, noFriends), Page("Requests", requests, noRequests).Inactive()];
 
-        return Ui.Window(Ui.Title().Localized(LangKeys.PLAYER_FRIENDS), close, [Ui.Row(friendsTab, requestsTab).FillWidth(), .. pages])
+        return Ui.Window(Ui.Title().Localized(LangKeys.PLAYER_FRIENDS), close,
+            [Ui.Row(friendsTab, requestsTab).FillWidth(), .. pages])
             .Named("FriendsList").Size(688, 608).Inactive()
             .Add(new ModalSocial
             {
@@ -51,7 +52,8 @@ static class FriendsListLayout
 
     static FriendRow Friend()
     {
-        var (face, name, dot, status) = (Face(), Name(), Ui.Picture("social/offline", 18, 18), Ui.Note().Named("Status").OneLine().Left());
+        var (face, name, dot, status) = (Face(), Name(), Ui.Picture("social/offline", 18, 18),
+            Ui.Note().Named("Status").OneLine().Left());
         var (card, visit) = (Ui.IconButton("OpenCard", "user", size: 52), Ui.PictureButton("Visit", "social/visit", 56));
         var row = PlayerRow(face, Ui.Column(name, Ui.Row(dot, status).Spacing(8).FillWidth()).Spacing(0).FillWidth(), card, visit)
             .Inactive().Pressable("FriendRow");

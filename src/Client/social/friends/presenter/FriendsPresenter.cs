@@ -3,7 +3,9 @@ using static Glimmerock.FriendsView.Presentation.ViewSection;
 
 namespace Glimmerock.FriendsView.Presentation;
 
-/// <summary>Drives the friends widget: its cards, lists and boxes, and the news from the polling service, which runs while it lives.</summary>
+/// <summary>
+/// Drives the friends widget: its cards, lists and boxes, and the news from the polling service, which runs while it lives.
+/// </summary>
 public sealed class FriendsPresenter
 {
     readonly IFriendsView view;
@@ -300,7 +302,8 @@ public sealed class FriendsPresenter
         if (!friend.IsInPublicRoom)
             PresentUnableVisitOk();
         else if (friend is { roomInstanceId: { Length: > 0 } instance, roomNamePrefab: { Length: > 0 } template })
-            RoomCompany.Room?.GoToNewRoom(new RoomInformation { RoomIdInstance = instance, NamePrefab = template, RoomType = RoomType.PUBLIC });
+            RoomCompany.Room?.GoToNewRoom(
+                new RoomInformation { RoomIdInstance = instance, NamePrefab = template, RoomType = RoomType.PUBLIC });
     });
 
     void PresentUnableVisitOk() => sections.Enter(CurrentSection == FriendListModal ? UnableVisitOkList : UnableVisitOkCard);

@@ -1,9 +1,12 @@
 namespace Glimmerock.FriendsView.Presentation;
 
-/// <summary>The changes that the player can confirm. Each is sent at once, and runs to its end whatever is closed meanwhile.</summary>
+/// <summary>
+/// The changes that the player can confirm. Each is sent at once, and runs to its end whatever is closed meanwhile.
+/// </summary>
 sealed class FriendshipCalls(IFriendsWebClient webClient, IFriendsNotificationsServices notifications)
 {
-    public async Task CreateFriendRequest(UserData user) => Log.Info($"Create friend request response: {await webClient.AddFriendRequest(user)}");
+    public async Task CreateFriendRequest(UserData user) =>
+        Log.Info($"Create friend request response: {await webClient.AddFriendRequest(user)}");
 
     public async Task AcceptFriendRequest(FriendRequestData request)
     {
@@ -11,9 +14,11 @@ sealed class FriendshipCalls(IFriendsWebClient webClient, IFriendsNotificationsS
         notifications.InsertTrimNewFriend(request.requesterUserID, request.username, request.fireBaseUid);
     }
 
-    public Task RejectFriendRequest(FriendRequestData request) => UpdateFriendRequest(request, RequestStatusOptions.Rejected, sent: false);
+    public Task RejectFriendRequest(FriendRequestData request) =>
+        UpdateFriendRequest(request, RequestStatusOptions.Rejected, sent: false);
 
-    public async Task DeleteFriend(FriendData friend) => Log.Info("Delete friend user response: " + (await webClient.DeleteFriend(friend)).text);
+    public async Task DeleteFriend(FriendData friend) =>
+        Log.Info("Delete friend user response: " + (await webClient.DeleteFriend(friend)).text);
 
     /// <summary>Also ends the friendship, or withdraws the player's request. It succeeds or fails with the block alone.</summary>
     public async Task BlockUser(UserData user, UserRelationship relationship)
@@ -26,12 +31,16 @@ sealed class FriendshipCalls(IFriendsWebClient webClient, IFriendsNotificationsS
         Log.Info($"Block user response: {await block}");
     }
 
-    public Task ReportUser(UserData user, ReportReasons reason, string? description) => webClient.ReportUser(user, reason.ToString(), description);
+    public Task ReportUser(UserData user, ReportReasons reason, string? description) =>
+        webClient.ReportUser(user, reason.ToString(), description);
 
-    async Task CreateFriend(FriendRequestData request) => Log.Info($"Creating friend response: {await webClient.CreateFriend(request)}");
+    async Task CreateFriend(FriendRequestData request) =>
+        Log.Info($"Creating friend response: {await webClient.CreateFriend(request)}");
 
-    async Task UpdateFriendRequest(FriendRequestData request, RequestStatusOptions answer, bool sent) => await webClient.UpdateFriendRequest(
-        new FriendRequestData(request.friendRequestID, request.username, request.realName, request.requesterUserID, request.fireBaseUid,
+    async Task UpdateFriendRequest(FriendRequestData request, RequestStatusOptions answer, bool sent) =>
+        await webClient.UpdateFriendRequest(
+        new FriendRequestData(request.friendRequestID, request.username, request.realName,
+            request.requesterUserID, request.fireBaseUid,
             answer, request.friendCount, null),
         sent);
 
@@ -39,6 +48,7 @@ sealed class FriendshipCalls(IFriendsWebClient webClient, IFriendsNotificationsS
     {
         // The backend may have dropped the request already, on hearing of the block.
         if ((await webClient.GetUsersRelationship(user)).requestData is { } request)
-            await UpdateFriendRequest(user.ToRequestData(request.friendRequestID, RequestStatusOptions.Rejected), RequestStatusOptions.Rejected, sent: true);
+            await UpdateFriendRequest(user.ToRequestData(request.friendRequestID, RequestStatusOptions.Rejected),
+                RequestStatusOptions.Rejected, sent: true);
     }
 }

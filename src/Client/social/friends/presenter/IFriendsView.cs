@@ -1,6 +1,8 @@
 namespace Glimmerock.FriendsView.Presentation;
 
-/// <summary>The friends widget as its presenter sees it. A button's stream is the same object each time it is asked for.</summary>
+/// <summary>
+/// The friends widget as its presenter sees it. A button's stream is the same object each time it is asked for.
+/// </summary>
 public interface IFriendsView : IPresentable
 {
     IObservable<Unit> OnAvatarButton { get; }

@@ -1,7 +1,10 @@
 namespace Glimmerock.FriendsView.Presentation;
 
-/// <summary>The boxes behind a card's report button, through which one player is blocked, reported, or both in either order.</summary>
-sealed class ReportChain(DialogsLayout dialogs, SectionTrail sections, FriendshipCalls calls, UserData user, UserRelationship relationship)
+/// <summary>
+/// The boxes behind a card's report button, through which one player is blocked, reported, or both in either order.
+/// </summary>
+sealed class ReportChain(DialogsLayout dialogs, SectionTrail sections, FriendshipCalls calls,
+    UserData user, UserRelationship relationship)
     : IDisposable
 {
     readonly ArmedButtons buttons = new();

@@ -48,7 +48,8 @@ public sealed class FriendsNotificationsServices(IFriendsWebClient webClient) : 
 
     public void InsertTrimNewFriend(int userId, string username, string firebaseUid)
     {
-        FriendsList.Add(new FriendData(userId, firebaseUid, username, realName: "", roomType: "", friendCount: 0, gems: 0, gold: 0,
+        FriendsList.Add(new FriendData(userId, firebaseUid, username, realName: "", roomType: "",
+            friendCount: 0, gems: 0, gold: 0,
             friendRequestsCount: 0, roomInstanceId: null, roomNamePrefab: null, new AvatarCustomizationData()));
         OnRequestConfirmed?.Invoke(firebaseUid);
     }

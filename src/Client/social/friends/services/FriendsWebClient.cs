@@ -66,7 +66,8 @@ public sealed class FriendsWebClient(GetFirebaseUid getFirebaseUid, IWebHeadersB
 
     // The backend takes the requester's id as text in this one call.
     public IObservable<Unit> AddFriendRequest(UserData userData) =>
-        Post(EndPointComplement.AddFriendRequest, "friend_request", NewRequest(GetPersonalID(), userData.userID), userData.userID);
+        Post(EndPointComplement.AddFriendRequest, "friend_request",
+            NewRequest(GetPersonalID(), userData.userID), userData.userID);
 
     /// <summary>For trying the feature out alone: asks the backend for a request from someone else to the player.</summary>
     public IObservable<Unit> SimulateFriendRequest(FriendRequestData data) =>
@@ -107,7 +108,8 @@ public sealed class FriendsWebClient(GetFirebaseUid getFirebaseUid, IWebHeadersB
     });
 
     IObservable<Unit> Post(EndPointComplement kind, string wrapper, JObject content, params object[] parameters) =>
-        Write(async () => await headersBuilder.PostAsync(await GetEndpoint(kind, parameters), new JObject { [wrapper] = content }));
+        Write(async () =>
+            await headersBuilder.PostAsync(await GetEndpoint(kind, parameters), new JObject { [wrapper] = content }));
 
     async Task<JObject> Get(EndPointComplement kind, params object[] parameters) =>
         (await headersBuilder.GetAsync(await GetEndpoint(kind, parameters))).json

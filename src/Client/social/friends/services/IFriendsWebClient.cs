@@ -1,6 +1,8 @@
 namespace Glimmerock.FriendsView.Core.Services;
 
-/// <summary>The backend's friends, requests, blocks and reports. Tasks send at once; observables send at each subscription.</summary>
+/// <summary>
+/// The backend's friends, requests, blocks and reports. Tasks send at once; observables send at each subscription.
+/// </summary>
 public interface IFriendsWebClient
 {
     /// <summary>Also renews the friend list of <see cref="IGameData"/>.</summary>
@@ -12,7 +14,9 @@ public interface IFriendsWebClient
     /// <summary>The requests that the player has received, whatever their status.</summary>
     Task<List<FriendRequestData>> GetFriendRequestsList();
 
-    /// <summary>Adds the requester to the friend list of <see cref="IGameData"/> at once, and takes them out if the call fails.</summary>
+    /// <summary>
+    /// Adds the requester to the friend list of <see cref="IGameData"/> at once, and takes them out if the call fails.
+    /// </summary>
     IObservable<Unit> CreateFriend(FriendRequestData friendData);
 
     /// <param name="data">The request, carrying its new status.</param>

@@ -1,6 +1,8 @@
 namespace Glimmerock.FriendsView.View;
 
-/// <summary>The friends widget of the room screen: the avatar button's badge, the profile card, the lists, the boxes and the banners.</summary>
+/// <summary>
+/// The friends widget of the room screen: the avatar button's badge, the profile card, the lists, the boxes and the banners.
+/// </summary>
 public sealed class FriendsView : WidgetBase, IFriendsView
 {
     readonly Subject<Unit> onStart = new();
@@ -49,7 +51,8 @@ public sealed class FriendsView : WidgetBase, IFriendsView
         Card.friendSubCard.SetActive(section == ViewSection.FriendCard && isMember);
         Card.requestFooter.SetActive(section == ViewSection.FriendReqCard && isMember);
         Card.requestSubCard.SetActive(section == ViewSection.StrangerCard || Card.requestFooter.IsActive);
-        Card.SetActive(section is ViewSection.PersonalCard or ViewSection.FriendCard or ViewSection.FriendReqCard or ViewSection.StrangerCard);
+        Card.SetActive(section is ViewSection.PersonalCard or ViewSection.FriendCard
+            or ViewSection.FriendReqCard or ViewSection.StrangerCard);
     }
 
     public void HideSections()

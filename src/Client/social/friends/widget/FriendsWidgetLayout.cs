@@ -35,7 +35,8 @@ static class FriendsWidgetLayout
     static NotificationsAnimationsController Banners()
     {
         var (requester, friend) = (Ui.Text(), Ui.Text());
-        var (requestBanner, friendBanner) = (Banner("RequestBanner", "social/request", requester), Banner("FriendBanner", "social/friend_accepted", friend));
+        var (requestBanner, friendBanner) = (Banner("RequestBanner", "social/request", requester),
+            Banner("FriendBanner", "social/friend_accepted", friend));
         return Ui.Full("Banners", requestBanner, friendBanner).Add(new NotificationsAnimationsController
         {
             requestButton = requestBanner,

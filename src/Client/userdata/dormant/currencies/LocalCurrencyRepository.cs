@@ -11,7 +11,8 @@ public sealed class LocalCurrencyRepository : ICurrencyRepository
 
     public LocalCurrencyRepository()
     {
-        foreach (var currency in Json.Deserialize<CurrenciesDTO>(KeyValueStore.Device.GetString(CurrenciesRepoKey))?.currencies ?? [])
+        foreach (var currency in Json.Deserialize<CurrenciesDTO>(KeyValueStore.Device.GetString(CurrenciesRepoKey))?.currencies
+            ?? [])
             currencies[currency.label] = currency.count;
     }
 

@@ -29,7 +29,8 @@ public static class CatalogExport
     }
 
     static List<GenericCatalogItem> Rows(this LocalCatalog local, ItemType itemType) =>
-        local.GetListItemsByItemType(itemType) ?? throw new InvalidOperationException($"The {itemType} table has not been built.");
+        local.GetListItemsByItemType(itemType)
+            ?? throw new InvalidOperationException($"The {itemType} table has not been built.");
 
     static string Indented(object value) => JsonConvert.SerializeObject(value, Formatting.Indented);
 }
