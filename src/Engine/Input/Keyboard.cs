@@ -25,7 +25,7 @@ public static class Keyboard
     internal static void Press(Key key, KeyModifiers modifiers)
     {
         var taken = Focused?.OnKey(key, modifiers) ?? false;
-        if (!taken && down.Add(key))
+        if (!taken && down.Add(key) && !(key == Key.Escape && WayOut.Take()))
             pressed.Add(key);
     }
 

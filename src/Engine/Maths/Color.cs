@@ -40,6 +40,13 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
 
+    /// <summary>The same hue, darkened if it looks brighter than this; black is 0 and white is 1.</summary>
+    public Color NoBrighterThan(float limit)
+    {
+        var brightness = (0.21f * R) + (0.72f * G) + (0.07f * B);
+        return brightness <= limit ? this : Lerp(Black, this, limit / brightness).WithAlpha(A);
+    }
+
     /// <summary>Eight upper-case digits, RRGGBBAA, without "#".</summary>
     public string ToHex() => $"{ToByte(R):X2}{ToByte(G):X2}{ToByte(B):X2}{ToByte(A):X2}";
 

@@ -7,6 +7,9 @@ static class ChatLayout
 {
     const float Width = 384;
 
+    /// <summary>Senders choose their name's colour, and the lighter ones would fade into the log.</summary>
+    const float NameBrightness = 0.42f;
+
     public static ChatWindow Build(ChatAnimationPlayer icon)
     {
         var (header, close) = (Ui.Heading(), Ui.CloseButton("CloseChat"));
@@ -61,7 +64,7 @@ static class ChatLayout
     {
         // A log never shrinks its text to fit, which would also mean measuring all of it for every message.
         var lines = Ui.Text().Named("Lines").Sized(19).Align(Anchors.TopLeft)
-            .Set(static label => label.MinFontSize = label.FontSize);
+            .Set(static label => (label.MinFontSize, label.MaxMarkupBrightness) = (label.FontSize, NameBrightness));
         var glow = Ui.Patch("Glow", Color.White, 20).Stretch(4);
         var scroll = Ui.Scroll("Scroll", Ui.Column(lines.FillWidth()).Padding(new Edges(8, 8, 12, 0)))
             .With(new ScrollFadeTool { imageToFade = glow }).Set(static area => area.SticksToEnd = true);

@@ -45,7 +45,9 @@ public sealed class Button : Control, IClickHandler
     /// <summary>Clicks it from code, whether or not the player could.</summary>
     public void Click() => Guarded.Call(bound + listeners);
 
-    void IClickHandler.OnClick(PointerEvent pointer)
+    void IClickHandler.OnClick(PointerEvent pointer) => ClickAsPlayer();
+
+    internal void ClickAsPlayer()
     {
         if (!AcceptsInput)
             return;
