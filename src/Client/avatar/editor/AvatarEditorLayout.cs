@@ -92,7 +92,7 @@ public static class AvatarEditorLayout
         out Button[] finish, out SceneObject windows)
     {
         var (done, buy) = (MainButton("Done", "check"), MainButton("Buy", "cart").Inactive());
-        var back = Ui.IconButton("Back", "back", Palette.Panel).Anchor(Anchors.TopLeft, 24, -16);
+        var back = Ui.IconButton("Back", "back", Palette.Panel).With(new WayOut()).Anchor(Anchors.TopLeft, 24, -16);
         var (store, buyClothes) = (GemStoreLayout.Build(Register), BuyClothesLayout.Build());
         var games = EarnGoldLayout.Build();
         var container = Ui.Full("Container", back, done, buy).Inactive();

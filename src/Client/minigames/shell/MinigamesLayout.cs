@@ -13,7 +13,7 @@ static class MinigamesLayout
         var (strip, games) = (new SceneObject("Strip"), new SceneObject("Games"));
         var (title, gold, loadingWord) = (Ui.Banner(size: 44), Ui.Heading().Named("GoldAmount"), Ui.Banner());
         var camera = new Camera { Size = Screen.Height / 2f }.OnObject("StripCamera").At(0, -24, -100);
-        var back = Ui.PictureButton("BackToRoom", "hud/places")
+        var back = Ui.PictureButton("BackToRoom", "hud/places").With(new WayOut())
             .With(new LoadSceneButton { Scene = GameScenes.RoomScene, SceneUnload = GameScenes.Minigames });
 
         var carousel = new SceneObject("Carousel",

@@ -29,7 +29,7 @@ sealed class ProviderChoiceLayout(UINauthFlowModalGenericError errorModal, Scene
     public UINauthFlowRegisterScreen Register()
     {
         var buttons = Buttons(ButtonType.REGISTER, OutsideProviders);
-        var login = Ui.BrandButton("BackToLogin", "back").FillWidth();
+        var login = Ui.BrandButton("BackToLogin", "back").With(new WayOut()).FillWidth();
         var card = SideCard(
             [Ui.Title().OneLine().As(out var title), .. buttons, Separator(out var or), GuestButton().As(out var guest), login]);
 
