@@ -81,6 +81,7 @@ static class RoomListLayout
             txtEventName = eventName,
             txtEventHostName = host,
             load2DObject = thumbnail,
+            peopleBadge = count,
             imgPeople = people,
             imgNoPeople = nobody,
             imgEventThumb = party.Owner,

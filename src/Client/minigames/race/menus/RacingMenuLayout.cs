@@ -100,8 +100,8 @@ sealed class RacingMenuLayout
     }
 
     SceneObject Waiting(Label message) => Ui.Card(
-        Ui.Picture("minigames/kart_blue"), message, Ui.Spinner(), Ui.QuietButton("GoBack", "back")
-            .Localized(LangKeys.RACING_GO_BACK).OnClick(match.CancelSearch))
+        Ui.Picture("minigames/kart_blue"), message, Ui.Spinner(),
+        Ui.QuietButton("GoBack", "back").Localized(LangKeys.RACING_GO_BACK).With(new WayOut()).OnClick(match.CancelSearch))
         .Spacing(24).Width(PanelWidth);
 
     SceneObject Controls()
@@ -111,6 +111,8 @@ sealed class RacingMenuLayout
 
         var (buttons, tilt) = (Option("Buttons", "minigames/dpad_neutral", LangKeys.MINIGAME_BUTTONS),
             Option("Tilt", "minigames/tilt", LangKeys.MINIGAME_TILT));
+        tilt.Interactable = PlatformServices.Current.MotionSensor is not null;
+        tilt.With(new UiGroup { Alpha = tilt.Interactable ? 1 : 0.5f });
         void Choose(bool useTilt)
         {
             game.SetTilt(useTilt);
