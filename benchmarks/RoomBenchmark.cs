@@ -5,7 +5,7 @@ using Glimmerock.Server;
 namespace Glimmerock.Benchmarks;
 
 /// <summary>
-/// One player's game with its world in the same process: a crowded room, then a race, then a long evening of room changes.
+/// One player's game with its world in the same process: a crowded room, then both minigames, then a long evening of room changes.
 /// </summary>
 sealed class RoomBenchmark(GameWindow window, WatchedDisplay display, WorldAddress world)
 {
@@ -26,7 +26,7 @@ sealed class RoomBenchmark(GameWindow window, WatchedDisplay display, WorldAddre
         var benchmark = new RoomBenchmark(window, display, world.Address);
         benchmark.SignIn(launch);
         var roomFrame = benchmark.MeasureRoom();
-        benchmark.MeasureRace(roomFrame);
+        benchmark.MeasureMinigames(roomFrame);
         benchmark.MeasureGrowth();
         world.DisposeAsync().AsTask().Wait();
     }
@@ -87,13 +87,19 @@ sealed class RoomBenchmark(GameWindow window, WatchedDisplay display, WorldAddre
         }
     }
 
-    void MeasureRace(double roomFrame)
+    void MeasureMinigames(double roomFrame)
     {
         Play("click BtnGoMinigames", "click RacingEntry", "click OnePlayer", "click ChooseControls",
             "click StartRace", "until GO!", "ask drive-well");
         Frames(120);
-        Bench.Report("race.frame_ratio", Frames(600).Select(frame => frame.Whole).Median() / roomFrame);
-        Play("click QuitRace", "click BackToGames", "click BackToRoom", "expect Plaza room");
+        var race = Frames(600).Select(frame => frame.Whole).Median();
+        Bench.Report("race.frame_ms", race);
+        Bench.Report("race.frame_ratio", race / roomFrame);
+
+        Play("click QuitRace", "click BackToGames", "wait 3", "hold DpadRight 0.1", "wait 1", "hold PrimaryButton 0.1");
+        Play("until \"Get to the spaceship first!\"", "click OnePlayer", "ask jump-play", "wait 3");
+        Bench.Report("jump.frame_ms", Frames(600).Select(frame => frame.Whole).Median());
+        Play("click GoToMain", "click BackToGames", "click BackToRoom", "expect Plaza room");
     }
 
     void MeasureGrowth()

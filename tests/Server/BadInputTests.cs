@@ -72,7 +72,7 @@ public class BadInputTests : WorldTest
     public async Task A_bad_frame_gets_an_error_and_disturbs_nobody()
     {
         using var witness = await (await Guest()).Enter(PlazaTopic);
-        using var peer = await (await Guest()).Enter(PlazaTopic);
+        using var peer = await (await Member("ada")).Enter(PlazaTopic);
         await witness.Next("member_join");
         string[] frames =
         [

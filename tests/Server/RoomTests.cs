@@ -33,6 +33,7 @@ public class RoomTests : WorldTest
             AssertHas(
                 new { content = "hi", username = "ada", usernameColor = "33BCD2", firebase_uid = ada.Uid },
                 await peer.Next("message"));
+        await second.Refused(PlazaTopic, "message", new { content = "a guest may only read" });
 
         await first.Ask("room:elsewhere", "phx_leave");
         await first.Ask(PlazaTopic, "phx_leave");

@@ -27,6 +27,8 @@ sealed class RoomChannel(RoomDoor door, Furniture furniture, Pets pets, Chat cha
             case "change_player_state":
                 ChangeState(room, member, payload);
                 break;
+            case "message" or "private_msg" when member.User.IsGuest:
+                throw Refusal.Forbidden("guest");
             case "message":
                 Chat.Say(room, member, payload);
                 break;
