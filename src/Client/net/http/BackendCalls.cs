@@ -7,17 +7,17 @@ namespace Glimmerock.Net;
 /// <summary>The pattern of every backend client: await a fresh bearer header, then call with that header alone.</summary>
 public static class BackendCalls
 {
-    public static async Task<RequestInfo> GetAsync(this IWebHeadersBuilder headers, string url) =>
-        await WebClient.Get(url, bits: false, await headers.BearerToken);
+    public static Task<RequestInfo> GetAsync(this IWebHeadersBuilder headers, string url) =>
+        headers.Call(bearer => WebClient.Get(url, bits: false, bearer));
 
-    public static async Task<RequestInfo> PostAsync(this IWebHeadersBuilder headers, string url, JObject body) =>
-        await WebClient.Post(url, body, bits: true, await headers.BearerToken);
+    public static Task<RequestInfo> PostAsync(this IWebHeadersBuilder headers, string url, JObject body) =>
+        headers.Call(bearer => WebClient.Post(url, body, bits: true, bearer));
 
-    public static async Task<RequestInfo> PutAsync(this IWebHeadersBuilder headers, string url, JObject body) =>
-        await WebClient.Put(url, body, bits: true, await headers.BearerToken);
+    public static Task<RequestInfo> PutAsync(this IWebHeadersBuilder headers, string url, JObject body) =>
+        headers.Call(bearer => WebClient.Put(url, body, bits: true, bearer));
 
-    public static async Task<RequestInfo> DeleteAsync(this IWebHeadersBuilder headers, string url) =>
-        await WebClient.Delete(url, bits: false, await headers.BearerToken);
+    public static Task<RequestInfo> DeleteAsync(this IWebHeadersBuilder headers, string url) =>
+        headers.Call(bearer => WebClient.Delete(url, bits: false, bearer));
 
     /// <summary>Starts the call now, whether or not anyone subscribes. A late subscriber still gets its outcome.</summary>
     public static IObservable<T> Start<T>(Func<Task<T>> call) => call().DeliverOnMainThread();
@@ -26,4 +26,9 @@ public static class BackendCalls
         // A subscriber who has left, as at logout, no longer cares how the call ends; its failure is nobody's fault.
         .Finally(() => running.ContinueWith(static failed => failed.Exception, TaskContinuationOptions.OnlyOnFaulted))
         .ObserveOnMainThread();
+
+    // Both arrive on the main thread. Awaited as tasks they go on at once; as observables each would cost another step.
+    static async Task<RequestInfo> Call(
+        this IWebHeadersBuilder headers, Func<(string, string), IObservable<RequestInfo>> request) =>
+        await request(await headers.BearerToken.ToTask()).ToTask();
 }
