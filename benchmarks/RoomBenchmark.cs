@@ -5,7 +5,8 @@ using Glimmerock.Server;
 namespace Glimmerock.Benchmarks;
 
 /// <summary>
-/// One player's game with its world in the same process: a crowded room, then both minigames, then a long evening of room changes.
+/// One player's game with its world in the same process: a crowded room, then both minigames, then a
+/// long evening of room changes.
 /// </summary>
 sealed class RoomBenchmark(GameWindow window, WatchedDisplay display, WorldAddress world)
 {

@@ -38,7 +38,9 @@ public sealed class Label : Graphic, IContentSize
 
     public Color OutlineColor { get; set; }
 
-    /// <summary>Colours that the markup names are darkened to this brightness, so that any of them reads on a pale ground.</summary>
+    /// <summary>
+    /// Colours that the markup names are darkened to this brightness, so that any of them reads on a pale ground.
+    /// </summary>
     public float MaxMarkupBrightness { get; set; } = 1;
 
     /// <summary>What the sprite tags stand for.</summary>
@@ -146,7 +148,8 @@ public sealed class Label : Graphic, IContentSize
         {
             ref readonly var mark = ref text.Marks[i];
             var cell = text.MarkRect(lineRect, i);
-            var color = Faded(outline > 0 ? OutlineColor : mark.Color?.NoBrighterThan(MaxMarkupBrightness) ?? Color.WithAlpha(1), opacity);
+            var color = Faded(outline > 0 ? OutlineColor : mark.Color?.NoBrighterThan(MaxMarkupBrightness)
+                ?? Color.WithAlpha(1), opacity);
             var isCut = cell.Right > cutAt;
             if (isCut || (mark.SpriteIndex < 0 && mark.CodePoint != ' '))
                 painter.Glyph(block.FontOf(mark), isCut ? Ellipsis : mark.CodePoint, text.Size,

@@ -4,9 +4,10 @@ namespace Glimmerock.Playtest;
 static class PlaytestPlatform
 {
     public static PlatformServices For(LaunchOptions launch, bool slowReplies) => slowReplies
-        ? new PlatformServices(
-            launch)
-        { Browser = new LoggedBrowser(), Http = new HttpClient(new LateReplies(PinnedHttp.CreateClient(launch))) }
+        ? new PlatformServices(launch)
+        {
+            Browser = new LoggedBrowser(), Http = new HttpClient(new LateReplies(PinnedHttp.CreateClient(launch))),
+        }
         : new PlatformServices(launch) { Browser = new LoggedBrowser() };
 
     sealed class LoggedBrowser : IBrowser

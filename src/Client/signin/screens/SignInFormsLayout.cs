@@ -62,6 +62,7 @@ sealed class SignInFormsLayout(UINauthFlowModalGenericError errorModal, SceneObj
         };
         back.OnClick(screen.OnBtnBackDown);
         submit.OnClick(screen.OnBtnRegisterDown);
+        nickname.inputField.Submitted += _ => submit.Click();
         return screen.OnObject("NicknameScreen", container).Stretch();
     }
 

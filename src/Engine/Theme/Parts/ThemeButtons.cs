@@ -33,9 +33,11 @@ public static class ThemeButtons
             Ui.Row(Glyph(icon, size / 2, InkOn(color ?? Palette.Brand))).Padding(new Edges(0, 0, 0, Lip)).Size(size, size + 2)
                 .With(Face(color ?? Palette.Brand)).Pressable(name);
 
-        public static Button CloseButton(string name = "Close") => Ui.IconButton(name, "close", Palette.Warn, 46).With(new WayOut());
+        public static Button CloseButton(string name = "Close") =>
+            Ui.IconButton(name, "close", Palette.Warn, 46).With(new WayOut());
 
-        public static Button BackButton(string name = "Back") => Ui.IconButton(name, "back", Palette.Inset, 46).With(new WayOut());
+        public static Button BackButton(string name = "Back") =>
+            Ui.IconButton(name, "back", Palette.Inset, 46).With(new WayOut());
 
         /// <summary>A full-colour picture on a round plate, for buttons that stand on the scene.</summary>
         public static Button PictureButton(string name, string art, float size = 80) =>

@@ -1,6 +1,8 @@
 namespace Glimmerock.Engine;
 
-/// <summary>Marks a button that closes its panel or goes back. Escape clicks the frontmost one that the pointer could reach.</summary>
+/// <summary>
+/// Marks a button that closes its panel or goes back. Escape clicks the frontmost one that the pointer could reach.
+/// </summary>
 public sealed class WayOut : Component
 {
     /// <returns>Whether there was one to take.</returns>
