@@ -67,6 +67,7 @@ public class LifecycleTests : EngineTest
         GameLoop.Run(() => Task.Run(() => throw new InvalidOperationException("in a task")).Forget());
         MainThread.Post(() => Observable.Throw<int>(new InvalidOperationException("in a stream")).Subscribe(_ => { }));
 
+        Step();
         StepUntil(() => LogLines.Any(line => line.Contains("in a task")));
         Assert.Contains("b update", record);
         var errors = TakeErrors();
