@@ -35,8 +35,10 @@ public sealed class FakeSocket(string url, IReadOnlyDictionary<string, string> h
         Opened?.Invoke();
     }
 
-    public void Receive(string topic, string eventName, string payload, string reference = "") => MessageReceived?.Invoke(
-        Encoding.UTF8.GetBytes($$"""{"topic":"{{topic}}","event":"{{eventName}}","payload":{{payload}},"ref":"{{reference}}"}"""));
+    /// <summary>As in a step, so that what a listener awaits comes back to the main thread and cannot outlive the test.</summary>
+    public void Receive(string topic, string eventName, string payload, string reference = "") => GameLoop.Run(() =>
+        MessageReceived?.Invoke(Encoding.UTF8.GetBytes(
+            $$"""{"topic":"{{topic}}","event":"{{eventName}}","payload":{{payload}},"ref":"{{reference}}"}""")));
 
     public void Drop()
     {

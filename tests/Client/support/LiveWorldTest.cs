@@ -26,8 +26,8 @@ public abstract class LiveWorldTest : EngineTest, IAsyncLifetime
         KeyValueStore.Device = new KeyValueStore();
         PlatformServices.Current = new PlatformServices(new LaunchOptions
         {
-            ProfileFolder = Path.Combine(folder.FullName, "profile"), WorldAddress = World.Address.Host, CertificateFingerprint =
-                fingerprint,
+            ProfileFolder = Path.Combine(folder.FullName, "profile"), WorldAddress = World.Address.Host,
+            CertificateFingerprint = fingerprint,
         });
         DesktopSignIn.Install(PlatformServices.Current);
         foreach (var scene in new[] { GameScenes.MainScene, GameScenes.ConnectionError, GameScenes.BannedScene })

@@ -57,6 +57,8 @@ public abstract class SignedInTest : EngineTest
 
     public override void Dispose()
     {
+        // A request still on its way would meet a closed client, and say so in the next test's log.
+        SpinWait.SpinUntil(() => !OutsideWork.IsBusy, TimeSpan.FromSeconds(2));
         base.Dispose();
         Injection.ClearAll();
         PlatformServices.Current.Dispose();

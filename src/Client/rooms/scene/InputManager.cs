@@ -22,6 +22,9 @@ public sealed class InputManager : Component
     AvatarRoomController? avatarRoomControllerTapped;
     FurnitureRoomController? furnitureRoomControllerTapped;
 
+    // A reset drops the posted notices on which listeners would have left.
+    static InputManager() => GameLoop.Resetting += static () => OnTapAvatar = null;
+
     /// <summary>A long press.</summary>
     public static event TapAvatar? OnTapAvatar;
 
