@@ -15,6 +15,12 @@ if [ "$(uname)" = Linux ]; then
 fi
 
 dotnet format whitespace --folder --verify-no-changes --exclude artifacts
+# The formatter does not wrap, so hold the code to .editorconfig's max_line_length here. Counting bytes that do not
+# continue a UTF-8 character counts characters in any locale.
+find src tests benchmarks -name '*.cs' -not -path '*/obj/*' -not -path '*/bin/*' -print0 | LC_ALL=C xargs -0 awk '
+  { line = $0; gsub(/[\200-\277]/, "", line) }
+  length(line) > 130 { print FILENAME ":" FNR ": " length(line) " columns, over 130"; long = 1 }
+  END { exit long }'
 dotnet build Glimmerock.slnx --configuration Release --verbosity quiet
 touch artifacts/built
 

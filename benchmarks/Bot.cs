@@ -30,7 +30,16 @@ sealed class Bot(HttpClient http, string host) : IDisposable
             new { email = $"bot{number}@example.com", password = "a bot's password" });
         (token, var uid) = ((string)session["idToken"]!, (string)session["localId"]!);
         var user = await Call(HttpMethod.Post, "api/users",
-            new { user = new { firebase_uid = uid, registration_type = "email", username = $"Bot{number}", birthday = "2004-03-03T00:00:00.0000000+00:00" } });
+            new
+            {
+                user = new
+                {
+                    firebase_uid = uid,
+                    registration_type = "email",
+                    username = $"Bot{number}",
+                    birthday = "2004-03-03T00:00:00.0000000+00:00",
+                },
+            });
         await Call(HttpMethod.Put, $"api/avatar/{uid}", new { avatar = RandomLook(new Random(number)) });
 
         await entering.WaitAsync();

@@ -22,7 +22,10 @@ sealed class MailCodes(Database database, TimeProvider time)
 
     /// <summary>The uid that the code is for.</summary>
     public string Check(string code, string purpose) => database.Find<string>(
-        "SELECT uid FROM mail_codes JOIN accounts USING (uid, email) WHERE hash = @hash AND purpose = @purpose AND expires > @now",
+        """
+        SELECT uid FROM mail_codes JOIN accounts USING (uid, email)
+        WHERE hash = @hash AND purpose = @purpose AND expires > @now
+        """,
         new { hash = Secret.Hash(code), purpose, now = time.Seconds() }) ?? throw Refusal.NotFound();
 
     /// <summary>Uses the code up, and with it the account's other codes for the same purpose.</summary>

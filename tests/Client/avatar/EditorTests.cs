@@ -97,7 +97,13 @@ public sealed class EditorTests : WardrobeTest
         var language = Injection.Require<ILanguage>();
         language.SetCurrentLanguage(code);
 
-        foreach (var key in new[] { LangKeys.STORE_YOU_NEED_MORE_GEMS, LangKeys.STORE_YOU_CANT_PAY_NEED_MORE_GEMS, LangKeys.PETS_YOU_CANT_PAY_NEED_MORE_GEMS })
+        string[] keys =
+        [
+            LangKeys.STORE_YOU_NEED_MORE_GEMS,
+            LangKeys.STORE_YOU_CANT_PAY_NEED_MORE_GEMS,
+            LangKeys.PETS_YOU_CANT_PAY_NEED_MORE_GEMS,
+        ];
+        foreach (var key in keys)
         {
             var text = PurchaseDialogs.RewordForGold(language.GetTextByKey(key), code);
             Assert.Contains(gold, text);

@@ -6,9 +6,9 @@ public class LookTests : SignedInTest
 {
     [Fact]
     public void The_default_look_is_saved_in_the_flat_form() => Assert.Equal(
-        "{'avatar':{'body_id':1000,'skin_color':24,'eyes_id':1100,'eye_color':4,'ear_id':1200,'eyebrows_id':1300,'hair_id':1400,"
-        + "'hair_color':15,'head_id':1500,'lips_id':1600,'lip_color':0,'nose_id':1700,'shirt_id':1800,'pants_id':1900,'dress_id':null,"
-        + "'shoes_id':2100,'glasses_id':null,'accesory_id':null}}",
+        "{'avatar':{'body_id':1000,'skin_color':24,'eyes_id':1100,'eye_color':4,'ear_id':1200,'eyebrows_id':1300,"
+        + "'hair_id':1400,'hair_color':15,'head_id':1500,'lips_id':1600,'lip_color':0,'nose_id':1700,'shirt_id':1800,"
+        + "'pants_id':1900,'dress_id':null,'shoes_id':2100,'glasses_id':null,'accesory_id':null}}",
         Compact(new AvatarCustomizationData().GetSerializeDataWebClient().ToString()));
 
     [Theory]

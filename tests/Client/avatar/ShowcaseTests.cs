@@ -27,8 +27,14 @@ public sealed class ShowcaseTests : EngineTest
     [Fact]
     public void A_drifting_object_turns_back_at_its_goal_and_is_put_back_when_disabled()
     {
-        var drift = Spawn(new MenuPlayerOrbiting { GoTo = new Vector3(10, 0, 0), duration = 2, backAndForth = true, rotate = true, rotateAngle = 400 }
-            .OnObject("Drift"));
+        var drift = Spawn(new MenuPlayerOrbiting
+        {
+            GoTo = new Vector3(10, 0, 0),
+            duration = 2,
+            backAndForth = true,
+            rotate = true,
+            rotateAngle = 400,
+        }.OnObject("Drift"));
         Pass(3);
         Assert.InRange(drift.Owner.Position.X, 2, 7);
 

@@ -53,7 +53,8 @@ public sealed class LanguageTests : FrameTest
         var table = new XmlDocument();
         table.LoadXml("""
             <texts><lang>
-            <item key="a.play_again" value="x" /><item key="a.play!" value="x" /><item key="a: play" value="x" /><item key="empty" value="" />
+            <item key="a.play_again" value="x" /><item key="a.play!" value="x" />
+            <item key="a: play" value="x" /><item key="empty" value="" />
             </lang></texts>
             """);
 

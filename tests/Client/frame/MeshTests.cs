@@ -10,13 +10,23 @@ public sealed class MeshTests : EngineTest
 
     public static TheoryData<string, Func<MeshGraphic>, int, int, float> Shapes => new()
     {
-        { "rounded", () => new ShapedImage { cornerDivisions = 40, desiredCornerRadius = 80 }.OnObject("_"), 176, 170, 20_000 - (4 * 2500 * LostToEachCorner) },
+        {
+            "rounded", () => new ShapedImage { cornerDivisions = 40, desiredCornerRadius = 80 }.OnObject("_"),
+            176, 170, 20_000 - (4 * 2500 * LostToEachCorner)
+        },
         { "not rounded", () => new ShapedImage { desiredCornerRadius = 80 }.OnObject("_"), 4, 2, 20_000 },
         { "filled diamond", () => new UIShape { sides = 4, strokeSize = 1 }.OnObject("_"), 10, 8, 10_000 },
         { "no sides", () => new UIShape { sides = 0 }.OnObject("_"), 2, 0, 0 },
-        { "path", () => new UIPath { pathPoints = [new(Vector2.Zero), new(new(30, 40)), new(new(30, 90))], strokeWidth = 2 }.OnObject("_"), 8, 4, 400 },
+        {
+            "path", () => new UIPath { pathPoints = [new(Vector2.Zero), new(new(30, 40)), new(new(30, 90))], strokeWidth = 2 }
+                .OnObject("_"),
+            8, 4, 400
+        },
         { "no corner", () => new Image().OnObject("_").With(new SuperImage { radius = 80 }), 4, 2, 20_000 },
-        { "one corner", () => new Image().OnObject("_").With(new SuperImage { radius = 80, topLeft = true }), 182, 66, 20_000 - (2500 * LostToEachCorner) },
+        {
+            "one corner", () => new Image().OnObject("_").With(new SuperImage { radius = 80, topLeft = true }),
+            182, 66, 20_000 - (2500 * LostToEachCorner)
+        },
     };
 
     [Theory]

@@ -13,9 +13,12 @@ public class IncomingEventTests : SignedInTest
     {
         var room = Join("""
             'room_owner_id':'7','event_data':{'event_type':'3'},
-            'member_positions':[{'position_x':'1.5','position_y':-2,'state':'Sitting','user_firebase_uid':'u','username':'Ada','user_id':9,
-              'user_avatar':{'hair':{'id_in_game':'1'},'hair_color':9},'user_pet':{'pet_item_id':3001,'pet_item_id_in_game':null}}],
-            """ + $"'furniture':[{{{Stool}}},{{'item_data':{{'id_in_game':99,'type':'chair'}}}},{{'item_data':{{'type':'hair'}}}}]");
+            'member_positions':[{'position_x':'1.5','position_y':-2,'state':'Sitting',
+              'user_firebase_uid':'u','username':'Ada','user_id':9,
+              'user_avatar':{'hair':{'id_in_game':'1'},'hair_color':9},
+              'user_pet':{'pet_item_id':3001,'pet_item_id_in_game':null}}],
+            """ + $"'furniture':[{{{Stool}}},{{'item_data':{{'id_in_game':99,'type':'chair'}}}},"
+            + "{'item_data':{'type':'hair'}}]");
 
         Assert.Equal((0, 7, 3), (room.State, room.ownerUserId, room.eventType));
         var member = Assert.Single(room.ListAvatarData);
@@ -90,8 +93,8 @@ public class IncomingEventTests : SignedInTest
     {
         Join(EmptyRoom);
 
-        var chat = Assert.IsType<IncomingEventChatMessage>(
-            Parse("message", "{'usernameColor':'33BCD2','firebase_uid':'u','username':'Ada','content':'2024-01-01T00:00:00Z'}")).ChatMessageData!;
+        var chat = Assert.IsType<IncomingEventChatMessage>(Parse("message",
+            "{'usernameColor':'33BCD2','firebase_uid':'u','username':'Ada','content':'2024-01-01T00:00:00Z'}")).ChatMessageData!;
         var match = Assert.IsType<IncomingEventMatchFound>(
             Parse("match", "{'match_id':4,'users':[{'id':1,'username':'A','avatar':{}},{'id':2,'username':'B'}]}"));
         var finish = Assert.IsType<IncomingEventRacingMatchFinished>(

@@ -11,8 +11,9 @@ public class MutatedInputTests : FriendsTest
     const string Mover =
         "'affected_member':{'user_firebase_uid':'uid8','user_id':8,'position_x':1,'position_y':-1,'state':'Sitting'}";
     const string Invitation = "{'data':{'id':1,'user_id':8,'guest_user_id':7,'created_at':'now','status':'pending'}}";
-    const string House = "{'display_name':'h','id':1,'instance_id':'i','name_prefab':'Cottage','owner_id':7,'total_members':1,'members_count':1,'room_id':1,"
-        + "'enabled':true,'player_limit':9,'instance_rank':1,'type':'public','event_type':1,'owner':'o'}";
+    const string House = "{'display_name':'h','id':1,'instance_id':'i','name_prefab':'Cottage','owner_id':7,"
+        + "'total_members':1,'members_count':1,'room_id':1,'enabled':true,'player_limit':9,'instance_rank':1,"
+        + "'type':'public','event_type':1,'owner':'o'}";
 
     static readonly JToken[] oddities = [JValue.CreateNull(), "", "x", "<b>", -1, 1e30, long.MaxValue,
         true, new JArray(), new JArray(1), new JObject()];
@@ -65,14 +66,18 @@ public class MutatedInputTests : FriendsTest
             ("GET /api/users/uid7", Profile(7), user.GetUserInformation),
             ("GET /api/users/uid7/player-inventory-items", "[{'id':1,'count':2,'item':{'id_in_game':1,'type':'chair'}}]",
                 user.GetPlayerInventory),
-            ("GET /api/users/7/status", "{'status':'suspended','suspension_start':'2026-01-01','suspension_end':'2026-01-02','time_left_in_seconds':9}", user.GetUserStatus),
+            ("GET /api/users/7/status",
+                "{'status':'suspended','suspension_start':'2026-01-01','suspension_end':'2026-01-02','time_left_in_seconds':9}",
+                user.GetUserStatus),
             ("POST /api/purchases", "[{'item_id_in_game':1,'inventory_item_id':2,'item_type':'chair'}]",
                 () => user.PurchaseItem([Item(ItemType.CHAIR, 1)])),
             ("GET /api/rooms", $"[{House}]", rooms.GetPublicRoomsList),
             ("GET /api/rooms/1/room-instances", $"[{House}]", () => rooms.GetPublicRoomsListInside(1)),
             ("GET /api/events", $"[{House}]", () => rooms.GetEventList(addMyEventRow: true)),
             ("GET /api/users/7/room", House, rooms.GetMyIdHouse),
-            ("GET /api/users/7/friends/", $"[{{'room_type':'public','room_instance_id':'i','room_name_prefab':'Plaza','friend':{Profile(8)}}}]", () => Observable.FromAsync(friends.GetFriendsList)),
+            ("GET /api/users/7/friends/",
+                $"[{{'room_type':'public','room_instance_id':'i','room_name_prefab':'Plaza','friend':{Profile(8)}}}]",
+                () => Observable.FromAsync(friends.GetFriendsList)),
             ("GET /api/users/7/friend-requests/", $"[{{'id':1,'status':'pending','requester_user':{Profile(8)}}}]",
                 () => Observable.FromAsync(friends.GetFriendRequestsList)),
         ];

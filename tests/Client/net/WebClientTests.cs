@@ -35,7 +35,8 @@ public class WebClientTests : SignedInTest
         var unreachable = Assert.Throws<HttpRequestException>(() => Await(() => WebClient.Get(Url + "?secret-code=hunter4")));
 
         Assert.Equal(
-            $"HTTP error \"Not Found\"  HTTP/1.1 404 Not Found Server : {Url}?secret-code=***\nPostHeaders => authorization ; (a, b)\n"
+            $"HTTP error \"Not Found\"  HTTP/1.1 404 Not Found Server : {Url}?secret-code=***\n"
+            + "PostHeaders => authorization ; (a, b)\n"
             + "Headers : \n\nBody => {\"new_password\": \"***\", \"token\": \"***\", \"name\": \"Ada\"}\n"
             + $"  {Url}?secret-code=***potential headers: authorization ; (a, b)", refused.Message);
         Assert.Equal($"Network error Connection refused {Url}?secret-code=***", unreachable.Message);
@@ -46,7 +47,9 @@ public class WebClientTests : SignedInTest
 
     [Theory]
     [InlineData(null, true, "localhost", 27820)]
-    [InlineData("""{"minVersionRequired":"3.10.0","production_url":"p","develop_url":"d","idRoomToJumpAfterLoginProduction":5}""", true, "p", 5)]
+    [InlineData(
+        """{"minVersionRequired":"3.10.0","production_url":"p","develop_url":"d","idRoomToJumpAfterLoginProduction":5}""",
+        true, "p", 5)]
     [InlineData("""{"minVersionRequired":"10.0"}""", false, "", 0)]
     public void The_environment_is_production_with_fallbacks_for_a_failed_fetch(string? config,
         bool mayRun, string host, int room)
@@ -66,8 +69,10 @@ public class WebClientTests : SignedInTest
     {
         const string Root = "/prod/cloud-shared-storage";
         var cloud = new CloudStorageService();
-        var records = "1.2 1.10 1.2.0 1.9".Split().Select(version => $$$"""{"version":"{{{version}}}","data":{"information":"v{{{version}}}"}}""");
-        Backend.Answer($"GET {Root}/fetch-data/ExampleData1/a%2Fb%3F/{AppVersion.Text}", $$"""{"options":[{{string.Join(',', records)}}]}""");
+        var records = "1.2 1.10 1.2.0 1.9".Split()
+            .Select(version => $$$"""{"version":"{{{version}}}","data":{"information":"v{{{version}}}"}}""");
+        Backend.Answer($"GET {Root}/fetch-data/ExampleData1/a%2Fb%3F/{AppVersion.Text}",
+            $$"""{"options":[{{string.Join(',', records)}}]}""");
         Backend.Answer($"GET {Root}/fetch-data/Other/k/{AppVersion.Text}", "{}");
         Backend.Answer($"POST {Root}/save-data/ExampleData1/k/{AppVersion.Text}", "");
 

@@ -40,11 +40,14 @@ public abstract class RoomTest : SignedInTest
         .Select(frame => $"{frame["event"]} {frame["payload"]!["state"]}".Trim());
 
     /// <summary>It wears a dress, since drawing a look without one logs an error.</summary>
-    protected static string Member(int id, string state = "Idling", float x = 3, float y = -1) => FormattableString.Invariant(
-        $"{{'user_firebase_uid':'uid{id}','user_id':{id},'username':'U{id}','state':'{state}','position_x':{x},'position_y':{y},'user_pet':{{}},'user_avatar':{{'dress':{{'id_in_game':0}}}}}}");
+    protected static string Member(int id, string state = "Idling", float x = 3, float y = -1) =>
+        $"{{'user_firebase_uid':'uid{id}','user_id':{id},'username':'U{id}','state':'{state}',"
+        + FormattableString.Invariant($"'position_x':{x},'position_y':{y},")
+        + "'user_pet':{},'user_avatar':{'dress':{'id_in_game':0}}}";
 
-    protected static string Piece(int id, int chair, float x, float y, int orientation = 1) => FormattableString.Invariant(
-        $"{{'id':{id},'position_x':{x},'position_y':{y},'orientation':{orientation},'item_data':{{'id_in_game':{chair},'type':'chair'}}}}");
+    protected static string Piece(int id, int chair, float x, float y, int orientation = 1) =>
+        FormattableString.Invariant($"{{'id':{id},'position_x':{x},'position_y':{y},'orientation':{orientation},")
+        + $"'item_data':{{'id_in_game':{chair},'type':'chair'}}}}";
 
     protected static void Click(float x, float y) => Tap(Camera.Main!.WorldToScreen(new Vector3(x, y, 0)).XY());
 
@@ -71,7 +74,8 @@ public abstract class RoomTest : SignedInTest
         Knock(template);
         var owner = template == "Cottage" ? 7 : 0;
         Socket.Receive(Topic, "phx_reply",
-            $"{{'response':{{'room_owner_id':{owner},'member_positions':[{Member(7)},{others}],'furniture':[{furniture}]}}}}", "join_r");
+            $"{{'response':{{'room_owner_id':{owner},'member_positions':[{Member(7)},{others}],'furniture':[{furniture}]}}}}",
+            "join_r");
         Step();
 
         // Models load on other threads, in real time.

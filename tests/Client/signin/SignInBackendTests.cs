@@ -48,8 +48,8 @@ public sealed class SignInBackendTests : SignedInTest
         var request = Assert.Single(Backend.Requests);
         Assert.Equal("Bearer fresh", request.Headers["Authorization"]);
         Assert.Equal(
-            "{'user':{'email':null,'firebase_uid':'uid7','registration_type':'facebook','username':'Coral','birthday':'2004-03-03',"
-            + "'terms_accepted':true}}",
+            "{'user':{'email':null,'firebase_uid':'uid7','registration_type':'facebook','username':'Coral',"
+            + "'birthday':'2004-03-03','terms_accepted':true}}",
             Compact(request.Body));
     }
 

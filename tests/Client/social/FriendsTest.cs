@@ -18,7 +18,8 @@ public abstract class FriendsTest : RoomTest
 
     /// <summary>The backend's user object for the same player as <see cref="RoomTest.Member"/>.</summary>
     protected static string Profile(int id) =>
-        $"{{'id':{id},'firebase_uid':'uid{id}','username':'U{id}','first_name':'A','last_name':null,'email':null,'gold':1,'gems':2,'friend_count':3,'friend_request_count':0,'room_type':null}}";
+        $"{{'id':{id},'firebase_uid':'uid{id}','username':'U{id}','first_name':'A','last_name':null,'email':null,"
+        + "'gold':1,'gems':2,'friend_count':3,'friend_request_count':0,'room_type':null}";
 
     protected static string Friendship(int id) =>
         $"{{'room_type':null,'room_instance_id':null,'room_name_prefab':null,'friend':{Profile(id)}}}";

@@ -59,7 +59,9 @@ public sealed class FriendsWidgetTests : FriendsTest
 
         Allow("POST /api/user-reports");
         Press("SendReport", "Ok");
-        Assert.Equal("POST /api/user-reports {'report':{'reason':'other','user_id':8,'user_created_id':7,'description':' rude '}}", Writes[^1]);
+        Assert.Equal(
+            "POST /api/user-reports {'report':{'reason':'other','user_id':8,'user_created_id':7,'description':' rude '}}",
+            Writes[^1]);
         Assert.False(Widget.occluder.IsActive);
     }
 

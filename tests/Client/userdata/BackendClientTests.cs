@@ -3,7 +3,8 @@ namespace Glimmerock.Tests;
 public class BackendClientTests : SignedInTest
 {
     const string Profile = """
-        'id':7,'firebase_uid':'uid7','username':'Ada','first_name':null,'last_name':null,'friend_count':2,'friend_request_count':1,
+        'id':7,'firebase_uid':'uid7','username':'Ada','first_name':null,'last_name':null,
+        'friend_count':2,'friend_request_count':1,
         'gold':50,'gems':'1000','country':null,'email':null,'gender':null
         """;
 
@@ -69,7 +70,8 @@ public class BackendClientTests : SignedInTest
     public void Loading_the_inventory_again_does_not_double_it()
     {
         Backend.Answer("GET /api/users/uid7/player-inventory-items", """
-            {'data':[{'id':5,'count':2,'item':{'id_in_game':1,'type':'lamp'}},{'id':6,'count':1,'item':{'id_in_game':99,'type':'lamp'}},
+            {'data':[{'id':5,'count':2,'item':{'id_in_game':1,'type':'lamp'}},
+                     {'id':6,'count':1,'item':{'id_in_game':99,'type':'lamp'}},
                      {'id':8,'count':1,'item':{'id_in_game':1,'type':'hat'}}]}
             """);
 

@@ -9,7 +9,8 @@ public sealed class SkeletonTests : EngineTest
          "slots": [{"name": "hand", "bone": "arm"}, {"name": "ring", "bone": "arm", "alpha": 0}]}
         """,
         """
-        {"lift": {"length": 1, "loop": false, "bones": {"body": {"y": [[0, -10]], "scaleY": [[0, 2]]}, "arm": {"rotation": [[0, 90]]}}},
+        {"lift": {"length": 1, "loop": false,
+                  "bones": {"body": {"y": [[0, -10]], "scaleY": [[0, 2]]}, "arm": {"rotation": [[0, 90]]}}},
          "sway": {"length": 2, "loop": true, "bones": {"body": {"x": [[0.5, 0], [1.5, 20]]}}},
          "flash": {"length": 1, "loop": true, "slots": {"ring": [[0, 1], [0.5, 0]]}}}
         """);

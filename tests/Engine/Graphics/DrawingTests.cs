@@ -2,7 +2,9 @@ namespace Glimmerock.Tests;
 
 public class DrawingTests : EngineTest
 {
-    const string Square = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100"><rect width="100" height="100" fill="#808080"/></svg>""";
+    const string Square = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100"><rect width="100" height="100" fill="#808080"/></svg>
+        """;
 
     readonly RecordingDisplay display = new();
 

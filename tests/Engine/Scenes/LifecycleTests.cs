@@ -30,7 +30,8 @@ public class LifecycleTests : EngineTest
         doomed.Owner.Destroy();
 
         Step();
-        AssertRecord("a created, a enabled, posted, a started, a physics, physics wait, a update, sequence, tween, a late, destruction, end of frame");
+        AssertRecord("a created, a enabled, posted, a started, a physics, physics wait, a update, sequence, tween, a late, "
+            + "destruction, end of frame");
         Step();
         Assert.Equal("posted meanwhile", record[0]);
     }
@@ -91,7 +92,8 @@ public class LifecycleTests : EngineTest
         });
         Step(2);
         record.RemoveAll(line => line.EndsWith("physics") || line.EndsWith("late") || line.StartsWith("kept"));
-        AssertRecord("first update, first disabled, first destroyed, x created, x enabled, y created, y enabled, x started, y started, x update, y update");
+        AssertRecord("first update, first disabled, first destroyed, x created, x enabled, y created, y enabled, "
+            + "x started, y started, x update, y update");
 
         Scenes.Load("Second");
         Step();

@@ -126,7 +126,12 @@ public sealed class SocialJourneys : Journey
         await ada.Befriend(bob);
 
         await ada.OpenCardOf(bob);
-        foreach (var (button, box) in new[] { ("Report", "start"), ("Block Bob", "block"), ("ConfirmBlock", "also-report"), ("AlsoReport", "reasons"), ("Spam", "done") })
+        (string Button, string Box)[] steps =
+        [
+            ("Report", "start"), ("Block Bob", "block"), ("ConfirmBlock", "also-report"), ("AlsoReport", "reasons"),
+            ("Spam", "done"),
+        ];
+        foreach (var (button, box) in steps)
         {
             await ada.Click(button);
             await ada.Screenshot("social/report-" + box);

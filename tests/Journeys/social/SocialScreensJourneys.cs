@@ -54,7 +54,8 @@ public sealed class SocialScreensJourneys : Journey
             new SqliteConnection($"Data Source={Path.Combine(DataFolder, "world", "world.db")};Pooling=False");
         await database.OpenAsync();
         await using var query = new SqliteCommand(
-            "SELECT reason || ' ' || (SELECT count(*) FROM blocks) || ' ' || (SELECT count(*) FROM friendships) FROM reports", database);
+            "SELECT reason || ' ' || (SELECT count(*) FROM blocks) || ' ' || (SELECT count(*) FROM friendships) FROM reports",
+            database);
         Assert.Equal("spam 1 0", await query.ExecuteScalarAsync());
     }
 }

@@ -108,7 +108,8 @@ public sealed class AuthFlowManager : GenericSingleton<AuthFlowManager>
         {
             SetView(UITermsView, isRestoring: false);
         }
-        else if (profile is { BirthDate.HasValue: true, FirstName.HasValue: true, LastName.HasValue: true, UserName.HasValue: true })
+        else if (profile is { BirthDate.HasValue: true, FirstName.HasValue: true }
+                 and { LastName.HasValue: true, UserName.HasValue: true })
         {
             LoadGame();
             return;

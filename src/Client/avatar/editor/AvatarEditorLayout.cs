@@ -63,7 +63,8 @@ public static class AvatarEditorLayout
         Array.ForEach(changeButtons, button => button.OnClick(manager.OnBtnChangeAvatarComplete));
 
         return Ui.Screen("AvatarEditor",
-                Ui.Backdrop("backdrops/boutique"), preview, talk, dice, wardrobe, create, change, changeWindows, firstTime, saver, dialog)
+                Ui.Backdrop("backdrops/boutique"), preview, talk, dice, wardrobe, create, change, changeWindows,
+                firstTime, saver, dialog)
             .With(manager, new AvatarCustomizationPanelNew { catalogAvatarManager = manager });
     }
 

@@ -90,8 +90,8 @@ public sealed class SnapshotManager : ScriptModule, ISnapshot
 
     void GenerateSnapshotImage(ObjectStateSnapshot request)
     {
-        var texture = this.Get<CameraSnapshot>()?.TakeObjectSnapshot(
-            request.Source.GetObject(), Color.Clear, request.Position, request.Rotation, request.Scale, request.Width, request.Height);
+        var texture = this.Get<CameraSnapshot>()?.TakeObjectSnapshot(request.Source.GetObject(), Color.Clear,
+            request.Position, request.Rotation, request.Scale, request.Width, request.Height);
         if (texture is not null)
             (request.State, request.Sprite) = (stateSnapshot.READY, Sprite.FromTexture(texture, name: "Snapshot"));
         request.Callback?.Invoke(texture is not null, request.Id, request.Sprite);

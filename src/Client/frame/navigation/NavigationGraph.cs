@@ -20,8 +20,8 @@ static class NavigationGraph
 
     public static ViewNodesNavigation Build()
     {
-        var ports =
-            JsonConvert.DeserializeObject<Dictionary<string, Dictionary<string, string?>>>(ResourceFolder.ReadText("navigation.json"))!;
+        var json = ResourceFolder.ReadText("navigation.json");
+        var ports = JsonConvert.DeserializeObject<Dictionary<string, Dictionary<string, string?>>>(json)!;
         var nodes = ports.ToDictionary(
             entry => entry.Key,
             entry => new ViewNodeVisualization(screens.Single(screen =>

@@ -12,7 +12,8 @@ static class MainSceneLayout
 
         ScriptModule[] unblockable =
         [
-            new ViewManagerModule { config = NavigationGraph.Build(), canvas = canvas, screenClickBLocker = blocker }.OnObject("ViewManager"),
+            new ViewManagerModule { config = NavigationGraph.Build(), canvas = canvas, screenClickBLocker = blocker }
+                .OnObject("ViewManager"),
             new ViewFirstFlow().OnObject("FirstFlow"),
             AudioLayout.Build(),
         ];

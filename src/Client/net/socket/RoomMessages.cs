@@ -38,8 +38,8 @@ public static class RoomMessages
         public void SendFurnitureAdd(string roomName, string roomId, int idInstance, int idItem, float positionx, float positiony,
             int orientation)
         {
-            socket.TraceSend(
-                $"AddFurniture roomId:{roomId} idItem:{idItem} idInstance:{idInstance} positionx{positionx} positiony{positiony}");
+            socket.TraceSend($"AddFurniture roomId:{roomId} idItem:{idItem} idInstance:{idInstance} "
+                + $"positionx{positionx} positiony{positiony}");
             socket.SendToRoom(roomId, "set_furniture",
                 new
                 {
@@ -54,8 +54,8 @@ public static class RoomMessages
         public void SendFurnitureMove(string roomName, string roomId, int furnitureIdInstance, float positionx, float positiony,
             int orientation)
         {
-            socket.TraceSend(
-                $"MoveFurniture roomName:{roomName} roomId:{roomId} idInstance{furnitureIdInstance} positionx{positionx} positiony{positiony}");
+            socket.TraceSend($"MoveFurniture roomName:{roomName} roomId:{roomId} idInstance{furnitureIdInstance} "
+                + $"positionx{positionx} positiony{positiony}");
             socket.SendToRoom(roomId, "move_furniture",
                 new { room_furniture_id = furnitureIdInstance, position_x = positionx, position_y = positiony, orientation });
         }

@@ -22,7 +22,12 @@ public sealed class FurnitureRoomController : Component, IReceiveLoadedItem
 
     public required SceneObject container { get; init; }
     public required SpriteSortingGroupController spriteSortingGroupController { get; init; }
-    public FurnitureRoomData FurnitureRoomData { get => field ?? throw new InvalidOperationException($"{this} is empty."); private set; }
+    public FurnitureRoomData FurnitureRoomData
+    {
+        get => field ?? throw new InvalidOperationException($"{this} is empty.");
+        private set;
+    }
+
     public LOADING_STATE loadingState { get; private set; }
 
     /// <summary>Nothing until it has loaded.</summary>

@@ -34,8 +34,13 @@ static class GemLayout
             NewGemClip = AudioClip.Get("effects/gem_appear")
         };
 
-        return new InRoomGemsController { gem = gem, gemsAnimationController = animation, sfxController = sounds, Sparks = sparks }
-            .OnObject("InRoomGems", gem, sparks).With(new AudioSource(), sounds);
+        return new InRoomGemsController
+        {
+            gem = gem,
+            gemsAnimationController = animation,
+            sfxController = sounds,
+            Sparks = sparks,
+        }.OnObject("InRoomGems", gem, sparks).With(new AudioSource(), sounds);
     }
 
     static Animator Animate(SceneObject body, SceneObject shadow)

@@ -20,7 +20,8 @@ public static class InRoomGemsWebClient
         }
         catch (Exception)
         {
-            Log.Error("Unable to reward gem. The token may have just expired when user touch the gem or request could have failed");
+            Log.Error("Unable to reward gem. "
+                + "The token may have just expired when user touch the gem or request could have failed");
             return result = (false, 0);
         }
     }

@@ -68,8 +68,9 @@ public sealed class RoomListEndpoints(GetFirebaseUid getFirebaseUid, IWebHeaders
         };
     });
 
-    static RoomInformation MyEventRow(EVENT_STATE state) => new(roomIdInstance: "1", roomName: "Mini", amountUsers: 10, roomId: 1,
-        namePrefab: "Rio", isEnable: true, playerLimit: 10, roomRank: 10, RoomType.PRIVATE, idUser: 400, hostUserName: "Host", state);
+    static RoomInformation MyEventRow(EVENT_STATE state) => new(
+        roomIdInstance: "1", roomName: "Mini", amountUsers: 10, roomId: 1, namePrefab: "Rio", isEnable: true,
+        playerLimit: 10, roomRank: 10, RoomType.PRIVATE, idUser: 400, hostUserName: "Host", state);
 
     static RoomInformation ReadPlace(JToken row)
     {

@@ -46,8 +46,8 @@ public class GenericBag(ItemType itemType)
         if (item.ItemType == ItemType)
             return true;
 
-        Injection.Require<IDebugConsole>().ErrorLog(
-            "GenericBag:Initialize", $"Invalid element:{item.ItemType} idInstance:{item.IdInstance}", $"Catalog itemType:{ItemType}");
+        Injection.Require<IDebugConsole>().ErrorLog("GenericBag:Initialize",
+            $"Invalid element:{item.ItemType} idInstance:{item.IdInstance}", $"Catalog itemType:{ItemType}");
         return false;
     }
 }

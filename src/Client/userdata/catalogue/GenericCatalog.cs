@@ -67,8 +67,8 @@ public class GenericCatalog(ItemType itemType)
         if (item.ItemType == ItemType)
             return true;
 
-        Injection.Require<IDebugConsole>().ErrorLog(
-            $"GenericCatalog:{operation}", $"Invalid element:{item.ItemType} idItem:{item.IdItem}", $"Catalog itemType:{ItemType}");
+        Injection.Require<IDebugConsole>().ErrorLog($"GenericCatalog:{operation}",
+            $"Invalid element:{item.ItemType} idItem:{item.IdItem}", $"Catalog itemType:{ItemType}");
         return false;
     }
 }

@@ -48,7 +48,13 @@ public static class ThemePictures
             Ui.Area("ProgressBar", width, height,
                 new Shape { Color = Palette.Gold, Radius = Shape.Pill, Shine = 0.35f, FillAmount = 0 }.OnObject("Fill")
                     .Stretch(5).As(out fill))
-            .With(new Shape { Color = Palette.Ink.WithAlpha(0.8f), Radius = Shape.Pill, BorderWidth = 2, BorderColor = Color.White })
+            .With(new Shape
+            {
+                Color = Palette.Ink.WithAlpha(0.8f),
+                Radius = Shape.Pill,
+                BorderWidth = 2,
+                BorderColor = Color.White,
+            })
             .ClickThrough();
 
         /// <summary>What a list shows while it has nothing in it.</summary>

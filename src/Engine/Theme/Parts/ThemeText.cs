@@ -22,8 +22,14 @@ public static class ThemeText
             .Set(label => (label.OutlineWidth, label.OutlineColor) = (MathF.Max(2, size / 10), Palette.Ink));
 
         public static Label Label(string name, string text, float size, FontWeight weight, Color color) =>
-            new Label { Text = text, FontSize = size, MinFontSize = MathF.Min(size, SmallestSize), Weight = weight, Color = color }
-                .OnObject(name).Hug();
+            new Label
+            {
+                Text = text,
+                FontSize = size,
+                MinFontSize = MathF.Min(size, SmallestSize),
+                Weight = weight,
+                Color = color,
+            }.OnObject(name).Hug();
     }
 
     extension(Label label)

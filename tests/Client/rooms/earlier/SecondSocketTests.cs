@@ -28,7 +28,8 @@ public sealed class SecondSocketTests : SignedInTest
         Assert.Equal("stored-token", Socket.Headers["x-authorization"]);
         Assert.Equal([
             "{'topic':'chat_room:park:17','event':'phx_join','payload':{'position_x':1.0,'position_y':2.5},'ref':'join_17'}",
-            "{'topic':'chat_room:park:17','event':'change_destination','payload':{'destination_x':3.0,'destination_y':4.0},'ref':'message_17'}",
+            "{'topic':'chat_room:park:17','event':'change_destination',"
+                + "'payload':{'destination_x':3.0,'destination_y':4.0},'ref':'message_17'}",
             "{'topic':'chat_room:park:17','event':'message','payload':{'content':'hi'},'ref':'chat_room:park:17_message'}",
             "{'topic':'chat_room:park:17','event':'phx_leave','payload':{},'ref':'leave_17'}",
             "{'topic':'chat_room::','event':'phx_leave','payload':{},'ref':'leave_'}",

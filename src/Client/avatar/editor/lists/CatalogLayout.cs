@@ -15,8 +15,10 @@ public static class CatalogLayout
         }),
     };
 
-    public static UICatalogAvatarColorScrollView Colors() =>
-        new() { pool = Shelf().As(out var shelf).Add(new UICatalogAvatarColorCardPool { container = shelf, template = new(Swatch) }) };
+    public static UICatalogAvatarColorScrollView Colors() => new()
+    {
+        pool = Shelf().As(out var shelf).Add(new UICatalogAvatarColorCardPool { container = shelf, template = new(Swatch) }),
+    };
 
     public static UICatalogPetsScrollView Pets(Func<int?> currentPetId) => new()
     {

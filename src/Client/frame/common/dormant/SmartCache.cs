@@ -31,6 +31,6 @@ public sealed class SmartCache<TKey, TValue>(Func<TKey, IObservable<TValue>> hea
 
 public static class SmartCacheFactory
 {
-    public static SmartCache<TKey, TValue> SmartCache<TKey, TValue>(Func<TKey, IObservable<TValue>> heavyMethod) where TKey : notnull =>
-        new(heavyMethod);
+    public static SmartCache<TKey, TValue> SmartCache<TKey, TValue>(Func<TKey, IObservable<TValue>> heavyMethod)
+        where TKey : notnull => new(heavyMethod);
 }

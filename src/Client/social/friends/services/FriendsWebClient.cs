@@ -84,7 +84,13 @@ public sealed class FriendsWebClient(GetFirebaseUid getFirebaseUid, IWebHeadersB
 
     public async Task ReportUser(UserData userData, string reason, string? description) => await Post(
         EndPointComplement.ReportUser, "report",
-        new() { ["reason"] = reason, ["user_id"] = userData.userID, ["user_created_id"] = Me, ["description"] = description ?? "" });
+        new()
+        {
+            ["reason"] = reason,
+            ["user_id"] = userData.userID,
+            ["user_created_id"] = Me,
+            ["description"] = description ?? "",
+        });
 
     public IObservable<Unit> BlockUser(UserData userData)
     {
