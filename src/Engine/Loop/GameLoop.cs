@@ -9,9 +9,6 @@ public static class GameLoop
     /// <summary>Raised once a step while scaled time runs, after every component's physics callback.</summary>
     public static event Action? SimulatingPhysics;
 
-    /// <summary>Raised when the step's state is final, just before drawing. Follow cameras move here.</summary>
-    public static event Action? Settling;
-
     /// <summary>Raised when the picture is due. The host may skip drawing it.</summary>
     public static event Action? Drawing;
 
@@ -48,7 +45,6 @@ public static class GameLoop
         Lifecycle.StartPending();
 
         UiLayout.RebuildStale();
-        Guarded.Call(Settling);
         Guarded.Call(Drawing);
 
         Sequence.Resume(ResumePoint.EndOfFrame);

@@ -21,10 +21,8 @@ public class Image : MeshGraphic
 
     public ImageFit Fit { get; set => Change(ref field, value); }
 
-    /// <summary>How much of it shows, from the left or from the bottom.</summary>
+    /// <summary>How much of it shows, from the left.</summary>
     public float FillAmount { get; set => Change(ref field, Maths.Clamp01(value)); } = 1;
-
-    public bool FillsUpwards { get; init; }
 
     /// <summary>True in a subclass that builds its own mesh. A plain image takes the painter's quicker road.</summary>
     protected virtual bool HasOwnMesh => false;
@@ -67,7 +65,7 @@ public class Image : MeshGraphic
                 uv = Rect.Around(Anchors.Center, scale / MathF.Max(scale.X, scale.Y));
         }
 
-        var shown = FillsUpwards ? new Vector2(1, FillAmount) : new Vector2(FillAmount, 1);
+        var shown = new Vector2(FillAmount, 1);
         return (new Rect(rect.Min, rect.Size * shown), new Rect(uv.Min, uv.Size * shown));
     }
 
