@@ -35,7 +35,7 @@ public static class AvatarEditorLayout
         var dice = Ui.IconButton("Randomize", "dice", Palette.Accent, 72).Anchor(Anchors.BottomLeft, 520, 104);
 
         var dialog = DialogLayout.Build();
-        var saver = Ui.Full("Saver", Ui.Modal("Waiting", Ui.Spinner(72, Color.White)).Inactive().As(out var waiting))
+        var saver = Ui.Full("Saver", Ui.Waiting().As(out var waiting))
             .Add(new LookSaver { Waiting = waiting, Dialog = dialog });
         var change = ChangePanel(items, saver, out var changeButtons, out var changeWindows);
         var create = CreatePanel(out var createDone);

@@ -53,7 +53,7 @@ public static class PetsScreenLayout
         var close = Ui.CloseButton("ClosePets");
         var titles = Ui.Title().Containing(steps.Select(step => step.FlowObjects[0]));
         var window = Ui.Window(titles, close, walks, selectOne, shop.Inactive(), pet, choices).Width(Width + 48);
-        var (dialog, waiting) = (DialogLayout.Build(), Ui.Modal("Waiting", Ui.Spinner(72, Color.White)).Inactive());
+        var (dialog, waiting) = (DialogLayout.Build(), Ui.Waiting());
         var modal = Ui.Modal("PetsScreen", window, waiting, dialog).Inactive();
 
         var screen = modal.Add(new UICatalogPetsManager

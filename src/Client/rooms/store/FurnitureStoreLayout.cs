@@ -53,7 +53,7 @@ static class FurnitureStoreLayout
             Ui.CloseButton("CloseBuy"));
         var window = Ui.Window(title, close, Ui.Inset(items).HugWidth(min: 480),
             Ui.Row(total, gemChip, goldChip), Ui.Row(cancel, buy));
-        var waiting = Ui.Modal("Waiting", Ui.Spinner(72, Color.White)).Inactive();
+        var waiting = Ui.Waiting();
         var container = Ui.Modal("Container", window, waiting).Inactive();
 
         var panel = Ui.Full("BuyFurniture", container).Add(new UIPanelBuyFurnitures

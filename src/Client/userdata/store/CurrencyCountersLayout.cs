@@ -26,8 +26,12 @@ public static class CurrencyCountersLayout
             .Padding(new Edges(8, 0, more is null ? 16 : 6, 4))
             .With(new Shape
             {
-                Color = Palette.Panel, Radius = Shape.Pill, Lip = 4, LipColor = Palette.Line, ShadowBlur = 8, ShadowColor =
-                    Palette.Shadow,
+                Color = Palette.Panel,
+                Radius = Shape.Pill,
+                Lip = 4,
+                LipColor = Palette.Line,
+                ShadowBlur = 8,
+                ShadowColor = Palette.Shadow,
             });
         return more is null ? pill : pill.Containing(more);
     }

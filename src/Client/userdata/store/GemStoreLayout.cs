@@ -13,7 +13,7 @@ public static class GemStoreLayout
         var title = Ui.Title();
         var close = Ui.CloseButton("CloseStore");
         var cards = Ui.Grid(3, CardWidth, CardHeight).Named("Packs").Size((3 * CardWidth) + (2 * Gap), (2 * CardHeight) + Gap);
-        var waiting = Ui.Modal("Waiting", Ui.Spinner(72, Color.White)).Inactive();
+        var waiting = Ui.Waiting();
         var guestPanel = GuestPanelLayout.Build(register, out var guestText, out var offerText);
         var container = Ui.Modal("Container", Ui.Window(title, close, cards), waiting, guestPanel).Inactive();
 

@@ -13,6 +13,9 @@ public static class ThemePanels
         public static SceneObject Modal(string name, params IEnumerable<ISceneNode> content) =>
             Ui.Full(name, [Ui.Dimmer(), .. content]);
 
+        /// <summary>Hidden at first. It covers a window while it waits for an answer, so that nothing is pressed twice.</summary>
+        public static SceneObject Waiting() => Ui.Modal("Waiting", Ui.Spinner(72, Color.White)).Inactive();
+
         public static Shape Dimmer() =>
             new Shape { Color = Palette.Dimmer }.OnObject("Dimmer").Stretch().With(new EaseIn { FromScale = 1 });
 
