@@ -16,9 +16,6 @@ public static class MainThread
 
     public static SynchronizationContext Context => context;
 
-    /// <summary>Runs observables' timers and delays on scaled game time.</summary>
-    public static IScheduler Scheduler { get; } = new GameTimeScheduler();
-
     public static bool HasPostedWork => !context.Queue.IsEmpty;
 
     /// <summary>Safe to call from any thread.</summary>
