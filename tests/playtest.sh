@@ -2,7 +2,12 @@
 # Builds the playtest driver and runs it, on a virtual screen if there is no other. See docs/playtesting.md.
 set -euo pipefail
 root=$(cd "$(dirname "$0")/.." && pwd)
-[ -n "${NO_BUILD:-}" ] || output=$(dotnet build "$root/tests/Playtest" --verbosity quiet -nodeReuse:false 2>&1 </dev/null) || { echo "$output" >&2; exit 1; }
+if [ -z "${NO_BUILD:-}" ]; then
+  if ! output=$(dotnet build "$root/tests/Playtest" --verbosity quiet -nodeReuse:false 2>&1 </dev/null); then
+    echo "$output" >&2
+    exit 1
+  fi
+fi
 
 driver=(dotnet "$root/artifacts/bin/Glimmerock.Playtest/debug/Glimmerock.Playtest.dll" "$@")
 if [ "$(uname)" = Linux ] && [ -z "${DISPLAY:-}" ]; then
