@@ -6,10 +6,11 @@ public class RoomSceneTests : RoomTest
 
     [Theory]
     [MemberData(nameof(Templates))]
-    public void In_every_template_each_seat_and_gem_point_can_be_walked_to(string template)
+    public void In_every_template_each_seat_and_gem_point_can_be_walked_to_from_the_entrance(string template)
     {
         Enter(template);
         var start = Me.Owner.Position.XY();
+        Assert.Equal((RoomJoinManager.Entrance, true), (start, WalkGrid.Active!.IsWalkable(start)));
         Assert.All(Room.CurrentRoomManager.GemPointsContainer.points.Append(Vector2.Zero),
             point => Assert.Equal(point, WalkGrid.Active!.NearestReachable(start, point)));
 
