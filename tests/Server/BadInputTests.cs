@@ -50,7 +50,7 @@ public class BadInputTests : WorldTest
     public async Task A_body_with_any_member_of_the_wrong_kind_gets_no_server_error()
     {
         var (ada, bob) = (await Member("ada"), await Member("bob"));
-        var before = await ada.Record();
+        var stored = Stored();
         var calls = CallsOf(ada, bob).Where(call => call.Body is not null).ToList();
         foreach (var (route, _) in calls)
         {
@@ -58,13 +58,20 @@ public class BadInputTests : WorldTest
                 Assert.True(await ada.Status(route, body) is >= 400 and < 500, route);
         }
 
-        AssertHas(before, await ada.Record());
+        Assert.Equal(stored, Stored());
 
-        // Some of these are still sound requests, since the world ignores members that it has no need of.
+        // Some of these are still sound requests, since the world ignores members that it has no need of. A refused one
+        // leaves everything as it was.
         foreach (var (route, body) in calls)
         {
             foreach (var mutant in Mutants(JsonSerializer.SerializeToNode(body)!))
-                Assert.True(await ada.Status(route, mutant) < 500, $"{route} {mutant}");
+            {
+                var status = await ada.Status(route, mutant);
+                Assert.True(status < 500, $"{route} {mutant}");
+                if (status >= 400)
+                    Assert.True(stored == Stored(), $"{route} {mutant} was refused, but changed what is stored.");
+                stored = Stored();
+            }
         }
     }
 
@@ -74,6 +81,7 @@ public class BadInputTests : WorldTest
         using var witness = await (await Guest()).Enter(PlazaTopic);
         using var peer = await (await Member("ada")).Enter(PlazaTopic);
         await witness.Next("member_join");
+        var stored = Stored();
         string[] frames =
         [
             "", "[]", "{", """{"topic":1}""", new string('x', 100_000),
@@ -96,6 +104,7 @@ public class BadInputTests : WorldTest
         }
 
         await witness.Quiet();
+        Assert.Equal(stored, Stored());
         await peer.Ask(PlazaTopic, "message", new { content = "still here" }, "message");
 
         static string Event(string name, string payload) =>
