@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 using Glimmerock.Desktop;
 using Glimmerock.Engine;
 using Glimmerock.Server.Tests;
@@ -32,11 +33,22 @@ public class WholeGameJourneys : Journey
 
         await ben.Quit();
         await StopWorld();
-        const string StartOfEveryToken = "eyJhbGci";
-        Assert.DoesNotContain(Directory.GetFiles(DataFolder, "*", SearchOption.AllDirectories),
-            file => File.ReadAllText(file) is var content
-                && (content.Contains(SignInSteps.Password) || content.Contains(StartOfEveryToken)));
+        const string StartOfEveryToken = "eyJhbGciOi";
+        var secrets = FormsOf(SignInSteps.Password).Concat(FormsOf(StartOfEveryToken)).ToList();
+        var readable = Directory.GetFiles(DataFolder, "*", SearchOption.AllDirectories)
+            .Where(file => File.ReadAllText(file) is var content && secrets.Any(content.Contains)).ToList();
+        Assert.Empty(readable);
     }
+
+    /// <summary>A secret as a file might hold it: itself, escaped for an address, or in base64 at any of three offsets.</summary>
+    static IEnumerable<string> FormsOf(string secret) => Enumerable.Range(0, 3).SelectMany(offset =>
+    {
+        var encoded = Convert.ToBase64String(Encoding.UTF8.GetBytes(new string(' ', offset) + secret));
+
+        // Only the groups of four that the secret alone decides.
+        var own = encoded[((offset + 2) / 3 * 4)..((offset + secret.Length) / 3 * 4)];
+        return new[] { own, own.Replace('+', '-').Replace('/', '_') };
+    }).Prepend(Uri.EscapeDataString(secret)).Prepend(secret).Distinct();
 
     [Fact]
     public async Task A_server_killed_amid_purchases_and_furniture_edits_keeps_each_whole_and_the_player_comes_back()
