@@ -88,6 +88,11 @@ public partial class ContentTests : SignedInTest
             !tables.All(table => table.Keys.Any(key => key.StartsWith(start, StringComparison.Ordinal))))).ToList();
         Assert.Empty(missing);
 
+        // A text written into a label in the code would be English in every language.
+        var spelledOut = ShownText().Matches(clientCode).Select(match => match.Groups["text"].Value)
+            .Where(text => Words().IsMatch(Hole().Replace(text, ""))).ToList();
+        Assert.Empty(spelledOut);
+
         // Everything that a label may show: the tables, the stand-ins' sheets and the catalogue's names, in every weight.
         var sheets = Directory.EnumerateFiles(language, "*.json")
             .SelectMany(file => JObject.Parse(File.ReadAllText(file)).Descendants().OfType<JValue>().Select(text => $"{text}"));
@@ -142,6 +147,16 @@ public partial class ContentTests : SignedInTest
     /// <summary>Dotted words, as every key but a few is; file names are not keys.</summary>
     [GeneratedRegex("""(?<!\$)"(?<key>[a-z]\w*(?:\.\w+)+)(?<!\.(?:json|xml|svg|score|html|txt|log))"(?!\s*\+)""")]
     private static partial Regex KeyShaped();
+
+    [GeneratedRegex(""""\.Text = \$?"(?<text>(?:[^"\\]|\\.)*)"""")]
+    private static partial Regex ShownText();
+
+    /// <summary>What an interpolated text fills in, up to its end if the match stopped inside it.</summary>
+    [GeneratedRegex("""\{[^}]*(?:\}|$)""")]
+    private static partial Regex Hole();
+
+    [GeneratedRegex("""\p{L}{2}""")]
+    private static partial Regex Words();
 
     [GeneratedRegex("""CreatePresenter<(?<presenter>\w+),""")]
     private static partial Regex Presenter();
