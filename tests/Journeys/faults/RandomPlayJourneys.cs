@@ -3,7 +3,9 @@ namespace Glimmerock.Journeys;
 /// <summary>A random player, with replies delayed at random, let loose in each live scene.</summary>
 public class RandomPlayJourneys : Journey
 {
-    /// <summary>For a longer hunt, set GLIMMEROCK_RANDOM_SEED; GLIMMEROCK_RANDOM_REPORT names a file for what was pressed.</summary>
+    /// <summary>
+    /// For a longer hunt, set GLIMMEROCK_RANDOM_SEED; GLIMMEROCK_RANDOM_REPORT names a file to add what was pressed to.
+    /// </summary>
     static int Seed => int.TryParse(Environment.GetEnvironmentVariable("GLIMMEROCK_RANDOM_SEED"), out var seed) ? seed : 1;
 
     [Theory]
