@@ -13,6 +13,9 @@ sealed class RandomPlayer(Session session, Hands hands, int seed)
     readonly SortedSet<string> pressed = [];
     double overlayWasDown = Clock.Time;
 
+    /// <summary>The last point on someone in the room, which is held for as long as it takes to open their card.</summary>
+    string? AvatarPoint { get; set; }
+
     public void Play(int moves)
     {
         for (var move = 0; move < moves; move++)
@@ -30,6 +33,12 @@ sealed class RandomPlayer(Session session, Hands hands, int seed)
 
     void Move(string point)
     {
+        if (point == AvatarPoint)
+        {
+            hands.Hold(point, 0.6f);
+            return;
+        }
+
         switch (random.Next(20))
         {
             case 0 or 1: hands.Hold(point, 0.6f); break;
@@ -49,7 +58,7 @@ sealed class RandomPlayer(Session session, Hands hands, int seed)
             + Vector3.UnitY).XY() is { } body && Screen.Bounds.Contains(body) && UiHitTest.At(body) is null)
         {
             pressed.Add("avatar");
-            return $"@{(int)body.X},{(int)(Screen.Height - body.Y)}";
+            return AvatarPoint = $"@{(int)body.X},{(int)(Screen.Height - body.Y)}";
         }
 
         var pressable = Sight.Pressable().ToList();
