@@ -26,7 +26,8 @@ public class RoomSceneTests : RoomTest
     [MemberData(nameof(Chairs))]
     public void Every_chair_in_the_catalogue_can_be_sat_on_where_a_house_has_room_for_it(string chair)
     {
-        State.InitializeCatalogs([new GenericCatalogItem(ItemType.CHAIR, 4000, 0, "", chair, 0, true, 0, 0, CurrencyType.GEM_PRICE)]);
+        State.InitializeCatalogs(
+            [new GenericCatalogItem(ItemType.CHAIR, 4000, 0, "", chair, 0, true, 0, 0, CurrencyType.GEM_PRICE)]);
         Enter("Cottage", furniture: Piece(1, 0, 0, -2));
         Assert.NotEmpty(Chair.Present);
         SitOnEverySeat();
