@@ -112,6 +112,43 @@ public class BadInputTests : WorldTest
     }
 
     [Fact]
+    public async Task A_spoilt_frame_gets_no_server_failure_and_changes_nothing_when_it_is_refused()
+    {
+        var (ada, bob) = (await Member("ada"), await Member("bob"));
+        await Befriend(ada, bob);
+        var chair = await ada.Buy(GoldChair);
+        using var owner = await ada.Enter(ada.House);
+        var placing = new { inventory_item_id = chair, position_x = 1, position_y = -2, orientation = 1 };
+        var piece = (int)(await owner.Ask(ada.House, "set_furniture", placing, "furniture_set"))["set_furniture"]!["id"]!;
+        (string Event, object Payload)[] frames =
+        [
+            ("change_position", new { position_x = 1.5, position_y = -1 }),
+            ("change_player_state", new { state = "Sitting", position_x = 1, position_y = -2 }),
+            ("message", new { content = "hi" }),
+            ("private_msg", new { content = "hi", user_id = bob.Id }),
+            ("player_pet_change", new { pet_item_id = Cat }),
+            ("move_furniture", new { room_furniture_id = piece, position_x = 2, position_y = -2, orientation = -1 }),
+            ("set_furniture", new { inventory_item_id = chair, position_x = 0, position_y = -3, orientation = 1 }),
+            ("remove_furniture", new { room_furniture_id = piece }),
+        ];
+
+        var stored = Stored();
+        foreach (var (name, payload) in frames)
+        {
+            foreach (var mutant in Mutants(JsonSerializer.SerializeToNode(payload)!))
+            {
+                await owner.SendText($$"""{"topic":"{{ada.House}}","event":"{{name}}","payload":{{mutant}},"ref":"r"}""");
+                var isRefused = (await owner.Drain()).Any(frame => (string?)frame["payload"]?["status"] == "error");
+                if (isRefused)
+                    Assert.True(stored == Stored(), $"{name} {mutant} was refused, but changed what is stored.");
+                stored = Stored();
+            }
+        }
+
+        await owner.Quiet();
+    }
+
+    [Fact]
     public async Task A_silent_peer_is_dropped()
     {
         var guest = await Guest();
