@@ -62,6 +62,9 @@ public sealed class Peer(ClientWebSocket socket) : IDisposable
         }
         while (!piece.EndOfMessage);
 
-        return JsonNode.Parse(buffer.AsSpan(0, length))!;
+        // The world may drop a peer with a closing handshake or without one; either way nothing more comes.
+        return piece.MessageType == WebSocketMessageType.Close
+            ? throw new WebSocketException(WebSocketError.ConnectionClosedPrematurely)
+            : JsonNode.Parse(buffer.AsSpan(0, length))!;
     }
 }
