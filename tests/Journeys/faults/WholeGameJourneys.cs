@@ -10,6 +10,10 @@ public class WholeGameJourneys : Journey
 {
     const int Armchair = 4001, ArmchairPrice = 120;
 
+    readonly StringWriter worldLog = new();
+
+    protected override TextWriter WorldLog => worldLog;
+
     [LinuxFact]
     public async Task The_run_script_takes_a_returning_player_to_the_plaza_and_leaves_no_secret_lying_about()
     {
@@ -38,6 +42,7 @@ public class WholeGameJourneys : Journey
         var readable = Directory.GetFiles(DataFolder, "*", SearchOption.AllDirectories)
             .Where(file => File.ReadAllText(file) is var content && secrets.Any(content.Contains)).ToList();
         Assert.Empty(readable);
+        Assert.DoesNotContain(secrets, worldLog.ToString().Contains);
     }
 
     /// <summary>A secret as a file might hold it: itself, escaped for an address, or in base64 at any of three offsets.</summary>
