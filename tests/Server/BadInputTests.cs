@@ -50,7 +50,7 @@ public class BadInputTests : WorldTest
     public async Task A_body_with_any_member_of_the_wrong_kind_gets_no_server_error()
     {
         var (ada, bob) = (await Member("ada"), await Member("bob"));
-        var before = await ada.Record();
+        var stored = Stored();
         var calls = CallsOf(ada, bob).Where(call => call.Body is not null).ToList();
         foreach (var (route, _) in calls)
         {
@@ -58,13 +58,20 @@ public class BadInputTests : WorldTest
                 Assert.True(await ada.Status(route, body) is >= 400 and < 500, route);
         }
 
-        AssertHas(before, await ada.Record());
+        Assert.Equal(stored, Stored());
 
-        // Some of these are still sound requests, since the world ignores members that it has no need of.
+        // Some of these are still sound requests, since the world ignores members that it has no need of. A refused one
+        // leaves everything as it was.
         foreach (var (route, body) in calls)
         {
             foreach (var mutant in Mutants(JsonSerializer.SerializeToNode(body)!))
-                Assert.True(await ada.Status(route, mutant) < 500, $"{route} {mutant}");
+            {
+                var status = await ada.Status(route, mutant);
+                Assert.True(status < 500, $"{route} {mutant}");
+                if (status >= 400)
+                    Assert.True(stored == Stored(), $"{route} {mutant} was refused, but changed what is stored.");
+                stored = Stored();
+            }
         }
     }
 
@@ -74,6 +81,7 @@ public class BadInputTests : WorldTest
         using var witness = await (await Guest()).Enter(PlazaTopic);
         using var peer = await (await Member("ada")).Enter(PlazaTopic);
         await witness.Next("member_join");
+        var stored = Stored();
         string[] frames =
         [
             "", "[]", "{", """{"topic":1}""", new string('x', 100_000),
@@ -96,10 +104,48 @@ public class BadInputTests : WorldTest
         }
 
         await witness.Quiet();
+        Assert.Equal(stored, Stored());
         await peer.Ask(PlazaTopic, "message", new { content = "still here" }, "message");
 
         static string Event(string name, string payload) =>
             $$"""{"topic":"{{PlazaTopic}}","event":"{{name}}","payload":{{payload}}}""";
+    }
+
+    [Fact]
+    public async Task A_spoilt_frame_gets_no_server_failure_and_changes_nothing_when_it_is_refused()
+    {
+        var (ada, bob) = (await Member("ada"), await Member("bob"));
+        await Befriend(ada, bob);
+        var chair = await ada.Buy(GoldChair);
+        using var owner = await ada.Enter(ada.House);
+        var placing = new { inventory_item_id = chair, position_x = 1, position_y = -2, orientation = 1 };
+        var piece = (int)(await owner.Ask(ada.House, "set_furniture", placing, "furniture_set"))["set_furniture"]!["id"]!;
+        (string Event, object Payload)[] frames =
+        [
+            ("change_position", new { position_x = 1.5, position_y = -1 }),
+            ("change_player_state", new { state = "Sitting", position_x = 1, position_y = -2 }),
+            ("message", new { content = "hi" }),
+            ("private_msg", new { content = "hi", user_id = bob.Id }),
+            ("player_pet_change", new { pet_item_id = Cat }),
+            ("move_furniture", new { room_furniture_id = piece, position_x = 2, position_y = -2, orientation = -1 }),
+            ("set_furniture", new { inventory_item_id = chair, position_x = 0, position_y = -3, orientation = 1 }),
+            ("remove_furniture", new { room_furniture_id = piece }),
+        ];
+
+        var stored = Stored();
+        foreach (var (name, payload) in frames)
+        {
+            foreach (var mutant in Mutants(JsonSerializer.SerializeToNode(payload)!))
+            {
+                await owner.SendText($$"""{"topic":"{{ada.House}}","event":"{{name}}","payload":{{mutant}},"ref":"r"}""");
+                var isRefused = (await owner.Drain()).Any(frame => (string?)frame["payload"]?["status"] == "error");
+                if (isRefused)
+                    Assert.True(stored == Stored(), $"{name} {mutant} was refused, but changed what is stored.");
+                stored = Stored();
+            }
+        }
+
+        await owner.Quiet();
     }
 
     [Fact]

@@ -10,8 +10,8 @@ namespace Glimmerock.Tests;
 /// </summary>
 public partial class ContentTests : SignedInTest
 {
-    static readonly string code = string.Concat(
-        Directory.EnumerateFiles(ResourceFolder.PathOf("../src"), "*.cs", SearchOption.AllDirectories).Select(File.ReadAllText));
+    static readonly string code = Read("../src");
+    static readonly string clientCode = Read("../src/Client");
 
     public ContentTests() => GlimmerockApp.RegisterContent();
 
@@ -34,6 +34,12 @@ public partial class ContentTests : SignedInTest
         }).Concat(Catalogue("places").SelectMany(place => Room((string)place["name_prefab"]!)));
 
         Assert.DoesNotContain(keys, key => !AssetCatalog.Exists(key ?? ""));
+
+        // A model is registered from its plan or its rig, whether or not the art that it draws is there.
+        var models = keys.OfType<string>().Where(AssetCatalog.HasTemplate).Distinct();
+        Assert.All(models, key => Assert.DoesNotContain(
+            Finish(() => AssetCatalog.LoadTemplate(key)).Build().AllInChildren<SpriteRenderer>(includeInactive: true),
+            part => part.Sprite is null || part.Sprite == Sprite.Empty));
     }
 
     [Fact]
@@ -66,15 +72,37 @@ public partial class ContentTests : SignedInTest
     }
 
     [Fact]
-    public void Every_key_that_the_code_spells_out_has_a_text_and_the_font_has_every_letter()
+    public void Every_key_that_the_code_spells_out_is_in_every_table_and_the_font_has_every_letter()
     {
-        var texts = Directory.EnumerateFiles(ResourceFolder.PathOf("language"), "lang_*.xml")
-            .SelectMany(file => XElement.Load(file).Descendants("item"))
-            .ToLookup(item => (string)item.Attribute("key")!, item => (string)item.Attribute("value")!);
+        var language = ResourceFolder.PathOf("language");
+        var tables = Directory.EnumerateFiles(language, "lang_*.xml").Select(file => XElement.Load(file).Descendants("item")
+            .ToDictionary(item => (string)item.Attribute("key")!, item => (string)item.Attribute("value")!)).ToList();
+        bool IsEverywhere(string key) => tables.All(table => table.ContainsKey(key));
 
-        Assert.DoesNotContain(LiteralKey().Matches(code).Select(match => match.Groups[1].Value), key => !texts.Contains(key));
-        Assert.DoesNotContain(texts.SelectMany(text => text),
-            text => !text.EnumerateRunes().All(letter => Font.Get(FontWeight.Bold).Has(letter.Value)));
+        // A key is spelt out where a label is set, where it is handed to a helper or kept in a constant of its own,
+        // and, as its start, where the code completes it.
+        var spelt = LiteralKey().Matches(clientCode).Concat(KeyShaped().Matches(clientCode))
+            .Select(match => match.Groups["key"].Value);
+        var starts = KeyStart().Matches(clientCode).Select(match => match.Groups["start"].Value);
+        var missing = spelt.Distinct().Where(key => !IsEverywhere(key)).Concat(starts.Where(start =>
+            !tables.All(table => table.Keys.Any(key => key.StartsWith(start, StringComparison.Ordinal))))).ToList();
+        Assert.Empty(missing);
+
+        // A text written into a label in the code would be English in every language.
+        var spelledOut = ShownText().Matches(clientCode).Select(match => match.Groups["text"].Value)
+            .Where(text => Words().IsMatch(Hole().Replace(text, ""))).ToList();
+        Assert.Empty(spelledOut);
+
+        // Everything that a label may show: the tables, the stand-ins' sheets and the catalogue's names, in every weight.
+        var sheets = Directory.EnumerateFiles(language, "*.json")
+            .SelectMany(file => JObject.Parse(File.ReadAllText(file)).Descendants().OfType<JValue>().Select(text => $"{text}"));
+        var names = Directory.EnumerateFiles(ResourceFolder.PathOf("catalogue"), "*.json")
+            .SelectMany(file => JArray.Parse(File.ReadAllText(file)).Select(row => $"{row["name"]}{row["display_name"]}"));
+        var fonts = Enum.GetValues<FontWeight>().Select(Font.Get).ToList();
+        var lacking = tables.SelectMany(table => table.Values).Concat(sheets).Concat(names)
+            .SelectMany(text => text.EnumerateRunes()).Distinct()
+            .Where(letter => !fonts.All(font => font.Has(letter.Value)));
+        Assert.Empty(lacking.Select(letter => $"U+{letter.Value:X4}"));
     }
 
     [Fact]
@@ -84,15 +112,58 @@ public partial class ContentTests : SignedInTest
             .SelectMany(node => node.outputs.Where((_, port) => node.ConnectionOf(port)?.Template is null)
                 .Select(port => $"{node.Name} {port}"));
         Assert.Equal(["MainMenuView back"], loose);
+
+        // A screen leaves by the ports that its own code and its presenter's name; each must be one of its own.
+        var chainPorts = typeof(ChainPorts).GetFields()
+            .ToDictionary(port => port.Name, port => (string)port.GetRawConstantValue()!);
+        var unknown = NavigationGraph.Build().Nodes.SelectMany(node =>
+        {
+            var own = SourceOf(node.Name);
+            var presenters = Presenter().Matches(own).Select(match => SourceOf(match.Groups["presenter"].Value));
+            return PortNamed().Matches(string.Concat(presenters.Prepend(own)))
+                .Select(match => match.Groups["port"] is { Success: true } port
+                    ? port.Value : chainPorts[match.Groups["constant"].Value])
+                .Where(port => !node.outputs.Contains(port)).Select(port => $"{node.Name} {port}");
+        });
+        Assert.Empty(unknown.ToList());
         Assert.All(typeof(GameScenes).GetFields(),
             scene => Assert.True(Scenes.Exists((string)scene.GetRawConstantValue()!), scene.Name));
     }
+
+    static string SourceOf(string type) => string.Concat(Directory.EnumerateFiles(
+        ResourceFolder.PathOf("../src/Client"), $"{type}.cs", SearchOption.AllDirectories).Select(File.ReadAllText));
+
+    static string Read(string folder) => string.Concat(
+        Directory.EnumerateFiles(ResourceFolder.PathOf(folder), "*.cs", SearchOption.AllDirectories).Select(File.ReadAllText));
 
     static JArray Catalogue(string name) => JArray.Parse(ResourceFolder.ReadText($"catalogue/{name}.json"));
 
     [GeneratedRegex("""(?<!/// .*)"(?<path>(?<folder>[a-z]+)/[\w/]*[A-Za-z\d](\[\w+\])?)"(?!\s*\+)""")]
     private static partial Regex ResourcePath();
 
-    [GeneratedRegex("""(?:TextByKey|Localized)\((?:[\w.]+, )?"([^"]+)"\)""")]
+    [GeneratedRegex("""(?:TextByKey|Localized)\((?:[\w.]+, )?"(?<key>[^"]+)"\)""")]
     private static partial Regex LiteralKey();
+
+    /// <summary>Dotted words, as every key but a few is; file names are not keys.</summary>
+    [GeneratedRegex("""(?<!\$)"(?<key>[a-z]\w*(?:\.\w+)+)(?<!\.(?:json|xml|svg|score|html|txt|log))"(?!\s*\+)""")]
+    private static partial Regex KeyShaped();
+
+    [GeneratedRegex(""""\.Text = \$?"(?<text>(?:[^"\\]|\\.)*)"""")]
+    private static partial Regex ShownText();
+
+    /// <summary>What an interpolated text fills in, up to its end if the match stopped inside it.</summary>
+    [GeneratedRegex("""\{[^}]*(?:\}|$)""")]
+    private static partial Regex Hole();
+
+    [GeneratedRegex("""\p{L}{2}""")]
+    private static partial Regex Words();
+
+    [GeneratedRegex("""CreatePresenter<(?<presenter>\w+),""")]
+    private static partial Regex Presenter();
+
+    [GeneratedRegex("""ChainPorts\.(?<constant>\w+)|GetOut\("(?<port>[^"]+)"\)""")]
+    private static partial Regex PortNamed();
+
+    [GeneratedRegex("""\$"(?<start>[a-z]\w*\.[\w.]*)\{|"(?<start>[a-z]\w*\.[\w.]*)"\s*\+""")]
+    private static partial Regex KeyStart();
 }

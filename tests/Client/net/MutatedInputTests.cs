@@ -18,7 +18,8 @@ public class MutatedInputTests : FriendsTest
     static readonly JToken[] oddities = [JValue.CreateNull(), "", "x", "<b>", -1, 1e30, long.MaxValue,
         true, new JArray(), new JArray(1), new JObject()];
 
-    readonly Random random = new(1);
+    /// <summary>For a longer hunt, set GLIMMEROCK_RANDOM_SEED.</summary>
+    readonly Random random = new(int.TryParse(Environment.GetEnvironmentVariable("GLIMMEROCK_RANDOM_SEED"), out var seed) ? seed : 1);
 
     [Fact]
     public void Frames()

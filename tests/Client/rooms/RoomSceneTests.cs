@@ -1,18 +1,40 @@
+using Newtonsoft.Json.Linq;
+
 namespace Glimmerock.Tests;
 
 public class RoomSceneTests : RoomTest
 {
     public static TheoryData<string> Templates => [.. RoomTemplates.Names];
 
+    public static TheoryData<string> Chairs => [.. JArray.Parse(ResourceFolder.ReadText("catalogue/furniture.json"))
+        .Where(row => (string?)row["type"] == "chair").Select(row => (string)row["name_prefab"]!)];
+
     [Theory]
     [MemberData(nameof(Templates))]
-    public void In_every_template_each_seat_and_gem_point_can_be_walked_to(string template)
+    public void In_every_template_each_seat_and_gem_point_can_be_walked_to_from_the_entrance(string template)
     {
         Enter(template);
         var start = Me.Owner.Position.XY();
+        Assert.Equal((RoomJoinManager.Entrance, true), (start, WalkGrid.Active!.IsWalkable(start)));
         Assert.All(Room.CurrentRoomManager.GemPointsContainer.points.Append(Vector2.Zero),
             point => Assert.Equal(point, WalkGrid.Active!.NearestReachable(start, point)));
 
+        SitOnEverySeat();
+    }
+
+    [Theory]
+    [MemberData(nameof(Chairs))]
+    public void Every_chair_in_the_catalogue_can_be_sat_on_where_a_house_has_room_for_it(string chair)
+    {
+        State.InitializeCatalogs(
+            [new GenericCatalogItem(ItemType.CHAIR, 4000, 0, "", chair, 0, true, 0, 0, CurrencyType.GEM_PRICE)]);
+        Enter("Cottage", furniture: Piece(1, 0, 0, -2));
+        Assert.NotEmpty(Chair.Present);
+        SitOnEverySeat();
+    }
+
+    static void SitOnEverySeat()
+    {
         foreach (var seat in Chair.Present.ToList())
         {
             Me.SetGoSit(seat);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 using Glimmerock.Desktop;
 using Glimmerock.Engine;
 using Glimmerock.Server.Tests;
@@ -8,6 +9,10 @@ namespace Glimmerock.Journeys;
 public class WholeGameJourneys : Journey
 {
     const int Armchair = 4001, ArmchairPrice = 120;
+
+    readonly StringWriter worldLog = new();
+
+    protected override TextWriter WorldLog => worldLog;
 
     [LinuxFact]
     public async Task The_run_script_takes_a_returning_player_to_the_plaza_and_leaves_no_secret_lying_about()
@@ -32,11 +37,23 @@ public class WholeGameJourneys : Journey
 
         await ben.Quit();
         await StopWorld();
-        const string StartOfEveryToken = "eyJhbGci";
-        Assert.DoesNotContain(Directory.GetFiles(DataFolder, "*", SearchOption.AllDirectories),
-            file => File.ReadAllText(file) is var content
-                && (content.Contains(SignInSteps.Password) || content.Contains(StartOfEveryToken)));
+        const string StartOfEveryToken = "eyJhbGciOi";
+        var secrets = FormsOf(SignInSteps.Password).Concat(FormsOf(StartOfEveryToken)).ToList();
+        var readable = Directory.GetFiles(DataFolder, "*", SearchOption.AllDirectories)
+            .Where(file => File.ReadAllText(file) is var content && secrets.Any(content.Contains)).ToList();
+        Assert.Empty(readable);
+        Assert.DoesNotContain(secrets, worldLog.ToString().Contains);
     }
+
+    /// <summary>A secret as a file might hold it: itself, escaped for an address, or in base64 at any of three offsets.</summary>
+    static IEnumerable<string> FormsOf(string secret) => Enumerable.Range(0, 3).SelectMany(offset =>
+    {
+        var encoded = Convert.ToBase64String(Encoding.UTF8.GetBytes(new string(' ', offset) + secret));
+
+        // Only the groups of four that the secret alone decides.
+        var own = encoded[((offset + 2) / 3 * 4)..((offset + secret.Length) / 3 * 4)];
+        return new[] { own, own.Replace('+', '-').Replace('/', '_') };
+    }).Prepend(Uri.EscapeDataString(secret)).Prepend(secret).Distinct();
 
     [Fact]
     public async Task A_server_killed_amid_purchases_and_furniture_edits_keeps_each_whole_and_the_player_comes_back()

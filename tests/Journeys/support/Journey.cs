@@ -20,13 +20,19 @@ public abstract class Journey : IAsyncLifetime
     /// <summary>No gems unless the journey drops them.</summary>
     protected virtual WorldSettings Settings => new() { GemIntervalSeconds = 0 };
 
+    /// <summary>Where the world says what failed.</summary>
+    protected virtual TextWriter WorldLog => Console.Error;
+
     public Task InitializeAsync() => StartWorld();
 
     /// <summary>After <see cref="StopWorld"/>, it comes back at the same address.</summary>
     public async Task StartWorld(WorldSettings? settings = null)
     {
         world = await World.StartAsync(
-            new WorldOptions { DataFolder = DataFolder, Port = address is null ? 0 : null, Settings = settings ?? Settings });
+            new WorldOptions
+            {
+                DataFolder = DataFolder, Port = address is null ? 0 : null, Settings = settings ?? Settings, Log = WorldLog,
+            });
         address = world.Address;
     }
 

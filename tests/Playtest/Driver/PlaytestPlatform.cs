@@ -3,12 +3,22 @@ namespace Glimmerock.Playtest;
 /// <summary>The real platform, except that no browser opens on the tester's desk and replies may be made late.</summary>
 static class PlaytestPlatform
 {
-    public static PlatformServices For(LaunchOptions launch, bool slowReplies) => slowReplies
-        ? new PlatformServices(launch)
+    /// <summary>The delays follow GLIMMEROCK_RANDOM_SEED, as the random player does.</summary>
+    static readonly Random delays =
+        new(int.TryParse(Environment.GetEnvironmentVariable("GLIMMEROCK_RANDOM_SEED"), out var seed) ? seed : 1);
+
+    public static PlatformServices For(LaunchOptions launch, bool slowReplies)
+    {
+        if (!slowReplies)
+            return new PlatformServices(launch) { Browser = new LoggedBrowser() };
+
+        var pinned = PinnedHttp.CreateClient(launch);
+        return new PlatformServices(launch)
         {
-            Browser = new LoggedBrowser(), Http = new HttpClient(new LateReplies(PinnedHttp.CreateClient(launch))),
-        }
-        : new PlatformServices(launch) { Browser = new LoggedBrowser() };
+            Browser = new LoggedBrowser(), Http = new HttpClient(new LateReplies(pinned)),
+            CreateWebSocket = (url, headers) => new LateFrames(new WebSocketConnection(pinned, url, headers), delays),
+        };
+    }
 
     sealed class LoggedBrowser : IBrowser
     {
@@ -18,7 +28,7 @@ static class PlaytestPlatform
     /// <summary>On the fast clock, up to two seconds of game time late.</summary>
     sealed class LateReplies(HttpClient real) : HttpMessageHandler
     {
-        readonly Random random = new(1);
+        readonly Random random = delays;
 
         protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request,
             CancellationToken cancellationToken)

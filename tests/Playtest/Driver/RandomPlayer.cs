@@ -10,7 +10,11 @@ sealed class RandomPlayer(Session session, Hands hands, int seed)
     static readonly string[] words = ["hello", "Coral7", "sam@example.com", "<b>şğı</color>", "🦄 {0} [username]", " "];
 
     readonly Random random = new(seed);
+    readonly SortedSet<string> pressed = [];
     double overlayWasDown = Clock.Time;
+
+    /// <summary>The last point on someone in the room, which is held for as long as it takes to open their card.</summary>
+    string? AvatarPoint { get; set; }
 
     public void Play(int moves)
     {
@@ -22,10 +26,19 @@ sealed class RandomPlayer(Session session, Hands hands, int seed)
         }
 
         session.Until(() => WatchOverlay() ? "The loading overlay stays up." : null);
+
+        // Says how far it got, since what a seed reaches is decided by timing as much as by the seed.
+        Log.Info($"Random play pressed {string.Join(", ", pressed)}");
     }
 
     void Move(string point)
     {
+        if (point == AvatarPoint)
+        {
+            hands.Hold(point, 0.6f);
+            return;
+        }
+
         switch (random.Next(20))
         {
             case 0 or 1: hands.Hold(point, 0.6f); break;
@@ -39,9 +52,21 @@ sealed class RandomPlayer(Session session, Hands hands, int seed)
 
     string AnyPoint()
     {
+        // A long press on someone in the room opens their card, which nothing else on the screen leads to.
+        if (random.Next(10) == 0 && CurrentRoom.Current is { IsBuilt: true } room && room.AvatarsManager.Avatars is
+            { Count: > 0 } avatars && Camera.Main?.WorldToScreen(avatars[random.Next(avatars.Count)].Owner.Position
+            + Vector3.UnitY).XY() is { } body && Screen.Bounds.Contains(body) && UiHitTest.At(body) is null)
+        {
+            pressed.Add("avatar");
+            return AvatarPoint = $"@{(int)body.X},{(int)(Screen.Height - body.Y)}";
+        }
+
         var pressable = Sight.Pressable().ToList();
-        var point = pressable.Count > 0 && random.Next(4) > 0
-            ? Sight.AreaOf(pressable[random.Next(pressable.Count)]).Center
+        var target = pressable.Count > 0 && random.Next(4) > 0 ? pressable[random.Next(pressable.Count)] : null;
+        if (target is not null)
+            pressed.Add(target.Name);
+        var point = target is not null
+            ? Sight.AreaOf(target).Center
             : new Vector2(random.Next(Screen.Width), random.Next(Screen.Height));
         return $"@{(int)point.X},{(int)(Screen.Height - point.Y)}";
     }

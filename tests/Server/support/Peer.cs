@@ -18,19 +18,20 @@ public sealed class Peer(ClientWebSocket socket) : IDisposable
     /// <summary>The payload of the next frame, which must be this event.</summary>
     public async Task<JsonNode> Next(string name)
     {
-        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
-        var length = 0;
-        ValueWebSocketReceiveResult piece;
-        do
-        {
-            piece = await socket.ReceiveAsync(buffer.AsMemory(length), patience.Token);
-            length += piece.Count;
-        }
-        while (!piece.EndOfMessage);
-
-        var frame = JsonNode.Parse(buffer.AsSpan(0, length))!;
+        var frame = await Receive();
         Assert.True((string?)frame["event"] == name, $"Expected {name}, got {frame.ToJsonString()}");
         return frame["payload"]!;
+    }
+
+    /// <summary>Whatever arrives before the answer to a heartbeat, which queues behind it.</summary>
+    public async Task<List<JsonNode>> Drain()
+    {
+        const string Topic = "drain";
+        await Send(Topic, "heartbeat");
+        List<JsonNode> frames = [];
+        for (var frame = await Receive(); (string?)frame["topic"] != Topic; frame = await Receive())
+            frames.Add(frame);
+        return frames;
     }
 
     public async Task<JsonNode> Ask(string topic, string name, object? payload = null, string answer = "phx_reply")
@@ -48,4 +49,22 @@ public sealed class Peer(ClientWebSocket socket) : IDisposable
     public async Task Quiet() => Assert.Equal("ok", (string?)(await Ask("zovirir", "heartbeat"))["status"]);
 
     public void Dispose() => socket.Dispose();
+
+    async Task<JsonNode> Receive()
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        var length = 0;
+        ValueWebSocketReceiveResult piece;
+        do
+        {
+            piece = await socket.ReceiveAsync(buffer.AsMemory(length), patience.Token);
+            length += piece.Count;
+        }
+        while (!piece.EndOfMessage);
+
+        // The world may drop a peer with a closing handshake or without one; either way nothing more comes.
+        return piece.MessageType == WebSocketMessageType.Close
+            ? throw new WebSocketException(WebSocketError.ConnectionClosedPrematurely)
+            : JsonNode.Parse(buffer.AsSpan(0, length))!;
+    }
 }

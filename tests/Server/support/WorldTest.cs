@@ -1,6 +1,7 @@
 using System.Buffers.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 
 namespace Glimmerock.Server.Tests;
 
@@ -90,6 +91,26 @@ public abstract class WorldTest : IAsyncLifetime
     {
         (await one.Ask(other)).Ok();
         await other.Ok($"POST /api/users/{other.Id}/friends/", new { friend = new { friend_id = one.Id } });
+    }
+
+    /// <summary>Every row of every table, as text, read beside the world's own connection.</summary>
+    protected string Stored()
+    {
+        var path = Path.Combine(Options.DataFolder, "world", "world.db");
+        using var database = new SqliteConnection($"Data Source={path};Mode=ReadOnly;Pooling=False");
+        database.Open();
+        var tables = Rows(database, "SELECT name FROM sqlite_master WHERE type = 'table' ORDER BY name");
+        return string.Join('\n', tables.SelectMany(table => Rows(database, $"SELECT * FROM \"{table}\"").Order().Prepend(table)));
+
+        static List<string> Rows(SqliteConnection database, string query)
+        {
+            using var command = new SqliteCommand(query, database);
+            using var reader = command.ExecuteReader();
+            List<string> rows = [];
+            while (reader.Read())
+                rows.Add(string.Join('|', Enumerable.Range(0, reader.FieldCount).Select(column => $"{reader.GetValue(column)}")));
+            return rows;
+        }
     }
 
     /// <summary>

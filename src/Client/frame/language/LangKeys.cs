@@ -302,9 +302,11 @@ public static class LangKeys
     public const string NAUTH_YOUR_BIRTHDAY = "nauth.your_birthday";
     public const string NAUTH_YOUR_NAME_IN_THE_GAME = "nauth.your_name_in_the_game";
 
+    public const string NAV_CHOOSE_PLACE = "nav.choose_place";
     public const string NAV_END = "nav.end";
     public const string NAV_EVENTS = "nav.events";
     public const string NAV_EVENTS_ARE_COMING_SOON = "nav.events_are_Coming_soon";
+    public const string NAV_EVENTS_ARE_RENOVATED = "nav.events_are_renovated";
     public const string NAV_HOST = "nav.host";
     public const string NAV_HOST_AN_EVENT = "nav.host_an_event";
     public const string NAV_IMPROVED_AND_COOLER = "nav.improved_and_cooler";
@@ -474,6 +476,7 @@ public static class LangKeys
     public const string REPORT_YOU_BLOCKED_NAME = "report.you_blocked_name";
     public const string REPORT_YOU_WONT_BE_ABLE_TO_CONTACT_EACH_OTHER = "report.you_wont_be_able_to_contact_each_other";
 
+    public const string STORE_BEST_VALUE = "store.best_value";
     public const string STORE_BUY = "store.buy";
     public const string STORE_CANCEL = "store.cancel";
     public const string STORE_CHANGING_THEME_WILL_MOVE_FURNITURE_TO_STORAGE =
@@ -496,6 +499,8 @@ public static class LangKeys
     public const string STORE_TAB_CLOTHES = "store.tab_clothes";
     public const string STORE_TAB_FURNITURE = "store.tab_furniture";
     public const string STORE_TAB_THEMES = "store.tab_themes";
+    public const string STORE_TAP_TO_MOVE = "store.tap_to_move";
+    public const string STORE_TAP_TO_PLACE = "store.tap_to_place";
     public const string STORE_THEME_IS_YOURS = "store.theme_is_yours";
     public const string STORE_THIS_IS_YOUR_LAST_CHANCE_FREE = "store.this_is_your_last_chance_free";
     public const string STORE_TOTAL = "store.total";

@@ -55,7 +55,7 @@ public sealed class EditionModePanel : AbstractUIPanel
     public void SetStateTapToPlace()
     {
         Enter(EDITION_MODE_STATE.TAP_TO_PLACE);
-        txtTitleLeft.Text = "Tap to place";
+        language.SetTextByKey(txtTitleLeft, LangKeys.STORE_TAP_TO_PLACE);
     }
 
     public void SetStateTapToMoveFromStore() => EnterMoving(EDITION_MODE_STATE.TAP_TO_MOVE_FROM_STORE);
@@ -174,7 +174,7 @@ public sealed class EditionModePanel : AbstractUIPanel
         storeFurnituresManager.Close();
         Room.GetRoomUIReferences().HideAll();
         Enter(next);
-        txtTitle.Text = "Tap to move";
+        language.SetTextByKey(txtTitle, LangKeys.STORE_TAP_TO_MOVE);
         cameraEditController.Enabled = true;
     }
 

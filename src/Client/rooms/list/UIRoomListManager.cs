@@ -63,7 +63,7 @@ public sealed class UIRoomListManager : AbstractUIPanel
 
     public void SetStateChooseRoom(RoomInformation place)
     {
-        txtChooseRoom.Text = "Choose " + place.RoomName;
+        txtChooseRoom.SetFormatted(LangKeys.NAV_CHOOSE_PLACE, place.RoomName);
         Enter(ROOM_LIST_STATES.CHOOSE_ROOM, Rooms.GetPublicRoomsListInside(place.RoomId));
     }
 
@@ -84,7 +84,7 @@ public sealed class UIRoomListManager : AbstractUIPanel
         language.SetTextByKey(btnTabLeft.Caption, LangKeys.NAV_PLACES);
         language.SetTextByKey(btnTabRight.Caption, LangKeys.NAV_EVENTS);
         language.SetTextByKey(txtEventsMessageTitle, LangKeys.NAV_EVENTS_ARE_COMING_SOON);
-        txtEventsMessageDescription.Text = "Renovated and cooler than ever.\nWe will notify you when it's ready :)";
+        language.SetTextByKey(txtEventsMessageDescription, LangKeys.NAV_EVENTS_ARE_RENOVATED);
         scrollView.OnCardSelected += OnCardSelected;
         request.DisposeWith(this);
     }

@@ -5,7 +5,8 @@ public sealed class RoomJoinManager : Component
 {
     const float FadeSeconds = 1;
 
-    static readonly Vector2 Entrance = new(3, -1);
+    /// <summary>Where everyone comes into every room, so each room's floor must reach it.</summary>
+    internal static readonly Vector2 Entrance = new(3, -1);
     static bool ownHouseHasRefused;
 
     readonly IGameData gameData = Injection.Require<IGameData>();

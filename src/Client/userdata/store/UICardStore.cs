@@ -24,7 +24,7 @@ public sealed class UICardStore : Component
         if (pack.MostPopular)
             txtBannerContainer.Text = Injection.Require<ILanguage>().GetTextByKey(LangKeys.STORE_MOST_POPULAR);
         else if (pack.BestValue)
-            txtBannerContainer.Text = "Best Value";
+            txtBannerContainer.Text = Injection.Require<ILanguage>().GetTextByKey(LangKeys.STORE_BEST_VALUE);
     }
 
     public void MouseDown() => onTap?.Invoke(this);
