@@ -19,7 +19,8 @@ public class MutatedInputTests : FriendsTest
         true, new JArray(), new JArray(1), new JObject()];
 
     /// <summary>For a longer hunt, set GLIMMEROCK_RANDOM_SEED.</summary>
-    readonly Random random = new(int.TryParse(Environment.GetEnvironmentVariable("GLIMMEROCK_RANDOM_SEED"), out var seed) ? seed : 1);
+    readonly Random random =
+        new(int.TryParse(Environment.GetEnvironmentVariable("GLIMMEROCK_RANDOM_SEED"), out var seed) ? seed : 1);
 
     [Fact]
     public void Frames()
