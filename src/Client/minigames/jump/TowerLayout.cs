@@ -27,7 +27,7 @@ static class TowerLayout
 
     static readonly (string Art, float X, float SeenAt, float Scale)[] Middle = [
         ("balloon", 9.5f, 8, 1.1f), ("balloon", -10, 18, 0.8f), ("sky_island", -9.2f, 28, 1.2f), ("balloon", 10, 38, 0.7f),
-        ("sky_island", 9.4f, 50, 1.1f), ("satellite", -9.6f, 66, 1), ("comet", 8.5f, 82, 1.2f), ("comet", -8, 94, 0.9f),
+        ("sky_island", 8.6f, 50, 1.1f), ("satellite", -9.6f, 66, 1), ("comet", 8.5f, 82, 1.2f), ("comet", -8, 94, 0.9f),
     ];
 
     static readonly (string Art, float X, float SeenAt, float Scale)[] Near = [
@@ -36,7 +36,7 @@ static class TowerLayout
 
     public static SpaceJumpGameplayManager Build()
     {
-        var player = Player().At(0, FloorHeight);
+        var player = Player(out var face).At(0, FloorHeight);
         var limits = Collider.Of(new Rect(-HalfWidth, FloorHeight - 2.5f, 2 * HalfWidth, 170)).Disabled().OnObject("Limits");
         var view = new FollowCamera { Size = ViewSize, Follow = player.Owner, FollowOffset = Vector2.UnitY, Damping = 0.12f }
             .OnObject("View").With(new Confiner { BoundingShape = limits });
@@ -62,6 +62,7 @@ static class TowerLayout
         };
 
         return game.OnObject("Tower",
+            Meter(player.Owner, game.AI, game.FinishLineScript.Owner, face),
             camera, view, limits, game.Gradient, stars,
             Depth("FarSky", camera, FarFollow, -95, Far), Depth("MiddleSky", camera, MiddleFollow, -85, Middle),
             new SceneObject("Sky", Sky.Select(Scenery)), Depth("NearSky", camera, NearFollow, -30, Near),
@@ -75,9 +76,29 @@ static class TowerLayout
     /// <summary>The upward speed that carries the player this high.</summary>
     static float SpeedToRise(float height) => MathF.Sqrt(2 * Gravity * height);
 
-    static PlayerSpaceJump Player()
+    /// <summary>Along the right edge, under the way out; the rival's rocket and the player's face climb it.</summary>
+    static SceneObject Meter(SceneObject climber, SceneObject rival, SceneObject finish, SpriteRenderer face)
     {
-        var suit = SpaceSuitLayout.Build(out var face).At(0, SpaceSuitLayout.Height / 2);
+        const float Length = 336;
+        var climberFace = Ui.EmptyPicture("Face", 36, 36);
+        var climberMark = Ui.Area("ClimberMark", 44, 44, climberFace).Anchor(Anchors.Bottom)
+            .With(new Shape { Color = Color.White, Radius = Shape.Pill, BorderWidth = 3, BorderColor = Palette.Brand });
+        var rivalMark = Ui.Area("RivalMark", 36, 36, Ui.Picture("minigames/rocket[body]", 22, 34)).Anchor(Anchors.Bottom);
+        var track = Ui.Area("Track", 16, Length + 16).Anchor(Anchors.Bottom, 0, -8)
+            .With(new Shape { Color = Palette.Ink.WithAlpha(0.55f), Radius = Shape.Pill, BorderWidth = 2, BorderColor = Color.White });
+        var gauge = Ui.Area("Gauge", 48, Length,
+                track, Ui.Picture("minigames/spaceship", 64, 38).Anchor(Anchors.Top, 0, 40), rivalMark, climberMark)
+            .Anchor(Anchors.Right, -40, -24).ClickThrough();
+        return Ui.Screen("ClimbMeter", MinigamesLayout.ControlsOrder - 1, gauge).With(new ClimbMeter
+        {
+            Climber = climber, Rival = rival, Finish = finish, Face = face, ClimberMark = climberMark,
+            ClimberFace = climberFace, RivalMark = rivalMark, Length = Length,
+        });
+    }
+
+    static PlayerSpaceJump Player(out SpriteRenderer face)
+    {
+        var suit = SpaceSuitLayout.Build(out face).At(0, SpaceSuitLayout.Height / 2);
         suit.Require<SortingGroup>().SortingOrder = 10;
         var drawing = new SceneObject("Drawing", suit);
         var puff = new ParticleEmitter
