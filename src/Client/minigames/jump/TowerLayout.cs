@@ -85,7 +85,10 @@ static class TowerLayout
             .With(new Shape { Color = Color.White, Radius = Shape.Pill, BorderWidth = 3, BorderColor = Palette.Brand });
         var rivalMark = Ui.Area("RivalMark", 36, 36, Ui.Picture("minigames/rocket[body]", 22, 34)).Anchor(Anchors.Bottom);
         var track = Ui.Area("Track", 16, Length + 16).Anchor(Anchors.Bottom, 0, -8)
-            .With(new Shape { Color = Palette.Ink.WithAlpha(0.55f), Radius = Shape.Pill, BorderWidth = 2, BorderColor = Color.White });
+            .With(new Shape
+            {
+                Color = Palette.Ink.WithAlpha(0.55f), Radius = Shape.Pill, BorderWidth = 2, BorderColor = Color.White,
+            });
         var gauge = Ui.Area("Gauge", 48, Length,
                 track, Ui.Picture("minigames/spaceship", 64, 38).Anchor(Anchors.Top, 0, 40), rivalMark, climberMark)
             .Anchor(Anchors.Right, -40, -24).ClickThrough();
