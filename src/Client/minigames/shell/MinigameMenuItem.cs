@@ -6,8 +6,8 @@ public sealed class MinigameMenuItem : Component
     const float UnselectedY = -48;
 
     // The neighbours stand back, smaller and in shade, so that the chosen game is plainly the one to play.
-    const float UnselectedScale = 0.8f;
-    static readonly Color Shaded = new(0.78f, 0.74f, 0.9f);
+    const float UnselectedScale = 0.7f;
+    static readonly Color Shaded = new(0.66f, 0.62f, 0.84f);
 
     MinigameInformation? minigameInfo;
     MinigameMenuManager? minigameMenu;

@@ -58,7 +58,7 @@ static class MinigamesLayout
             {
                 Color = Palette.Brand, Radius = Shape.Pill, Lip = 6, LipColor = Palette.Brand.Darker(0.3f), BorderWidth = 4,
                 BorderColor = Color.White, ShadowBlur = 12, ShadowColor = Palette.Shadow, BlocksPointer = false,
-            });
+            }, Motion.Pulse(0.04f, 1.6f));
         var picture = Ui.EmptyPicture("Picture", 520, 380).Containing(plaque);
         var entry = WorldCanvas.Of("Entry", 1, picture).With(new BoxVolume(new Vector3(520, 380, 10)));
         return entry.Owner.Add(new MinigameMenuItem
