@@ -38,8 +38,8 @@ static class FriendPickerLayout
     /// <summary>A raised strip: the friend's head on a round patch, the name, and a tick that fills when chosen.</summary>
     static MinigameFriendRow Row()
     {
-        var (head, name) = (Ui.EmptyPicture("Head", 44, 44), Ui.Heading().Literal().OneLine().Left().HugWidth(max: 320));
-        var headBack = Ui.Area("HeadBack", 48, 48, head)
+        var (head, name) = (Ui.EmptyPicture("Head", 40, 40), Ui.Heading().Literal().OneLine().Left().HugWidth(max: 320));
+        var headBack = Ui.Area("HeadBack", 48, 48, head.Anchor(Anchors.Bottom, 0, 2))
             .With(new Shape { Color = Palette.Inset, Radius = Shape.Pill, BlocksPointer = false });
         var mark = Ui.Icon("check", 20, Color.White);
         var tick = new Shape { Radius = Shape.Pill, BorderWidth = 3 };
