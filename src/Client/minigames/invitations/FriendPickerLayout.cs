@@ -14,7 +14,8 @@ static class FriendPickerLayout
         var filter = Ui.Field("FriendFilter", "search").Localized(LangKeys.RACING_SEARCHING_BAR).Height(48);
         var invite = Ui.PrimaryButton("InviteFriend", "user_add").Localized(LangKeys.RACING_INVITE_FRIEND)
             .FillWidth().Set(button => button.Interactable = false);
-        var emptyText = Ui.Text().Localized("player.you_do_not_have_any_friends");
+        // The picker words it, so the label has no key of its own that would come back whenever it shows.
+        var emptyText = Ui.Text();
         var empty = Ui.EmptyState("ui/empty_friends", emptyText).Anchor(Anchors.Center);
         DoSnapshotList[] heads = [SnapshotLayout.FriendHeads(), SnapshotLayout.FriendHeads(), SnapshotLayout.FriendHeads()];
 
