@@ -11,6 +11,7 @@ public class InvitationJourneys : Journey
         await ana.Click("Multiplayer");
         await ana.Fill("FriendFilter", "zz");
         await ana.UntilGone("FriendRow");
+        await ana.Until("No friend goes by that name");
         await ana.Fill("FriendFilter", "BE");
         await ana.Click("FriendRow");
         await ana.Screenshot("minigames/invite-picker");

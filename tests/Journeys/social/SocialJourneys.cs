@@ -10,6 +10,7 @@ public sealed class SocialJourneys : Journey
         await cleo.StandAt("0,-3", ada, bob);
         await bob.Click("CloseChat");
 
+        Assert.True(await ada.Sees("PublicLog/No messages yet. Say hello!"));
         await bob.Do("pause");
         await ada.Say("hi");
         await bob.Expect(true, "avatar-talks", "Ada");
@@ -23,6 +24,7 @@ public sealed class SocialJourneys : Journey
         await ada.Until("*<b>x</b> <align=right>is not bold");
         await bob.Until("*is not bold");
         Assert.StartsWith("Ada: \nhi\nBob\n <b>x", await bob.Read("PublicLog"), StringComparison.Ordinal);
+        Assert.False(await ada.Sees("No messages yet. Say hello!"));
         await ada.Screenshot("social/chat");
 
         await ada.OpenCardOf(bob);

@@ -38,7 +38,12 @@ public sealed class LoadingBehaviour : Component, ILoading
     /// <summary>Brings the overlay up as soon as it starts.</summary>
     public bool Test { get; init; }
 
-    Graphic[] Elements => [Image1, Image2, tipsText, loadingText, GlimmerockLogo, Gradient];
+    /// <summary>Turns beside the loading word, and fades with it.</summary>
+    public Graphic? Spinner { get; init; }
+
+    Graphic[] Elements => Spinner is null
+        ? [Image1, Image2, tipsText, loadingText, GlimmerockLogo, Gradient]
+        : [Image1, Image2, tipsText, loadingText, GlimmerockLogo, Gradient, Spinner];
 
     public bool isloading() => loading;
 

@@ -25,14 +25,16 @@ static class LoadingOverlayLayout
             Unseen(Ui.Banner(size: 24)).Named("Tip").Size(900, 72).Align(Anchors.BottomLeft)
                 .Anchor(Anchors.BottomLeft, 48, 40).As(out var tip),
             Unseen(Ui.Banner(size: 28)).Named("LoadingWord").OneLine().Size(220, 40).Align(Anchors.Left)
-                .Anchor(Anchors.BottomRight, -16, 36).As(out var word));
+                .Anchor(Anchors.BottomRight, -16, 36).As(out var word),
+            Ui.Area("SpinnerSlot", 40, 40, Unseen(Ui.Spinner(40, Color.White)).As(out var spinner))
+                .Anchor(Anchors.BottomRight, -244, 36));
 
         return Ui.Screen("Loading", CanvasOrder.Loading, container.Inactive()).With(new LoadingBehaviour
         {
             PicturesList = [Art.Get("backdrops/loading"), Art.Get("backdrops/sunset"), Art.Get("backdrops/night")],
             Container = container, BlackBgImage = black, Image1 = first, Image2 = second,
             Gradient = gradient, GlimmerockLogo = logo,
-            tipsText = tip, loadingText = word, TimePerFade = 1.5f, FadeDuration = 5,
+            tipsText = tip, loadingText = word, Spinner = spinner, TimePerFade = 1.5f, FadeDuration = 5,
         });
     }
 

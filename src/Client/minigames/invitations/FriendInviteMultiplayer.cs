@@ -5,7 +5,7 @@ namespace Glimmerock.Minigames;
 /// <summary>The list from which a friend is picked and invited. Seven rows are moved along it however long it is.</summary>
 public sealed class FriendInviteMultiplayer : Component
 {
-    public const int DistanceBetweenCards = 38, FirstRowY = -20;
+    public const int DistanceBetweenCards = 64, FirstRowY = -DistanceBetweenCards / 2;
 
     const int FriendsCardsAmount = 7;
 
@@ -24,6 +24,9 @@ public sealed class FriendInviteMultiplayer : Component
     public required ScrollArea scroll { get; init; }
     public required InputField inputFieldTrimmer { get; init; }
     public required SceneObject emptyNotice { get; init; }
+
+    /// <summary>Says whether there are no friends at all or only none by the name typed.</summary>
+    public Label? emptyText { get; init; }
     public required Label waitingForPlayerText { get; init; }
     public required RacingMultiplayerManager RMM { get; init; }
 
@@ -92,6 +95,9 @@ public sealed class FriendInviteMultiplayer : Component
             $"{friend.username}\n{friend.realName}".Contains(text, StringComparison.InvariantCultureIgnoreCase));
         friendRowContainer.Box.Height = TrimmedFriendList.Count * DistanceBetweenCards;
         emptyNotice.SetActive(TrimmedFriendList.Count == 0);
+        if (emptyText is not null)
+            Injection.Require<ILanguage>().SetTextByKey(emptyText,
+                FriendList.Count == 0 ? "player.you_do_not_have_any_friends" : "racing.no_friend_by_that_name");
         foreach (var (index, row) in FriendListRowCards.Index())
         {
             row.SetActive(index < TrimmedFriendList.Count);

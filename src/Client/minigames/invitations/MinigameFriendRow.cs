@@ -3,13 +3,17 @@ namespace Glimmerock.Minigames;
 /// <summary>One row of the friend picker, showing whichever friend its index says.</summary>
 public sealed class MinigameFriendRow : Component
 {
-    static readonly Color chosen = Color.FromBytes(159, 224, 81).WithAlpha(0.4f);
 
     FriendInviteMultiplayer? InviteManager;
     FriendData? friend;
     int Index;
 
-    public required Graphic Background { get; init; }
+    public required Shape Background { get; init; }
+
+    /// <summary>The round box at the row's end, and the tick in it.</summary>
+    public required Shape Tick { get; init; }
+
+    public required Image Mark { get; init; }
     public required Image Head { get; init; }
     public required Label PlayerName { get; init; }
 
@@ -26,7 +30,11 @@ public sealed class MinigameFriendRow : Component
     public void SetIndex(int index)
     {
         (Index, friend) = (index, InviteManager!.GetTrimmedFriendlist()[index]);
-        Background.Color = friend == InviteManager.GetFriendToInvite() ? chosen : Color.White;
+        var chosen = friend == InviteManager.GetFriendToInvite();
+        (Background.Color, Background.BorderColor, Background.LipColor) =
+            chosen ? (Color.White, Palette.Brand, Palette.Brand.Darker()) : (Color.White, Palette.Line, Palette.Line);
+        (Tick.Color, Tick.BorderColor) = chosen ? (Palette.Go, Palette.Go.Darker()) : (Color.White, Palette.Line);
+        Mark.SetActive(chosen);
         (PlayerName.Text, Head.Sprite) = (friend.username, friend.GetHeadSprite());
         GetRect().AnchoredPosition = new Vector2(0,
             FriendInviteMultiplayer.FirstRowY - (index * FriendInviteMultiplayer.DistanceBetweenCards));

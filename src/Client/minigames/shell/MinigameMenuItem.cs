@@ -5,6 +5,10 @@ public sealed class MinigameMenuItem : Component
 {
     const float UnselectedY = -48;
 
+    // The neighbours stand back, smaller and in shade, so that the chosen game is plainly the one to play.
+    const float UnselectedScale = 0.7f;
+    static readonly Color Shaded = new(0.66f, 0.62f, 0.84f);
+
     MinigameInformation? minigameInfo;
     MinigameMenuManager? minigameMenu;
     Sprite? SelectedSprite, UnselectedSprite;
@@ -14,6 +18,9 @@ public sealed class MinigameMenuItem : Component
 
     /// <summary>Dresses the entry for its game.</summary>
     public required Action<Game> ShowCaption { get; init; }
+
+    /// <summary>Bears the caption. Only the chosen entry shows it: a neighbour's would be cut by the screen's edge.</summary>
+    public SceneObject? Plaque { get; init; }
 
     bool IsSelected => minigameMenu?.GetCurrentMinigameSelected() == idGame;
 
@@ -32,9 +39,17 @@ public sealed class MinigameMenuItem : Component
 
     public void SelectDirectly() => minigameMenu?.Select(minigameInfo!);
 
-    public void SetSpriteImage() => ImageComponent.Sprite = IsSelected ? SelectedSprite : UnselectedSprite;
+    public void SetSpriteImage()
+    {
+        (ImageComponent.Sprite, ImageComponent.Color) = IsSelected ? (SelectedSprite, Color.White) : (UnselectedSprite, Shaded);
+        Plaque?.SetActive(IsSelected);
+    }
 
-    public void SetMovement() => this.TweenLocalPosition(Owner.LocalPosition with { Y = IsSelected ? 0 : UnselectedY }, 0.3f);
+    public void SetMovement()
+    {
+        this.TweenLocalPosition(Owner.LocalPosition with { Y = IsSelected ? 0 : UnselectedY }, 0.3f);
+        Owner.TweenScale(IsSelected ? 1 : UnselectedScale, 0.3f);
+    }
 
     IEnumerator<Wait> SetUp(MinigameInformation information, MinigameMenuManager menu)
     {

@@ -30,7 +30,8 @@ static class MinigamesLayout
 
         var menu = new MinigameMenuManager
         {
-            minigamesParent = strip, minigamesMenu = strip, minigameMenuPrefab = new(Entry), menuContainer = carousel,
+            minigamesParent = strip, minigamesMenu = strip, unitsToMoveSelectingGame = 560, minigameMenuPrefab = new(Entry),
+            menuContainer = carousel,
             coinsText = gold, loadingText = loadingWord, ChooseAGameText = title,
         };
         var face = SnapshotLayout.SpriteMaker();
@@ -49,12 +50,21 @@ static class MinigamesLayout
 
     static MinigameMenuItem Entry()
     {
-        var caption = Ui.Banner(size: 36).OneLine().Size(460, 48).Anchor(Anchors.Bottom, 0, 32);
-        var picture = Ui.EmptyPicture("Picture", 520, 380).Containing(caption);
+        // The name stands on a plaque inside the card's lower edge, where a tap on it still reaches the card.
+        var caption = Ui.Banner(size: 36).OneLine().HugWidth(max: 440);
+        var plaque = Ui.Row(caption).Named("Plaque").Padding(32, 0).HugWidth(min: 280).Height(64)
+            .Anchor(Anchors.Bottom, 0, 24)
+            .With(new Shape
+            {
+                Color = Palette.Brand, Radius = Shape.Pill, Lip = 6, LipColor = Palette.Brand.Darker(0.3f), BorderWidth = 4,
+                BorderColor = Color.White, ShadowBlur = 12, ShadowColor = Palette.Shadow, BlocksPointer = false,
+            }, Motion.Pulse(0.04f, 1.6f));
+        var picture = Ui.EmptyPicture("Picture", 520, 380).Containing(plaque);
         var entry = WorldCanvas.Of("Entry", 1, picture).With(new BoxVolume(new Vector3(520, 380, 10)));
         return entry.Owner.Add(new MinigameMenuItem
         {
             ImageComponent = picture,
+            Plaque = plaque,
             ShowCaption = game => caption.Named($"{game}Entry").Localized(game switch
             {
                 Game.Racing => LangKeys.MINIGAME_RACING,

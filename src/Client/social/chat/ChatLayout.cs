@@ -69,8 +69,13 @@ static class ChatLayout
         var scroll = Ui.Scroll("Scroll", Ui.Column(lines.FillWidth()).Padding(new Edges(8, 8, 12, 0)))
             .With(new ScrollFadeTool { imageToFade = glow }).Set(static area => area.SticksToEnd = true);
 
-        return Ui.Column(glow, scroll).Named(name).Padding(8).Fill()
-            .With(new Shape { Color = Palette.Inset, Radius = 24 }).Add(new RichTextLabelWidget { label = lines });
+        var nothingYet = Ui.Column(Ui.Picture("ui/empty_chat", 200, 150),
+                Ui.Text().Localized("chat.no_messages_yet").Tint(Palette.SoftInk).HugWidth(max: 280))
+            .Named("EmptyState").Spacing(8).Anchor(Anchors.Center).Inactive();
+
+        return Ui.Column(glow, scroll, nothingYet).Named(name).Padding(8).Fill()
+            .With(new Shape { Color = Palette.Inset, Radius = 24 }, new ChatEmptyState { Lines = lines, Notice = nothingYet })
+            .Add(new RichTextLabelWidget { label = lines });
     }
 
     public static Button SendButton() => Ui.IconButton("Send", "send", Palette.Go);

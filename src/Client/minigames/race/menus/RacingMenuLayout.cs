@@ -72,6 +72,7 @@ sealed class RacingMenuLayout
     {
         Add(ChooseMatchmaking, Window(LangKeys.RACING_HOW_TO_PLAY, Close(),
             FriendPickerLayout.Build(match),
+            Ui.Row(Ui.Divider(), Ui.Note().Localized(LangKeys.NAUTH_OR), Ui.Divider()).FillWidth(),
             Wide(Ui.BrandButton("FindSomeone", "search"), LangKeys.RACING_FIND_SOMEONE, match.JoinLobby)));
         Add(FindingPlayer, Waiting(Message().Localized(LangKeys.RACING_FINDING_SOMEONE_ONLINE)));
         Add(WaitingForPlayer, Waiting(match.waitingForPlayerText));

@@ -7,6 +7,7 @@ namespace Glimmerock.Social;
 sealed class FriendBoxesLayout(List<Button> closeButtons)
 {
     const int LongestDescription = 500;
+    const float ReasonWidth = 352;
 
     public DialogsLayout Build()
     {
@@ -40,8 +41,9 @@ sealed class FriendBoxesLayout(List<Button> closeButtons)
             usernameOk = Ui.Title().OneLine(),
             wantToUnfriend = Ui.Text(),
         };
-        var reasonBox = Window("ReasonBox", Ui.Column(reasons).Spacing(8).FillWidth(),
-            Line(REPORT_WELL_CHECK_IF_THEY_ARE_VIOLATING_RULES));
+        // A box like the other steps of a report, with the reasons two abreast so that it stays clear of the screen's top.
+        var reasonBox = Box("ReasonBox", "social/report", Ui.Heading().Localized(REPORT_HELP_US_UNDERSTAND_THE_PROBLEM),
+            Line(REPORT_WELL_CHECK_IF_THEY_ARE_VIOLATING_RULES), Ui.Grid(2, ReasonWidth, 60, reasons)).Width(800);
         var unableVisit = Box("UnableVisitBox", "social/visit_off",
             Ui.Heading().Localized(PLAYER_YOU_CAN_ONLY_VISIT_FRIEND_IN_PUBLIC), Ok(PLAYER_OK));
         var boxes = new Dictionary<ViewSection, SceneObject>

@@ -17,7 +17,8 @@ static class FriendsWidgetLayout
         var boxes = new FriendBoxesLayout(closeButtons).Build();
         var banners = Banners();
 
-        return Ui.Full("FriendsWidget", occluder, card, list, boxes, banners).Add(new FriendsWidget
+        // The banners pass beneath the dimmer, so that an open card, list or box is never crossed by one.
+        return Ui.Full("FriendsWidget", banners, occluder, card, list, boxes).Add(new FriendsWidget
         {
             avatarButton = avatarButton.Containing(badge),
             customizationButton = changeLook,
