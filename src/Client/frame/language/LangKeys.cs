@@ -496,6 +496,8 @@ public static class LangKeys
     public const string STORE_TAB_CLOTHES = "store.tab_clothes";
     public const string STORE_TAB_FURNITURE = "store.tab_furniture";
     public const string STORE_TAB_THEMES = "store.tab_themes";
+    public const string STORE_TAP_TO_MOVE = "store.tap_to_move";
+    public const string STORE_TAP_TO_PLACE = "store.tap_to_place";
     public const string STORE_THEME_IS_YOURS = "store.theme_is_yours";
     public const string STORE_THIS_IS_YOUR_LAST_CHANCE_FREE = "store.this_is_your_last_chance_free";
     public const string STORE_TOTAL = "store.total";

@@ -52,10 +52,12 @@ public sealed class EditionModePanel : AbstractUIPanel
 
     FurnitureRoomData Edited => furnitureRoomController.FurnitureRoomData;
 
+    static string Text(string key) => Injection.Require<ILanguage>().GetTextByKey(key);
+
     public void SetStateTapToPlace()
     {
         Enter(EDITION_MODE_STATE.TAP_TO_PLACE);
-        txtTitleLeft.Text = "Tap to place";
+        txtTitleLeft.Text = Text(LangKeys.STORE_TAP_TO_PLACE);
     }
 
     public void SetStateTapToMoveFromStore() => EnterMoving(EDITION_MODE_STATE.TAP_TO_MOVE_FROM_STORE);
@@ -174,7 +176,7 @@ public sealed class EditionModePanel : AbstractUIPanel
         storeFurnituresManager.Close();
         Room.GetRoomUIReferences().HideAll();
         Enter(next);
-        txtTitle.Text = "Tap to move";
+        txtTitle.Text = Text(LangKeys.STORE_TAP_TO_MOVE);
         cameraEditController.Enabled = true;
     }
 
