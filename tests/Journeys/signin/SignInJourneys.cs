@@ -283,8 +283,15 @@ public sealed class SignInJourneys : Journey
         await game.Click("Google");
         await game.Click("NewAccount");
 
+        // A tapped entry comes to the middle of its wheel.
+        await game.Click("Birthday");
+        await game.Click("April");
+        await game.Wait(2);
+        await game.Click("Select");
+        await game.Until("03/04/2004");
+
         // February of a leap year; the day wheel starts again at 3, and three back is the month's last day.
-        await Pick(game, ("MonthWheel", -1), ("DayWheel", -3));
+        await Pick(game, ("MonthWheel", -2), ("DayWheel", -3));
         await game.Until("29/02/2004");
         await Pick(game, ("YearWheel", -1), ("DayWheel", -3));
         await game.Until("28/02/2003");
