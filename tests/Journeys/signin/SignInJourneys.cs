@@ -38,8 +38,24 @@ public sealed class SignInJourneys : Journey
     {
         await Start("first").SignInAsMember("Taken", savedLook: false);
         var game = Start();
+
+        // Escape backs out of the stand-in's chooser and of each message that follows, once the loading veil is gone.
+        await game.Click("Google");
+        await game.Until("CancelAccount");
+        await game.Key("Escape");
+        await game.Until("There was an unexpected error.");
+        await game.Wait(3);
+        await game.Key("Escape");
+        await game.UntilGone("There was an unexpected error.");
         await game.Click("Google");
         await game.Click("NewAccount");
+        await game.Until("You need an account");
+        await game.Wait(3);
+        await game.Key("Escape");
+        await game.UntilGone("You need an account");
+
+        await game.Click("Google");
+        await game.Click("Account");
         await game.Until("You need an account");
         await game.Expect("nobody", "uid");
 
@@ -91,7 +107,7 @@ public sealed class SignInJourneys : Journey
 
         await game.Click("PasswordHint");
         await game.Fill("Address", "kim@example.com");
-        await game.Click("Send");
+        await game.Key("Enter");
         await game.Until("No account is registered with this email");
         await game.Fill("Address", Email);
         await game.Click("Send");
@@ -267,8 +283,15 @@ public sealed class SignInJourneys : Journey
         await game.Click("Google");
         await game.Click("NewAccount");
 
+        // A tapped entry comes to the middle of its wheel.
+        await game.Click("Birthday");
+        await game.Click("April");
+        await game.Wait(2);
+        await game.Click("Select");
+        await game.Until("03/04/2004");
+
         // February of a leap year; the day wheel starts again at 3, and three back is the month's last day.
-        await Pick(game, ("MonthWheel", -1), ("DayWheel", -3));
+        await Pick(game, ("MonthWheel", -2), ("DayWheel", -3));
         await game.Until("29/02/2004");
         await Pick(game, ("YearWheel", -1), ("DayWheel", -3));
         await game.Until("28/02/2003");

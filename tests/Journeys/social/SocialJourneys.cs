@@ -57,9 +57,22 @@ public sealed class SocialJourneys : Journey
         await ada.OpenCardOf(bob);
         await ada.Until("AddFriend");
         await ada.Screenshot("social/card-stranger");
+
+        // Backing out of a box over the card leaves its button as it was; only a sent request is pending.
+        await ada.Click("Report");
+        await ada.Until("StartReportBox");
+        await ada.Key("Escape");
+        await ada.Until("AddFriend");
+        await ada.Click("AddFriend");
+        await ada.Click("Cancel");
+        await ada.Until("AddFriend");
+        Assert.False(await ada.Sees("Pending"));
+
         await ada.Click("AddFriend");
         await ada.Screenshot("social/box-add");
         await ada.Click("ConfirmAdd");
+        await ada.Until("Pending");
+        Assert.False(await ada.Sees("AddFriend"));
         await ada.Click("ProfileCard/Close");
 
         await bob.Do("pause");

@@ -114,10 +114,13 @@ public class UIDragManager : Component, IPressHandler, IWheelHandler
 
     void IWheelHandler.OnWheel(Vector2 notches)
     {
-        if (isDragging)
-            return;
+        if (!isDragging)
+            GlideBy((notches.X - notches.Y) * unitsPerNotch);
+    }
 
-        var onwards = (notches.X - notches.Y) * unitsPerNotch;
+    /// <summary>Eases the content this much further onwards, as a turn of the mouse wheel does.</summary>
+    public void GlideBy(float onwards)
+    {
         Target = (reachFinalPosition ? Offset : Target) + onwards;
         (controlElasticity, reachFinalPosition) = (true, false);
         UpdateDirection(onwards * Onwards);

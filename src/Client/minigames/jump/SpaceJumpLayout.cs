@@ -16,7 +16,7 @@ static class SpaceJumpLayout
         var (outcome, earned, bonus) = (Ui.Title(), Ui.Heading().Named("Earned"), Ui.Heading().Named("BonusCoins"));
         var prize = Ui.EmptyPicture("Prize", 220, 180);
         var again = Ui.PrimaryButton("PlayAgain", "refresh").Localized(LangKeys.MINIGAME_PLAY_AGAIN);
-        var toMenu = Ui.QuietButton("GoToMain").Localized(LangKeys.MINIGAME_GO_TO_MAIN);
+        var toMenu = Ui.QuietButton("GoToMain").Localized(LangKeys.MINIGAME_GO_TO_MAIN).With(new WayOut());
         var rewards =
             Ui.Inset(Reward(LangKeys.MINIGAME_PLAYING, earned), Reward(LangKeys.MINIGAME_BONUS, bonus)).Spacing(8).FillWidth();
         var result = Ui.Window(outcome, null, prize, rewards, Ui.Row(toMenu, again)).Named("Result").Width(560).Inactive();

@@ -5,8 +5,13 @@ public sealed class MinigameInputManager : FirstInScene<MinigameInputManager>
 {
     public float HorizontalAxis { get; set; }
     public float VerticalAxis { get; set; }
-    public bool PrimaryButton { get; private set; }
-    public bool SecondaryButton { get; private set; }
+    long primaryPressedAt = -1, secondaryPressedAt = -1;
+    bool primaryHeld, secondaryHeld;
+
+    /// <summary>Also true in the step of a press that was let go within it, as a quick click's is.</summary>
+    public bool PrimaryButton => primaryHeld || primaryPressedAt == Clock.StepCount;
+
+    public bool SecondaryButton => secondaryHeld || secondaryPressedAt == Clock.StepCount;
 
     /// <summary>A key is standing in for a finger on the d-pad.</summary>
     public bool IsKeyOnDpad { get; set; }
@@ -39,9 +44,19 @@ public sealed class MinigameInputManager : FirstInScene<MinigameInputManager>
 
     public void SetVertical(float value) => VerticalAxis = value;
 
-    public void SetPrimaryButton(bool held) => PrimaryButton = held;
+    public void SetPrimaryButton(bool held)
+    {
+        if (held)
+            primaryPressedAt = Clock.StepCount;
+        primaryHeld = held;
+    }
 
-    public void SetSecondaryButton(bool held) => SecondaryButton = held;
+    public void SetSecondaryButton(bool held)
+    {
+        if (held)
+            secondaryPressedAt = Clock.StepCount;
+        secondaryHeld = held;
+    }
 
     public bool AnyButton() => PrimaryButton || (SecondaryButton && GetHorizontal() != 0 && GetVertical() != 0);
 

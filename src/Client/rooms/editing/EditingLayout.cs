@@ -32,8 +32,8 @@ static class EditingLayout
         };
         world.Containing(preview.With(placement));
 
-        var close = Ui.IconButton("CancelPlacing", "close", Palette.Warn, 64);
-        var back = Ui.IconButton("CancelMoving", "back", Palette.Inset, 64);
+        var close = Ui.IconButton("CancelPlacing", "close", Palette.Warn, 64).With(new WayOut());
+        var back = Ui.IconButton("CancelMoving", "back", Palette.Inset, 64).With(new WayOut());
         var inventory = Ui.IconButton("StorePiece", "box", Palette.Accent, 64);
         var flip = Ui.IconButton("FlipPiece", "rotate", Palette.Brand, 64);
         var ok = Ui.IconButton("PlacePiece", "check", Palette.Go, 64);

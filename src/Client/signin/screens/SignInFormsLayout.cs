@@ -42,6 +42,12 @@ sealed class SignInFormsLayout(UINauthFlowModalGenericError errorModal, SceneObj
         };
         back.OnClick(screen.OnBtnBackDown);
         send.OnClick(screen.OnBtnActionPressDown);
+        // The button is away while a mail is on its way, and Enter must not send a second one.
+        mail.inputField.Submitted += _ =>
+        {
+            if (send.AcceptsInput)
+                send.Click();
+        };
         return screen.OnObject("RecoveryScreen", container).Stretch();
     }
 

@@ -18,7 +18,7 @@ static class AccountChooserLayout
             Ui.Note(texts.Note).FillWidth(),
             list,
             Ui.Row(
-                Ui.QuietButton("CancelAccount").Captioned(texts.Cancel).OnClick(() => answer(null)),
+                Ui.QuietButton("CancelAccount").Captioned(texts.Cancel).With(new WayOut()).OnClick(() => answer(null)),
                 Ui.PrimaryButton("NewAccount", "user_add").Captioned(texts.NewAccount)
                     .OnClick(() => answer(StandInAccount.Create()))))
             .Width(560)));

@@ -171,7 +171,7 @@ sealed class RacingMenuLayout
             Line(LangKeys.MINIGAME_PLAYING, game.coinsEarnedText),
             Line(LangKeys.MINIGAME_BONUS, game.bonusCoinsText),
             Ui.Row(
-                Wide(Ui.QuietButton("GoToMenu", "home"), LangKeys.MINIGAME_GO_TO_MAIN, game.GoMenu),
+                Wide(Ui.QuietButton("GoToMenu", "home").With(new WayOut()), LangKeys.MINIGAME_GO_TO_MAIN, game.GoMenu),
                 Wide(Ui.PrimaryButton("Rematch", "refresh"), LangKeys.RACING_REMATCH, game.Replay))
                     .FillWidth()).Width(PanelWidth);
     }

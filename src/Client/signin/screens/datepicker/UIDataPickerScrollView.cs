@@ -75,8 +75,16 @@ public sealed class UIDataPickerScrollView : UIAbstractUIElementWithScroll
     protected override void ReturnObjectToPool(UIAbstractCardController card) =>
         dataPickerCardPool.ReturnToPool((UIDataPickerCardController)card);
 
-    protected override void MouseUpElement(object element, UIAbstractCardController card) =>
+    /// <summary>Brings a tapped entry to the middle, where the wheel settles on it as after a drag.</summary>
+    protected override void MouseUpElement(object element, UIAbstractCardController card)
+    {
         Log.Info($"Date wheel tapped: {element}");
+        var row = listCards.IndexOf(card);
+        if (row < 0)
+            return;
+
+        dragBagManager.GlideBy((row - RowsScrolled - RowsAboveCentre) * heightItem);
+    }
 
     protected override IReadOnlyList<object> GetListElements()
     {

@@ -5,7 +5,7 @@ public static class SignInModalsLayout
 {
     public static UINauthFlowModalGenericError GenericError()
     {
-        var ok = Ui.PrimaryButton("Ok");
+        var ok = Ui.PrimaryButton("Ok").With(new WayOut());
         var container = Message("ui/oops", out var title, out var description, ok);
         var modal = new UINauthFlowModalGenericError
         {
@@ -17,7 +17,7 @@ public static class SignInModalsLayout
 
     public static UINauthFlowModalCreateAnAccount CreateAnAccount()
     {
-        var (back, create) = (Ui.QuietButton("GoBack"), Ui.PrimaryButton("CreateAccount"));
+        var (back, create) = (Ui.QuietButton("GoBack").With(new WayOut()), Ui.PrimaryButton("CreateAccount"));
         var container = Message("ui/guest", out var title, out var description, back, create);
         var modal = new UINauthFlowModalCreateAnAccount
         {
@@ -32,7 +32,7 @@ public static class SignInModalsLayout
     /// <summary>For the avatar editor's canvas.</summary>
     public static UIFirstTimeModal FirstTime()
     {
-        var ok = Ui.PrimaryButton("Ok");
+        var ok = Ui.PrimaryButton("Ok").With(new WayOut());
         var container = Message("ui/welcome", out var title, out var description, ok);
         var modal = new UIFirstTimeModal { container = container, txtTitle = title, txtDesc = description, txtBtn = ok.Caption };
         ok.OnClick(modal.Close);

@@ -255,17 +255,15 @@ public sealed class FriendsPresenter
         sections.Enter(StrangerCard);
         view.SetStrangerCard(user, requested);
         ArmReportButtons(user, requested ? UserRelationship.RequestSent : UserRelationship.Unknown);
-        sectionButtons.Arm(view.OnAddFriendButton, () =>
-        {
-            view.Card.SendRequest();
-            PresentAddFriend(user);
-        });
+        sectionButtons.Arm(view.OnAddFriendButton, () => PresentAddFriend(user));
     }
 
     void PresentAddFriend(UserData user)
     {
+        // The card shows the request as pending once it is sent, not when it is only asked for.
         sectionButtons.ArmCall(view.DialogsLayout.OnConfirmAdd, () => sections.After(calls.CreateFriendRequest(user), () =>
         {
+            view.Card.SendRequest();
             ArmReportButtons(user, UserRelationship.RequestSent);
             sections.Enter(StrangerCard);
         }));

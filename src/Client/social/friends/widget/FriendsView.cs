@@ -51,6 +51,9 @@ public sealed class FriendsView : WidgetBase, IFriendsView
         Card.friendSubCard.SetActive(section == ViewSection.FriendCard && isMember);
         Card.requestFooter.SetActive(section == ViewSection.FriendReqCard && isMember);
         Card.requestSubCard.SetActive(section == ViewSection.StrangerCard || Card.requestFooter.IsActive);
+
+        // Coming back to a stranger's card from a box over it keeps its add or pending button.
+        Card.strangerFooter.SetActive(section == ViewSection.StrangerCard);
         Card.SetActive(section is ViewSection.PersonalCard or ViewSection.FriendCard
             or ViewSection.FriendReqCard or ViewSection.StrangerCard);
     }
