@@ -7,6 +7,9 @@ sealed class GpuDisplay : IDisplay
     static readonly Gpu.RasterizerState clipped = new() { CullMode = Gpu.CullMode.None, ScissorTestEnable = true };
     static readonly Gpu.BlendState invisible = new() { ColorWriteChannels = Gpu.ColorWriteChannels.None };
 
+    // Four samples take out the steps that the eye catches on a moving edge; more cost fill time and show little.
+    const int SmoothingSamples = 4;
+
     readonly Gpu.GraphicsDevice device;
     readonly GpuTextures textures;
     readonly Gpu.BasicEffect plain;
@@ -15,6 +18,11 @@ sealed class GpuDisplay : IDisplay
     readonly Gpu.VertexPositionColorTexture[] fill = new Gpu.VertexPositionColorTexture[4];
     Gpu.DynamicVertexBuffer? vertices;
     Gpu.DynamicIndexBuffer? indices;
+
+    // Where a smoothed picture is drawn, and where it goes when it is done; kept while the frames go on needing it.
+    Gpu.RenderTarget2D? aside;
+    (RenderTarget? Target, Rect Area, bool Replaces)? smoothing;
+    bool wasAsideUsed;
 
     public GpuDisplay(Gpu.GraphicsDevice device)
     {
@@ -32,15 +40,24 @@ sealed class GpuDisplay : IDisplay
     /// <summary>Blackens the bars beside the game's screen.</summary>
     public void BeginFrame()
     {
+        if (!wasAsideUsed)
+        {
+            aside?.Dispose();
+            aside = null;
+        }
+
+        wasAsideUsed = false;
         device.SetRenderTarget(null);
         device.Clear(Xna.Color.Black);
     }
 
-    public void Begin(RenderTarget? target, Rect area, Color? background)
+    public void Begin(RenderTarget? target, Rect area, Color? background, bool smooths)
     {
-        device.SetRenderTarget(target is null ? null : (Gpu.RenderTarget2D)textures.Of(target));
-        if (target is null)
-            device.Viewport = new Gpu.Viewport(Letterbox.X, Letterbox.Y, Letterbox.Width, Letterbox.Height);
+        smoothing = smooths ? (target, area, background is not null) : null;
+        if (smooths)
+            device.SetRenderTarget(Aside(target is null ? new Vector2(Letterbox.Width, Letterbox.Height) : target.Size));
+        else
+            Direct(target);
         plain.Projection = cutOut.Projection = Xna.Matrix.CreateOrthographicOffCenter(0,
             device.Viewport.Width, 0, device.Viewport.Height, -1, 1);
 
@@ -48,10 +65,11 @@ sealed class GpuDisplay : IDisplay
         var color = new Xna.Color(DrawVertex.Pack(background ?? Color.Clear));
         var isWhole = device.Viewport is { X: 0, Y: 0 }
             && area.Size == new Vector2(device.Viewport.Width, device.Viewport.Height);
-        var clearsColor = background is not null && isWhole;
+        // What is drawn aside starts out transparent, so that what it does not cover lets the target through.
+        var clearsColor = (background is not null && isWhole) || smooths;
         device.Clear((clearsColor ? Gpu.ClearOptions.Target : 0) | Gpu.ClearOptions.DepthBuffer | Gpu.ClearOptions.Stencil,
-            color, 1, 0);
-        if (background is not null && !clearsColor)
+            background is not null && isWhole ? color : Xna.Color.Transparent, 1, 0);
+        if (background is not null && !isWhole)
             Fill(area, color);
     }
 
@@ -66,6 +84,37 @@ sealed class GpuDisplay : IDisplay
             Apply(batch.State);
             device.DrawIndexedPrimitives(Gpu.PrimitiveType.TriangleList, 0, batch.FirstIndex, batch.IndexCount / 3);
         }
+    }
+
+    /// <summary>
+    /// Brings a smoothed picture, which the samples were averaged into on leaving it, onto its target: over what is there,
+    /// as its transparent parts let it through, or in its place where the picture has a background of its own.
+    /// </summary>
+    public void Finish()
+    {
+        if (smoothing is not var (target, area, replaces))
+            return;
+
+        smoothing = null;
+        Direct(target);
+        plain.Projection = Xna.Matrix.CreateOrthographicOffCenter(0, device.Viewport.Width, 0, device.Viewport.Height, -1, 1);
+        var size = new Vector2(aside!.Width, aside.Height);
+        for (var corner = 0; corner < fill.Length; corner++)
+        {
+            var point = area.PointAt(new Vector2(corner / 2, corner % 2));
+            fill[corner] = new(point.WithZ(0), Xna.Color.White, new Xna.Vector2(point.X / size.X, 1 - (point.Y / size.Y)));
+        }
+
+        device.RasterizerState = clipped;
+        device.ScissorRectangle = new Xna.Rectangle(device.Viewport.X + (int)area.X,
+            device.Viewport.Y + device.Viewport.Height - (int)MathF.Ceiling(area.Top), (int)MathF.Ceiling(area.Width),
+            (int)MathF.Ceiling(area.Height));
+        device.BlendState = replaces ? Gpu.BlendState.Opaque : Gpu.BlendState.AlphaBlend;
+        device.DepthStencilState = Gpu.DepthStencilState.None;
+        device.SamplerStates[0] = Gpu.SamplerState.PointClamp;
+        (plain.Texture, plain.TextureEnabled) = (aside, true);
+        plain.CurrentTechnique.Passes[0].Apply();
+        device.DrawUserPrimitives(Gpu.PrimitiveType.TriangleStrip, fill, 0, 2);
     }
 
     public Bitmap ReadBack(RenderTarget target)
@@ -83,6 +132,25 @@ sealed class GpuDisplay : IDisplay
         var pixels = new byte[width * height * 4];
         device.GetBackBufferData(pixels);
         return new Bitmap(width, height, pixels);
+    }
+
+    void Direct(RenderTarget? target)
+    {
+        device.SetRenderTarget(target is null ? null : (Gpu.RenderTarget2D)textures.Of(target));
+        if (target is null)
+            device.Viewport = new Gpu.Viewport(Letterbox.X, Letterbox.Y, Letterbox.Width, Letterbox.Height);
+    }
+
+    Gpu.RenderTarget2D Aside(Vector2 size)
+    {
+        wasAsideUsed = true;
+        if (aside is not null && aside.Width == (int)size.X && aside.Height == (int)size.Y)
+            return aside;
+
+        aside?.Dispose();
+        aside = new Gpu.RenderTarget2D(device, (int)size.X, (int)size.Y, false, Gpu.SurfaceFormat.Color,
+            Gpu.DepthFormat.Depth24Stencil8, SmoothingSamples, Gpu.RenderTargetUsage.PreserveContents);
+        return aside;
     }
 
     void Upload(DrawList list)

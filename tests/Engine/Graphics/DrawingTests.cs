@@ -110,7 +110,9 @@ public class DrawingTests : EngineTest
 
         public Vector2 PixelSize => Screen.Size;
 
-        public void Begin(RenderTarget? target, Rect area, Color? background) { }
+        public void Begin(RenderTarget? target, Rect area, Color? background, bool smooths) { }
+
+        public void Finish() { }
 
         public void Draw(DrawList list)
         {
