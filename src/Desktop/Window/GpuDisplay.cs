@@ -19,10 +19,10 @@ sealed class GpuDisplay : IDisplay
     Gpu.DynamicVertexBuffer? vertices;
     Gpu.DynamicIndexBuffer? indices;
 
-    // Where a smoothed picture is drawn, and where it goes when it is done; kept while the frames go on needing it.
-    Gpu.RenderTarget2D? aside;
-    (RenderTarget? Target, Rect Area, bool Replaces)? smoothing;
-    bool wasAsideUsed;
+    // Where smoothed pictures are drawn, one of each size, kept while the frames go on needing them.
+    readonly Dictionary<(int Width, int Height), (Gpu.RenderTarget2D Samples, long Frame)> asides = [];
+    (RenderTarget? Target, Rect Area, bool Replaces, Gpu.RenderTarget2D Aside)? smoothing;
+    long frame;
 
     public GpuDisplay(Gpu.GraphicsDevice device)
     {
@@ -37,27 +37,34 @@ sealed class GpuDisplay : IDisplay
 
     public Vector2 PixelSize => new(Letterbox.Width, Letterbox.Height);
 
-    /// <summary>Blackens the bars beside the game's screen.</summary>
+    /// <summary>Blackens the bars beside the game's screen, and lets go of the samples that the last frame did not use.</summary>
     public void BeginFrame()
     {
-        if (!wasAsideUsed)
+        foreach (var (size, (samples, used)) in asides)
         {
-            aside?.Dispose();
-            aside = null;
+            if (used < frame && asides.Remove(size))
+                samples.Dispose();
         }
 
-        wasAsideUsed = false;
+        frame++;
         device.SetRenderTarget(null);
         device.Clear(Xna.Color.Black);
     }
 
     public void Begin(RenderTarget? target, Rect area, Color? background, bool smooths)
     {
-        smoothing = smooths ? (target, area, background is not null) : null;
+        smoothing = null;
         if (smooths)
-            device.SetRenderTarget(Aside(target is null ? new Vector2(Letterbox.Width, Letterbox.Height) : target.Size));
+        {
+            var aside = Aside(target is null ? (Letterbox.Width, Letterbox.Height) : (target.Width, target.Height));
+            smoothing = (target, area, background is not null, aside);
+            device.SetRenderTarget(aside);
+        }
         else
+        {
             Direct(target);
+        }
+
         plain.Projection = cutOut.Projection = Xna.Matrix.CreateOrthographicOffCenter(0,
             device.Viewport.Width, 0, device.Viewport.Height, -1, 1);
 
@@ -92,13 +99,13 @@ sealed class GpuDisplay : IDisplay
     /// </summary>
     public void Finish()
     {
-        if (smoothing is not var (target, area, replaces))
+        if (smoothing is not var (target, area, replaces, aside))
             return;
 
         smoothing = null;
         Direct(target);
         plain.Projection = Xna.Matrix.CreateOrthographicOffCenter(0, device.Viewport.Width, 0, device.Viewport.Height, -1, 1);
-        var size = new Vector2(aside!.Width, aside.Height);
+        var size = new Vector2(aside.Width, aside.Height);
         for (var corner = 0; corner < fill.Length; corner++)
         {
             var point = area.PointAt(new Vector2(corner / 2, corner % 2));
@@ -141,16 +148,17 @@ sealed class GpuDisplay : IDisplay
             device.Viewport = new Gpu.Viewport(Letterbox.X, Letterbox.Y, Letterbox.Width, Letterbox.Height);
     }
 
-    Gpu.RenderTarget2D Aside(Vector2 size)
+    /// <remarks>
+    /// Its contents are kept only because the device would otherwise clear all its samples on every use, on top of the
+    /// clearing that <see cref="Begin"/> does.
+    /// </remarks>
+    Gpu.RenderTarget2D Aside((int Width, int Height) size)
     {
-        wasAsideUsed = true;
-        if (aside is not null && aside.Width == (int)size.X && aside.Height == (int)size.Y)
-            return aside;
-
-        aside?.Dispose();
-        aside = new Gpu.RenderTarget2D(device, (int)size.X, (int)size.Y, false, Gpu.SurfaceFormat.Color,
-            Gpu.DepthFormat.Depth24Stencil8, SmoothingSamples, Gpu.RenderTargetUsage.PreserveContents);
-        return aside;
+        var samples = asides.TryGetValue(size, out var known) ? known.Samples : new Gpu.RenderTarget2D(device, size.Width,
+            size.Height, false, Gpu.SurfaceFormat.Color, Gpu.DepthFormat.Depth24Stencil8, SmoothingSamples,
+            Gpu.RenderTargetUsage.PreserveContents);
+        asides[size] = (samples, frame);
+        return samples;
     }
 
     void Upload(DrawList list)
