@@ -17,7 +17,10 @@ sealed class WatchedDisplay(IDisplay window) : IDisplay
 
     public Vector2 PixelSize => window.PixelSize;
 
-    public void Begin(RenderTarget? target, Rect area, Color? background) => window.Begin(target, area, background);
+    public void Begin(RenderTarget? target, Rect area, Color? background, bool smooths) =>
+        window.Begin(target, area, background, smooths);
+
+    public void Finish() => window.Finish();
 
     public Bitmap ReadBack(RenderTarget target) => window.ReadBack(target);
 

@@ -7,6 +7,9 @@ sealed class GpuDisplay : IDisplay
     static readonly Gpu.RasterizerState clipped = new() { CullMode = Gpu.CullMode.None, ScissorTestEnable = true };
     static readonly Gpu.BlendState invisible = new() { ColorWriteChannels = Gpu.ColorWriteChannels.None };
 
+    // Four samples take out the steps that the eye catches on a moving edge; more cost fill time and show little.
+    const int SmoothingSamples = 4;
+
     readonly Gpu.GraphicsDevice device;
     readonly GpuTextures textures;
     readonly Gpu.BasicEffect plain;
@@ -15,6 +18,11 @@ sealed class GpuDisplay : IDisplay
     readonly Gpu.VertexPositionColorTexture[] fill = new Gpu.VertexPositionColorTexture[4];
     Gpu.DynamicVertexBuffer? vertices;
     Gpu.DynamicIndexBuffer? indices;
+
+    // Where smoothed pictures are drawn, one of each size, kept while the frames go on needing them.
+    readonly Dictionary<(int Width, int Height), (Gpu.RenderTarget2D Samples, long Frame)> asides = [];
+    (RenderTarget? Target, Rect Area, bool Replaces, Gpu.RenderTarget2D Aside)? smoothing;
+    long frame;
 
     public GpuDisplay(Gpu.GraphicsDevice device)
     {
@@ -29,18 +37,34 @@ sealed class GpuDisplay : IDisplay
 
     public Vector2 PixelSize => new(Letterbox.Width, Letterbox.Height);
 
-    /// <summary>Blackens the bars beside the game's screen.</summary>
+    /// <summary>Blackens the bars beside the game's screen, and lets go of the samples that the last frame did not use.</summary>
     public void BeginFrame()
     {
+        foreach (var (size, (samples, used)) in asides)
+        {
+            if (used < frame && asides.Remove(size))
+                samples.Dispose();
+        }
+
+        frame++;
         device.SetRenderTarget(null);
         device.Clear(Xna.Color.Black);
     }
 
-    public void Begin(RenderTarget? target, Rect area, Color? background)
+    public void Begin(RenderTarget? target, Rect area, Color? background, bool smooths)
     {
-        device.SetRenderTarget(target is null ? null : (Gpu.RenderTarget2D)textures.Of(target));
-        if (target is null)
-            device.Viewport = new Gpu.Viewport(Letterbox.X, Letterbox.Y, Letterbox.Width, Letterbox.Height);
+        smoothing = null;
+        if (smooths)
+        {
+            var aside = Aside(target is null ? (Letterbox.Width, Letterbox.Height) : (target.Width, target.Height));
+            smoothing = (target, area, background is not null, aside);
+            device.SetRenderTarget(aside);
+        }
+        else
+        {
+            Direct(target);
+        }
+
         plain.Projection = cutOut.Projection = Xna.Matrix.CreateOrthographicOffCenter(0,
             device.Viewport.Width, 0, device.Viewport.Height, -1, 1);
 
@@ -48,10 +72,11 @@ sealed class GpuDisplay : IDisplay
         var color = new Xna.Color(DrawVertex.Pack(background ?? Color.Clear));
         var isWhole = device.Viewport is { X: 0, Y: 0 }
             && area.Size == new Vector2(device.Viewport.Width, device.Viewport.Height);
-        var clearsColor = background is not null && isWhole;
+        // What is drawn aside starts out transparent, so that what it does not cover lets the target through.
+        var clearsColor = (background is not null && isWhole) || smooths;
         device.Clear((clearsColor ? Gpu.ClearOptions.Target : 0) | Gpu.ClearOptions.DepthBuffer | Gpu.ClearOptions.Stencil,
-            color, 1, 0);
-        if (background is not null && !clearsColor)
+            background is not null && isWhole ? color : Xna.Color.Transparent, 1, 0);
+        if (background is not null && !isWhole)
             Fill(area, color);
     }
 
@@ -66,6 +91,37 @@ sealed class GpuDisplay : IDisplay
             Apply(batch.State);
             device.DrawIndexedPrimitives(Gpu.PrimitiveType.TriangleList, 0, batch.FirstIndex, batch.IndexCount / 3);
         }
+    }
+
+    /// <summary>
+    /// Brings a smoothed picture, which the samples were averaged into on leaving it, onto its target: over what is there,
+    /// as its transparent parts let it through, or in its place where the picture has a background of its own.
+    /// </summary>
+    public void Finish()
+    {
+        if (smoothing is not var (target, area, replaces, aside))
+            return;
+
+        smoothing = null;
+        Direct(target);
+        plain.Projection = Xna.Matrix.CreateOrthographicOffCenter(0, device.Viewport.Width, 0, device.Viewport.Height, -1, 1);
+        var size = new Vector2(aside.Width, aside.Height);
+        for (var corner = 0; corner < fill.Length; corner++)
+        {
+            var point = area.PointAt(new Vector2(corner / 2, corner % 2));
+            fill[corner] = new(point.WithZ(0), Xna.Color.White, new Xna.Vector2(point.X / size.X, 1 - (point.Y / size.Y)));
+        }
+
+        device.RasterizerState = clipped;
+        device.ScissorRectangle = new Xna.Rectangle(device.Viewport.X + (int)area.X,
+            device.Viewport.Y + device.Viewport.Height - (int)MathF.Ceiling(area.Top), (int)MathF.Ceiling(area.Width),
+            (int)MathF.Ceiling(area.Height));
+        device.BlendState = replaces ? Gpu.BlendState.Opaque : Gpu.BlendState.AlphaBlend;
+        device.DepthStencilState = Gpu.DepthStencilState.None;
+        device.SamplerStates[0] = Gpu.SamplerState.PointClamp;
+        (plain.Texture, plain.TextureEnabled) = (aside, true);
+        plain.CurrentTechnique.Passes[0].Apply();
+        device.DrawUserPrimitives(Gpu.PrimitiveType.TriangleStrip, fill, 0, 2);
     }
 
     public Bitmap ReadBack(RenderTarget target)
@@ -83,6 +139,26 @@ sealed class GpuDisplay : IDisplay
         var pixels = new byte[width * height * 4];
         device.GetBackBufferData(pixels);
         return new Bitmap(width, height, pixels);
+    }
+
+    void Direct(RenderTarget? target)
+    {
+        device.SetRenderTarget(target is null ? null : (Gpu.RenderTarget2D)textures.Of(target));
+        if (target is null)
+            device.Viewport = new Gpu.Viewport(Letterbox.X, Letterbox.Y, Letterbox.Width, Letterbox.Height);
+    }
+
+    /// <remarks>
+    /// Its contents are kept only because the device would otherwise clear all its samples on every use, on top of the
+    /// clearing that <see cref="Begin"/> does.
+    /// </remarks>
+    Gpu.RenderTarget2D Aside((int Width, int Height) size)
+    {
+        var samples = asides.TryGetValue(size, out var known) ? known.Samples : new Gpu.RenderTarget2D(device, size.Width,
+            size.Height, false, Gpu.SurfaceFormat.Color, Gpu.DepthFormat.Depth24Stencil8, SmoothingSamples,
+            Gpu.RenderTargetUsage.PreserveContents);
+        asides[size] = (samples, frame);
+        return samples;
     }
 
     void Upload(DrawList list)

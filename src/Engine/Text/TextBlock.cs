@@ -82,10 +82,21 @@ sealed class TextBlock
             ref var mark = ref all[i];
             var font = FontOf(mark);
             mark.Advance = mark.SpriteIndex >= 0 ? SpriteAdvance : mark.CodePoint == '\n' ? 0 : font.Advance(mark.CodePoint);
+
+            // The pair's kerning goes into the first one's advance, so that every measure and every place agrees with it.
+            if (i > 0 && IsKernable(all[i - 1]) && IsKernable(mark) && all[i - 1].IsBold == mark.IsBold)
+            {
+                var kerning = font.Kerning(all[i - 1].CodePoint, mark.CodePoint);
+                all[i - 1].Advance += kerning;
+                openParagraphWidth += kerning;
+            }
+
             openParagraphWidth = mark.CodePoint == '\n' ? 0 : openParagraphWidth + mark.Advance;
             NaturalWidth = MathF.Max(NaturalWidth, openParagraphWidth);
         }
     }
+
+    static bool IsKernable(in TextMark mark) => mark.SpriteIndex < 0 && mark.CodePoint != '\n';
 
     void Break(int start)
     {

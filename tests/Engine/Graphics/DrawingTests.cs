@@ -32,6 +32,16 @@ public class DrawingTests : EngineTest
         Assert.Equal([1u, 2, 3, 4, 5, 6], display.Colors.Select(color => color & 255).Distinct());
     }
 
+    [Fact]
+    public void Smoothed_layers_are_drawn_aside_over_the_rest_and_then_put_in_place()
+    {
+        Spawn(new Camera { SmoothLayers = Layer.Default | Layer.Furniture }.OnObject("Camera"));
+        Spawn(new SceneObject("World", Dot(1, 0).OnLayer(Layer.Ground), Dot(2, 5), Dot(3, -5).OnLayer(Layer.Furniture)));
+        Step();
+        Screen.Draw();
+        Assert.Equal(["begin", "begin", "draw 1", "begin smoothed", "draw 3 2", "finish"], display.Calls);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -112,14 +122,30 @@ public class DrawingTests : EngineTest
 
         public Vector2 PixelSize => Screen.Size;
 
-        public void Begin(RenderTarget? target, Rect area, Color? background) { }
+        /// <summary>The passes begun and finished, and the marks of what each drawing held.</summary>
+        public List<string> Calls { get; } = [];
+
+        public void Begin(RenderTarget? target, Rect area, Color? background, bool smooths) =>
+            Record(smooths ? "begin smoothed" : "begin");
+
+        public void Finish() => Record("finish");
 
         public void Draw(DrawList list)
         {
-            if (IsRecording)
-                Colors.AddRange(list.Vertices.Take(list.VertexCount).Select(vertex => vertex.Color));
+            if (!IsRecording || list.VertexCount == 0)
+                return;
+
+            var colors = list.Vertices.Take(list.VertexCount).Select(vertex => vertex.Color).ToList();
+            Colors.AddRange(colors);
+            Record($"draw {string.Join(' ', colors.Select(color => color & 255).Distinct())}");
         }
 
         public Bitmap ReadBack(RenderTarget target) => new(1, 1, new byte[4]);
+
+        void Record(string call)
+        {
+            if (IsRecording)
+                Calls.Add(call);
+        }
     }
 }

@@ -56,4 +56,33 @@ public class TextTests : EngineTest
         Assert.Equal([null, "ID_TERMS", null],
             new[] { 0.2f, 0.9f, 1.2f }.Select(x => label.LinkAt(area.PointAt(new Vector2(x, 0.5f)))));
     }
+
+    [Theory]
+    [InlineData("AV", FontWeight.Regular)]
+    [InlineData("To", FontWeight.Bold)]
+    [InlineData("T.", FontWeight.Light)]
+    [InlineData("Yo", FontWeight.SemiBold)]
+    [InlineData("Vá", FontWeight.Medium)]
+    [InlineData("Tü", FontWeight.Regular)]
+    public void Kerned_pairs_sit_closer_and_the_caret_and_pointer_follow(string pair, FontWeight weight)
+    {
+        // The typeface's data must stay put when the collector moves things, for pairs that are first met later on.
+        var (font, size) = (Font.Get(weight), 40);
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        var label = Ui.Label("Pair", pair + pair, size, weight, Color.Black).OneLine().Size(400, 60);
+        Spawn(Ui.Screen("Screen", label));
+        Step();
+
+        var (first, second) = (font.Advance(pair[0]), font.Advance(pair[1]));
+        var kerning = font.Kerning(pair[0], pair[1]);
+        Assert.True(kerning < -0.01f, $"{pair} is not kerned");
+        Assert.Equal(MathF.Ceiling(((first + second) * 2 + kerning * 2 + font.Kerning(pair[1], pair[0])) * size),
+            label.PreferredWidth);
+
+        // The caret stands where the next character is drawn, and the pointer finds the place that it points at.
+        var carets = Enumerable.Range(0, 5).Select(index => label.CaretRect(index).X).ToArray();
+        Assert.Equal((first + kerning) * size, carets[1] - carets[0], 0.01f);
+        var onScreen = label.Box.WorldRect.Min - label.Box.Rect.Min;
+        Assert.Equal([0, 1, 2, 3], carets[..4].Select(x => label.IndexAt(onScreen + new Vector2(x + 1, 0))));
+    }
 }

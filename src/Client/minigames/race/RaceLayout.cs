@@ -8,7 +8,10 @@ static class RaceLayout
         var (ownMarker, otherMarker) = (Marker(out var ownFace), Marker(out var otherFace));
         var coins = Ui.Heading("00").Named("Coins");
         var sky = Ui.Picture("minigames/sky_panorama").Named("Sky");
-        var camera = new Camera { IsPerspective = true, FarDepth = 190, Haze = RaceScenery.FarGrass }.OnObject("RaceCamera");
+        var camera = new Camera
+        {
+            IsPerspective = true, FarDepth = 190, Haze = RaceScenery.FarGrass, SmoothLayers = Layer.All & ~Layer.Ground,
+        }.OnObject("RaceCamera");
         var startCamera = new StartCamera().OnObject("StartCamera");
 
         ownFace.Sprite = MinigamePlayerAvatar.Singleton?.GetFace();

@@ -43,6 +43,12 @@ public sealed class Camera : Component
     /// <summary>The colour that meshes fade into on their way to <see cref="FarDepth"/>.</summary>
     public Color? Haze { get; init; }
 
+    /// <summary>
+    /// The layers whose stepped edges are smoothed, at the cost of drawing several samples to a pixel. They are drawn after
+    /// the others and over them, so a wide ground with few edges is best left out, under everything it would hide.
+    /// </summary>
+    public Layer SmoothLayers { get; init; }
+
     /// <summary>Null draws over what is there already.</summary>
     public Color? Background { get; set; }
 
@@ -123,8 +129,19 @@ public sealed class Camera : Component
         pixelsAtUnitDepth = PixelsPerUnit(drawnViewport, depth: 1);
         var area = drawnViewport.Intersect(new Rect(Vector2.Zero, pixels));
         display.Begin(Target, area, Background ?? (Target is null ? null : Color.Clear));
+        Paint(display, painter, area, ~SmoothLayers);
+        if ((Layers & SmoothLayers) == 0)
+            return;
+
+        display.Begin(Target, area, background: null, smooths: true);
+        Paint(display, painter, area, SmoothLayers);
+        display.Finish();
+    }
+
+    void Paint(IDisplay display, Painter painter, Rect area, Layer layers)
+    {
         painter.Begin(PlaneToPixels(Matrix4x4.Identity) ?? Matrix3x2.Identity, area);
-        Guarded.Call(new WorldPainting(painter, this, 1), static painting => painting.PaintScenes());
+        Guarded.Call(new WorldPainting(painter, this, 1, layers), static painting => painting.PaintScenes());
         display.Draw(painter.List);
     }
 

@@ -3,7 +3,8 @@ using System.Runtime.InteropServices;
 namespace Glimmerock.Engine;
 
 /// <summary>Finds the renderers in trees of objects and paints them in sorted order, each sorting group as a whole.</summary>
-readonly struct WorldPainting(Painter painter, Camera? camera, float opacity)
+/// <param name="layers">Of the camera's layers, those painted now.</param>
+readonly struct WorldPainting(Painter painter, Camera? camera, float opacity, Layer layers = Layer.All)
 {
     public void PaintScenes()
     {
@@ -37,7 +38,7 @@ readonly struct WorldPainting(Painter painter, Camera? camera, float opacity)
             {
                 case { IsRunning: false }:
                     break;
-                case Renderer renderer when camera is null || (camera.Layers & node.Layer) != 0:
+                case Renderer renderer when camera is null || (camera.Layers & layers & node.Layer) != 0:
                     level.Add(new Entry(renderer, renderer.SortingOrder, node.WorldMatrix.M43, level.Count));
                     break;
                 case SortingGroup group when !isTop:

@@ -135,8 +135,10 @@ sealed class RacingMenuLayout
         var picture = new RenderTarget(1040, 560);
         var turntable = KartModel.Build(out var paint, out var driver)
             .With(new Motion(static (kart, _, time) => kart.LocalEuler = new Vector3(0, 150 + (time * 40), 0)));
-        var camera = new Camera { IsPerspective = true, FieldOfView = 32, Layers = Layer.Preview, Target = picture }
-            .OnObject("PreviewCamera").At(0, 3, -6.4f);
+        var camera = new Camera
+        {
+            IsPerspective = true, FieldOfView = 32, Layers = Layer.Preview, SmoothLayers = Layer.Preview, Target = picture,
+        }.OnObject("PreviewCamera").At(0, 3, -6.4f);
         camera.Owner.LookAt(new Vector3(0, 0.95f, 0));
 
         var showroom = new SceneObject("Showroom", turntable, camera).OnLayer(Layer.Preview).Inactive();

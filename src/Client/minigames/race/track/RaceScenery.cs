@@ -28,7 +28,9 @@ static class RaceScenery
 
     public static Mesh GoalArch { get; } = Arch();
 
-    public static MeshRenderer Meadow() => MeshRenderer.Of("Meadow", meadow).Set(static ground => ground.SortingOrder++);
+    /// <summary>On the ground's layer, which the race camera leaves unsmoothed: its edges are lost in the haze.</summary>
+    public static MeshRenderer Meadow() =>
+        MeshRenderer.Of("Meadow", meadow).Set(static ground => ground.Owner.Layer = Layer.Ground);
 
     public static MeshRenderer Small() => MeshRenderer.Of("Plant", Rng.Pick(small));
 
