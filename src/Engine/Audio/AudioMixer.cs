@@ -16,7 +16,7 @@ public static class AudioMixer
         get
         {
             lock (voices)
-                return voices.Count(voice => voice.Volume > 0);
+                return voices.Count(voice => voice.Volume > 0 && !voice.IsEnding);
         }
     }
 
@@ -32,6 +32,7 @@ public static class AudioMixer
             mixed.Clear();
             foreach (var voice in voices)
                 voice.AddTo(mixed);
+            voices.RemoveAll(static voice => voice.IsEnding);
 
             // A soft knee: many sounds at once grow dense instead of crackling.
             for (var i = 0; i < output.Length; i++)
@@ -39,15 +40,26 @@ public static class AudioMixer
         }
     }
 
+    /// <summary>Also takes back a voice that is still fading out, which then goes on from where it is.</summary>
     internal static void Add(Voice voice)
     {
         lock (voices)
-            voices.Add(voice);
+        {
+            voice.IsEnding = false;
+            if (!voices.Contains(voice))
+                voices.Add(voice);
+        }
     }
 
+    /// <summary>A voice that is being heard fades out over the next block; one that is not goes at once.</summary>
     internal static void Remove(Voice voice)
     {
         lock (voices)
-            voices.Remove(voice);
+        {
+            if (voice.WasHeard)
+                voice.IsEnding = true;
+            else
+                voices.Remove(voice);
+        }
     }
 }

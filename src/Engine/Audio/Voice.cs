@@ -19,14 +19,22 @@ sealed class Voice(AudioClip clip, float gain)
     /// <summary>Seconds played by the game's clock, which decides when it is over whether or not anything is heard.</summary>
     public float Elapsed { get; set; }
 
+    /// <summary>Stopped by the game, and fading out over the next block so that it does not stop with a click.</summary>
+    public bool IsEnding { get; set; }
+
+    /// <summary>Whether the last block mixed had anything of it in it.</summary>
+    public bool WasHeard => heardVolume > 0;
+
     public void AddTo(Span<float> output)
     {
         if (clip.Samples is not { Length: > 0 } samples)
             return;
 
-        // The volume glides over the block, or every change of it would click.
+        // The volume glides over the block, or every change of it would click. So does a start where the sound is already
+        // under way, as a loop's is; an effect begins at silence by itself and keeps its attack.
         var frames = samples.Length / 2;
-        var (volume, target, pitch) = (heardVolume ?? Volume, Volume, Math.Abs(Pitch));
+        var startsSilent = position == 0 && samples[0] == 0 && samples[1] == 0;
+        var (volume, target, pitch) = (heardVolume ?? (startsSilent ? Volume : 0), IsEnding ? 0 : Volume, Math.Abs(Pitch));
         var glide = (target - volume) / (output.Length / 2);
         heardVolume = target;
 

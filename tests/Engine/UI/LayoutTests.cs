@@ -51,4 +51,41 @@ public class LayoutTests : EngineTest
         parent.Position = new Vector3(50, 60, 0);
         Assert.Equal(new Vector2(50, 60), parent.Box.AnchoredPosition);
     }
+
+    [Fact]
+    public void What_has_not_changed_is_not_laid_out_again()
+    {
+        var top = new CountingLayout();
+        Spawn(Ui.Screen("Screen", new SceneObject("Top", Ui.Window(Ui.Title("Title"), Ui.CloseButton(),
+            Ui.Field("Field").As(out var field), Ui.Spinner(), Ui.Text("Label").As(out var label))).With(top).Size(600, 400)));
+        field.Focus();
+        Step(3);
+
+        // The caret blinks and the spinner turns, but no size changes.
+        var settled = top.Arranged;
+        Pass(2);
+        Assert.Equal(settled, top.Arranged);
+
+        label.Text = "Another label";
+        Step(2);
+        Assert.Equal(settled + 1, top.Arranged);
+    }
+
+    /// <summary>Stacks its children over the whole box, and counts how often it does.</summary>
+    sealed class CountingLayout : ChildLayout
+    {
+        public int Arranged { get; private set; }
+
+        public override float PreferredWidth => 0;
+
+        public override float PreferredHeight(float width) => 0;
+
+        internal override void Arrange()
+        {
+            Arranged++;
+            using var members = Members();
+            foreach (var member in members.Items)
+                UiLayout.Place(member, Box.Rect);
+        }
+    }
 }
