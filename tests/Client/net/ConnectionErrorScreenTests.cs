@@ -14,7 +14,8 @@ public class ConnectionErrorScreenTests : SignedInTest
             logoutButton = Ui.QuietButton("Logout").Inactive(),
             logoutText = Ui.Text(),
             tryAgainText = Ui.Text(),
-            OopsText = Ui.Text(),
+            OopsText = Ui.Title(),
+            ExplanationText = Ui.Text(),
         }.OnObject("ConnectionError");
     }
 
@@ -33,7 +34,8 @@ public class ConnectionErrorScreenTests : SignedInTest
         PlatformServices.Current.Reachability.FlightMode = true;
         Spawn(screen);
         Pass(5);
-        Assert.Equal((false, "text\n\ntext\n\ntext"), (Scenes.IsLoaded(GameScenes.MainScene), screen.OopsText.Text));
+        Assert.Equal((false, "text", "text text"),
+            (Scenes.IsLoaded(GameScenes.MainScene), screen.OopsText.Text, screen.ExplanationText.Text));
 
         for (var taps = 1; taps <= 5; taps++)
         {

@@ -71,7 +71,8 @@ public sealed class AvatarEditorJourneys : Journey
 
         await TryToBuy(game, gems: 30, gold: 45);
         await game.Until("*5 more gold");
-        Assert.False(await game.Sees("Accept"));
+        // Gold is not for sale, so the way to more leads to the games.
+        await game.Until("Dialog/Go to games");
         await game.Screenshot("avatar/short-of-gold");
         await game.Click("Dialog/Close");
 

@@ -105,6 +105,7 @@ public static class AvatarEditorLayout
             dialogPanel = saver.Dialog,
             catalogAvatarScrollView = items,
             lookSaver = saver,
+            earnGold = games,
             imgBtnDone = done.Owner,
             imgBtnBuy = buy.Owner,
             txtBtnDone = done.Caption,

@@ -79,7 +79,7 @@ public sealed class UICatalogAvatarManager : Component
     public void OnBtnCreateAvatarComplete() => panelCustomizationComplete.Open(
         language.GetTextByKey(LangKeys.STORE_WAIT_A_SEC), language.GetTextByKey(LangKeys.STORE_THIS_IS_YOUR_LAST_CHANCE_FREE),
         language.GetTextByKey(LangKeys.STORE_YES_SAVE), language.GetTextByKey(LangKeys.STORE_NO_KEEP_EDITING),
-        SaveFirstLook, null, true);
+        SaveFirstLook, null, true, "ui/first_look");
 
     public void OnBtnChangeAvatarComplete()
     {

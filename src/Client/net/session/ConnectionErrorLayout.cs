@@ -4,22 +4,22 @@ static class ConnectionErrorLayout
 {
     public static SceneObject Build()
     {
-        var oops = Ui.Text().Width(520);
+        var (oops, explanation) = (Ui.Title(), Ui.Text().Width(480));
         var tryAgain = Ui.PrimaryButton("TryAgain", "refresh");
         var logout = Ui.QuietButton("Logout", "logout").Inactive();
         var screen = new ConnectionErrorScreen
         {
-            OopsText = oops, tryAgainButton = tryAgain, tryAgainText = tryAgain.Caption,
+            OopsText = oops, ExplanationText = explanation, tryAgainButton = tryAgain, tryAgainText = tryAgain.Caption,
             logoutButton = logout, logoutText = logout.Caption,
         };
 
         return Ui.Screen(GameScenes.ConnectionError,
                 Ui.Backdrop("backdrops/night"),
                 Ui.Card(
-                    Ui.Picture("ui/unplugged")
+                    Ui.Picture("ui/unplugged", 288, 216)
                         .Containing(Ui.InvisibleButton("Invisible").OnClick(screen.ClickInvisibleButton).Stretch()),
-                    oops,
-                    Ui.Row(tryAgain, logout.OnClick(screen.OnLogout))).Spacing(24))
+                    Ui.Column(oops, explanation).Spacing(8),
+                    Ui.Row(logout.OnClick(screen.OnLogout), tryAgain).Spacing(16)).Spacing(24).Width(640))
             .With(new ConnectionErrorServices(), new InitLanguages(), screen);
     }
 }

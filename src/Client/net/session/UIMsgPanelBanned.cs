@@ -24,6 +24,13 @@ public sealed class UIMsgPanelBanned : AbstractUIPanel
 
     public void OpenWithSuspendedDescription(TimeSpan timeLeft, Action? callback = null) => Open("Your account is suspended",
         "It looks like you broke the Glimmerock Code of Conduct by using foul language. \n"
-        + $"You will not be able to go to public places or play minigames for {timeLeft.Days} days. "
+        + $"You will not be able to go to public places or play minigames for {DaysLeft(timeLeft)}. "
         + $"If you have any questions please contact us at {PlatformServices.Current.Settings.SupportEmail}", Ok, callback);
+
+    /// <summary>Counts a day begun as a whole one, so that a few hours left never read as "0 days".</summary>
+    public static string DaysLeft(TimeSpan timeLeft)
+    {
+        var days = Math.Max(1, (int)Math.Ceiling(timeLeft.TotalDays));
+        return days == 1 ? "1 day" : $"{days} days";
+    }
 }

@@ -7,18 +7,14 @@ static class BuyClothesLayout
 
     public static UIPanelBuyClothes Build()
     {
-        var gold = Total("Gold", "ui/gold", out var goldTotal);
-        var small = Basket("Small", columns: null, out var gems, gold);
-        var big = Basket("Big", columns: 7, out _);
+        var small = Basket("Small", columns: null);
+        var big = Basket("Big", columns: 7);
         var container = Ui.Modal("Container", small.popUp, big.popUp).Inactive();
         var panel = Ui.Full("BuyClothes", container).Add(new UIPanelBuyClothes
         {
             container = container,
             Small = small,
             Big = big,
-            txtTotalPriceGold = goldTotal,
-            gemContainer = gems,
-            goldContainer = gold,
             itemTemplate = new Template<Load2DObject>(Item),
         });
 
@@ -27,19 +23,20 @@ static class BuyClothesLayout
         return panel;
     }
 
-    static UIPanelBuyClothes.Basket Basket(string name, int? columns, out SceneObject gems, params SceneObject[] otherTotals)
+    static UIPanelBuyClothes.Basket Basket(string name, int? columns)
     {
         var title = Ui.Title();
         var items = columns is { } across ? Ui.Grid(across, Cell, Cell) : Ui.Row().Spacing(8);
         var totalLabel = Ui.Heading();
         var cancel = Ui.QuietButton("CancelBuy");
         var buy = Ui.PrimaryButton("ConfirmBuy", "cart");
-        gems = Total("Gems", "ui/gem", out var gemTotal);
+        var gems = Total("Gems", "ui/gem", out var gemTotal);
+        var gold = Total("Gold", "ui/gold", out var goldTotal);
 
         var window = Ui.Window(title, Ui.CloseButton("CloseBuy"), Ui.Inset(items.Named("Items")).HugWidth(min: 512),
-            Ui.Row([totalLabel, gems, .. otherTotals]), Ui.Row(cancel, buy));
+            Ui.Row(totalLabel, gems, gold), Ui.Row(cancel, buy));
         return new UIPanelBuyClothes.Basket(window.Named(name).Inactive(), items, title,
-            cancel.Caption, buy.Caption, totalLabel, gemTotal);
+            cancel.Caption, buy.Caption, totalLabel, gemTotal, goldTotal, gems, gold);
     }
 
     static SceneObject Total(string currency, string art, out Label amount) =>

@@ -3,18 +3,24 @@ namespace Glimmerock.Avatar;
 /// <summary>What the dialog says when clothes, a pet or furniture cannot be bought.</summary>
 public static class PurchaseDialogs
 {
+    const string GemArt = "ui/short_of_gems", GoldArt = "ui/short_of_gold";
+
     static ILanguage Language => Injection.Require<ILanguage>();
 
     extension(UIDialogPanel dialog)
     {
         /// <param name="textKey">Its text takes the missing amount.</param>
         public void OpenGemShortage(string textKey, int missing, Action openGemStore) =>
-            OpenShortage(dialog, textKey, missing, openGemStore, reword: null);
+            OpenShortage(dialog, textKey, missing, LangKeys.STORE_GET_MORE_GEMS, openGemStore, reword: null, GemArt);
 
-        /// <summary>Gold is not for sale, so this has no buttons.</summary>
+        /// <summary>
+        /// Gold is not for sale, but the minigames pay it: with a way there the dialog offers it, and otherwise has no
+        /// buttons.
+        /// </summary>
         /// <param name="textKey">That of a text about gems, which is reworded.</param>
-        public void OpenGoldShortage(string textKey, int missing) =>
-            OpenShortage(dialog, textKey, missing, null, text => RewordForGold(text, Language.GetCurrentLanguage()));
+        public void OpenGoldShortage(string textKey, int missing, Action? playGames = null) =>
+            OpenShortage(dialog, textKey, missing, LangKeys.MAIN_GO_TO_GAMES, playGames,
+                text => RewordForGold(text, Language.GetCurrentLanguage()), GoldArt);
 
         /// <param name="buyer">The class that sent the purchase, for the log.</param>
         public void ReportFailedPurchase(string buyer, Exception error)
@@ -36,13 +42,12 @@ public static class PurchaseDialogs
         .Replace("Gemas", language == "es" ? "Monedas" : "ouro")
         .Replace("Mücevher", "Altın");
 
-    static void OpenShortage(UIDialogPanel dialog, string textKey, int missing, Action? openGemStore,
-        Func<string, string>? reword)
+    static void OpenShortage(UIDialogPanel dialog, string textKey, int missing, string acceptKey, Action? onAccept,
+        Func<string, string>? reword, string art)
     {
         var title = Language.GetTextByKey(LangKeys.STORE_YOU_NEED_MORE_GEMS);
         var text = string.Format(Language.GetTextByKey(textKey), missing);
-        dialog.Open(reword?.Invoke(title) ?? title, reword?.Invoke(text) ?? text,
-            Language.GetTextByKey(LangKeys.STORE_GET_MORE_GEMS),
-            Language.GetTextByKey(LangKeys.STORE_CANCEL), openGemStore, null, openGemStore is not null);
+        dialog.Open(reword?.Invoke(title) ?? title, reword?.Invoke(text) ?? text, Language.GetTextByKey(acceptKey),
+            Language.GetTextByKey(LangKeys.STORE_CANCEL), onAccept, null, onAccept is not null, art);
     }
 }

@@ -9,12 +9,8 @@ public sealed class UIPanelBuyClothes : AbstractUIPanel
 
     public required Basket Small { get; init; }
 
-    /// <summary>For long lists. It has no gold total.</summary>
+    /// <summary>For long lists.</summary>
     public required Basket Big { get; init; }
-
-    public required Label txtTotalPriceGold { get; init; }
-    public required SceneObject gemContainer { get; init; }
-    public required SceneObject goldContainer { get; init; }
 
     /// <summary>An icon, with a price tag somewhere under it.</summary>
     public required Template<Load2DObject> itemTemplate { get; init; }
@@ -46,10 +42,10 @@ public sealed class UIPanelBuyClothes : AbstractUIPanel
 
         (TotalPriceGem, TotalPriceGold) = items.TotalPrice;
         basket.txtTotalPrice.Text = $"{TotalPriceGem}";
-        txtTotalPriceGold.Text = $"{TotalPriceGold}";
-        gemContainer.SetActive(TotalPriceGem > 0);
-        goldContainer.SetActive(TotalPriceGold > 0);
-        Small.txtTotalLabel.SetActive(TotalPriceGem > 0 || TotalPriceGold > 0);
+        basket.txtTotalPriceGold.Text = $"{TotalPriceGold}";
+        basket.gemTotal.SetActive(TotalPriceGem > 0);
+        basket.goldTotal.SetActive(TotalPriceGold > 0);
+        basket.txtTotalLabel.SetActive(TotalPriceGem > 0 || TotalPriceGold > 0);
     }
 
     public void OnButtonCancel() => Close();
@@ -67,9 +63,9 @@ public sealed class UIPanelBuyClothes : AbstractUIPanel
         }
     }
 
-    /// <summary>The parts that both layouts have.</summary>
+    /// <summary>The parts that both layouts have. Each shows both totals, so that no charge goes unseen.</summary>
     /// <param name="txtTotalPrice">The total in gems.</param>
     public sealed record Basket(SceneObject popUp, SceneObject itemsContainer, Label txtTitle,
         Label txtBtnCancel, Label txtBtnBuy,
-        Label txtTotalLabel, Label txtTotalPrice);
+        Label txtTotalLabel, Label txtTotalPrice, Label txtTotalPriceGold, SceneObject gemTotal, SceneObject goldTotal);
 }

@@ -15,6 +15,9 @@ public sealed class UIPanelChangeAvatar : AbstractUIPanel
     public required UIDialogPanel dialogPanel { get; init; }
     public required UICatalogAvatarScrollView catalogAvatarScrollView { get; init; }
     public required LookSaver lookSaver { get; init; }
+
+    /// <summary>Where a player who is short of gold can go and win some.</summary>
+    public required ModalGamesLocalize earnGold { get; init; }
     public required SceneObject imgBtnDone { get; init; }
     public required SceneObject imgBtnBuy { get; init; }
     public required Label txtBtnDone { get; init; }
@@ -78,7 +81,8 @@ public sealed class UIPanelChangeAvatar : AbstractUIPanel
             dialogPanel.OpenGemShortage(LangKeys.COMMON_YOU_CANT_PAY_FOR_SOME_OF_THE_ITEMS_YOU_HAVE_SELECTED,
                 gems - userInformation.Gems, OnOpenGemsStore);
         else
-            dialogPanel.OpenGoldShortage(LangKeys.STORE_YOU_CANT_PAY_NEED_MORE_GEMS, gold - userInformation.Gold);
+            dialogPanel.OpenGoldShortage(LangKeys.STORE_YOU_CANT_PAY_NEED_MORE_GEMS, gold - userInformation.Gold,
+                earnGold.GoToMinigames);
     }
 
     void Purchase(AvatarCustomizationData look, List<GenericCatalogItem> items, int gems, int gold)
@@ -111,7 +115,7 @@ public sealed class UIPanelChangeAvatar : AbstractUIPanel
         lookSaver.Save(look, () => dialogPanel.Open(
             string.Format(language.GetTextByKey(LangKeys.STORE_YOU_HAVE_X_NEW_ITEMS), newItems),
             language.GetTextByKey(LangKeys.STORE_IS_YOUR_LOOK_READY), language.GetTextByKey(LangKeys.STORE_YES),
-            language.GetTextByKey(LangKeys.STORE_NO_THANKS), OnButtonBack, null, true));
+            language.GetTextByKey(LangKeys.STORE_NO_THANKS), OnButtonBack, null, true, "ui/wardrobe_new"));
     }
 
     void SetBuying(bool buying)
