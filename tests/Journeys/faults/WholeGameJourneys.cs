@@ -44,9 +44,17 @@ public partial class WholeGameJourneys : Journey
         await ana.Until("EmailChanged");
         await ana.Click("GoPlay");
 
+        // The old password is refused; a reset is asked for, and its mailed link handed to the game, but not followed.
         await ana.Click("BtnBurger");
         await ana.Click("LogOut");
-        await ana.LogInWithEmail(NewEmail, NewPassword);
+        await ana.LogInWithEmail(NewEmail, SignInSteps.Password);
+        await ana.Click("PasswordHint");
+        await ana.Fill("Address", NewEmail);
+        await ana.Click("Send");
+        await ana.Until("Send again");
+        Assert.True(LinkInbox.Send(Profile.FolderOf(DataFolder, ana.Profile), World.LinkOfMail(2)));
+        await ana.Click("Back");
+        await ana.SubmitLogIn(NewEmail, NewPassword);
         await ana.UntilRoom("Plaza");
 
         // A launch starts its game.log afresh, so each earlier launch's log is read before it ends.
@@ -63,8 +71,10 @@ public partial class WholeGameJourneys : Journey
         logs.Add(await ben.Log());
         await ben.Quit();
 
-        // The outbox holds links, and the scan below shows that it holds nothing else worth having.
-        Assert.All(World.Operator.Mail(), sent => Assert.Matches(@"^https://\S+/\S+$", sent.Link));
+        // The outbox holds links with a code or an id, and the scan below shows that it holds no password.
+        Assert.Collection(World.Operator.Mail(),
+            change => Assert.Matches(@"^https://[^/\s]+/change-email\?userID=\d+$", change.Link),
+            reset => Assert.Matches(@"^https://[^/\s]+/auth/reset\?code=[0-9a-f]{48}$", reset.Link));
         await StopWorld();
 
         const string StartOfEveryToken = "eyJhbGciOi";
@@ -76,11 +86,11 @@ public partial class WholeGameJourneys : Journey
 
         // A gem receipt's token, like a mailed code, has the world's hash of it for its only record there.
         var worldFolder = Path.Combine(DataFolder, "world") + Path.DirectorySeparatorChar;
-        var inWorld = files.ToLookup(file => file.Key.StartsWith(worldFolder, StringComparison.Ordinal), file => file.Value);
-        var world = string.Concat(inWorld[true]);
-        var kept = inWorld[false]
-            .SelectMany(content => LowercaseHex48().Matches(content).Select(match => match.Value))
-            .Where(found => world.Contains(HashOf(found), StringComparison.Ordinal));
+        var inWorld = files.ToLookup(file => file.Key.StartsWith(worldFolder, StringComparison.Ordinal));
+        var world = string.Concat(inWorld[true].Select(file => file.Value));
+        var kept = inWorld[false].SelectMany(file => LowercaseHex48().Matches(file.Value)
+            .Where(found => world.Contains(HashOf(found.Value), StringComparison.Ordinal))
+            .Select(found => $"{file.Key}: {found.Value}"));
         Assert.Empty(kept);
     }
 
