@@ -14,14 +14,14 @@ public sealed class AccountJourneys : Journey
     {
         var game = await Launch().EnterPlaza("Mira");
         await game.OpenAccountPage("Password");
-        await Submit(game, "Wrong password", ("CurrentPassword", "not that one"));
-        await Submit(game, "NewPassword", ("CurrentPassword", SignInSteps.Password));
-        await Submit(game, "Use at least 6 characters", ("NewPassword", "fivec"));
+        await game.SubmitPage("Wrong password", ("CurrentPassword", "not that one"));
+        await game.SubmitPage("NewPassword", ("CurrentPassword", SignInSteps.Password));
+        await game.SubmitPage("Use at least 6 characters", ("NewPassword", "fivec"));
         Assert.Equal(1, await game.Count("Error"));
-        await Submit(game, "This field is required", ("NewPassword", NewPassword));
-        await Submit(game, "The passwords don't match", ("ConfirmPassword", "SIX CH"));
+        await game.SubmitPage("This field is required", ("NewPassword", NewPassword));
+        await game.SubmitPage("The passwords don't match", ("ConfirmPassword", "SIX CH"));
         await game.Screenshot("account/new-password");
-        await Submit(game, "PasswordChanged", ("ConfirmPassword", NewPassword));
+        await game.SubmitPage("PasswordChanged", ("ConfirmPassword", NewPassword));
         await game.Screenshot("account/password-changed");
         await game.Click("GoPlay");
         await game.UntilGone("BurguerMenu");
@@ -40,16 +40,17 @@ public sealed class AccountJourneys : Journey
     {
         var game = await Launch().EnterPlaza("Mira");
         await game.OpenAccountPage("Email");
-        await Submit(game, "Error");
+        await game.SubmitPage("Error");
         Assert.Equal(2, await game.Count("This field is required"));
-        await Submit(game, "Enter a valid e-mail address", ("NewEmail", "mira@example.test"), ("YourPassword", "not that one"));
+        await game.SubmitPage(
+            "Enter a valid e-mail address", ("NewEmail", "mira@example.test"), ("YourPassword", "not that one"));
         await game.Until("Wrong password");
         Assert.Empty(World.Operator.Mail());
 
         // A second request, after going back, must not confirm twice: the second confirmation would be refused.
-        await Submit(game, "typo@example.org", ("NewEmail", "typo@example.org"), ("YourPassword", SignInSteps.Password));
+        await game.SubmitPage("typo@example.org", ("NewEmail", "typo@example.org"), ("YourPassword", SignInSteps.Password));
         await game.Click("CheckBack");
-        await Submit(game, "ChangeCheck", ("NewEmail", NewEmail), ("YourPassword", SignInSteps.Password));
+        await game.SubmitPage("ChangeCheck", ("NewEmail", NewEmail), ("YourPassword", SignInSteps.Password));
         Assert.Equal(NewEmail, await game.Read("Address"));
         await game.Screenshot("account/change-mail");
         await game.Click("Resend");
@@ -113,14 +114,6 @@ public sealed class AccountJourneys : Journey
 
         await game.LogInWithEmail(Email, SignInSteps.Password);
         await game.Until("There's no account with this email");
-    }
-
-    static async Task Submit(GameClient game, string outcome, params (string Field, string Text)[] entries)
-    {
-        foreach (var (field, text) in entries)
-            await game.Fill(field, text);
-        await game.Click("Continue");
-        await game.Until(outcome);
     }
 
     void Open(GameClient game, string link) => Assert.True(LinkInbox.Send(Profile.FolderOf(DataFolder, game.Profile), link));

@@ -1,32 +1,65 @@
 using System.Diagnostics;
+using System.Security.Cryptography;
 using System.Text;
+using System.Text.RegularExpressions;
 using Glimmerock.Desktop;
 using Glimmerock.Engine;
 using Glimmerock.Server.Tests;
 
 namespace Glimmerock.Journeys;
 
-public class WholeGameJourneys : Journey
+public partial class WholeGameJourneys : Journey
 {
     const int Armchair = 4001, ArmchairPrice = 120;
+    const string NewPassword = "turn the key twice", NewEmail = "ana+home@example.org";
 
     readonly StringWriter worldLog = new();
 
     protected override TextWriter WorldLog => worldLog;
 
     [LinuxFact]
-    public async Task The_run_script_takes_a_returning_player_to_the_plaza_and_leaves_no_secret_lying_about()
+    public async Task A_whole_journey_through_the_run_script_leaves_no_secret_lying_about()
     {
-        var firstVisit = await Launch("ana").EnterPlaza("Ana");
-        await firstVisit.Ask("logout");
-        await firstVisit.Click("Email");
-        await firstVisit.Fill("Address", SignInSteps.EmailOf("Ana"));
-        await firstVisit.Fill("Password", SignInSteps.Password);
-        await firstVisit.Click("LogIn");
-        await firstVisit.UntilRoom("Plaza");
-        await firstVisit.Quit();
+        var (ana, ben) = await this.TwoInThePlaza("Ana", "Ben");
+        await ana.Say("hello Ben");
+        await ben.Until("*hello Ben");
+        await ana.Befriend(ben);
 
-        var ben = await Launch("ben").EnterPlaza("Ben");
+        await ana.GoHome();
+        await ana.PlacePiece(0, "Chair_Stool", "0,-2", buy: true);
+        await ana.Click("MoreGems");
+        await ana.Click("STORE_GEMS_TIER_1");
+        await ana.Click("ConfirmPurchase");
+        await ana.Click("CloseStore");
+        await ana.Until("GemsHolder/2500");
+
+        await ana.OpenAccountPage("Password");
+        await ana.SubmitPage("NewPassword", ("CurrentPassword", SignInSteps.Password));
+        await ana.SubmitPage("PasswordChanged", ("NewPassword", NewPassword), ("ConfirmPassword", NewPassword));
+        await ana.Click("GoPlay");
+        await ana.UntilGone("BurguerMenu");
+        await ana.OpenAccountPage("Email");
+        await ana.SubmitPage("ChangeCheck", ("NewEmail", NewEmail), ("YourPassword", NewPassword));
+        Assert.True(LinkInbox.Send(Profile.FolderOf(DataFolder, ana.Profile), World.LinkOfMail(1)));
+        await ana.Until("EmailChanged");
+        await ana.Click("GoPlay");
+
+        // The old password is refused; a reset is asked for, and its mailed link handed to the game, but not followed.
+        await ana.Click("BtnBurger");
+        await ana.Click("LogOut");
+        await ana.LogInWithEmail(NewEmail, SignInSteps.Password);
+        await ana.Click("PasswordHint");
+        await ana.Fill("Address", NewEmail);
+        await ana.Click("Send");
+        await ana.Until("Send again");
+        Assert.True(LinkInbox.Send(Profile.FolderOf(DataFolder, ana.Profile), World.LinkOfMail(2)));
+        await ana.Click("Back");
+        await ana.SubmitLogIn(NewEmail, NewPassword);
+        await ana.UntilRoom("Plaza");
+
+        // A launch starts its game.log afresh, so each earlier launch's log is read before it ends.
+        var logs = new List<string> { await ana.Log() };
+        await ana.Quit();
         await ben.UntilAvatar("Ana", "absent");
         await ben.Do("patience", 200);
         using (var screen = new VirtualScreen())
@@ -35,14 +68,30 @@ public class WholeGameJourneys : Journey
             await ben.UntilAvatar("Ana", "Idling");
         }
 
+        logs.Add(await ben.Log());
         await ben.Quit();
+
+        // The outbox holds links with a code or an id, and the scan below shows that it holds no password.
+        Assert.Collection(World.Operator.Mail(),
+            change => Assert.Matches(@"^https://[^/\s]+/change-email\?userID=\d+$", change.Link),
+            reset => Assert.Matches(@"^https://[^/\s]+/auth/reset\?code=[0-9a-f]{48}$", reset.Link));
         await StopWorld();
+
         const string StartOfEveryToken = "eyJhbGciOi";
-        var secrets = FormsOf(SignInSteps.Password).Concat(FormsOf(StartOfEveryToken)).ToList();
-        var readable = Directory.GetFiles(DataFolder, "*", SearchOption.AllDirectories)
-            .Where(file => File.ReadAllText(file) is var content && secrets.Any(content.Contains)).ToList();
-        Assert.Empty(readable);
+        var secrets = new[] { SignInSteps.Password, NewPassword, StartOfEveryToken }.SelectMany(FormsOf).ToList();
+        var files = Directory.GetFiles(DataFolder, "*", SearchOption.AllDirectories).ToDictionary(file => file, File.ReadAllText);
+        files.Add("the first launches' logs", string.Join('\n', logs));
+        Assert.Empty(files.Where(file => secrets.Any(file.Value.Contains)).Select(file => file.Key));
         Assert.DoesNotContain(secrets, worldLog.ToString().Contains);
+
+        // A gem receipt's token, like a mailed code, has the world's hash of it for its only record there.
+        var worldFolder = Path.Combine(DataFolder, "world") + Path.DirectorySeparatorChar;
+        var inWorld = files.ToLookup(file => file.Key.StartsWith(worldFolder, StringComparison.Ordinal));
+        var world = string.Concat(inWorld[true].Select(file => file.Value));
+        var kept = inWorld[false].SelectMany(file => LowercaseHex48().Matches(file.Value)
+            .Where(found => world.Contains(HashOf(found.Value), StringComparison.Ordinal))
+            .Select(found => $"{file.Key}: {found.Value}"));
+        Assert.Empty(kept);
     }
 
     /// <summary>A secret as a file might hold it: itself, escaped for an address, or in base64 at any of three offsets.</summary>
@@ -54,6 +103,13 @@ public class WholeGameJourneys : Journey
         var own = encoded[((offset + 2) / 3 * 4)..((offset + secret.Length) / 3 * 4)];
         return new[] { own, own.Replace('+', '-').Replace('/', '_') };
     }).Prepend(Uri.EscapeDataString(secret)).Prepend(secret).Distinct();
+
+    /// <summary>As the world keeps a secret that it only has to recognise.</summary>
+    static string HashOf(string secret) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
+
+    /// <summary>The shape of a gem receipt's token and of a mailed code.</summary>
+    [GeneratedRegex("(?<![0-9a-f])[0-9a-f]{48}(?![0-9a-f])")]
+    private static partial Regex LowercaseHex48();
 
     [Fact]
     public async Task A_server_killed_amid_purchases_and_furniture_edits_keeps_each_whole_and_the_player_comes_back()

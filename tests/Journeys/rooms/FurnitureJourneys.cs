@@ -51,7 +51,7 @@ public sealed class FurnitureJourneys : Journey
     public async Task A_new_theme_empties_the_house_and_its_furniture_can_be_placed_again()
     {
         var ada = await Launch("a").EnterOwnHouse("Ada");
-        await Place(ada, 0, "Chair_Deck", "0,-2", buy: true);
+        await ada.PlacePiece(0, "Chair_Deck", "0,-2", buy: true);
 
         // Storage is read afresh at sign-in, and then knows nothing of a piece that is in the room.
         await ada.Quit();
@@ -71,7 +71,7 @@ public sealed class FurnitureJourneys : Journey
 
         await ada.UntilRoom("Cabin");
         Assert.Equal(("", "1470"), (await ada.Ask("furniture"), await ada.Read("GemsAmount")));
-        await Place(ada, 4, "Chair_Deck", "1,-3", buy: false);
+        await ada.PlacePiece(4, "Chair_Deck", "1,-3", buy: false);
     }
 
     [Fact]
@@ -83,7 +83,7 @@ public sealed class FurnitureJourneys : Journey
         await bob.JoinEventOf("Ada");
         await ada.EndEvent();
 
-        await Place(ada, 0, "Chair_Stool", "0,-2", buy: true);
+        await ada.PlacePiece(0, "Chair_Stool", "0,-2", buy: true);
         await bob.Expect("Chair_Stool 0,-2 1", "furniture");
         await ada.Hold("world:0,-1.8", 0.6f);
         await ada.Click("world:5,-3");
@@ -118,10 +118,10 @@ public sealed class FurnitureJourneys : Journey
             await ada.UntilRoom(theme);
         }
 
-        await Place(ada, 0, chair, "-0.5,-1.5", buy: true);
-        await Place(ada, 1, rug, "1.5,-2.8", buy: true);
-        await Place(ada, 2, lamp, "-3,-1", buy: true);
-        await Place(ada, 3, table, "2,-2.8", buy: true);
+        await ada.PlacePiece(0, chair, "-0.5,-1.5", buy: true);
+        await ada.PlacePiece(1, rug, "1.5,-2.8", buy: true);
+        await ada.PlacePiece(2, lamp, "-3,-1", buy: true);
+        await ada.PlacePiece(3, table, "2,-2.8", buy: true);
         await ada.Click("world:-0.5,-1.1");
         await ada.UntilAvatar("Ada", "Sitting");
         await ada.Screenshot($"rooms/furnished-{theme.ToLowerInvariant()}");
@@ -147,18 +147,5 @@ public sealed class FurnitureJourneys : Journey
             Assert.Equal((target, ""), (target, await ada.Do("overflows")));
             Assert.DoesNotContain(await ada.Texts(), text => text.Contains("Error Key:"));
         }
-    }
-
-    static async Task Place(GameClient game, int tab, string piece, string at, bool buy)
-    {
-        var before = int.Parse(await game.Ask("pieces"));
-        await game.Click(Store);
-        await game.Click($"Type{tab}");
-        await game.Click($"Furniture/{piece}");
-        await game.Click($"world:{at}");
-        await game.Click("PlacePiece");
-        if (buy)
-            await game.Click("ConfirmBuy");
-        await game.Expect(before + 1, "pieces");
     }
 }

@@ -5,7 +5,7 @@ public sealed class SocialJourneys : Journey
     [Fact]
     public async Task Everyone_reads_the_public_chat_and_only_two_a_private_one()
     {
-        var (ada, bob) = await TwoInThePlaza();
+        var (ada, bob) = await this.TwoInThePlaza("Ada", "Bob");
         var cleo = await Launch("c").EnterPlaza("Cleo");
         await cleo.StandAt("0,-3", ada, bob);
         await bob.Click("CloseChat");
@@ -53,7 +53,7 @@ public sealed class SocialJourneys : Journey
     [Fact]
     public async Task A_request_is_announced_and_once_accepted_both_hear_of_it_only_once()
     {
-        var (ada, bob) = await TwoInThePlaza();
+        var (ada, bob) = await this.TwoInThePlaza("Ada", "Bob");
         await ada.OpenCardOf(bob);
         await ada.Until("AddFriend");
         await ada.Screenshot("social/card-stranger");
@@ -104,7 +104,7 @@ public sealed class SocialJourneys : Journey
     [Fact]
     public async Task A_friend_can_be_visited_in_a_public_place_only_and_can_be_removed()
     {
-        var (ada, bob) = await TwoInThePlaza();
+        var (ada, bob) = await this.TwoInThePlaza("Ada", "Bob");
         await ada.Befriend(bob);
         await bob.GoHome();
 
@@ -137,7 +137,7 @@ public sealed class SocialJourneys : Journey
     [Fact]
     public async Task A_blocked_friend_is_gone_for_good()
     {
-        var (ada, bob) = await TwoInThePlaza();
+        var (ada, bob) = await this.TwoInThePlaza("Ada", "Bob");
         await ada.Befriend(bob);
 
         await ada.OpenCardOf(bob);
@@ -156,7 +156,7 @@ public sealed class SocialJourneys : Journey
         await ada.UntilAvatar("Bob", "absent");
         await ada.Quit();
 
-        ada = await Launch("a").UntilRoom("Plaza");
+        ada = await Launch("ada").UntilRoom("Plaza");
         await bob.Say("hello again");
         await bob.Until("*hello again");
         await ada.Say("anyone here?");
@@ -192,13 +192,5 @@ public sealed class SocialJourneys : Journey
 
         await guest.Click("ChangeLook");
         await guest.UntilScene("AvatarCustomization");
-    }
-
-    async Task<(GameClient Ada, GameClient Bob)> TwoInThePlaza()
-    {
-        var players = await Task.WhenAll(Launch("a").EnterPlaza("Ada"), Launch("b").EnterPlaza("Bob"));
-        await players[1].StandAt("1.5,-2.5", players[0]);
-        await players[0].StandAt("4.5,-2.5", players[1]);
-        return (players[0], players[1]);
     }
 }

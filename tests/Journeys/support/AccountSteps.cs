@@ -10,4 +10,13 @@ public static class AccountSteps
         await game.Click("Account");
         await game.Click(entry);
     }
+
+    /// <summary>On an account page: fills the fields, continues and waits for the outcome.</summary>
+    public static async Task SubmitPage(this GameClient game, string outcome, params (string Field, string Text)[] entries)
+    {
+        foreach (var (field, text) in entries)
+            await game.Fill(field, text);
+        await game.Click("Continue");
+        await game.Until(outcome);
+    }
 }

@@ -47,4 +47,18 @@ public static class RoomSteps
     /// <param name="state">As on the wire, or "absent".</param>
     public static Task UntilAvatar(this GameClient game, string nickname, string state) =>
         game.Expect(state, "avatar-state", nickname);
+
+    /// <summary>In one's own house: places a piece from the store's tab with this number, buying it first if asked to.</summary>
+    public static async Task PlacePiece(this GameClient game, int tab, string piece, string at, bool buy)
+    {
+        var before = int.Parse(await game.Ask("pieces"));
+        await game.Click("BrtnFurnitures");
+        await game.Click($"Type{tab}");
+        await game.Click($"Furniture/{piece}");
+        await game.Click($"world:{at}");
+        await game.Click("PlacePiece");
+        if (buy)
+            await game.Click("ConfirmBuy");
+        await game.Expect(before + 1, "pieces");
+    }
 }

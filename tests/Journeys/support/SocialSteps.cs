@@ -3,6 +3,21 @@ namespace Glimmerock.Journeys;
 /// <summary>What players do to and with each other in a room.</summary>
 public static class SocialSteps
 {
+    /// <summary>
+    /// Two new members, each in a profile named after them in lower case, launched together into the plaza and standing
+    /// apart.
+    /// </summary>
+    public static async Task<(GameClient First, GameClient Second)> TwoInThePlaza(
+        this Journey journey, string first, string second)
+    {
+        var players = await Task.WhenAll(
+            journey.Launch(first.ToLowerInvariant()).EnterPlaza(first),
+            journey.Launch(second.ToLowerInvariant()).EnterPlaza(second));
+        await players[1].StandAt("1.5,-2.5", players[0]);
+        await players[0].StandAt("4.5,-2.5", players[1]);
+        return (players[0], players[1]);
+    }
+
     /// <summary>Writes in whichever chat is open.</summary>
     public static async Task Say(this GameClient game, string message)
     {
