@@ -47,7 +47,7 @@ sealed class AuthFlowStartUp(AuthFlowManager manager) : IDisposable
         environmentData.Destroy();
     }
 
-    static void LogDynamicLink(Uri link) => Log.Info($"Received dynamic link {link.OriginalString}");
+    static void LogDynamicLink(Uri link) => Log.Info($"Received dynamic link {Redaction.Mask(link.OriginalString)}");
 
     static async Task CheckDependencies()
     {

@@ -13,6 +13,7 @@ static partial class Redaction
     [GeneratedRegex("""("[\w-]*(?:password|token|receipt|secret)[\w-]*"\s*:\s*)"(?:\\.|[^"\\])*["]""", RegexOptions.IgnoreCase)]
     private static partial Regex SecretMember();
 
-    [GeneratedRegex("""([?&][\w-]*(?:password|token|receipt|secret)[\w-]*=)[^&\s"]*""", RegexOptions.IgnoreCase)]
+    // A link's one-time code (a reset's or a sign-in's) is as good as a password until it is used.
+    [GeneratedRegex("""([?&][\w-]*(?:password|token|receipt|secret|code)[\w-]*=)[^&\s"]*""", RegexOptions.IgnoreCase)]
     private static partial Regex SecretParameter();
 }
