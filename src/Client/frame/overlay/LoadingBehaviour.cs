@@ -59,6 +59,7 @@ public sealed class LoadingBehaviour : Component, ILoading
         // An unload that is under way would take this load down with it.
         unloading?.Stop();
         Container.SetActive(true);
+        Container.GetOrAdd<UiGroup>().BlocksPointer = true;
         BlackBgImage.SetActive(true);
         Fade(Elements.Except([Image2]), 1, fullAlpha ? 0 : 1);
         CfadeLoad = Run(FadeLoad());
@@ -179,6 +180,8 @@ public sealed class LoadingBehaviour : Component, ILoading
 
     IEnumerator<Wait> IUnload()
     {
+        // What it uncovers, such as a sign-in message, takes clicks and Escape while it fades.
+        Container.GetOrAdd<UiGroup>().BlocksPointer = false;
         BlackBgImage.SetActive(false);
         CfadeLoad?.Stop();
         CloadingText?.Stop();
