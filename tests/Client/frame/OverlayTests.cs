@@ -45,8 +45,10 @@ public sealed class OverlayTests : FrameTest, IAnalytics
         Assert.Equal(0, closed);
 
         overlay.Unload();
-        Pass(0.1f);
-        Assert.True(overlay.Container.IsActive && Reachable());
+        Pass(0.3f);
+        Assert.False(Reachable());
+        Pass(0.4f);
+        Assert.True(overlay.Container.IsActive && overlay.GlimmerockLogo.Alpha > 0.5f && Reachable());
         Press(Key.Escape);
         Assert.Equal(1, closed);
     }

@@ -180,13 +180,13 @@ public sealed class LoadingBehaviour : Component, ILoading
 
     IEnumerator<Wait> IUnload()
     {
-        // What it uncovers, such as a sign-in message, takes clicks and Escape while it fades.
-        Container.GetOrAdd<UiGroup>().BlocksPointer = false;
         BlackBgImage.SetActive(false);
         CfadeLoad?.Stop();
         CloadingText?.Stop();
         yield return Wait.Seconds(0.6f);
 
+        // What it uncovers, such as a sign-in message, takes clicks and Escape as soon as it begins to show through.
+        Container.GetOrAdd<UiGroup>().BlocksPointer = false;
         loading = false;
         Fade(Elements, 0, 1);
         yield return Wait.Seconds(1.2f);
