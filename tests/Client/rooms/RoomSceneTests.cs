@@ -26,7 +26,7 @@ public class RoomSceneTests : RoomTest
     public void Nobody_stands_in_the_plazas_fountain_from_its_back_rim_to_its_front_step()
     {
         Enter("Plaza");
-        Assert.All([new(7, -0.6f), new(7, -2.5f), new(4.6f, -1.5f), new(9.4f, -1.5f)],
+        Assert.All([new(7, -0.6f), new(7, -2.6f), new(4.6f, -1.5f), new(9.4f, -1.5f)],
             (Vector2 point) => Assert.False(WalkGrid.Active!.IsWalkable(point), $"{point}"));
         Assert.True(WalkGrid.Active!.IsWalkable(new(7, -0.3f)));
     }
