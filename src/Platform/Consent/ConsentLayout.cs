@@ -43,10 +43,16 @@ static class ConsentLayout
             Ui.QuietButton("DenyTracking").Captioned(texts.DoNotAllow).OnClick(() => answer(false)),
             Ui.PrimaryButton("AllowTracking").Captioned(texts.Allow).OnClick(() => answer(true)))).Width(560));
 
+    /// <summary>A click anywhere on the row flips its box, as a player expects of a row with a box at its end.</summary>
     static SceneObject Choice(string icon, string name, string detail, Toggle box) => Ui.Strip(
         Ui.Icon(icon, 32, Palette.Brand),
         Ui.Column(Ui.Text(name).Bold().Left(), Ui.Note(detail).Left()).Spacing(0).FillWidth(),
-        box).Padding(new Edges(24, 16, 24, 20));
+        box).Padding(new Edges(24, 16, 24, 20)).With(new FlipsOnClick(box));
 
     static SceneObject Sheet(string name, SceneObject panel) => Ui.Screen(name, CanvasOrder.Platform, Ui.Modal("Sheet", panel));
+
+    sealed class FlipsOnClick(Toggle box) : Component, IClickHandler
+    {
+        void IClickHandler.OnClick(PointerEvent pointer) => box.IsOn ^= box.AcceptsInput;
+    }
 }

@@ -32,6 +32,28 @@ public sealed class OverlayTests : FrameTest, IAnalytics
     }
 
     [Fact]
+    public void While_it_fades_out_what_it_uncovers_takes_the_pointer_and_Escape()
+    {
+        var closed = 0;
+        var close = Ui.CloseButton().OnClick(() => closed++);
+        Spawn(Ui.Screen("Message", CanvasOrder.Overlay, close));
+        bool Reachable() => UiHitTest.At(close.Box.WorldRect.Center)?.GetInParents<Button>() == close;
+        overlay.Load();
+        Pass(1);
+        Assert.False(Reachable());
+        Press(Key.Escape);
+        Assert.Equal(0, closed);
+
+        overlay.Unload();
+        Pass(0.3f);
+        Assert.False(Reachable());
+        Pass(0.4f);
+        Assert.True(overlay.Container.IsActive && overlay.GlimmerockLogo.Alpha > 0.5f && Reachable());
+        Press(Key.Escape);
+        Assert.Equal(1, closed);
+    }
+
+    [Fact]
     public void After_a_logout_it_counts_its_dots_in_the_new_sessions_language()
     {
         Injection.Clear<ILanguage>();

@@ -101,6 +101,19 @@ public sealed class TutorialTests : WardrobeTest
     }
 
     [Fact]
+    public void The_tip_over_the_friend_gives_way_to_the_public_chat_tip()
+    {
+        GoTo(REOPEN_PRIVATE_CHAT);
+        Pass(1);
+        Assert.True(Shows("This bubble reopens"));
+
+        Tap(Elsewhere);
+        Pass(1);
+        Assert.Equal(REOPEN_PRIVATE_CHAT, Current);
+        Assert.Equal((false, true), (Shows("This bubble reopens"), Shows("Open the public chat")));
+    }
+
+    [Fact]
     public void A_press_that_began_before_the_step_is_no_tap()
     {
         Open();

@@ -22,6 +22,15 @@ public class RoomSceneTests : RoomTest
         SitOnEverySeat();
     }
 
+    [Fact]
+    public void Nobody_stands_in_the_plazas_fountain_from_its_back_rim_to_its_front_step()
+    {
+        Enter("Plaza");
+        Assert.All([new(7, -0.6f), new(7, -2.6f), new(4.6f, -1.5f), new(9.4f, -1.5f)],
+            (Vector2 point) => Assert.False(WalkGrid.Active!.IsWalkable(point), $"{point}"));
+        Assert.True(WalkGrid.Active!.IsWalkable(new(7, -0.3f)));
+    }
+
     [Theory]
     [MemberData(nameof(Chairs))]
     public void Every_chair_in_the_catalogue_can_be_sat_on_where_a_house_has_room_for_it(string chair)

@@ -7,18 +7,21 @@ public sealed class FriendsWidgetTests : FriendsTest
     [Fact]
     public void A_first_request_can_be_accepted_and_shows_as_accepted_only_once_the_backend_agrees()
     {
-        ListRequests(Request(8));
+        ListRequests(Request(8), Request(9));
         OpenList();
+        var counter = Widget.SocialList.requNumber;
 
         Press("Accept");
         Assert.NotEmpty(TakeErrors());
         Assert.False(Shows("Accepted"));
         Assert.Empty(State.GetFriendList());
+        Assert.Equal("2", counter.Text);
 
         Allow("PUT /api/users/7/friend-requests/108", "POST /api/users/7/friends/");
         Press("Accept");
         Assert.True(Shows("Accepted"));
         Assert.Equal("U8", Assert.Single(State.GetFriendList()).username);
+        Assert.Equal("1", counter.Text);
     }
 
     [Fact]

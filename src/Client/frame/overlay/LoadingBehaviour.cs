@@ -59,6 +59,7 @@ public sealed class LoadingBehaviour : Component, ILoading
         // An unload that is under way would take this load down with it.
         unloading?.Stop();
         Container.SetActive(true);
+        Container.GetOrAdd<UiGroup>().BlocksPointer = true;
         BlackBgImage.SetActive(true);
         Fade(Elements.Except([Image2]), 1, fullAlpha ? 0 : 1);
         CfadeLoad = Run(FadeLoad());
@@ -184,6 +185,8 @@ public sealed class LoadingBehaviour : Component, ILoading
         CloadingText?.Stop();
         yield return Wait.Seconds(0.6f);
 
+        // What it uncovers, such as a sign-in message, takes clicks and Escape as soon as it begins to show through.
+        Container.GetOrAdd<UiGroup>().BlocksPointer = false;
         loading = false;
         Fade(Elements, 0, 1);
         yield return Wait.Seconds(1.2f);

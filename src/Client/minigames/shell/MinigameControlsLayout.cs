@@ -1,6 +1,6 @@
 namespace Glimmerock.Minigames;
 
-/// <summary>The d-pad and the two buttons, each with a hint at the keys that hold it.</summary>
+/// <summary>The d-pad and the buttons, each with a hint at the keys that hold it.</summary>
 static class MinigameControlsLayout
 {
     const float DpadSide = 168;
@@ -25,7 +25,8 @@ static class MinigameControlsLayout
         return Ui.Screen("Controls", MinigamesLayout.ControlsOrder,
                 dpad.Anchor(Anchors.BottomLeft, 32, 32).Containing(Hint("← →")),
                 primary.Anchor(Anchors.BottomRight, -32, 40).With(Held(input.SetPrimaryButton)).Containing(Hint("↑")),
-                secondary.Anchor(Anchors.BottomRight, -176, 32).With(Held(input.SetSecondaryButton)))
+                // Neither game nor the carousel has a use for the second button yet, so it stays out of sight.
+                secondary.Anchor(Anchors.BottomRight, -176, 32).With(Held(input.SetSecondaryButton)).Inactive())
             .With(new MinigameKeys(input), input);
     }
 

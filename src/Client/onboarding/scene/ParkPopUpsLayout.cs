@@ -40,7 +40,7 @@ static class ParkPopUpsLayout
             .Add(new OnboardingGenericPopUp
             {
                 txtMessage = message,
-                extraObjects = [tip, arrow],
+                extraObjects = [tip, arrow, overBadge],
                 extraTextsToTranslate = [tipText],
             });
     }

@@ -1,10 +1,13 @@
 namespace Glimmerock.Onboarding;
 
-/// <summary>Points out the friend's bubble. On the first tap three more players walk in, and the second moves on.</summary>
+/// <summary>
+/// Points out the friend's bubble. On the first tap three more players walk in and the tip turns to the public chat; the
+/// second moves on.
+/// </summary>
 public sealed class OnboardingReopenPrivateChat : OnboardingPopUpStep
 {
     const int maxMiniSteps = 1;
-    const int Tip = 0, Arrow = 1;
+    const int Tip = 0, Arrow = 1, Reopen = 2;
     const float CameraX = -2.5f;
 
     int miniSteps;
@@ -27,6 +30,9 @@ public sealed class OnboardingReopenPrivateChat : OnboardingPopUpStep
 
         miniSteps++;
         SetExtraText(0, LangKeys.ONBOARDING_PUBLIC_chat);
+
+        // One tip at a time: the bubble over the friend has been read, and the next one points elsewhere.
+        HideExtras(Reopen);
         PopUp.ShowExtraObject(Tip);
         PopUp.ShowExtraObject(Arrow);
         WalkIn();

@@ -3,6 +3,8 @@ namespace Glimmerock.FriendsView.View;
 /// <summary>The window with the two lists, friends and pending requests. Entries beyond a list's rows are not shown.</summary>
 public sealed class ModalSocial : Component
 {
+    int pendingCount;
+
     public required IReadOnlyList<FriendRow> friendRows { get; init; }
     public required IReadOnlyList<RequestRow> requestsRows { get; init; }
     public required Button friendsTab { get; init; }
@@ -30,10 +32,12 @@ public sealed class ModalSocial : Component
     {
         var pending = requests.FindAll(request => request.IsPending);
         reqBackgroundText.SetActive(pending.Count == 0);
-        requNumberGO.SetActive(pending.Count > 0);
-        requNumber.Text = $"{pending.Count}";
+        ShowPendingCount(pending.Count);
         Fill(requestsRows, pending, static (row, request) => row.SetFriendRequestRow(request));
     }
+
+    /// <summary>A row's request was accepted or rejected: the counter drops at once, not at the next fill.</summary>
+    public void CountAnswered() => ShowPendingCount(pendingCount - 1);
 
     public void SetFriendListButton(bool isUsable) => friendsTab.Interactable = isUsable;
 
@@ -57,6 +61,13 @@ public sealed class ModalSocial : Component
             if (position < entries.Count)
                 show(row, entries[position]);
         }
+    }
+
+    void ShowPendingCount(int count)
+    {
+        pendingCount = Math.Max(0, count);
+        requNumberGO.SetActive(pendingCount > 0);
+        requNumber.Text = $"{pendingCount}";
     }
 
     void MarkOpenTab() => (friendsTab.Look.IsChosen, requestsTab.Look.IsChosen) = (IsShowingFriendRows, !IsShowingFriendRows);

@@ -183,7 +183,10 @@ public sealed class FriendsPresenter
 
         // The list may have been filled again meanwhile, and the row given to someone else.
         if (!isDisposed && row.GetFriendRequestData().friendRequestID == request.friendRequestID)
+        {
             show();
+            List.CountAnswered();
+        }
     }
 
     void OpenFriend(FriendData friend)
