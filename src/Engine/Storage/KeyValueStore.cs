@@ -7,15 +7,8 @@ namespace Glimmerock.Engine;
 /// Texts and numbers kept on the device by key. A value read as another type than it was stored with counts as missing.
 /// Changes reach the disk within a second, and at quit.
 /// </summary>
-public sealed class KeyValueStore
+public sealed partial class KeyValueStore
 {
-    static readonly JsonSerializerOptions format = new()
-    {
-        WriteIndented = true,
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
-    };
-
     readonly string? path;
     readonly Dictionary<string, Entry> entries;
     double? saveDue;
@@ -37,7 +30,7 @@ public sealed class KeyValueStore
         try
         {
             return new KeyValueStore(path,
-                JsonSerializer.Deserialize<Dictionary<string, Entry>>(File.ReadAllBytes(path), format) ?? []);
+                JsonSerializer.Deserialize(File.ReadAllBytes(path), Format.Default.DictionaryStringEntry) ?? []);
         }
         catch (JsonException)
         {
@@ -71,7 +64,7 @@ public sealed class KeyValueStore
         saveDue = null;
         try
         {
-            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(entries, format));
+            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(entries, Format.Default.DictionaryStringEntry));
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -98,4 +91,10 @@ public sealed class KeyValueStore
     void Changed() => saveDue = Math.Min(saveDue ?? double.PositiveInfinity, Clock.RealTime + 1);
 
     readonly record struct Entry(string? Text, int? Int);
+
+    // Made at build time: the store is read before the first frame, when reflection would cost tens of milliseconds.
+    [JsonSourceGenerationOptions(WriteIndented = true, PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull)]
+    [JsonSerializable(typeof(Dictionary<string, Entry>))]
+    sealed partial class Format : JsonSerializerContext;
 }
