@@ -10,40 +10,44 @@ namespace Glimmerock.Engine;
 public sealed partial class KeyValueStore
 {
     readonly string? path;
-    readonly Dictionary<string, Entry> entries;
+    readonly Task<Dictionary<string, Entry>> reading;
     double? saveDue;
 
     /// <summary>A store that lives in memory only.</summary>
-    public KeyValueStore() : this(null, []) { }
+    public KeyValueStore() : this(null, Task.FromResult<Dictionary<string, Entry>>([])) { }
 
-    KeyValueStore(string? path, Dictionary<string, Entry> entries) => (this.path, this.entries) = (path, entries);
+    KeyValueStore(string? path, Task<Dictionary<string, Entry>> reading) => (this.path, this.reading) = (path, reading);
 
     /// <summary>The player's store. The host sets it before the game starts.</summary>
     public static KeyValueStore Device { get; set; } = new();
 
-    /// <summary>A damaged file is set aside and the store starts empty.</summary>
-    public static KeyValueStore Open(string path)
+    /// <summary>
+    /// The file is read on another thread, while the window opens; the first use waits for what is left of it. A damaged file is
+    /// set aside and the store starts empty.
+    /// </summary>
+    public static KeyValueStore Open(string path) => new(path, Task.Run(() => Read(path)));
+
+    static Dictionary<string, Entry> Read(string path)
     {
         if (!File.Exists(path))
-            return new KeyValueStore(path, []);
+            return [];
 
         try
         {
-            return new KeyValueStore(path,
-                JsonSerializer.Deserialize(File.ReadAllBytes(path), Format.Default.DictionaryStringEntry) ?? []);
+            return JsonSerializer.Deserialize(File.ReadAllBytes(path), Format.Default.DictionaryStringEntry) ?? [];
         }
         catch (JsonException)
         {
             Log.Warning($"The device store was damaged and has been kept as {AtomicFile.SetAside(path)}.");
-            return new KeyValueStore(path, []);
+            return [];
         }
     }
 
-    public bool Has(string key) => entries.ContainsKey(key);
+    public bool Has(string key) => Entries.ContainsKey(key);
 
-    public string GetString(string key, string fallback = "") => entries.GetValueOrDefault(key).Text ?? fallback;
+    public string GetString(string key, string fallback = "") => Entries.GetValueOrDefault(key).Text ?? fallback;
 
-    public int GetInt(string key, int fallback = 0) => entries.GetValueOrDefault(key).Int ?? fallback;
+    public int GetInt(string key, int fallback = 0) => Entries.GetValueOrDefault(key).Int ?? fallback;
 
     public void SetString(string key, string? value) => Set(key, new Entry { Text = value ?? "" });
 
@@ -51,7 +55,7 @@ public sealed partial class KeyValueStore
 
     public void Delete(string key)
     {
-        if (entries.Remove(key))
+        if (Entries.Remove(key))
             Changed();
     }
 
@@ -64,7 +68,7 @@ public sealed partial class KeyValueStore
         saveDue = null;
         try
         {
-            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(entries, Format.Default.DictionaryStringEntry));
+            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(Entries, Format.Default.DictionaryStringEntry));
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -81,12 +85,14 @@ public sealed partial class KeyValueStore
 
     void Set(string key, Entry entry)
     {
-        if (entries.GetValueOrDefault(key) == entry)
+        if (Entries.GetValueOrDefault(key) == entry)
             return;
 
-        entries[key] = entry;
+        Entries[key] = entry;
         Changed();
     }
+
+    Dictionary<string, Entry> Entries => reading.GetAwaiter().GetResult();
 
     void Changed() => saveDue = Math.Min(saveDue ?? double.PositiveInfinity, Clock.RealTime + 1);
 
