@@ -25,7 +25,7 @@ static class StartBenchmark
         }
 
         var runs = Enumerable.Range(0, Runs)
-            .Select(_ => (Bare: Time("--bare-window"), Game: Time("--launch", folder.Path))).ToList();
+            .Select(_ => (Bare: Time(1, "--bare-window"), Game: Time(2, "--launch", folder.Path))).ToList();
         var bare = runs.Select(run => run.Bare[0]).Median();
         Bench.Report("start.bare_window_ms", bare);
         Bench.Report("start.first_frame_ratio", runs.Select(run => run.Game[0]).Median() / bare);
@@ -55,13 +55,23 @@ static class StartBenchmark
         PlayCommand.Run(dataFolder, Profile.DefaultName, remoteWorld: null, link: "");
     }
 
-    /// <summary>When each line of the process's output came.</summary>
-    static List<double> Time(params string[] arguments)
+    /// <summary>When each of the process's first lines came.</summary>
+    /// <remarks>
+    /// The software renderer of a virtual screen now and then hangs while it closes the window. That comes after the figures,
+    /// so such a process is ended rather than waited for.
+    /// </remarks>
+    static List<double> Time(int lines, params string[] arguments)
     {
         var (started, moments) = (Stopwatch.GetTimestamp(), new List<double>());
         using var child = Bench.StartSelf(arguments);
-        while (child.StandardOutput.ReadLine() is not null)
+        while (moments.Count < lines && child.StandardOutput.ReadLine() is not null)
             moments.Add(Bench.MillisecondsSince(started));
+        if (!child.WaitForExit(TimeSpan.FromSeconds(30)))
+        {
+            Console.Error.WriteLine($"{string.Join(' ', arguments)} did not close; ended.");
+            child.Kill(entireProcessTree: true);
+        }
+
         return moments;
     }
 

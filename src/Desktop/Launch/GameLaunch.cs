@@ -11,7 +11,8 @@ public sealed class GameLaunch : IDisposable
 {
     readonly Profile profile;
     readonly LinkInbox links;
-    readonly SharedWorld? sharedWorld;
+    readonly Task<SharedWorld>? hosting;
+    readonly Lazy<LaunchOptions> options;
 
     public GameLaunch(string dataFolder, string profileName, WorldAddress? remoteWorld)
     {
@@ -22,22 +23,34 @@ public sealed class GameLaunch : IDisposable
         ProfileOptimization.SetProfileRoot(profile.Folder);
         ProfileOptimization.StartProfile("launch.jit");
 
-        var world = remoteWorld ?? (sharedWorld = SharedWorld.HostOrJoin(new WorldOptions { DataFolder = dataFolder })).Address;
-        Options = new LaunchOptions
+        // The world opens its database and port while the window opens; the game waits for it only when it starts.
+        if (remoteWorld is null)
+            hosting = Task.Run(() => SharedWorld.HostOrJoin(new WorldOptions { DataFolder = dataFolder }));
+        options = new Lazy<LaunchOptions>(() =>
         {
-            ProfileFolder = profile.Folder,
-            WorldAddress = world.Host,
-            CertificateFingerprint = world.Fingerprint,
-        };
+            var world = remoteWorld ?? hosting!.GetAwaiter().GetResult().Address;
+            return new LaunchOptions
+            {
+                ProfileFolder = profile.Folder,
+                WorldAddress = world.Host,
+                CertificateFingerprint = world.Fingerprint,
+            };
+        });
         links = new LinkInbox(profile.Folder, link => MainThread.Post(() => PlatformServices.Current.Links.Receive(link)));
     }
 
-    public LaunchOptions Options { get; }
+    /// <exception cref="WorldException">This data folder's world cannot be used.</exception>
+    public LaunchOptions Options => options.Value;
 
     public void Dispose()
     {
         links.Dispose();
-        sharedWorld?.Dispose();
+        // A world that could not open has told whoever asked for the options.
+        hosting?.ContinueWith(static started =>
+        {
+            if (started.IsCompletedSuccessfully)
+                started.Result.Dispose();
+        }, TaskScheduler.Default).Wait();
         profile.Dispose();
     }
 }

@@ -24,9 +24,19 @@ public static class MainThread
     /// <summary>Queues every notification for the next drain, even one that is raised on the main thread.</summary>
     public static IObservable<T> ObserveOnMainThread<T>(this IObservable<T> source) => source.ObserveOn(Context);
 
-    /// <summary>A cold observable that runs <paramref name="work"/> for each subscriber and answers on the main thread.</summary>
+    /// <summary>
+    /// Like <see cref="ObserveOnMainThread"/>, except that a notification raised on the main thread goes on at once. A chain of
+    /// hand-overs, such as a backend call's, then costs a step only where it really comes from another thread.
+    /// </summary>
+    public static IObservable<T> ContinueOnMainThread<T>(this IObservable<T> source) =>
+        Observable.Create<T>(observer => source.Subscribe(new Relay<T>(observer)));
+
+    /// <summary>
+    /// A cold observable that runs <paramref name="work"/> for each subscriber and answers on the main thread: at once when the
+    /// work ends there.
+    /// </summary>
     public static IObservable<T> Observe<T>(Func<CancellationToken, Task<T>> work) =>
-        Observable.FromAsync(work, ImmediateScheduler.Instance).ObserveOnMainThread();
+        Observable.FromAsync(work, ImmediateScheduler.Instance).ContinueOnMainThread();
 
     /// <summary>Lets a task run on unawaited. Its failure is logged at once instead of when it is collected.</summary>
     public static async void Forget(this Task task)
@@ -53,6 +63,36 @@ public static class MainThread
 
     /// <summary>Work that still holds the old context posts into a queue that nobody drains.</summary>
     internal static void Reset() => context = new QueueContext();
+
+    static bool IsOnMainThread => SynchronizationContext.Current == context;
+
+    /// <summary>Passes notifications on in order: once one has been queued, the ones after it queue behind it.</summary>
+    sealed class Relay<T>(IObserver<T> observer) : IObserver<T>
+    {
+        int queued;
+
+        public void OnNext(T value) => Deliver(() => observer.OnNext(value));
+
+        public void OnError(Exception error) => Deliver(() => observer.OnError(error));
+
+        public void OnCompleted() => Deliver(observer.OnCompleted);
+
+        void Deliver(Action notification)
+        {
+            if (IsOnMainThread && Volatile.Read(ref queued) == 0)
+            {
+                Guarded.Call(notification);
+                return;
+            }
+
+            Interlocked.Increment(ref queued);
+            Post(() =>
+            {
+                Interlocked.Decrement(ref queued);
+                notification();
+            });
+        }
+    }
 
     sealed class QueueContext : SynchronizationContext
     {

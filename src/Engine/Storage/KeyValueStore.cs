@@ -7,50 +7,47 @@ namespace Glimmerock.Engine;
 /// Texts and numbers kept on the device by key. A value read as another type than it was stored with counts as missing.
 /// Changes reach the disk within a second, and at quit.
 /// </summary>
-public sealed class KeyValueStore
+public sealed partial class KeyValueStore
 {
-    static readonly JsonSerializerOptions format = new()
-    {
-        WriteIndented = true,
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
-    };
-
     readonly string? path;
-    readonly Dictionary<string, Entry> entries;
+    readonly Task<Dictionary<string, Entry>> reading;
     double? saveDue;
 
     /// <summary>A store that lives in memory only.</summary>
-    public KeyValueStore() : this(null, []) { }
+    public KeyValueStore() : this(null, Task.FromResult<Dictionary<string, Entry>>([])) { }
 
-    KeyValueStore(string? path, Dictionary<string, Entry> entries) => (this.path, this.entries) = (path, entries);
+    KeyValueStore(string? path, Task<Dictionary<string, Entry>> reading) => (this.path, this.reading) = (path, reading);
 
     /// <summary>The player's store. The host sets it before the game starts.</summary>
     public static KeyValueStore Device { get; set; } = new();
 
-    /// <summary>A damaged file is set aside and the store starts empty.</summary>
-    public static KeyValueStore Open(string path)
+    /// <summary>
+    /// The file is read on another thread, while the window opens; the first use waits for what is left of it. A damaged file is
+    /// set aside and the store starts empty.
+    /// </summary>
+    public static KeyValueStore Open(string path) => new(path, Task.Run(() => Read(path)));
+
+    static Dictionary<string, Entry> Read(string path)
     {
         if (!File.Exists(path))
-            return new KeyValueStore(path, []);
+            return [];
 
         try
         {
-            return new KeyValueStore(path,
-                JsonSerializer.Deserialize<Dictionary<string, Entry>>(File.ReadAllBytes(path), format) ?? []);
+            return JsonSerializer.Deserialize(File.ReadAllBytes(path), Format.Default.DictionaryStringEntry) ?? [];
         }
         catch (JsonException)
         {
             Log.Warning($"The device store was damaged and has been kept as {AtomicFile.SetAside(path)}.");
-            return new KeyValueStore(path, []);
+            return [];
         }
     }
 
-    public bool Has(string key) => entries.ContainsKey(key);
+    public bool Has(string key) => Entries.ContainsKey(key);
 
-    public string GetString(string key, string fallback = "") => entries.GetValueOrDefault(key).Text ?? fallback;
+    public string GetString(string key, string fallback = "") => Entries.GetValueOrDefault(key).Text ?? fallback;
 
-    public int GetInt(string key, int fallback = 0) => entries.GetValueOrDefault(key).Int ?? fallback;
+    public int GetInt(string key, int fallback = 0) => Entries.GetValueOrDefault(key).Int ?? fallback;
 
     public void SetString(string key, string? value) => Set(key, new Entry { Text = value ?? "" });
 
@@ -58,7 +55,7 @@ public sealed class KeyValueStore
 
     public void Delete(string key)
     {
-        if (entries.Remove(key))
+        if (Entries.Remove(key))
             Changed();
     }
 
@@ -71,7 +68,7 @@ public sealed class KeyValueStore
         saveDue = null;
         try
         {
-            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(entries, format));
+            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(Entries, Format.Default.DictionaryStringEntry));
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -88,14 +85,22 @@ public sealed class KeyValueStore
 
     void Set(string key, Entry entry)
     {
-        if (entries.GetValueOrDefault(key) == entry)
+        if (Entries.GetValueOrDefault(key) == entry)
             return;
 
-        entries[key] = entry;
+        Entries[key] = entry;
         Changed();
     }
+
+    Dictionary<string, Entry> Entries => reading.GetAwaiter().GetResult();
 
     void Changed() => saveDue = Math.Min(saveDue ?? double.PositiveInfinity, Clock.RealTime + 1);
 
     readonly record struct Entry(string? Text, int? Int);
+
+    // Made at build time: the store is read before the first frame, when reflection would cost tens of milliseconds.
+    [JsonSourceGenerationOptions(WriteIndented = true, PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull)]
+    [JsonSerializable(typeof(Dictionary<string, Entry>))]
+    sealed partial class Format : JsonSerializerContext;
 }

@@ -7,9 +7,18 @@ namespace Glimmerock.Platform;
 /// </summary>
 sealed class SecretEntry<T>(string key, ISecretProtector protector) where T : class
 {
-    public T? Read() => KeyValueStore.Device.Has(key) && protector.Unprotect(KeyValueStore.Device.GetString(key)) is { } json
-        ? JsonConvert.DeserializeObject<T>(json)
-        : null;
+    public T? Read() => KeyValueStore.Device.Has(key) ? Open(KeyValueStore.Device.GetString(key)) : null;
+
+    /// <summary>Takes the text from the store now and decrypts it on another thread: the keys are slow to open.</summary>
+    public Task<T?> ReadInBackground()
+    {
+        if (!KeyValueStore.Device.Has(key))
+            return Task.FromResult<T?>(null);
+        var stored = KeyValueStore.Device.GetString(key);
+        return Task.Run(() => Open(stored));
+    }
+
+    T? Open(string stored) => protector.Unprotect(stored) is { } json ? JsonConvert.DeserializeObject<T>(json) : null;
 
     public void Write(T? value)
     {

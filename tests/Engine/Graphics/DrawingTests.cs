@@ -69,6 +69,26 @@ public class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void A_full_atlas_drops_only_the_page_seen_longest_ago()
+    {
+        // Nine of these fill a page, so sixty overflow the atlas more than once.
+        var sprites = Enumerable.Range(0, 60).Select(i => Sprite.FromSvg($"Big{i}", Square.Replace("100", "600"))).ToList();
+        var (placed, dropsBefore) = (new Dictionary<Sprite, Region>(), Atlas.Generation);
+        SpriteRasters.IsExact = true;
+        foreach (var sprite in sprites)
+        {
+            SpriteRasters.BeginFrame();
+            var shownThroughout = SpriteRasters.Find(sprites[0], 1, null);
+            Assert.Equal(placed.GetValueOrDefault(sprites[0], shownThroughout!.Value), shownThroughout);
+            placed[sprite] = SpriteRasters.Find(sprite, 1, null)!.Value;
+        }
+
+        SpriteRasters.IsExact = false;
+        Assert.True(Atlas.Generation > dropsBefore);
+        Assert.Contains(placed.Values, region => !Atlas.Holds(region.Texture));
+    }
+
+    [Fact]
     public void The_gradient_material_maps_grey_through_its_ramp_and_shares_the_result()
     {
         var (sprite, ramp) = (Sprite.FromSvg("Square", Square),

@@ -37,6 +37,32 @@ public class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void A_notification_continues_at_once_only_when_it_is_raised_on_the_main_thread_and_nothing_is_queued_before_it()
+    {
+        var here = new Subject<string>();
+        here.ContinueOnMainThread().Subscribe(record.Add);
+        here.ContinueOnMainThread().Subscribe(_ => throw new InvalidOperationException("in a subscriber"));
+        MainThread.Post(() =>
+        {
+            here.OnNext("here");
+            record.Add("went on");
+        });
+        Step();
+        AssertRecord("here, went on");
+        Assert.Contains(TakeErrors(), error => error.Contains("in a subscriber"));
+
+        var away = new Subject<string>();
+        away.ContinueOnMainThread().Subscribe(record.Add, () => record.Add("completed"));
+        var elsewhere = new Thread(() => away.OnNext("away"));
+        elsewhere.Start();
+        elsewhere.Join();
+        GameLoop.Run(away.OnCompleted);
+        AssertRecord("");
+        Step();
+        AssertRecord("away, completed");
+    }
+
+    [Fact]
     public void An_inactive_object_gets_nothing_until_its_first_activation()
     {
         var parent = Spawn(Watch("parent", Watch("child"), Watch("off").Disabled(), Watch("hidden").Inactive()).Inactive());

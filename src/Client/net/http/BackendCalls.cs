@@ -25,7 +25,7 @@ public static class BackendCalls
     public static IObservable<T> DeliverOnMainThread<T>(this Task<T> running) => running.ToObservable(Scheduler.Immediate)
         // A subscriber who has left, as at logout, no longer cares how the call ends; its failure is nobody's fault.
         .Finally(() => running.ContinueWith(static failed => failed.Exception, TaskContinuationOptions.OnlyOnFaulted))
-        .ObserveOnMainThread();
+        .ContinueOnMainThread();
 
     // Both arrive on the main thread. Awaited as tasks they go on at once; as observables each would cost another step.
     static async Task<RequestInfo> Call(

@@ -1,6 +1,11 @@
+using System.Reactive.Threading.Tasks;
+
 namespace Glimmerock.Signin;
 
-/// <summary>The steps that fill the central state after a sign-in.</summary>
+/// <summary>
+/// The steps that fill the central state after a sign-in. Each is awaited as a task, which goes on in the step its reply
+/// reaches; awaiting the observable itself would queue every step's end for one more step.
+/// </summary>
 sealed class PostLoginLoad(IGameData gameData, IAvatarEndpoints avatarEndpoints, IRoomListEndpoints roomListEndpoints)
 {
     public UserInformation Player => gameData.GetUserInformation();
@@ -22,36 +27,36 @@ sealed class PostLoginLoad(IGameData gameData, IAvatarEndpoints avatarEndpoints,
     }
 
     public async Task UserRecord() =>
-        Player.Initialize(await avatarEndpoints.GetUserInformation()
+        Player.Initialize(await avatarEndpoints.GetUserInformation().ToTask()
             ?? throw new InvalidOperationException("There is no such user."));
 
-    public async Task Catalogue() => gameData.InitializeCatalogs(await avatarEndpoints.GetAvatarCatalogItemsList());
+    public async Task Catalogue() => gameData.InitializeCatalogs(await avatarEndpoints.GetAvatarCatalogItemsList().ToTask());
 
     public async Task Look()
     {
-        var skin = await avatarEndpoints.GetAvatarSkin();
+        var skin = await avatarEndpoints.GetAvatarSkin().ToTask();
         var look = new AvatarCustomizationData();
         look.SetDataFromUserSkin(skin, getDataFromJson: true);
         Player.GetAvatarCustomizationData().SetData(look);
     }
 
     /// <summary>Replaces the bags' content: a guest who registers is loaded a second time.</summary>
-    public async Task Inventory() => gameData.ReplaceInventory(await avatarEndpoints.GetPlayerInventory());
+    public async Task Inventory() => gameData.ReplaceInventory(await avatarEndpoints.GetPlayerInventory().ToTask());
 
     public async Task House()
     {
-        var house = await roomListEndpoints.GetMyIdHouse();
+        var house = await roomListEndpoints.GetMyIdHouse().ToTask();
         gameData.SetMyHouseInformation(house);
         gameData.SetRoomInformation(house);
     }
 
     public async Task BlockedUsers()
     {
-        var entries = (await avatarEndpoints.GetAvatarBlockedList()).RequiredArray("data");
+        var entries = (await avatarEndpoints.GetAvatarBlockedList().ToTask()).RequiredArray("data");
         Player.SetBlockedPlayers([.. entries.Select(entry => entry.RequiredObject("user_blocked").RequiredInt("id"))]);
     }
 
-    public async Task Status() => Player.UserStatus = await avatarEndpoints.GetUserStatus();
+    public async Task Status() => Player.UserStatus = await avatarEndpoints.GetUserStatus().ToTask();
 
-    public async Task Session() => await avatarEndpoints.TrackUserSession();
+    public async Task Session() => await avatarEndpoints.TrackUserSession().ToTask();
 }

@@ -1,3 +1,4 @@
+using System.Reactive.Threading.Tasks;
 using static Glimmerock.Signin.GenericAuthFlowResult;
 
 namespace Glimmerock.Signin;
@@ -72,7 +73,7 @@ public sealed class UINauthFlowLoginScreen : ProviderChoiceScreen
         {
             SetLoadingState(false);
         }
-        else if (HasNickname(await avatarEndpoints.GetUserInformation()))
+        else if (HasNickname(await avatarEndpoints.GetUserInformation().ToTask()))
         {
             Send(AnalyticsEvent.AuthFlowScreenLoginSucceed);
             Trace("OnAutomaticLogin, has userInformation");

@@ -10,8 +10,8 @@ readonly record struct Region(Texture Texture, Rect Uv)
 }
 
 /// <summary>
-/// Packs small bitmaps onto shared pages so that they draw in one batch. Nothing is ever taken out: when the pages are used
-/// up the atlas starts again, and whatever is still on screen is rasterised anew.
+/// Packs small bitmaps onto shared pages so that they draw in one batch. Nothing is taken out of a page: when the pages are
+/// used up, the one that has gone longest unseen is dropped, and whatever was on it is rasterised anew when it is next shown.
 /// </summary>
 static class Atlas
 {
@@ -25,8 +25,13 @@ static class Atlas
     static int usedHeight = PageSide;
     static Region? white;
 
-    /// <summary>Regions of an earlier generation are gone.</summary>
+    /// <summary>Counts the pages dropped. While it stands still, every region handed out is still there.</summary>
     public static int Generation { get; private set; }
+
+    /// <summary>More pages than are kept: room is to be made before the next frame.</summary>
+    public static bool IsOverfull => pages.Count > MostPages;
+
+    public static bool Holds(Texture page) => pages.Contains(page);
 
     /// <summary>A plain white pixel on the page in use, so that flat colour does not break a batch.</summary>
     public static Region White => white ??= Add(Sprite.White.Texture!.Bitmap!);
@@ -42,16 +47,18 @@ static class Atlas
         return new Region(shelf.Page, uv);
     }
 
-    /// <summary>Called between frames, when no draw list refers to the pages.</summary>
-    public static void StartAgainIfFull()
+    /// <summary>
+    /// Drops the page that <paramref name="lastShown"/> says was seen longest ago, sparing the one being filled. Called between
+    /// frames, when no draw list refers to the pages.
+    /// </summary>
+    public static void DropStalest(Func<Texture, long> lastShown)
     {
-        if (pages.Count <= MostPages)
-            return;
-
-        pages.ForEach(page => page.Dispose());
-        pages.Clear();
-        shelves.Clear();
-        (usedHeight, white) = (PageSide, null);
+        var stalest = pages.Take(pages.Count - 1).MinBy(lastShown)!;
+        stalest.Dispose();
+        pages.Remove(stalest);
+        shelves.RemoveAll(shelf => shelf.Page == stalest);
+        if (white?.Texture == stalest)
+            white = null;
         Generation++;
     }
 

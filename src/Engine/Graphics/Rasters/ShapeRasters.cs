@@ -32,13 +32,16 @@ static class ShapeRasters
         return (region, corner, margin);
     }
 
+    /// <summary>After the atlas has dropped a page, forgets what was on it.</summary>
     static void ForgetIfStale()
     {
         if (generation == Atlas.Generation)
             return;
 
         generation = Atlas.Generation;
-        glyphs.Clear();
-        boxes.Clear();
+        foreach (var gone in glyphs.Where(glyph => !Atlas.Holds(glyph.Value.Item1.Texture)).Select(glyph => glyph.Key).ToList())
+            glyphs.Remove(gone);
+        foreach (var gone in boxes.Where(box => !Atlas.Holds(box.Value.Texture)).Select(box => box.Key).ToList())
+            boxes.Remove(gone);
     }
 }

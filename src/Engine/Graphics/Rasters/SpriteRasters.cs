@@ -16,7 +16,7 @@ sealed class SpriteRaster(Sprite sprite, int step, Texture? ramp)
 
     public Region? Region { get; set; }
 
-    /// <summary>Null while it has a texture of its own.</summary>
+    /// <summary>The atlas's generation when the region was last seen there; null while it has a texture of its own.</summary>
     public int? AtlasGeneration { get; set; }
 
     public long FirstWanted { get; init; }
@@ -35,7 +35,9 @@ static class SpriteRasters
     // A size has to be wanted this long before it is made, so that something that is growing does not ask for every size.
     const int FramesToSettle = 6;
     const int FramesToKeep = 900;
-    const float MillisecondsPerFrame = 24;
+    // What is rasterised on the spot in a frame: a few milliseconds, in pictures small enough that none takes long by itself.
+    const float MillisecondsPerFrame = 4;
+    const int QuickSide = 256;
 
     static readonly List<SpriteRaster> all = [];
     static long frame;
@@ -48,7 +50,8 @@ static class SpriteRasters
 
     public static void BeginFrame()
     {
-        Atlas.StartAgainIfFull();
+        while (Atlas.IsOverfull)
+            Atlas.DropStalest(LastShown);
         millisecondsSpent = 0;
         if (++frame % 120 == 0)
             all.RemoveAll(static raster => frame - raster.LastWanted > FramesToKeep
@@ -98,7 +101,7 @@ static class SpriteRasters
 
         var scale = float.Exp2(step / (float)StepsPerDoubling);
         var isQuick = drawing.IsPrepared
-            && drawing.Size.X * drawing.Size.Y * scale * scale < Atlas.LargestSide * Atlas.LargestSide;
+            && drawing.Size.X * drawing.Size.Y * scale * scale < QuickSide * QuickSide;
         if (IsExact || (!hasStandIn && isQuick && millisecondsSpent < MillisecondsPerFrame))
         {
             var started = Stopwatch.GetTimestamp();
@@ -127,7 +130,10 @@ static class SpriteRasters
         }
         else if (raster.AtlasGeneration < Atlas.Generation)
         {
-            (raster.Region, raster.AtlasGeneration) = (null, null);
+            if (raster.Region is { } placed && Atlas.Holds(placed.Texture))
+                raster.AtlasGeneration = Atlas.Generation;
+            else
+                (raster.Region, raster.AtlasGeneration) = (null, null);
         }
     }
 
@@ -144,6 +150,10 @@ static class SpriteRasters
         texture.Write(bitmap, 0, 0);
         raster.Region = new Region(texture);
     }
+
+    static long LastShown(Texture page) => all
+        .Where(raster => raster.AtlasGeneration is not null && raster.Region?.Texture == page)
+        .Select(raster => raster.LastWanted).DefaultIfEmpty(long.MinValue).Max();
 
     static bool Drop(SpriteRaster raster)
     {

@@ -8,6 +8,7 @@ public sealed class RestIdentity : IIdentity
     readonly IdentityClient client;
     readonly IWebAuthorizer webPages;
     readonly SecretEntry<StoredSignIn> stored;
+    Task<StoredSignIn?>? remembered;
     RestIdentityUser? current;
 
     /// <param name="baseAddress">What precedes "accounts:signUp" and "token", with its closing slash.</param>
@@ -16,15 +17,30 @@ public sealed class RestIdentity : IIdentity
         client = new IdentityClient(http, baseAddress, app);
         this.webPages = webPages;
         stored = new SecretEntry<StoredSignIn>("identity-current-user", protector);
-        if (stored.Read() is { } signIn)
-            current = new RestIdentityUser(this, client, signIn);
+        // The window opens meanwhile; the first one to ask for the user waits for what is left of it.
+        remembered = stored.ReadInBackground();
     }
 
     public event Action? StateChanged;
 
     public IdentityApp App => client.App;
 
-    public IIdentityUser? CurrentUser => current;
+    public IIdentityUser? CurrentUser => Current;
+
+    RestIdentityUser? Current
+    {
+        get
+        {
+            if (remembered is { } reading)
+            {
+                remembered = null;
+                if (reading.GetAwaiter().GetResult() is { } signIn)
+                    current = new RestIdentityUser(this, client, signIn);
+            }
+
+            return current;
+        }
+    }
 
     public void CreateApp(string configuration) => client.App = IdentityApp.Parse(configuration);
 
@@ -53,13 +69,13 @@ public sealed class RestIdentity : IIdentity
     // A call that was under way at sign-out must neither bring its user back nor sign the next one out.
     internal void Save(RestIdentityUser user)
     {
-        if (user == current)
+        if (user == Current)
             stored.Write(user.SignIn);
     }
 
     internal void Drop(RestIdentityUser user)
     {
-        if (user == current)
+        if (user == Current)
             SignOut();
     }
 
@@ -72,7 +88,7 @@ public sealed class RestIdentity : IIdentity
 
     void Become(RestIdentityUser? user)
     {
-        if (user == current)
+        if (user == Current)
             return;
         current = user;
         stored.Write(user?.SignIn);

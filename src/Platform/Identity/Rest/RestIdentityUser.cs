@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Glimmerock.Platform;
 
 /// <summary>A signed-in account, which keeps its tokens fresh and tells its service when it has changed.</summary>
@@ -17,10 +19,7 @@ sealed class RestIdentityUser(RestIdentity service, IdentityClient client, Store
     public async Task<string> GetToken(bool forceRefresh)
     {
         if (!forceRefresh && SignIn.Tokens.IsFresh())
-        {
-            await Task.Yield();
             return SignIn.Tokens.IdToken;
-        }
 
         var used = SignIn.Tokens;
         try
@@ -37,10 +36,23 @@ sealed class RestIdentityUser(RestIdentity service, IdentityClient client, Store
         }
     }
 
+    /// <summary>
+    /// The look-up needs only a token that is still good. If a kept one is refused, a refresh tells whether the sign-in is over.
+    /// </summary>
     public async Task Reload()
     {
-        var profile = AccountProfile.From(await client.LookUp(await GetToken(forceRefresh: true)));
-        Update(SignIn with { Profile = profile }, save: true);
+        var isKept = SignIn.Tokens.IsFresh();
+        JToken account;
+        try
+        {
+            account = await client.LookUp(await GetToken(forceRefresh: false));
+        }
+        catch (IdentityException refusal) when (isKept && refusal.EndsSignIn)
+        {
+            account = await client.LookUp(await GetToken(forceRefresh: true));
+        }
+
+        Update(SignIn with { Profile = AccountProfile.From(account) }, save: true);
     }
 
     public async Task<IIdentityUser> Link(Credential credential)
