@@ -61,6 +61,8 @@ public abstract class SignedInTest : EngineTest
         SpinWait.SpinUntil(() => !OutsideWork.IsBusy, TimeSpan.FromSeconds(2));
         base.Dispose();
         Injection.ClearAll();
+        // Tearing the scenes down may itself send one, such as a sign-in's last refresh.
+        SpinWait.SpinUntil(() => !OutsideWork.IsBusy, TimeSpan.FromSeconds(2));
         PlatformServices.Current.Dispose();
         profile.Delete(recursive: true);
     }

@@ -87,7 +87,8 @@ sealed class IdentityClient(HttpClient http, Uri baseAddress, IdentityApp app)
                 ? reply
                 : throw IdentityException.FromWire((string?)reply.SelectToken("error.message"));
         }
-        catch (Exception failure) when (failure is HttpRequestException or OperationCanceledException)
+        // A client disposed under a call in flight means the platform is closing: to the caller, the network is gone.
+        catch (Exception failure) when (failure is HttpRequestException or OperationCanceledException or ObjectDisposedException)
         {
             throw new IdentityException(IdentityError.NetworkRequestFailed);
         }
