@@ -1,4 +1,6 @@
 using Glimmerock.Server;
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
 
 namespace Glimmerock.Journeys;
@@ -96,8 +98,10 @@ public sealed class SignInJourneys : Journey
         var game = Start();
         game.AllowErrors("password-reset-email");
         await game.Click("Email");
+        var top = await FormTop(game);
         await game.SubmitLogIn("sam@example", "wrong");
         await game.Until("That email doesn't look right");
+        Assert.Equal(top, await FormTop(game));
         await game.SubmitLogIn("kim@example.com", "wrong");
         await game.Until("There's no account with this email");
         await game.Expect("plain/QUESTION", "field-look", "Password");
@@ -346,5 +350,23 @@ public sealed class SignInJourneys : Journey
             await game.Wait(2);
         }
         await game.Click("Select");
+    }
+
+    /// <summary>
+    /// The top of the e-mail form within its sliding rail, which an error line under a field must not move.
+    /// </summary>
+    static async Task<float> FormTop(GameClient game)
+    {
+        await game.Wait(1);
+        var tree = await game.Ask("tree", "MailLoginScreen");
+        return MathF.Round(Top("Window") - Top("Slider"), 1);
+
+        float Top(string name)
+        {
+            var box = Regex.Match(tree, $@"\b{name} \([-\d.]+, ([-\d.]+)\) [\d.]+ x ([\d.]+)").Groups;
+            return Number(box[1]) + Number(box[2]);
+        }
+
+        static float Number(Group group) => float.Parse(group.Value, CultureInfo.InvariantCulture);
     }
 }

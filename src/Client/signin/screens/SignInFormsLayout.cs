@@ -6,6 +6,12 @@ sealed class SignInFormsLayout(UINauthFlowModalGenericError errorModal, SceneObj
     /// <summary>A desktop has no keyboard to make way for, so the form's slide is scaled down to a nod.</summary>
     const float SlideScale = 1 / 16f;
 
+    /// <summary>
+    /// The forms hang from a fixed top rather than sitting in the middle, so that an error line that opens under a field
+    /// grows the form downwards and leaves the back button and the fields above it where the player last saw them.
+    /// </summary>
+    const float FormTop = 96;
+
     public UINauthFlowLoginWithMailScreen LoginWithMail()
     {
         var (mail, password) = (SignInWidgetsLayout.Input("Address"), SignInWidgetsLayout.Input("Password"));
@@ -73,7 +79,8 @@ sealed class SignInFormsLayout(UINauthFlowModalGenericError errorModal, SceneObj
     }
 
     static SceneObject Form(out Label title, out Button back, params IEnumerable<ISceneNode> content) =>
-        Ui.Window(Ui.Title().As(out title), close: null, content).WithBack(Ui.BackButton().As(out back)).Width(520);
+        Ui.Window(Ui.Title().As(out title), close: null, content).WithBack(Ui.BackButton().As(out back)).Width(520)
+            .Anchor(Anchors.Top, 0, -FormTop);
 
     static SceneObject Sliding(SceneObject form, out SceneObject slider) =>
         Ui.Full("Rail", Ui.Full("Slider", form).Scaled(1 / SlideScale).As(out slider)).Scaled(SlideScale).Inactive();

@@ -23,12 +23,14 @@ public static class LimitedEditionLayout
         });
     }
 
-    // Cards are narrow, so the caption takes two lines where one would run into the ribbon's ends.
+    // Cards are narrow, so the caption takes two lines where one would run into the ribbon's ends. Two lines of 15 fill the
+    // ribbon's band; a narrower card may shrink them, but never under the smallest size that text is given anywhere.
     static SceneObject Banner(string edition) => Ui.Picture($"store/edition_banner_{edition}", 180, 44)
         .Set(static ribbon => ribbon.Fit = ImageFit.Stretch).Across(Anchors.Top, y: 8, sideMargin: -3)
-        .Containing(Ui.Banner(size: 14).Set(static caption => caption.LineSpacing = 1).Stretch(new Edges(32, 3, 32, 9))).Owner;
+        .Containing(Ui.Banner(size: 15).Set(static caption => (caption.LineSpacing, caption.MinFontSize) = (1, 14))
+            .Stretch(new Edges(32, 3, 32, 9))).Owner;
 
     static SceneObject Icon(string edition) =>
         Ui.Picture($"store/edition_icon_{edition}", 36, 36).Anchor(Anchors.TopRight, -4, -4)
-        .Containing(Ui.Banner(size: 16).OneLine().Anchor(Anchors.BottomRight, 2, -8)).Owner;
+        .Containing(Ui.Banner(size: 15).OneLine().Anchor(Anchors.BottomRight, 2, -8)).Owner;
 }
