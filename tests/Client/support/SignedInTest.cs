@@ -58,14 +58,16 @@ public abstract class SignedInTest : EngineTest
     public override void Dispose()
     {
         // A request still on its way would meet a closed client, and say so in the next test's log.
-        SpinWait.SpinUntil(() => !OutsideWork.IsBusy, TimeSpan.FromSeconds(2));
+        LetRequestsEnd();
         base.Dispose();
         Injection.ClearAll();
         // Tearing the scenes down may itself send one, such as a sign-in's last refresh.
-        SpinWait.SpinUntil(() => !OutsideWork.IsBusy, TimeSpan.FromSeconds(2));
+        LetRequestsEnd();
         PlatformServices.Current.Dispose();
         profile.Delete(recursive: true);
     }
+
+    static void LetRequestsEnd() => SpinWait.SpinUntil(() => !OutsideWork.IsBusy, TimeSpan.FromSeconds(2));
 
     /// <summary>Its backend id is 100 times the type's number, plus 1000, plus the in-game id.</summary>
     protected static AvatarGenericCatalogItem Item(ItemType type, int id, string? edition = null) => new(

@@ -26,8 +26,7 @@ public sealed class AccountJourneys : Journey
         await game.Click("GoPlay");
         await game.UntilGone("BurguerMenu");
 
-        await game.Click("BtnBurger");
-        await game.Click("LogOut");
+        await game.LogOut();
         await game.LogInWithEmail(Email, SignInSteps.Password);
         await game.Until("PasswordHint");
         await game.SubmitLogIn(Email, NewPassword);
@@ -68,8 +67,7 @@ public sealed class AccountJourneys : Journey
         await game.Screenshot("account/email-changed");
         Assert.Equal(NewEmail, await game.Ask("stored", "stored-email"));
         await game.Click("GoPlay");
-        await game.Click("BtnBurger");
-        await game.Click("LogOut");
+        await game.LogOut();
         await game.LogInWithEmail(NewEmail, SignInSteps.Password);
         await game.UntilRoom("Plaza");
     }

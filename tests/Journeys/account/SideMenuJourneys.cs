@@ -21,9 +21,7 @@ public sealed class SideMenuJourneys : Journey
         await game.Click("AboutBack");
         await game.Click("CloseHelp");
 
-        await game.Click("BtnBurger");
-        await game.Click("LogOut");
-        await game.UntilLoginScreen();
+        await game.LogOut();
         await other.UntilAvatar("Mira", "absent");
         Assert.Equal(("nobody", "False"), (await game.Ask("uid"), await game.Ask("signed-in")));
 

@@ -45,8 +45,7 @@ public partial class WholeGameJourneys : Journey
         await ana.Click("GoPlay");
 
         // The old password is refused; a reset is asked for, and its mailed link handed to the game, but not followed.
-        await ana.Click("BtnBurger");
-        await ana.Click("LogOut");
+        await ana.LogOut();
         await ana.LogInWithEmail(NewEmail, SignInSteps.Password);
         await ana.Click("PasswordHint");
         await ana.Fill("Address", NewEmail);

@@ -14,9 +14,7 @@ public sealed class SessionJourneys : Journey
         Assert.Equal(Steps, await game.Ask("start-up-steps"));
 
         await game.EnterPlaza("Mira");
-        await game.Click("BtnBurger");
-        await game.Click("LogOut");
-        await game.UntilLoginScreen();
+        await game.LogOut();
         Assert.Equal($"{Steps}, {Steps}", await game.Ask("start-up-steps"));
         Assert.Equal(("1", "False", ""), (await game.Ask("overlays"), await game.Ask("signed-in"), await game.Ask("nickname")));
 

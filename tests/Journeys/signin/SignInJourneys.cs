@@ -45,16 +45,10 @@ public sealed class SignInJourneys : Journey
         await game.Click("Google");
         await game.Until("CancelAccount");
         await game.Key("Escape");
-        await game.Until("There was an unexpected error.");
-        await game.Wait(3);
-        await game.Key("Escape");
-        await game.UntilGone("There was an unexpected error.");
+        await DismissWithEscape(game, "There was an unexpected error.");
         await game.Click("Google");
         await game.Click("NewAccount");
-        await game.Until("You need an account");
-        await game.Wait(3);
-        await game.Key("Escape");
-        await game.UntilGone("You need an account");
+        await DismissWithEscape(game, "You need an account");
 
         await game.Click("Google");
         await game.Click("Account");
@@ -185,9 +179,7 @@ public sealed class SignInJourneys : Journey
 
         var witness = await Start("witness").EnterPlaza();
         await witness.UntilAvatar("Misty", "Idling");
-        await game.Click("BtnBurger");
-        await game.Click("LogOut");
-        await game.UntilLoginScreen();
+        await game.LogOut();
         await witness.UntilAvatar("Misty", "absent");
         Assert.Equal(("nobody", ""), (await game.Ask("uid"), await game.Ask("login-token")));
     }
@@ -332,6 +324,15 @@ public sealed class SignInJourneys : Journey
         await game.Click("Done");
         await game.Click("Accept");
         await game.UntilScene("Onboarding");
+    }
+
+    /// <summary>Waits out the loading veil, which takes a message's first keys, then closes the message.</summary>
+    static async Task DismissWithEscape(GameClient game, string message)
+    {
+        await game.Until(message);
+        await game.Wait(3);
+        await game.Key("Escape");
+        await game.UntilGone(message);
     }
 
     static async Task Submit(GameClient game, string nickname, string refusal)

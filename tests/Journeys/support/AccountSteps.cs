@@ -11,6 +11,13 @@ public static class AccountSteps
         await game.Click(entry);
     }
 
+    public static async Task LogOut(this GameClient game)
+    {
+        await game.Click("BtnBurger");
+        await game.Click("LogOut");
+        await game.UntilLoginScreen();
+    }
+
     /// <summary>On an account page: fills the fields, continues and waits for the outcome.</summary>
     public static async Task SubmitPage(this GameClient game, string outcome, params (string Field, string Text)[] entries)
     {
