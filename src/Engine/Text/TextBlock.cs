@@ -136,5 +136,6 @@ sealed class TextBlock
         while (last >= start && marks[last].CodePoint == ' ')
             last--;
         lines.Add(new TextLine(start, end, last < start ? 0 : marks[last].X + marks[last].Advance));
+        RightToLeft.Reorder(CollectionsMarshal.AsSpan(marks)[start..end]);
     }
 }

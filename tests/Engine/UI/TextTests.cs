@@ -85,4 +85,37 @@ public class TextTests : EngineTest
         var onScreen = label.Box.WorldRect.Min - label.Box.Rect.Min;
         Assert.Equal([0, 1, 2, 3], carets[..4].Select(x => label.IndexAt(onScreen + new Vector2(x + 1, 0))));
     }
+
+    [Theory]
+    [InlineData("שלום ולהתראות", FontWeight.Regular)]
+    [InlineData("مرحبا بكم", FontWeight.Bold)]
+    [InlineData("🙂😂👍🦄🎉", FontWeight.Medium)]
+    [InlineData("你好こんにちは안녕", FontWeight.Regular)]
+    [InlineData("สวัสดีनमस्ते", FontWeight.SemiBold)]
+    public void Letters_the_typeface_lacks_are_drawn_from_another_face(string text, FontWeight weight)
+    {
+        var font = Font.Get(weight);
+        var question = Bitmaps.OfGlyph(font, '?', 32, 0, 0, out _).Pixels;
+        foreach (var letter in text.EnumerateRunes().Where(letter => letter.Value != ' '))
+        {
+            Assert.False(font.Has(letter.Value), $"{letter} needs no other face");
+            var pixels = Bitmaps.OfGlyph(font, letter.Value, 32, 0, 0, out _).Pixels;
+            Assert.True(pixels.Any(value => value > 0) && !pixels.SequenceEqual(question), $"{letter} is not drawn");
+        }
+    }
+
+    [Fact]
+    public void Joiners_and_selectors_take_no_room_and_right_to_left_runs_read_from_the_right()
+    {
+        var block = new TextBlock();
+        block.Set("ok ❤\ufe0f👍\u200d\u200f שלום 42 עד go", isRich: false, FontWeight.Regular);
+        block.Lines(float.PositiveInfinity);
+        var marks = block.Marks.ToArray();
+        Assert.Equal("ok ❤👍 שלום 42 עד go", string.Concat(marks.Select(mark => char.ConvertFromUtf32(mark.CodePoint))));
+
+        float X(string letter) => marks.Single(mark => mark.CodePoint == char.ConvertToUtf32(letter, 0)).X;
+        Assert.True(X("ש") > X("ל") && X("ל") > X("ם") && X("ם") > X("ע") && X("ע") > X("ד"));
+        Assert.True(X("ד") < X("4") && X("4") < X("2") && X("2") < X("ם"));
+        Assert.True(X("👍") < X("ד") && X("ש") < X("g"));
+    }
 }
