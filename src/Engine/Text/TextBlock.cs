@@ -113,8 +113,9 @@ sealed class TextBlock
             }
             else if (!isSpace && i > start && x + all[i].Advance > wrapWidth + RoundingError)
             {
-                // A word that is too long for any line is cut where it overflows.
-                var end = wordStart > start ? wordStart : i;
+                // A word that is too long for any line is cut where it overflows, and so is one that follows nothing but
+                // spaces: moving it down would leave a line that looks empty.
+                var end = wordStart > start && !IsBlank(all[start..wordStart]) ? wordStart : i;
                 AddLine(start, end);
                 (start, wordStart, x, i) = (end, end, 0, end - 1);
             }
@@ -128,6 +129,17 @@ sealed class TextBlock
 
         AddLine(start, all.Length);
         brokenUpTo = all.Length;
+    }
+
+    static bool IsBlank(ReadOnlySpan<TextMark> marks)
+    {
+        foreach (var mark in marks)
+        {
+            if (mark.CodePoint != ' ')
+                return false;
+        }
+
+        return true;
     }
 
     void AddLine(int start, int end)

@@ -38,6 +38,18 @@ public class TextTests : EngineTest
         }
     }
 
+    [Theory]
+    [InlineData("<b>Ada\n</b> aaaaaaaaaaaaaaaaaaaaaaaa\n")]
+    [InlineData("<b>Ada\n</b>  aaaaa\n")]
+    [InlineData("Ada: \naaaaaaaaaaaaaaaaaaaaaaaa\n")]
+    public void A_word_too_long_for_a_line_starts_where_it_stands(string text)
+    {
+        var block = new TextBlock();
+        block.Set(text, isRich: true, FontWeight.Regular);
+        var lines = block.Lines(6).ToArray();
+        Assert.All(lines, shown => Assert.True(shown.Width > 0 || shown.Start == block.Marks.Length, $"an empty line in {text}"));
+    }
+
     [Fact]
     public void Text_shrinks_to_fit_but_not_below_the_smallest_size()
     {
