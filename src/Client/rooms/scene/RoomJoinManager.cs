@@ -79,7 +79,9 @@ public sealed class RoomJoinManager : Component
         Run(FadeIn());
     }
 
-    /// <summary>Everyone enters at one spot; whoever arrives where somebody stands walks to a free one, as a player would.</summary>
+    /// <summary>
+    /// Everyone enters at one spot; whoever arrives where somebody stands walks to a free one, as a player would.
+    /// </summary>
     void StepAside(RoomInformation room)
     {
         var avatars = Room.AvatarsManager;

@@ -21,7 +21,8 @@ static class Bitmaps
     public static Bitmap OfGlyph(Font font, int codePoint, float size, float outline, float shift, out Vector2 corner)
     {
         var (face, text) = font.GlyphOf(codePoint);
-        using var sized = new SKFont(face.Typeface, size) { Hinting = SKFontHinting.None, Subpixel = true, Edging = SKFontEdging.Antialias };
+        using var sized = new SKFont(face.Typeface, size)
+        { Hinting = SKFontHinting.None, Subpixel = true, Edging = SKFontEdging.Antialias };
         using var path = sized.GetTextPath(text, new SKPoint(shift, 0));
         var bounds = SKRectI.Ceiling(SKRect.Inflate(path.Bounds, outline + 1, outline + 1), outwards: true);
         corner = new Vector2(bounds.Left, bounds.Top);

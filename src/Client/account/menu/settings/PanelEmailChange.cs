@@ -79,8 +79,8 @@ public sealed class PanelEmailChange : AccountPanel
         // The player is told why nothing moved on: most often another account has the address.
         if (failure is not null)
         {
-            emailInput.SetError(language.GetTextByKey(
-                failure.Contains("EMAIL_EXISTS", StringComparison.Ordinal) ? LangKeys.AUTH_EMAIL_IN_USE : LangKeys.AUTH_UNEXPECTED_ERROR));
+            var isInUse = failure.Contains("EMAIL_EXISTS", StringComparison.Ordinal);
+            emailInput.SetError(language.GetTextByKey(isInUse ? LangKeys.AUTH_EMAIL_IN_USE : LangKeys.AUTH_UNEXPECTED_ERROR));
             return;
         }
 
