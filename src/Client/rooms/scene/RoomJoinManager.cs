@@ -75,25 +75,7 @@ public sealed class RoomJoinManager : Component
         foreach (var piece in reply.ListFurnitureData)
             Room.FurnituresRoomManager.AddFurniture(piece);
         Room.SetCameras();
-        StepAside(roomInformation);
         Run(FadeIn());
-    }
-
-    /// <summary>
-    /// Everyone enters at one spot; whoever arrives where somebody stands walks to a free one, as a player would.
-    /// </summary>
-    void StepAside(RoomInformation room)
-    {
-        var avatars = Room.AvatarsManager;
-        if (avatars.GetMyAvatar() is not { } mine)
-            return;
-
-        var others = avatars.Avatars.Where(avatar => avatar != mine).Select(avatar => avatar.Owner.Position.XY()).ToList();
-        if (ArrivalSpot.StepAside(mine.Owner.Position.XY(), others, WalkGrid.Active) is not { } free)
-            return;
-
-        mine.SetWalkToDestination(free.X, free.Y);
-        Socket.SendAvatarMove(room.RoomName, room.RoomIdInstance, free.X, free.Y);
     }
 
     /// <summary>The own house gets a second try. After that there is nowhere left to go.</summary>
