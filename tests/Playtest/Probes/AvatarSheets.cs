@@ -42,8 +42,9 @@ static class AvatarSheets
         var clothes = new[] { ItemType.BOTTOM_PART, ItemType.DRESSES }
             .SelectMany(type => data.GetCatalogByItemType(type)?.listElements ?? []).OfType<AvatarGenericCatalogItem>()
             .Skip(page * 9).Take(9);
-        Show(9, new[] { ("Player_Idle", 0.15f), ("Player_Walk", 0.3f) }.SelectMany(_ => new[] { plain, bust }, (pose, body) => (pose, body))
-            .SelectMany(row => clothes, (row, item) =>
+        var rows = new[] { ("Player_Idle", 0.15f), ("Player_Walk", 0.3f) }
+            .SelectMany(_ => new[] { plain, bust }, (pose, body) => (pose, body));
+        Show(9, rows.SelectMany(row => clothes, (row, item) =>
             {
                 var look = Wearing(item);
                 look.ChangePart(ItemType.BODY, row.body);
