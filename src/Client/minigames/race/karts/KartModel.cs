@@ -7,6 +7,9 @@ namespace Glimmerock.Minigames.Race;
 /// </summary>
 static class KartModel
 {
+    // As thick as the rest of the game's outlines, seen from the chase camera.
+    const float Rim = 0.035f;
+
     static readonly Color tyre = Color.Rgb(0x453A6B), metal = Color.Rgb(0xD9D3EA), skinTone = Color.Rgb(0xF6CDAA);
 
     static readonly Mesh paintwork = new MeshBuilder()
@@ -15,6 +18,7 @@ static class KartModel
         .Ball(Color.White, new Vector3(-0.72f, 0.5f, 0.05f), new Vector3(0.26f, 0.24f, 0.5f))
         .Ball(Color.White, new Vector3(0.72f, 0.5f, 0.05f), new Vector3(0.26f, 0.24f, 0.5f))
         .Box(Color.White, new Vector3(0, 1.22f, -1.3f), new Vector3(1.8f, 0.09f, 0.5f), turn: new Vector3(14, 0, 0))
+        .Outline(Rim)
         .Build();
 
     static readonly Mesh suit = new MeshBuilder()
@@ -22,6 +26,7 @@ static class KartModel
         .Ball(Color.White, new Vector3(0, 1.84f, -0.22f), new Vector3(0.58f, 0.55f, 0.56f), 12)
         .Cylinder(Color.White, new Vector3(-0.36f, 1.2f, -0.2f), 0.13f, 0.11f, 0.62f, 6, new Vector3(98, 12, 0))
         .Cylinder(Color.White, new Vector3(0.36f, 1.2f, -0.2f), 0.13f, 0.11f, 0.62f, 6, new Vector3(98, -12, 0))
+        .Outline(Rim)
         .Build();
 
     static readonly Mesh trim = Trim();
@@ -77,6 +82,6 @@ static class KartModel
             }
         }
 
-        return mesh.Build();
+        return mesh.Outline(Rim).Build();
     }
 }
