@@ -119,4 +119,13 @@ public class SpaceJumpTests : SignedInTest
         var x = Camera.Main!.WorldToScreen(Player.Owner.Position).X;
         Assert.InRange(x, 200, gauge.Left - 60);
     }
+
+    [Fact]
+    public void Leaving_the_game_brings_back_the_main_button_and_never_the_second()
+    {
+        var controls = MinigameInputManager.Singleton!;
+        Assert.Equal((false, false), (controls.PrimaryImage.Owner.IsActive, controls.SecondaryImage.Owner.IsActive));
+        game.Owner.SetActive(false);
+        Assert.Equal((true, false), (controls.PrimaryImage.Owner.IsActive, controls.SecondaryImage.Owner.IsActive));
+    }
 }
