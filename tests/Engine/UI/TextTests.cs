@@ -104,6 +104,7 @@ public class TextTests : EngineTest
     [InlineData("🙂😂👍🦄🎉", FontWeight.Medium)]
     [InlineData("你好こんにちは안녕", FontWeight.Regular)]
     [InlineData("สวัสดีनमस्ते", FontWeight.SemiBold)]
+    [InlineData("ŉ", FontWeight.Light)]
     public void Letters_the_typeface_lacks_are_drawn_from_another_face(string text, FontWeight weight)
     {
         var font = Font.Get(weight);

@@ -31,7 +31,7 @@ public sealed class Font
     readonly int unitsPerEm;
     readonly Dictionary<int, float> advances = [];
     readonly Dictionary<long, float> kernings = [];
-    readonly Dictionary<int, FontFace?> faces = [];
+    readonly Dictionary<int, (FontFace, string)?> drawings = [];
 
     Font(FontWeight weight)
     {
@@ -55,7 +55,7 @@ public sealed class Font
     public bool Has(int codePoint) => own.Has(codePoint);
 
     /// <summary>Whether some face draws the character, or it is one that shows nothing of its own.</summary>
-    public bool CanDraw(int codePoint) => IsInvisible(codePoint) || FaceOf(codePoint) is not null;
+    public bool CanDraw(int codePoint) => IsInvisible(codePoint) || Drawing(codePoint) is not null;
 
     /// <summary>
     /// Joiners, variation selectors and direction marks: they only say how their neighbours are drawn, and take no room.
@@ -87,22 +87,26 @@ public sealed class Font
     }
 
     /// <summary>The face that draws the character, and what it draws: itself, or a question mark when no face has it.</summary>
-    internal (FontFace Face, string Text) GlyphOf(int codePoint) => FaceOf(codePoint) is { } face
-        ? (face, char.ConvertFromUtf32(codePoint))
-        : (own, "?");
+    internal (FontFace Face, string Text) GlyphOf(int codePoint) => Drawing(codePoint) ?? (own, "?");
 
-    FontFace? FaceOf(int codePoint)
+    (FontFace Face, string Text)? Drawing(int codePoint)
     {
         if (!Rune.IsValid(codePoint))
             return null;
         if (own.Has(codePoint))
-            return own;
-        if (faces.TryGetValue(codePoint, out var known))
+            return (own, char.ConvertFromUtf32(codePoint));
+        if (drawings.TryGetValue(codePoint, out var known))
             return known;
 
         // Most scripts have no bold of their own here; their regular serves.
-        return faces[codePoint] = fallbacks.Select(name => (isBold ? FontFace.Load($"Fallback-{name}-Bold") : null)
+        var text = char.ConvertFromUtf32(codePoint);
+        var face = fallbacks.Select(name => (isBold ? FontFace.Load($"Fallback-{name}-Bold") : null)
             ?? FontFace.Load($"Fallback-{name}-Regular")).FirstOrDefault(other => other?.Has(codePoint) == true);
+
+        // A character that no face has may be written as others that the typeface has, as "ŉ" is "ʼn".
+        var parts = text.Normalize(NormalizationForm.FormKD);
+        var isSpelled = face is null && parts != text && parts.EnumerateRunes().All(part => own.Has(part.Value));
+        return drawings[codePoint] = face is not null ? (face, text) : isSpelled ? (own, parts) : null;
     }
 
     float Shape(int first, int second)
