@@ -40,6 +40,8 @@ sealed class TextBlock
         source = (text, isRich, weight);
         var hasOnlyGrown = isRich == old.IsRich && weight == old.Weight && text.StartsWith(old.Text, StringComparison.Ordinal)
             && old.Text.AsSpan().LastIndexOfAny('<', '>') is var last && (last < 0 || old.Text[last] == '>');
+        // A word of joined letters that goes on takes other forms for the letters it had.
+        hasOnlyGrown &= marks.Count == 0 || !ArabicForms.Joins(marks[^1].CodePoint);
         if (!hasOnlyGrown)
         {
             reader.Reset();
@@ -49,6 +51,7 @@ sealed class TextBlock
 
         var firstNew = marks.Count;
         reader.Read(text, hasOnlyGrown ? old.Text.Length : 0, isRich, marks);
+        ArabicForms.Join(CollectionsMarshal.AsSpan(marks), firstNew);
         Measure(firstNew);
     }
 

@@ -131,4 +131,22 @@ public class TextTests : EngineTest
         Assert.True(X("ד") < X("4") && X("4") < X("2") && X("2") < X("ם"));
         Assert.True(X("👍") < X("ד") && X("ש") < X("g"));
     }
+
+    [Theory]
+    [InlineData("بيت", "\uFE91\uFEF4\uFE96")]
+    [InlineData("مدار", "\uFEE3\uFEAA\uFE8D\uFEAD")]
+    [InlineData("ب ب", "\uFE8F \uFE8F")]
+    [InlineData("لـ", "\uFEDF\u0640")]
+    public void Arabic_letters_take_the_forms_their_neighbours_call_for_and_read_back_as_written(string word, string drawn)
+    {
+        var (grown, whole) = (new TextBlock(), new TextBlock());
+        whole.Set(word, isRich: false, FontWeight.Regular);
+        Assert.Equal(drawn, string.Concat(whole.Marks.ToArray().Select(mark => char.ConvertFromUtf32(mark.CodePoint))));
+        Assert.Equal(word, Ui.Text(word).PlainText);
+
+        // A word that grows joins its last letter to the new one, as if set whole.
+        grown.Set(word[..^1], isRich: false, FontWeight.Regular);
+        grown.Set(word, isRich: false, FontWeight.Regular);
+        Assert.Equal(whole.Marks.ToArray(), grown.Marks.ToArray());
+    }
 }

@@ -29,5 +29,14 @@ public sealed class WritingJourneys : Journey
         await sema.OpenCardOf(zoe);
         await sema.Until("AddFriend");
         await sema.Screenshot($"social/scripts-card-{language}");
+
+        // A private conversation goes through other labels: its title, its log and the field that it is written in.
+        await sema.Click("PrivateChat");
+        await sema.Until("ChatTitle/Zoë");
+        await sema.Fill("Message", "🎉 שלום!");
+        await sema.Key("Enter");
+        await sema.Until("PrivateLog/*🎉 שלום!");
+        await sema.Fill("Message", "你好 😀");
+        await sema.Screenshot($"social/scripts-private-{language}");
     }
 }
