@@ -58,6 +58,14 @@ public abstract class WorldTest : IAsyncLifetime
         await InitializeAsync();
     }
 
+    /// <summary>Returns what the world has logged so far, as the test expected it to, and starts the log afresh.</summary>
+    protected string TakeLog()
+    {
+        var text = log.ToString();
+        log.GetStringBuilder().Clear();
+        return text;
+    }
+
     protected Task<Answer> Identity(string call, object body) => Wire.Send($"POST /identity/v1/{call}", body);
 
     protected Task<Answer> SignIn(string email, string password) =>
