@@ -11,8 +11,8 @@ public class EconomyTests : WorldTest
         var ada = await Member("ada");
         (int Gold, int Status)[] reports =
         [
-            (22, 400), (10_000, 400), (int.MaxValue, 400), (21, 200), (0, 200),
-            (-121, 200), (-1, 422), (int.MinValue, 422),
+            (23, 400), (10_000, 400), (int.MaxValue, 400), (22, 200), (0, 200),
+            (-122, 200), (-1, 422), (int.MinValue, 422),
         ];
 
         foreach (var (gold, status) in reports)
@@ -24,10 +24,10 @@ public class EconomyTests : WorldTest
     public async Task Winnings_come_no_faster_than_games_can_be_played_and_spending_goes_on_meanwhile()
     {
         var ada = await Member("ada");
-        var burst = await Task.WhenAll(Enumerable.Range(0, 200).Select(_ => ada.Status(Earn(ada), new { gold = 21 })));
+        var burst = await Task.WhenAll(Enumerable.Range(0, 200).Select(_ => ada.Status(Earn(ada), new { gold = 22 })));
 
         Assert.Equal((2, 198), (burst.Count(status => status == 200), burst.Count(status => status == 400)));
-        Assert.Equal(200, await ada.Status(Earn(ada), new { gold = -42 }));
+        Assert.Equal(200, await ada.Status(Earn(ada), new { gold = -44 }));
         Assert.Equal(400, await ada.Status(Earn(ada), new { gold = 1 }));
 
         // A second brings back a sixteenth of the gold that a jumping game pays in ten.
@@ -40,7 +40,7 @@ public class EconomyTests : WorldTest
             Assert.Equal(200, await ada.Status(Earn(ada), new { gold = 16 }));
         }
 
-        AssertHas(new { gold = 100 + 42 - 42 + 16 + 160 }, await ada.Record());
+        AssertHas(new { gold = 100 + 44 - 44 + 16 + 160 }, await ada.Record());
     }
 
     [Fact]

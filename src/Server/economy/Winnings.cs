@@ -6,12 +6,15 @@ namespace Glimmerock.Server;
 /// </summary>
 sealed class Winnings(Database database, Wallet wallet, TimeProvider time)
 {
-    /// <summary>A win's 6 gold, and a coin on each of a race track's 15 segments; the jumping game holds 10 coins.</summary>
-    public const int MostPerGame = 6 + 15;
+    /// <summary>
+    /// A win's 6 gold and the coins of a race track: one on each of its 15 segments, and beside a speed item on the last one a
+    /// second. The jumping game holds 10 coins.
+    /// </summary>
+    public const int MostPerGame = 6 + 15 + 1;
 
     /// <summary>
     /// The game that pays quickest pays a gold for each of these milliseconds at most: the jumping game pays 16 for a climb
-    /// of over 95 units, at under 12 units a second, and 3 seconds of the rocket's flight. A race pays 21 for a countdown of
+    /// of over 95 units, at under 12 units a second, and 3 seconds of the rocket's flight. A race pays 22 for a countdown of
     /// 7.7 seconds and 600 units of road at 32 units a second at best.
     /// </summary>
     public const int MillisecondsPerGold = 10_000 / 16;
