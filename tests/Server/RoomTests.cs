@@ -143,6 +143,9 @@ public class RoomTests : WorldTest
             foreach (var player in idle)
                 Assert.Equal("room:place-27820-25", await FreeTopic(player));
             Assert.Equal("room:place-27820-26", await FreeTopic(late));
+            var listed = await late.Data($"GET /api/rooms/{Plaza}/room-instances");
+            AssertHas(new { instance_rank = 25, members_count = 2 }, listed[24]);
+            AssertHas(new { instance_rank = 26, members_count = 1 }, listed[25]);
             Clock.Advance(TimeSpan.FromSeconds(61));
             Assert.Equal("room:place-27820-25", await FreeTopic(late));
         }

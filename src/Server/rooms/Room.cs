@@ -58,7 +58,7 @@ sealed class Room
         }
     }
 
-    /// <summary>Keeps a place for the player, unless the room is full. A member keeps the own.</summary>
+    /// <summary>Keeps a place for the player, unless the room is full. A member has one already.</summary>
     public bool KeepPlaceFor(int userId)
     {
         lock (gate)

@@ -60,7 +60,8 @@ sealed class RoomDirectory
         return [.. listed.Select(room => room.Room).OrderBy(room => room.Rank)];
     }
 
-    public int Population(Place place, bool earlier = false) => Instances(place, earlier).Sum(room => room.Count);
+    /// <summary>Those on their way in count too, so that a room that is promised to the full looks full.</summary>
+    public int Population(Place place, bool earlier = false) => Instances(place, earlier).Sum(room => room.Taken);
 
     /// <summary>
     /// The liveliest instance that has space, where a place is kept for the player until the join. Players who ask together
