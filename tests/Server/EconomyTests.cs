@@ -30,7 +30,7 @@ public class EconomyTests : WorldTest
         Assert.Equal(200, await ada.Status(Earn(ada), new { gold = -44 }));
         Assert.Equal(400, await ada.Status(Earn(ada), new { gold = 1 }));
 
-        // A second brings back a sixteenth of the gold that a jumping game pays in ten.
+        // Ten seconds bring back the 16 gold of a jumping game, the quickest to play, so a steady player is never held back.
         Clock.Advance(TimeSpan.FromSeconds(10));
         Assert.Equal(400, await ada.Status(Earn(ada), new { gold = 17 }));
         Assert.Equal(200, await ada.Status(Earn(ada), new { gold = 16 }));
