@@ -42,7 +42,7 @@ sealed class Gems(RoomDirectory rooms, Wallet wallet, WorldSettings settings, Ti
             if (gem is null || !gem.MayClaim.Contains(user.Id))
                 throw Refusal.Conflict("gem_gone");
 
-            // The gem is the player's until the wallet has it: a write that fails leaves it to be claimed again.
+            // Taken once the reward is stored, so that a write the disk refuses leaves the gem to be claimed again.
             var total = wallet.Add(user.Id, settings.GemReward).Gems;
             gem.MayClaim.Remove(user.Id);
             gem.Room.Broadcast("gem_picked", new { firebase_uid = user.Uid });

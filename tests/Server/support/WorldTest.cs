@@ -44,6 +44,14 @@ public abstract class WorldTest : IAsyncLifetime
         Assert.Equal("", log.ToString());
     }
 
+    /// <summary>What the world has logged so far, which then no longer fails the test.</summary>
+    protected string[] TakeLog()
+    {
+        var lines = log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        log.GetStringBuilder().Clear();
+        return lines;
+    }
+
     protected async Task Stop()
     {
         if (world is not null)
@@ -56,14 +64,6 @@ public abstract class WorldTest : IAsyncLifetime
         await Stop();
         Options = Options with { Settings = settings ?? Options.Settings };
         await InitializeAsync();
-    }
-
-    /// <summary>Returns what the world has logged so far, as the test expected it to, and starts the log afresh.</summary>
-    protected string TakeLog()
-    {
-        var text = log.ToString();
-        log.GetStringBuilder().Clear();
-        return text;
     }
 
     protected Task<Answer> Identity(string call, object body) => Wire.Send($"POST /identity/v1/{call}", body);
