@@ -27,8 +27,8 @@ static class ArabicForms
         letters.ToDictionary(letter => letter.Letter, letter => (letter.Alone, letter.JoinsOnBothSides));
 
     static readonly Dictionary<int, int> bases = letters
-        .SelectMany(letter => Enumerable.Range(0, letter.JoinsOnBothSides ? 4 : 2).Select(form => (letter.Alone + form, letter.Letter)))
-        .ToDictionary(pair => pair.Item1, pair => pair.Letter);
+        .SelectMany(letter => Enumerable.Range(letter.Alone, letter.JoinsOnBothSides ? 4 : 2).Select(form => (form, letter.Letter)))
+        .ToDictionary(pair => pair.form, pair => pair.Letter);
 
     /// <summary>Whether the mark is a letter whose form depends on its neighbours.</summary>
     public static bool Joins(int codePoint) => forms.ContainsKey(BaseOf(codePoint));
@@ -43,7 +43,8 @@ static class ArabicForms
                 continue;
 
             var (before, after) = (Neighbour(marks, i, -1), Neighbour(marks, i, 1));
-            var joinsBefore = before is { } b && (b == Tatweel || (forms.TryGetValue(b, out var previous) && previous.JoinsOnBothSides));
+            var joinsBefore = before is { } b
+                && (b == Tatweel || (forms.TryGetValue(b, out var previous) && previous.JoinsOnBothSides));
             var joinsAfter = shape.JoinsOnBothSides && after is { } a && (a == Tatweel || forms.ContainsKey(a));
             var form = (joinsBefore, joinsAfter) switch { (false, false) => 0, (true, false) => 1, (false, true) => 2, _ => 3 };
             marks[i].CodePoint = shape.Alone + form;
