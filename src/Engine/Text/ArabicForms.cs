@@ -27,8 +27,8 @@ static class ArabicForms
         letters.ToDictionary(letter => letter.Letter, letter => (letter.Alone, letter.JoinsOnBothSides));
 
     static readonly Dictionary<int, int> bases = letters
-        .SelectMany(letter => Enumerable.Range(letter.Alone, letter.JoinsOnBothSides ? 4 : 2).Select(form => (form, letter.Letter)))
-        .ToDictionary(pair => pair.form, pair => pair.Letter);
+        .SelectMany(letter => Enumerable.Range(letter.Alone, letter.JoinsOnBothSides ? 4 : 2).Select(form => (form, letter)))
+        .ToDictionary(pair => pair.form, pair => pair.letter.Letter);
 
     /// <summary>Whether the mark is a letter whose form depends on its neighbours.</summary>
     public static bool Joins(int codePoint) => forms.ContainsKey(BaseOf(codePoint));
