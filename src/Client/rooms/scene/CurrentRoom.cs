@@ -73,7 +73,7 @@ public sealed class CurrentRoom : Component
         AvatarsManager = new AvatarsManager(avatarTemplate, avatarContainer, destinationPointsContainer);
         AvatarsManager.OnUserKicked += ExitError;
         FurnituresRoomManager = new FurnituresRoomManager(furnitureTemplate, furnitureContainer);
-        FurnituresRoomManager.OnUpdatePathfinding += (_, _) => RescanPathfinding();
+        FurnituresRoomManager.OnUpdatePathfinding += OnFurnitureChanged;
         exitRoomManager = new ExitRoomManager(this, roomInformation);
         exitRoomManager.OnExitRoom += DestroyRoom;
 
@@ -162,8 +162,11 @@ public sealed class CurrentRoom : Component
         socket.OnCloseConnection -= DestroyRoom;
         socket.OnUserBanned -= OnUserBanned;
         socket.OnUserSuspended -= ApplySuspension;
+        AvatarsManager.OnUserKicked -= ExitError;
+        exitRoomManager.OnExitRoom -= DestroyRoom;
         AvatarsManager.Destroy();
         FurnituresRoomManager.Destroy();
+        FurnituresRoomManager.OnUpdatePathfinding -= OnFurnitureChanged;
         exitRoomManager.Destroy();
         exitRoomManager = null;
     }
@@ -195,6 +198,9 @@ public sealed class CurrentRoom : Component
     protected override void OnDestroyed() => DestroyRoom();
 
     static InvalidOperationException NotBuilt() => new("The room has not been built yet.");
+
+    void OnFurnitureChanged(FurnitureRoomController piece, FurnituresRoomManager.PATHFINDING_REASON reason) =>
+        RescanPathfinding();
 
     void OnUserBanned()
     {
