@@ -41,7 +41,8 @@ public sealed class ChatViewPresenter
     void OnSend()
     {
         var text = view.GetTextToSend();
-        if (text.Length == 0 || RoomCompany.Room?.RoomInformation is not { } room)
+        // Before the room is built, and once it is torn down, the room that is joined or left still takes the text.
+        if (text.Length == 0 || (RoomCompany.Room?.RoomInformation ?? gameData.GetRoomInformation()) is not { } room)
             return;
 
         if (view.OnPrivateChat)
