@@ -82,6 +82,34 @@ public sealed class FriendsWidgetTests : FriendsTest
         Assert.Contains(Writes, write => write.StartsWith("PUT /api/users/8/friend-requests/107", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_request_rejected_on_its_card_leaves_the_card_as_it_was()
+    {
+        ListRequests(Request(8));
+        Allow("PUT /api/users/7/friend-requests/108");
+        OpenList();
+        GameLoop.Run(Widget.SocialList.requestsRows[0].rowButton.Click);
+        Settle();
+        Press("RejectRequest");
+
+        Assert.StartsWith("PUT /api/users/7/friend-requests/108", Assert.Single(Writes), StringComparison.Ordinal);
+        Assert.True(Shows("RejectRequest") && Shows("AcceptRequest"));
+    }
+
+    [Fact]
+    public void The_own_card_counts_from_the_record_until_the_lists_come()
+    {
+        (User.FriendCount, User.FriendRequestsCount) = (2, 1);
+        Backend.Answer("GET /api/users/7/friend-requests/", "{}", System.Net.HttpStatusCode.InternalServerError);
+        Enter("Plaza");
+        Settle();
+        TakeErrors();
+        GameLoop.Run(Widget.avatarButton.Click);
+
+        Assert.True(Shows("ToFriends"));
+        Assert.Equal("1", Widget.Card.requestCount.Text);
+    }
+
     [Theory]
     [InlineData(0, null)]
     [InlineData(98, "98")]

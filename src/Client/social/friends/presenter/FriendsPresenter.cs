@@ -100,10 +100,15 @@ public sealed class FriendsPresenter
         ReleaseButtons();
         sections.Enter(PersonalCard);
 
-        // The user record's counts are those of the sign-in.
+        // The user record's counts are those of the sign-in: the polled lists are fresher once they have come, and until
+        // then, or when their fetch has failed, the record still knows of the player's friends and requests.
         var user = UserData.FromUserInfoToUserData(gameData.GetUserInformation());
-        user.friendCount = notifications.FriendsList.Count;
-        user.friendRequestsCount = notifications.GetPendingRequestsNumber(notifications.RequestsList);
+        if (notifications.FriendsList.Count > 0 || notifications.RequestsList.Count > 0)
+        {
+            user.friendCount = notifications.FriendsList.Count;
+            user.friendRequestsCount = notifications.GetPendingRequestsNumber(notifications.RequestsList);
+        }
+
         view.SetPersonalCard(user);
         view.Card.snapshotAvatar.CreateSnapshot();
         sectionButtons.Arm(view.OnFriendsButton, PresentFriendsList);
@@ -243,8 +248,7 @@ public sealed class FriendsPresenter
         view.SetRequestCard(request);
         sections.Enter(FriendReqCard);
         sectionButtons.ArmCall(view.OnReqCardAcceptBtn, () => sections.After(AcceptAndFetch(request), PresentFriendCard));
-        sectionButtons.ArmCall(view.OnReqCardRejectBtn,
-            () => sections.After(calls.RejectFriendRequest(request), () => view.Card.requestFooter.SetActive(false)));
+        sectionButtons.ArmCall(view.OnReqCardRejectBtn, () => calls.RejectFriendRequest(request));
     }
 
     async Task<FriendData> AcceptAndFetch(FriendRequestData request)
