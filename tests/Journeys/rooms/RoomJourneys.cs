@@ -87,7 +87,7 @@ public sealed class RoomJourneys : Journey
         World.Operator.Suspend("Ada", TimeSpan.FromHours(36));
         await ada.Expect(true, "at-home");
         await ada.Until("Your account is suspended");
-        await ada.Until("*for 2 days");
+        await ada.Until("*for 1 day.");
         await ada.Screenshot("net/suspended");
         await ada.Click("SuspensionPanel/Ok");
         await ada.Click("BtnRooms");
