@@ -17,7 +17,7 @@ public sealed class PetBehaviour : Component
 
     public SceneObject? AvatarToFollow { get; set; }
 
-    PathFollower aiPath => field ??= this.Require<PathFollower>();
+    GridFollower aiPath => field ??= this.Require<GridFollower>();
 
     public void SetAvatarToFollow(SceneObject avatar) => AvatarToFollow = avatar;
 

@@ -71,7 +71,7 @@ public sealed class MinigameInvitation : Component
         instance = this;
         Owner.KeepAcrossScenes();
         Scenes.SceneLoaded += OnSceneLoad;
-        new SocketListener()
+        new SocketSubscriptions()
             .On<IncomingEventMinigameInvite>(SocketEventTypes.MINIGAME_INVITE, GotInvitedToMinigame)
             .On<IncomingEventMatchFound>(SocketEventTypes.MATCH_EVENT, Match)
             .DisposeWith(this);

@@ -14,7 +14,7 @@ public sealed class AvatarRoomController : Component
     public required AvatarCustomizationController CustomizationController { get; init; }
     public required AvatarAnimationController AnimationController { get; init; }
     public required AvatarNotificationController AvatarNotificationController { get; init; }
-    public required PathFollower Follower { get; init; }
+    public required GridFollower Follower { get; init; }
     public required AvatarPetManager avatarPetManager { get; init; }
 
     /// <summary>Holds what is visible.</summary>

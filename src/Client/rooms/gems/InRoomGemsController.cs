@@ -21,7 +21,7 @@ public sealed class InRoomGemsController : Component
     public void Init()
     {
         gem.Entered += OnTouched;
-        DisposeOnDestroy(new SocketListener()
+        DisposeOnDestroy(new SocketSubscriptions()
             .On<IncomingEventNewGem>(SocketEventTypes.NEW_GEM, OnNewGem)
             .On<IncomingEventUserClaimedGem>(SocketEventTypes.GEM_PICKED, OnGemPicked));
     }

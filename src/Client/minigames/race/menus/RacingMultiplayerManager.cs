@@ -220,7 +220,7 @@ public sealed class RacingMultiplayerManager : MinigameMultiplayerManager
 
     protected override void OnStarted()
     {
-        new SocketListener()
+        new SocketSubscriptions()
             .On<IncomingEventMatchFound>(SocketEventTypes.MATCH_EVENT, MatchFound)
             .On<IncomingEventRacingCustomMessage>(SocketEventTypes.RACING_CUSTOM_MESSAGE, CustomEventMessage)
             .On<IncomingEventPlayAgain>(SocketEventTypes.PLAY_AGAIN, ReplayMatch)
