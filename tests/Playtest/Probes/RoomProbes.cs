@@ -2,12 +2,12 @@ namespace Glimmerock.Playtest;
 
 static class RoomProbes
 {
-    static CurrentRoom Room => CurrentRoom.Instance;
+    internal static CurrentRoom Room => CurrentRoom.Instance ?? throw new InvalidOperationException("No room is loaded.");
 
     /// <summary>The template's name, once the room has faded in and the overlay has gone.</summary>
     [Probe("room")]
     static string RoomName() =>
-        CurrentRoom.Current is { IsReady: true, IsBuilt: true } room
+        CurrentRoom.Instance is { IsReady: true, IsBuilt: true } room
             && Scenes.Find<LoadingBehaviour>()?.Container.IsActive != true
             ? room.RoomInformation.NamePrefab
             : "";
@@ -61,7 +61,7 @@ static class RoomProbes
     [Probe("own-gems")]
     static int Gems() => Injection.Require<IGameData>().GetUserInformation().Gems;
 
-    static AvatarRoomController? Find(string nickname) => CurrentRoom.Current is { IsBuilt: true } room
+    static AvatarRoomController? Find(string nickname) => CurrentRoom.Instance is { IsBuilt: true } room
         ? room.AvatarsManager.Avatars.FirstOrDefault(avatar => avatar.AvatarData.Username == nickname)
         : null;
 

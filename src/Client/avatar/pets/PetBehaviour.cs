@@ -23,7 +23,7 @@ public sealed class PetBehaviour : Component
 
     protected override void OnStarted()
     {
-        var room = InOnboardingOrMenu ? null : CurrentRoom.Current;
+        var room = InOnboardingOrMenu ? null : CurrentRoom.Instance;
         if (room?.GetPetContainer() is { } pets)
             Owner.SetParent(pets, keepWorldPosition: true);
 

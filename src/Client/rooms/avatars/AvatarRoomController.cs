@@ -77,9 +77,9 @@ public sealed class AvatarRoomController : Component
     /// <summary>The position counts for "Sitting" only. Only the player's own avatar ever tells the room.</summary>
     public void SetState(string status, float x = 0, float y = 0, int orientation = 1, bool useSocket = true)
     {
-        if (useSocket && isLocalPlayer)
+        if (useSocket && isLocalPlayer && CurrentRoom.Instance is { } here)
         {
-            var room = CurrentRoom.Instance.RoomInformation;
+            var room = here.RoomInformation;
             SimpleSocketManager.Instance.SendAvatarStatus(room.RoomName, room.RoomIdInstance, x, y, orientation, status);
         }
 

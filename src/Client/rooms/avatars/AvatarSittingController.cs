@@ -67,7 +67,7 @@ public sealed class AvatarSittingController : Component
     Chair? NearestSeat(out float distance)
     {
         var bottom = Owner.Position.XY() + new Vector2(0, ButtOffset.Y);
-        var nearest = CurrentRoom.Current?.GetChair(bottom);
+        var nearest = CurrentRoom.Instance?.GetChair(bottom);
         distance = nearest is null ? float.MaxValue : Vector2.Distance(nearest.GetSitpoint(), bottom);
         return nearest;
     }

@@ -98,7 +98,7 @@ public sealed class AvatarsManager
     void OnPrivateMessage(IncomingEventPrivateChatMessage message)
     {
         if (message.ChatMessageData?.firebaseUid is { } sender
-            && CurrentRoom.Current?.GetRoomUIReferences().Chat.IsChatOpen(sender) != true)
+            && CurrentRoom.Instance?.GetRoomUIReferences().Chat.IsChatOpen(sender) != true)
             OtherMember(sender)?.AvatarNotificationController.ShowGreenPrivateChat();
     }
 

@@ -46,7 +46,7 @@ public sealed class EditionModePanel : AbstractUIPanel
 
     public EDITION_MODE_STATE state { get; private set; }
 
-    static CurrentRoom Room => CurrentRoom.Instance;
+    static CurrentRoom Room => CurrentRoom.Instance ?? throw new InvalidOperationException("Edit mode is only in a room.");
 
     static RoomInformation House => Room.RoomInformation;
 

@@ -29,7 +29,7 @@ public sealed class UIStartEventPanel : AbstractUIPanel
     {
         Close();
         if (roomInformation is not null)
-            CurrentRoom.Instance.GetRoomUIReferences().HostEventPanel.OpenWithSelectTypeSelected(roomInformation,
+            CurrentRoom.Instance?.GetRoomUIReferences().HostEventPanel.OpenWithSelectTypeSelected(roomInformation,
                 selectEventTypeData);
     }
 
@@ -43,7 +43,7 @@ public sealed class UIStartEventPanel : AbstractUIPanel
         {
             loader.SetActive(false);
             if (house is not null)
-                CurrentRoom.Instance.UpdateEventType(type.Index);
+                CurrentRoom.Instance?.UpdateEventType(type.Index);
             Close();
         }).DisposeWith(this);
     }

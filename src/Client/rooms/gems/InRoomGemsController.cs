@@ -28,15 +28,14 @@ public sealed class InRoomGemsController : Component
 
     static void OnGemPicked(IncomingEventUserClaimedGem picked)
     {
-        if (CurrentRoom.Instance.AvatarsManager.GetAvatarById(picked.RewardedUserFirebaseId) is { } avatar
+        if (CurrentRoom.Instance?.Roster?.GetAvatarById(picked.RewardedUserFirebaseId) is { } avatar
             && !avatar.IsLocalPlayer())
             avatar.AvatarNotificationController.PlayClaimGemNotification();
     }
 
     void OnNewGem(IncomingEventNewGem dropped)
     {
-        var room = CurrentRoom.Instance;
-        if (!room.IsPublicRoom())
+        if (CurrentRoom.Instance is not { } room || !room.IsPublicRoom())
             return;
 
         sfxController.PlayNewGem();

@@ -49,10 +49,9 @@ public sealed class UIRoomListCardController : UIAbstractCardController
 
     public void OnBtnEvent()
     {
-        if (roomInformation is null)
+        if (roomInformation is null || CurrentRoom.Instance?.GetRoomUIReferences() is not { } hud)
             return;
 
-        var hud = CurrentRoom.Instance.GetRoomUIReferences();
         if (Injection.Require<IGameData>().IsGuest())
         {
             hud.UIRoomListPanel.guestModal.SetActive(true);

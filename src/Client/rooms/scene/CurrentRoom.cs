@@ -8,10 +8,8 @@ public sealed class CurrentRoom : Component
     ExitRoomManager? exitRoomManager;
     Sequence? rescan;
 
-    /// <summary>Nothing outside the room scene.</summary>
-    public static CurrentRoom? Current { get => field.IfAlive(); private set; }
-
-    public static CurrentRoom Instance => Current ?? throw new InvalidOperationException("The player is in no room.");
+    /// <summary>The one way to the room: nothing outside the room scene.</summary>
+    public static CurrentRoom? Instance { get => field.IfAlive(); private set; }
 
     public required SceneObject roomContainer { get; init; }
     public required SceneObject avatarContainer { get; init; }
@@ -44,6 +42,10 @@ public sealed class CurrentRoom : Component
     public AvatarsManager AvatarsManager { get => field ?? throw NotBuilt(); private set; }
     public FurnituresRoomManager FurnituresRoomManager { get => field ?? throw NotBuilt(); private set; }
     public RoomManager CurrentRoomManager { get => field ?? throw NotBuilt(); private set; }
+
+    /// <summary>Who is here, once the room is built and until it is torn down. Chat and friend news also arrive before
+    /// and after.</summary>
+    public AvatarsManager? Roster => IsBuilt ? AvatarsManager : null;
 
     UserAccountStatus Status => gameData.GetUserInformation().UserStatus;
 
@@ -193,7 +195,7 @@ public sealed class CurrentRoom : Component
         Scenes.Unload(GameScenes.RoomScene);
     }
 
-    protected override void OnCreated() => Current = this;
+    protected override void OnCreated() => Instance = this;
 
     protected override void OnDestroyed() => DestroyRoom();
 

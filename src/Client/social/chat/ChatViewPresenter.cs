@@ -42,7 +42,8 @@ public sealed class ChatViewPresenter
     {
         var text = view.GetTextToSend();
         // Before the room is built, and once it is torn down, the room that is joined or left still takes the text.
-        if (text.Length == 0 || (RoomCompany.Room?.RoomInformation ?? gameData.GetRoomInformation()) is not { } room)
+        var room = CurrentRoom.Instance is { IsBuilt: true } built ? built.RoomInformation : gameData.GetRoomInformation();
+        if (text.Length == 0 || room is null)
             return;
 
         if (view.OnPrivateChat)
@@ -66,7 +67,7 @@ public sealed class ChatViewPresenter
     void Receive(ChatData data, Action<ChatData> log)
     {
         // Blocked players never get an avatar, so this is also where their messages are dropped.
-        if (RoomCompany.AvatarOf(data.firebaseUid) is not { } sender)
+        if (CurrentRoom.Instance?.Roster?.GetAvatarById(data.firebaseUid) is not { } sender)
             return;
 
         log(data);

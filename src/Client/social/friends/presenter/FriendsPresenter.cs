@@ -307,7 +307,7 @@ public sealed class FriendsPresenter
         if (!friend.IsInPublicRoom)
             PresentUnableVisitOk();
         else if (friend is { roomInstanceId: { Length: > 0 } instance, roomNamePrefab: { Length: > 0 } template })
-            RoomCompany.Room?.GoToNewRoom(
+            CurrentRoom.Instance?.GoToNewRoom(
                 new RoomInformation { RoomIdInstance = instance, NamePrefab = template, RoomType = RoomType.PUBLIC });
     });
 
@@ -324,7 +324,7 @@ public sealed class FriendsPresenter
     void NotifyConfirmedRequest(string firebaseUid)
     {
         view.SetFriendListButton(friendCount: 1);
-        if (RoomCompany.Room?.IsMyRoom() == false)
-            RoomCompany.AvatarOf(firebaseUid)?.AvatarNotificationController.PlayFriendNotification();
+        if (CurrentRoom.Instance?.IsMyRoom() == false)
+            CurrentRoom.Instance?.Roster?.GetAvatarById(firebaseUid)?.AvatarNotificationController.PlayFriendNotification();
     }
 }
