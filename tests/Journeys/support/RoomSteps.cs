@@ -37,6 +37,13 @@ public static class RoomSteps
         }
     }
 
+    /// <summary>Clicks the floor at "x,y" and waits until the own avatar stands there.</summary>
+    public static async Task WalkTo(this GameClient game, string place)
+    {
+        await game.Click($"world:{place}");
+        await game.Expect(place, "avatar-at", game.Name);
+    }
+
     /// <summary>Waits until a room of this template is ready and uncovered.</summary>
     public static async Task<GameClient> UntilRoom(this GameClient game, string template)
     {

@@ -48,13 +48,6 @@ static class RoomProbes
     static bool IsGemShown() => GemPlace() != "";
 
     /// <summary>For a point that is off the screen, where no click reaches.</summary>
-    [Probe("walk-to")]
-    static void WalkTo(float x, float y)
-    {
-        Room.AvatarsManager.GetMyAvatar()?.SetWalkToDestination(x, y);
-        SimpleSocketManager.Instance.SendAvatarMove("", Room.RoomInformation.RoomIdInstance, x, y);
-    }
-
     [Probe("camera-size")]
     static float CameraSize() => Room.GetRoomUIReferences().Camera.Size;
 
