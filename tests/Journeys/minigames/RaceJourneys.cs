@@ -103,6 +103,7 @@ public class RaceJourneys : Journey
         await ana.Screenshot("minigames/race-opponent-left");
         await ana.UntilGone("Ben has left the match.");
         Assert.True(await ana.Sees("You win!"));
+        await ana.Screenshot("minigames/race-results-kept");
         await ana.Click("Rematch");
         await ana.Until("Waiting for Ben…");
         await ana.Click("GoBack");
