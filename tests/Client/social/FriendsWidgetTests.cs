@@ -25,6 +25,17 @@ public sealed class FriendsWidgetTests : FriendsTest
     }
 
     [Fact]
+    public void An_accepted_friend_is_known_before_the_backend_answers_so_no_poll_announces_them_again()
+    {
+        ListRequests(Request(8));
+        Allow("PUT /api/users/7/friend-requests/108", "POST /api/users/7/friends/");
+        OpenList();
+        GameLoop.Run(Visible("Accept")!.Require<Button>().Click);
+
+        Assert.Contains(Injection.Require<IFriendsNotificationsServices>().FriendsList, friend => friend.username == "U8");
+    }
+
+    [Fact]
     public void Unfriending_removes_the_friend_on_the_card_once_even_if_the_box_is_closed_at_once()
     {
         ListFriends(8, 9);
