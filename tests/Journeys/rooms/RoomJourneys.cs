@@ -42,7 +42,8 @@ public sealed class RoomJourneys : Journey
         await ada.Expect(true, "gem-shown");
         await bob.Expect(true, "gem-shown");
 
-        await ada.Click($"world:{await ada.Ask("gem-at")}");
+        await ada.Click("CloseChat");
+        await ada.WalkToward(await ada.Ask("gem-at"));
         await ada.Expect("badge_gem_found", "avatar-badges", "Ada");
         await ada.Screenshot("rooms/gem-found");
         Assert.Equal("False", await ada.Ask("gem-shown"));
