@@ -1,18 +1,14 @@
 namespace Glimmerock.Server;
 
 /// <summary>The account settings: checking the password, changing the address and deleting everything.</summary>
-sealed class AccountApi(Accounts accounts, Mailer mailer, Channels channels)
+sealed class AccountApi(Database database, Accounts accounts, MailCodes codes, Mailer mailer, Channels channels)
 {
     public void Map(Routes routes)
     {
         routes.Signed("POST /api/users/{me}/validate-password", call =>
             new { valid = accounts.IsPassword(call.Account, call.Body.Text("password", Accounts.MaxPasswordLength)) });
         routes.Signed("POST /api/users/{me}/email-change-request", RequestEmailChange);
-        routes.Signed("POST /api/users/{me}/confirm-email-change", call =>
-        {
-            accounts.ConfirmPendingEmail(call.Account.Uid);
-            return Reply.Done;
-        });
+        routes.Signed("POST /api/users/{me}/confirm-email-change", ConfirmEmailChange);
         routes.Signed("DELETE /api/users/{me}", Delete);
     }
 
@@ -27,11 +23,23 @@ sealed class AccountApi(Accounts accounts, Mailer mailer, Channels channels)
         return Reply.Done;
     }
 
+    // The code proves that the caller reads the new address's mail.
+    object ConfirmEmailChange(SignedCall call)
+    {
+        var code = call.Body.Text("code");
+        database.Transact(() =>
+        {
+            codes.SpendChange(call.Account.Uid, code);
+            accounts.ConfirmPendingEmail(call.Account.Uid);
+        });
+        return Reply.Done;
+    }
+
     object Delete(SignedCall call)
     {
-        var userId = call.User.Id;
-        accounts.Delete(call.Account.Uid);
-        channels.Evict(userId, spareOwnHouse: false);
+        var uid = call.Account.Uid;
+        accounts.Delete(uid);
+        channels.EndSessions(connection => connection.Uid == uid);
         return Reply.Done;
     }
 }

@@ -72,7 +72,8 @@ sealed class Tokens(byte[] signingKey, Accounts accounts, TimeProvider time)
             throw Refusal.Invalid(invalidCode);
 
         var account = accounts.Get(claims.Subject);
-        if (claims.ValidTo <= time.GetUtcNow().UtcDateTime || claims.GetPayloadValue<int>(EpochClaim) != account.SessionEpoch)
+        if (claims.ValidTo <= time.GetUtcNow().UtcDateTime
+            || !claims.TryGetPayloadValue<int>(EpochClaim, out var epoch) || epoch != account.SessionEpoch)
             throw Refusal.Invalid("TOKEN_EXPIRED");
         return account;
     }

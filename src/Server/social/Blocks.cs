@@ -1,6 +1,6 @@
 namespace Glimmerock.Server;
 
-/// <summary>Who has blocked whom. Clients hide a blocked player's avatar and chat by themselves.</summary>
+/// <summary>Who has blocked whom. Nothing that one of the two says reaches the other.</summary>
 sealed class Blocks(Database database)
 {
     public bool Has(int userId, int blockedId) =>
@@ -13,6 +13,11 @@ sealed class Blocks(Database database)
 
     public List<int> BlockersOf(int userId) =>
         database.Query<int>("SELECT user_id FROM blocks WHERE blocked_id = @userId ORDER BY rowid", new { userId });
+
+    /// <summary>Everyone on either side of a block with this player.</summary>
+    public HashSet<int> Around(int userId) => [.. database.Query<int>(
+        "SELECT blocked_id FROM blocks WHERE user_id = @userId UNION SELECT user_id FROM blocks WHERE blocked_id = @userId",
+        new { userId })];
 
     public void Add(int userId, int blockedId) =>
         database.Execute("INSERT OR IGNORE INTO blocks VALUES (@userId, @blockedId)", new { userId, blockedId });
