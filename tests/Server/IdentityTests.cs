@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Glimmerock.Server.Tests;
 
 public class IdentityTests : WorldTest
@@ -96,19 +98,44 @@ public class IdentityTests : WorldTest
             new { users = new[] { new { emailVerified = true, providerUserInfo = new[] { new { providerId = "password" } } } } },
             (await Identity("accounts:lookup", new { idToken = ada.Token })).Ok());
 
-        Assert.Equal(409, await ada.Status($"POST /api/users/{ada.Id}/confirm-email-change", new { }));
         await ada.Ok($"POST /api/users/{ada.Id}/email-change-request", new { email = "new@example.com" });
         var mail = World.Operator.Mail()[^1];
-        Assert.Equal(("new@example.com", $"https://{World.Address.Host}/change-email?userID={ada.Id}"), (mail.To, mail.Link));
+        Assert.Equal("new@example.com", mail.To);
+        Assert.Matches($@"^https://{Regex.Escape(World.Address.Host)}/change-email\?userID={ada.Id}&code=[0-9a-f]{{48}}$", mail.Link);
 
-        await ada.Ok($"POST /api/users/{ada.Id}/confirm-email-change", new { });
+        await ada.Ok($"POST /api/users/{ada.Id}/confirm-email-change", new { code = CodeOf(mail.Link) });
         AssertHas(new { email = "new@example.com" }, await ada.Record());
         AssertHas(new { exists = false }, (await Wire.Send("POST /api/email-exists", new { email = "ada@example.com" })).Ok());
         (await SignIn("new@example.com", Password)).Ok();
     }
 
     [Fact]
-    public async Task Deleting_an_account_removes_it_everywhere_and_leaves_its_socket_open()
+    public async Task An_address_change_takes_the_one_code_of_its_own_last_mail_within_the_hour()
+    {
+        var (ada, bob) = (await Member("ada", withPassword: true), await Member("bob", withPassword: true));
+        var confirm = $"POST /api/users/{ada.Id}/confirm-email-change";
+        Assert.Equal(400, await ada.Status(confirm, new { }));
+        Assert.Equal(400, await ada.Status(confirm, new { code = "" }));
+
+        var first = await RequestChange(ada, "first@example.com");
+        var own = await RequestChange(ada, "new@example.com");
+        var others = await RequestChange(bob, "bob.new@example.com");
+        foreach (var wrong in new[] { first, others, own + "0", own.ToUpperInvariant(), "x" })
+            Assert.True(await ada.Status(confirm, new { code = wrong }) == 400, wrong);
+        AssertHas(new { email = "ada@example.com" }, await ada.Record());
+
+        Clock.Advance(TimeSpan.FromMinutes(61));
+        Assert.Equal(400, await ada.Status(confirm, new { code = own }));
+
+        var fresh = await RequestChange(ada, "new@example.com");
+        await ada.Ok(confirm, new { code = fresh });
+        Assert.Equal(400, await ada.Status(confirm, new { code = fresh }));
+        AssertHas(new { email = "new@example.com" }, await ada.Record());
+        AssertHas(new { email = "bob@example.com" }, await bob.Record());
+    }
+
+    [Fact]
+    public async Task Deleting_an_account_removes_it_everywhere_and_closes_its_socket()
     {
         var (ada, bob) = (await Member("ada", withPassword: true), await Member("bob"));
         await Befriend(ada, bob);
@@ -119,10 +146,18 @@ public class IdentityTests : WorldTest
         await ada.Ok($"DELETE /api/users/{ada.Id}");
 
         await witness.Next("member_left");
-        await leaver.Quiet();
+        await leaver.Closed();
         AssertHas(new { friend_count = 0 }, await bob.Record());
         Assert.Equal("EMAIL_NOT_FOUND", (await SignIn("ada@example.com", Password)).Error);
         Assert.Equal("USER_NOT_FOUND", (await Identity("token", new { refresh_token = ada.RefreshToken })).Error);
         Assert.NotEqual(ada.Id, (await Member("ada")).Id);
     }
+
+    async Task<string> RequestChange(Player player, string email)
+    {
+        await player.Ok($"POST /api/users/{player.Id}/email-change-request", new { email });
+        return CodeOf(World.Operator.Mail()[^1].Link);
+    }
+
+    static string CodeOf(string link) => link.Split("&code=")[1];
 }

@@ -203,7 +203,7 @@ public class RoomTests : WorldTest
     }
 
     [Fact]
-    public async Task Sanctions_reach_a_connected_player_and_close_the_public_rooms()
+    public async Task Sanctions_reach_a_connected_player_close_the_public_rooms_and_a_ban_ends_the_session()
     {
         var ada = await Member("ada");
         using var peer = await ada.Enter(PlazaTopic);
@@ -218,12 +218,15 @@ public class RoomTests : WorldTest
         Clock.Advance(TimeSpan.FromHours(1));
         AssertHas(new { status = "active" }, await peer.Next("user_status_update"));
 
+        // A ban ends the session: the client reads the status, shows the ban, and the socket closes behind it.
         Assert.Equal(0, WorldCommands.Admin(Options, ["ban", "ada"]));
         AssertHas(new { status = "banned" }, await peer.Next("user_status_update"));
+        await peer.Closed();
         Assert.Equal(403, await ada.Status("POST /api/get-room-instance", new { user_id = ada.Id, room_id = Plaza }));
 
+        using var back = await ada.Connect();
         World.Operator.Lift("ada");
-        AssertHas(new { status = "active" }, await peer.Next("user_status_update"));
+        AssertHas(new { status = "active" }, await back.Next("user_status_update"));
     }
 
     [Fact]

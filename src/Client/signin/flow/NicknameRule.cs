@@ -23,7 +23,8 @@ static partial class NicknameRule
     [GeneratedRegex(@"^guest[0-9]{15}\z", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
     private static partial Regex Guest();
 
-    [GeneratedRegex(@"^[A-Za-zÀ-ÖØ-öø-ſ]\z")]
+    // Not ŉ, which the typeface lacks.
+    [GeneratedRegex(@"^[A-Za-zÀ-ÖØ-öø-ňŊ-ſ]\z")]
     private static partial Regex Latin();
 
     [GeneratedRegex(@"^[ΆΈ-ΊΌΎ-ΡΣ-ώ]\z")]
