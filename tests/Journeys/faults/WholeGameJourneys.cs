@@ -72,7 +72,7 @@ public partial class WholeGameJourneys : Journey
 
         // The outbox holds links with a code or an id, and the scan below shows that it holds no password.
         Assert.Collection(World.Operator.Mail(),
-            change => Assert.Matches(@"^https://[^/\s]+/change-email\?userID=\d+$", change.Link),
+            change => Assert.Matches(@"^https://[^/\s]+/change-email\?userID=\d+&code=[0-9a-f]{48}$", change.Link),
             reset => Assert.Matches(@"^https://[^/\s]+/auth/reset\?code=[0-9a-f]{48}$", reset.Link));
         await StopWorld();
 
