@@ -101,7 +101,8 @@ public class IdentityTests : WorldTest
         await ada.Ok($"POST /api/users/{ada.Id}/email-change-request", new { email = "new@example.com" });
         var mail = World.Operator.Mail()[^1];
         Assert.Equal("new@example.com", mail.To);
-        Assert.Matches($@"^https://{Regex.Escape(World.Address.Host)}/change-email\?userID={ada.Id}&code=[0-9a-f]{{48}}$", mail.Link);
+        var host = Regex.Escape(World.Address.Host);
+        Assert.Matches($@"^https://{host}/change-email\?userID={ada.Id}&code=[0-9a-f]{{48}}$", mail.Link);
 
         await ada.Ok($"POST /api/users/{ada.Id}/confirm-email-change", new { code = CodeOf(mail.Link) });
         AssertHas(new { email = "new@example.com" }, await ada.Record());

@@ -145,7 +145,8 @@ public class SessionTests : WorldTest
 
     async Task ResetPassword(Player player)
     {
-        (await Identity("accounts:sendOobCode", new { requestType = "PASSWORD_RESET", email = $"{player.Name}@example.com" })).Ok();
+        var email = $"{player.Name}@example.com";
+        (await Identity("accounts:sendOobCode", new { requestType = "PASSWORD_RESET", email })).Ok();
         var link = World.Operator.Mail()[^1].Link;
         using var form = new FormUrlEncodedContent([new("code", link.Split("code=")[1]), new("password", "a new one")]);
         Assert.Equal(200, (await Wire.Send($"POST {new Uri(link).AbsolutePath}", form)).Status);

@@ -122,7 +122,8 @@ public class SocialTests : WorldTest
         await owner.Next("member_join");
 
         await ada.Ok($"DELETE /api/users/{ada.Id}/friends/{bob.Id}");
-        AssertHas(new { content = "still here" }, await guest.Ask(ada.House, "message", new { content = "still here" }, "message"));
+        var said = await guest.Ask(ada.House, "message", new { content = "still here" }, "message");
+        AssertHas(new { content = "still here" }, said);
         await owner.Next("message");
         await owner.Quiet();
     }

@@ -16,8 +16,8 @@ public class NicknameRuleTests
             .Where(letter => !char.IsSurrogate(letter) && NicknameRule.IsAllowed(new string(letter, 3))).ToList();
         Assert.InRange(letters.Count, 300, 1000);
 
-        var missing = Enum.GetValues<FontWeight>()
-            .SelectMany(weight => letters.Where(letter => !Font.Get(weight).Has(letter)).Select(letter => $"{weight} U+{(int)letter:X4}"));
+        var missing = Enum.GetValues<FontWeight>().SelectMany(weight =>
+            letters.Where(letter => !Font.Get(weight).Has(letter)).Select(letter => $"{weight} U+{(int)letter:X4}"));
         Assert.Empty(missing);
     }
 }
