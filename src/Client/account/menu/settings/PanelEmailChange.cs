@@ -102,7 +102,8 @@ public sealed class PanelEmailChange : AccountPanel
         var world = new Uri(Constants.ApiRoot);
         var start = $"{QueryRoot}{User.UserId}{CodeParameter}";
         var isOurs = link.Scheme == world.Scheme
-            && string.Equals(link.Authority, world.Authority, StringComparison.OrdinalIgnoreCase) && link.AbsolutePath == ChangeEmailUrlPath && link.Query.StartsWith(start, StringComparison.Ordinal);
+            && string.Equals(link.Authority, world.Authority, StringComparison.OrdinalIgnoreCase)
+            && link.AbsolutePath == ChangeEmailUrlPath && link.Query.StartsWith(start, StringComparison.Ordinal);
         return isOurs && link.Query[start.Length..] is { Length: > 0 } code && code.All(char.IsAsciiLetterOrDigit) ? code : null;
     }
 
