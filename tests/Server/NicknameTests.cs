@@ -1,4 +1,5 @@
 using Glimmerock.Tests;
+using Microsoft.Data.Sqlite;
 
 namespace Glimmerock.Server.Tests;
 
@@ -31,5 +32,25 @@ public class NicknameTests : WorldTest
         AssertHas(new { allowed = false }, await sam.Ok("POST /api/username-validation/", new { username = "Вruno31" }));
         Assert.Equal(400, await sam.Status($"PUT /api/users/{sam.Id}", new { user = new { username = "Вruno31" } }));
         AssertHas(new { username = "sam" }, await sam.Record());
+    }
+
+    [Fact]
+    public async Task Names_kept_under_the_earlier_fold_are_found_under_this_one_after_a_restart()
+    {
+        await Member("İRMAK");
+        await Member("ОТТО");
+        var path = Path.Combine(Options.DataFolder, "world", "world.db");
+        await Stop();
+        using (var database = new SqliteConnection($"Data Source={path};Pooling=False"))
+        {
+            database.Open();
+            using var command = new SqliteCommand("UPDATE users SET username_key = upper(username_key) || '~'", database);
+            command.ExecuteNonQuery();
+        }
+
+        await Restart();
+        var sam = await Member("sam");
+        foreach (var username in new[] { "irmak", "IRMAK", "OTTO" })
+            AssertHas(new { exists = true }, await sam.Ok("POST /api/username-validation/", new { username }));
     }
 }

@@ -33,7 +33,8 @@ sealed class SocketEndpoint(
 
         using var socket = await context.WebSockets.AcceptWebSocketAsync();
         using var stop = stopping.Register(socket.Abort);
-        var connection = new Connection(socket, user.Id, user.Uid, new JsonWebToken(token).ValidTo, time);
+        var expires = new DateTimeOffset(DateTime.SpecifyKind(new JsonWebToken(token).ValidTo, DateTimeKind.Utc));
+        var connection = new Connection(socket, user.Id, user.Uid, expires, time);
         connections.Add(connection);
         channels.TakeOver(connection);
         var writing = connection.WriteAsync();
