@@ -41,26 +41,30 @@ public class IdentityTests : WorldTest
     public async Task A_refresh_keeps_earlier_tokens_until_they_expire()
     {
         var guest = await Guest();
-        Clock.Advance(TimeSpan.FromHours(11));
+        Clock.Advance(TimeSpan.FromMinutes(50));
         var form = new FormUrlEncodedContent([new("grant_type", "refresh_token"), new("refresh_token", guest.RefreshToken)]);
         var fresh = (string)(await Identity("token", form)).Ok()["id_token"]!;
         await guest.Record();
 
-        Clock.Advance(TimeSpan.FromHours(2));
+        Clock.Advance(TimeSpan.FromMinutes(20));
         Assert.Equal(401, await guest.Status("GET /api/items/"));
         (await Wire.Send("GET /api/items/", token: fresh)).Ok();
     }
 
     [Fact]
-    public async Task A_reset_link_works_once_and_ends_sessions_where_an_in_game_change_does_not()
+    public async Task A_password_change_ends_the_other_sessions_and_a_reset_link_works_once()
     {
         var ada = await Member("ada", withPassword: true);
-        (await Identity("accounts:update", new { idToken = ada.Token, password = "second one" })).Ok();
+        var elsewhere = new Player(Wire, (await SignIn("ada@example.com", Password)).Ok());
+        var changed = (await Identity("accounts:update", new { idToken = ada.Token, password = "second one" })).Ok();
+        Assert.Equal(401, await elsewhere.Status("GET /api/items/"));
+        Assert.Equal("TOKEN_EXPIRED", (await Identity("token", Refreshing(elsewhere.RefreshToken))).Error);
+        ada = new Player(Wire, changed);
         AssertHas(new { valid = false },
-            await ada.Ok($"POST /api/users/{ada.Id}/validate-password", new { password = Password }));
+            await ada.Ok($"POST /api/users/{ada.Uid}/validate-password", new { password = Password }));
         AssertHas(
             new { valid = true },
-            await ada.Ok($"POST /api/users/{ada.Id}/validate-password", new { password = "second one" }));
+            await ada.Ok($"POST /api/users/{ada.Uid}/validate-password", new { password = "second one" }));
         Assert.Equal(400, (await Wire.Send("POST /api/password-reset-email", new { email = "nobody@example.com" })).Status);
 
         var link = await ResetLink();
@@ -69,7 +73,7 @@ public class IdentityTests : WorldTest
         Assert.Equal(200, await Reset(link, "third one"));
         Assert.Equal(404, await Reset(link, "fourth one"));
         Assert.Equal(401, await ada.Status("GET /api/items/"));
-        Assert.Equal("TOKEN_EXPIRED", (await Identity("token", new { refresh_token = ada.RefreshToken })).Error);
+        Assert.Equal("TOKEN_EXPIRED", (await Identity("token", Refreshing(ada.RefreshToken))).Error);
 
         link = await ResetLink();
         Clock.Advance(TimeSpan.FromMinutes(61));
@@ -122,7 +126,9 @@ public class IdentityTests : WorldTest
         await leaver.Quiet();
         AssertHas(new { friend_count = 0 }, await bob.Record());
         Assert.Equal("EMAIL_NOT_FOUND", (await SignIn("ada@example.com", Password)).Error);
-        Assert.Equal("USER_NOT_FOUND", (await Identity("token", new { refresh_token = ada.RefreshToken })).Error);
+        Assert.Equal("USER_NOT_FOUND", (await Identity("token", Refreshing(ada.RefreshToken))).Error);
         Assert.NotEqual(ada.Id, (await Member("ada")).Id);
     }
+
+    static object Refreshing(string refreshToken) => new { grant_type = "refresh_token", refresh_token = refreshToken };
 }

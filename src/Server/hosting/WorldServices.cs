@@ -12,7 +12,7 @@ sealed class WorldServices
         var catalogue = Catalogue.Load(options.CatalogueFolder);
 
         var accounts = new Accounts(database, time);
-        var tokens = new Tokens(claim.SigningKey, accounts, time);
+        var tokens = new Tokens(claim.SigningKey, settings.IdentityProject, accounts, time);
         var outbox = new Outbox(claim.Folder.OutboxPath, time);
         var codes = new MailCodes(database, time);
         var mailer = new Mailer(outbox, codes, settings.PublicHost ?? claim.Address.Host, time);
@@ -45,7 +45,7 @@ sealed class WorldServices
 
         var routes = new Routes(app, tokens, users, log);
         new SocketEndpoint(tokens, users, Connections, channels, time, log, app.Lifetime.ApplicationStopping).Map(routes);
-        new IdentityApi(accounts, new ProviderLogins(database, accounts), tokens, mailer).Map(routes);
+        new IdentityApi(accounts, new ProviderLogins(database, accounts), tokens, mailer, settings, time).Map(routes);
         new MailApi(accounts, mailer).Map(routes);
         new MailPages(database, accounts, codes).Map(routes);
         new RemoteConfigApi(settings).Map(routes);
