@@ -1,3 +1,6 @@
+using System.Net.WebSockets;
+using System.Text.Json.Nodes;
+
 namespace Glimmerock.Server.Tests;
 
 public class IdentityTests : WorldTest
@@ -38,7 +41,7 @@ public class IdentityTests : WorldTest
     }
 
     [Fact]
-    public async Task A_refresh_keeps_earlier_tokens_until_they_expire()
+    public async Task A_refresh_keeps_earlier_tokens_until_they_expire_and_the_socket_takes_the_renewed_one()
     {
         var guest = await Guest();
         Clock.Advance(TimeSpan.FromMinutes(50));
@@ -49,6 +52,76 @@ public class IdentityTests : WorldTest
         Clock.Advance(TimeSpan.FromMinutes(20));
         Assert.Equal(401, await guest.Status("GET /api/items/"));
         (await Wire.Send("GET /api/items/", token: fresh)).Ok();
+        await Assert.ThrowsAsync<WebSocketException>(guest.Connect);
+        using var peer = await Wire.Connect(fresh);
+        Assert.Equal("ok", (string?)(await peer.Join(PlazaTopic))["status"]);
+    }
+
+    [Fact]
+    public async Task Identity_calls_need_the_configured_key_and_refusals_take_the_services_shape()
+    {
+        (string Key, int Status, string Message)[] refusals =
+        [
+            ("", 403, "The request is missing a valid API key."),
+            ("another-project", 400, "API key not valid. Please pass a valid API key."),
+        ];
+        foreach (var (key, status, message) in refusals)
+        {
+            foreach (var call in new[] { "accounts:signUp", "token" })
+            {
+                var answer = await Wire.Send(IdentityRoute(call, key), new { });
+                Assert.Equal(status, answer.Status);
+                AssertHas(new { error = new { code = status, message, errors = new[] { new { message } } } },
+                    JsonNode.Parse(answer.Text));
+            }
+        }
+
+        AssertHas(new { error = new { code = 400, message = "EMAIL_NOT_FOUND", errors = new[] { new { reason = "invalid" } } } },
+            JsonNode.Parse((await SignIn("nobody@example.com", Password)).Text));
+
+        await Restart(Options.Settings! with { IdentityApiKey = "another-project" });
+        Assert.Equal(400, (await Wire.Send(IdentityRoute("accounts:signUp"), new { })).Status);
+        (await Wire.Send(IdentityRoute("accounts:signUp", "another-project"), new { })).Ok();
+    }
+
+    [Fact]
+    public async Task A_second_address_linked_to_an_account_replaces_the_first()
+    {
+        var guest = await Guest();
+        var linked = await Link(guest.Token, "ada@example.com", Password);
+        var relinked = await Link((string)linked.Ok()["idToken"]!, "ada@example.org", "second one");
+        Assert.Equal(guest.Uid, (string?)relinked.Ok()["localId"]);
+
+        Assert.Equal("EMAIL_NOT_FOUND", (await SignIn("ada@example.com", Password)).Error);
+        Assert.Equal("INVALID_PASSWORD", (await SignIn("ada@example.org", Password)).Error);
+        Assert.Equal(guest.Uid, (string?)(await SignIn("ada@example.org", "second one")).Ok()["localId"]);
+
+        await Member("bob", withPassword: true);
+        Assert.Equal("EMAIL_EXISTS", (await Link((string)relinked.Ok()["idToken"]!, "bob@example.com", Password)).Error);
+
+        Task<Answer> Link(string idToken, string email, string password) =>
+            Identity("accounts:signUp", new { idToken, email, password, returnSecureToken = true });
+    }
+
+    [Fact]
+    public async Task With_enumeration_protection_no_answer_tells_which_addresses_have_accounts()
+    {
+        await Restart(Options.Settings! with { EmailEnumerationProtection = true });
+        await Member("ada", withPassword: true);
+        Assert.Equal("INVALID_LOGIN_CREDENTIALS", (await SignIn("ada@example.com", "wrong")).Error);
+        Assert.Equal("INVALID_LOGIN_CREDENTIALS", (await SignIn("nobody@example.com", Password)).Error);
+
+        foreach (var email in new[] { "ada@example.com", "nobody@example.com" })
+        {
+            var methods = (await Identity("accounts:createAuthUri", new { identifier = email, continueUri = "http://localhost" }))
+                .Ok().AsObject();
+            Assert.Equal(["kind", "sessionId"], methods.Select(member => member.Key).Order());
+
+            var mails = World.Operator.Mail().Count;
+            AssertHas(new { email },
+                (await Identity("accounts:sendOobCode", new { requestType = "PASSWORD_RESET", email })).Ok());
+            Assert.Equal(mails + (email.StartsWith("ada") ? 1 : 0), World.Operator.Mail().Count);
+        }
     }
 
     [Fact]

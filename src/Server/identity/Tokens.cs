@@ -39,6 +39,8 @@ sealed class Tokens(byte[] signingKey, string project, Accounts accounts, TimePr
             },
             [EpochClaim] = account.SessionEpoch,
         };
+        if (signIn.Provider == SignIn.Anonymous)
+            claims["provider_id"] = SignIn.Anonymous;
         if (account.Email is { } email)
         {
             claims["email"] = email;
