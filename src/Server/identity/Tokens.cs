@@ -60,7 +60,7 @@ sealed class Tokens(byte[] signingKey, string project, Accounts accounts, TimePr
 
     public Account ReadIdToken(string token) => Read(token, Issuer, project, "INVALID_ID_TOKEN").Account;
 
-    /// <summary>The account, and how its session began. A refresh token too old to say counts as begun when it was made.</summary>
+    /// <summary>The account, and how its session began. A refresh token too old to say began when it was made.</summary>
     public (Account Account, SignIn SignIn) ReadRefreshToken(string token)
     {
         var (account, claims) = Read(token, RefreshIssuer, RefreshAudience, "INVALID_REFRESH_TOKEN");
