@@ -59,6 +59,40 @@ sealed partial class Accounts(Database database, TimeProvider time)
         });
     }
 
+    /// <summary>
+    /// The account of one of the identity service's subjects, made on its first visit and kept to the service's address. An
+    /// address that the service has given to another subject is taken from the one that had it here.
+    /// </summary>
+    public Account Admit(string uid, string? email, bool verified, bool anonymous)
+    {
+        var address = email?.Trim().ToLowerInvariant();
+        if (Find(uid) is not { } account || account.Email != address || account.EmailVerified != verified)
+        {
+            database.Transact(() =>
+            {
+                database.Execute("UPDATE accounts SET email = NULL WHERE email = @address AND uid <> @uid", new { uid, address });
+                database.Execute(
+                    """
+                    INSERT INTO accounts (uid, email, email_verified) VALUES (@uid, @address, @verified)
+                    ON CONFLICT (uid) DO UPDATE SET email = excluded.email, email_verified = excluded.email_verified
+                    """,
+                    new { uid, address, verified });
+            });
+            account = Get(uid);
+        }
+
+        return new Account
+        {
+            Uid = account.Uid,
+            Email = account.Email,
+            EmailVerified = account.EmailVerified,
+            PendingEmail = account.PendingEmail,
+            DisplayName = account.DisplayName,
+            SessionEpoch = account.SessionEpoch,
+            HasProvider = !anonymous,
+        };
+    }
+
     public bool IsPassword(Account account, string password)
     {
         // Counted before the slow comparison, so that guesses sent together can't slip past the limit.
