@@ -83,6 +83,9 @@ sealed class IdentityClient(HttpClient http, IdentityEndpoints endpoints, Identi
     {
         var address = new Uri($"{baseAddress}{method}?key={Uri.EscapeDataString(App.ApiKey)}");
         var reply = OutsideWork.Run(() => Exchange(address, content));
+        // The caller resumes on the game's thread, which may have stopped stepping by then (a logout, a host that closed):
+        // a failure is the caller's to see, or nobody's, never the finalizer's.
+        reply.ObserveFailure();
         await Task.Yield();
         return await reply;
     }
