@@ -174,6 +174,7 @@ public class RoomTests : WorldTest
             await guest.Data("GET /api/events"));
 
         Clock.Advance(TimeSpan.FromMinutes(61));
+        await guest.Renew();
         Assert.Empty((await guest.Data("GET /api/events")).AsArray());
     }
 
@@ -220,6 +221,7 @@ public class RoomTests : WorldTest
 
         Assert.Equal(0, WorldCommands.Admin(Options, ["ban", "ada"]));
         AssertHas(new { status = "banned" }, await peer.Next("user_status_update"));
+        await ada.Renew();
         Assert.Equal(403, await ada.Status("POST /api/get-room-instance", new { user_id = ada.Id, room_id = Plaza }));
 
         World.Operator.Lift("ada");

@@ -7,7 +7,7 @@ namespace Glimmerock.Server;
 /// Accepts sockets and reads them. A socket's frames are handled one at a time, which keeps each sender's order.
 /// </summary>
 sealed class SocketEndpoint(
-    Tokens tokens, Users users, Connections connections, Channels channels, TimeProvider time, TextWriter log,
+    IBearers bearers, Users users, Connections connections, Channels channels, TimeProvider time, TextWriter log,
     CancellationToken stopping)
 {
     const int MaxFrameBytes = 16 * 1024;
@@ -21,7 +21,7 @@ sealed class SocketEndpoint(
 
     async Task ServeAsync(HttpContext context)
     {
-        var user = tokens.Bearer(context.Request.Headers["x-authorization"].ToString()) is { } account
+        var user = await bearers.FindAsync(context.Request.Headers["x-authorization"].ToString()) is { } account
             ? users.FindByUid(account.Uid)
             : null;
         if (user is null || !context.WebSockets.IsWebSocketRequest)

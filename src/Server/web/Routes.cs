@@ -9,7 +9,7 @@ namespace Glimmerock.Server;
 /// Maps handlers to "METHOD /path" routes. A handler returns what is sent as JSON, or a <see cref="Page"/>, or throws a
 /// <see cref="Refusal"/>.
 /// </summary>
-sealed class Routes(IEndpointRouteBuilder endpoints, Tokens tokens, Users users, TextWriter log)
+sealed class Routes(IEndpointRouteBuilder endpoints, IBearers bearers, Users users, TextWriter log)
 {
     const string BearerPrefix = "Bearer ";
 
@@ -22,7 +22,7 @@ sealed class Routes(IEndpointRouteBuilder endpoints, Tokens tokens, Users users,
     {
         var header = request.Headers.Authorization.ToString();
         var account = header.StartsWith(BearerPrefix, StringComparison.OrdinalIgnoreCase)
-            ? tokens.Bearer(header[BearerPrefix.Length..])
+            ? await bearers.FindAsync(header[BearerPrefix.Length..])
             : null;
         if (account is null)
             throw Refusal.Unauthorized();
