@@ -47,15 +47,14 @@ public abstract class IdentityCases<TPeer>(TPeer peer) : EngineTest where TPeer 
     [InlineData(true)]
     public void A_wrong_password_and_an_unknown_address_differ_only_where_addresses_are_not_protected(bool isProtected)
     {
-        if (isProtected && !peer.CanProtect)
-            return;
-        Start();
-        var email = NewAddress();
-        Finish(() => identity.CreateUser(email, Password));
-        identity.SignOut();
         Do(() => peer.SetProtection(isProtected));
         try
         {
+            Start();
+            var email = NewAddress();
+            Finish(() => identity.CreateUser(email, Password));
+            identity.SignOut();
+
             Assert.Equal(IdentityError.WrongPassword, Refusal(() => identity.SignIn(Credential.Email(email, "not it at all"))));
             Assert.Equal(isProtected ? IdentityError.WrongPassword : IdentityError.UserNotFound,
                 Refusal(() => identity.SignIn(Credential.Email(NewAddress(), Password))));

@@ -11,8 +11,6 @@ public abstract class IdentityPeer : IAsyncLifetime
     public abstract IdentityEndpoints Endpoints { get; }
     public abstract string ApiKey { get; }
 
-    /// <summary>Whether the peer can hide which addresses have accounts.</summary>
-    public abstract bool CanProtect { get; }
 
     public abstract Task InitializeAsync();
     public abstract Task DisposeAsync();
@@ -36,7 +34,6 @@ public sealed class EmulatorPeer : IdentityPeer
 
     public override IdentityEndpoints Endpoints => emulator.Endpoints;
     public override string ApiKey => AuthEmulator.ApiKey;
-    public override bool CanProtect => true;
 
     public override Task InitializeAsync() => emulator.InitializeAsync();
 
@@ -53,13 +50,18 @@ public sealed class EmulatorPeer : IdentityPeer
         await emulator.Call("accounts:update", new { oobCode = (await emulator.Codes(email, "VERIFY_EMAIL"))[^1] });
 }
 
-/// <summary>The world's own identity API, which must answer as the service does.</summary>
+/// <summary>
+/// The world's own identity API, which must answer as the service does. Its protection is a setting, so a second world
+/// stands for a protected project.
+/// </summary>
 public sealed class WorldPeer : IdentityPeer
 {
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("glimmerock-");
-    World? world;
+    World? open;
+    World? guarded;
+    bool isProtected;
 
-    World World => world ?? throw new InvalidOperationException("The world has not started.");
+    World World => (isProtected ? guarded : open) ?? throw new InvalidOperationException("The world has not started.");
 
     public override IdentityEndpoints Endpoints
     {
@@ -73,14 +75,21 @@ public sealed class WorldPeer : IdentityPeer
     public override string ApiKey =>
         AppSettings.Load(new LaunchOptions { ProfileFolder = folder.FullName, WorldAddress = "" }).IdentityApiKey;
 
-    public override bool CanProtect => false;
 
-    public override async Task InitializeAsync() =>
-        world = await World.StartAsync(new WorldOptions { DataFolder = folder.FullName, Port = 0 });
+    public override async Task InitializeAsync()
+    {
+        open = await Start("open", new WorldSettings());
+        guarded = await Start("guarded", new WorldSettings { EmailEnumerationProtection = true });
+    }
 
     public override async Task DisposeAsync()
     {
-        await World.DisposeAsync();
+        foreach (var world in new[] { open, guarded })
+        {
+            if (world is not null)
+                await world.DisposeAsync();
+        }
+
         folder.Delete(recursive: true);
     }
 
@@ -92,8 +101,11 @@ public sealed class WorldPeer : IdentityPeer
                 StringComparison.OrdinalIgnoreCase),
     };
 
-    public override Task SetProtection(bool isOn) =>
-        isOn ? throw new NotSupportedException("The world tells which addresses have accounts.") : Task.CompletedTask;
+    public override Task SetProtection(bool isOn)
+    {
+        isProtected = isOn;
+        return Task.CompletedTask;
+    }
 
     public override async Task ResetPassword(string email, string password)
     {
@@ -108,6 +120,11 @@ public sealed class WorldPeer : IdentityPeer
         using var http = new HttpClient(CreateHandler());
         (await http.GetAsync(Latest(email).Link)).EnsureSuccessStatusCode();
     }
+
+    Task<World> Start(string name, WorldSettings settings) => World.StartAsync(new WorldOptions
+    {
+        DataFolder = Directory.CreateDirectory(Path.Combine(folder.FullName, name)).FullName, Port = 0, Settings = settings,
+    });
 
     OutboxMail Latest(string email) => World.Operator.Mail().Last(mail => mail.To == email);
 
