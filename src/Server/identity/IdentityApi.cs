@@ -34,7 +34,6 @@ sealed class IdentityApi(
         Post(AccountsBase + "accounts:createAuthUri", call => SignInMethods(call.Body));
         Post(AccountsBase + "accounts:sendOobCode", call => SendMail(call.Body));
         Post(TokenBase + "token", Refresh);
-        Post(AccountsBase + "token", Refresh); // Where clients of an earlier world refresh.
 
         void Post(string path, Func<Call, object> handler) => routes.Open($"POST {path}", call =>
         {
