@@ -12,8 +12,9 @@ sealed class AccountApi(Accounts accounts, Mailer mailer, Channels channels, Ser
         routes.Signed("POST /api/users/{me}/email-change-request", RequestEmailChange);
         routes.SignedAsync("POST /api/users/{me}/confirm-email-change", async call =>
         {
+            var email = call.Account.PendingEmail ?? throw Refusal.Conflict("no_pending_change");
             if (service is not null)
-                await service.ChangeEmailAsync(call.Token, call.Account.PendingEmail ?? throw Refusal.Conflict("no_pending_change"));
+                await service.ChangeEmailAsync(call.Token, email);
             accounts.ConfirmPendingEmail(call.Account.Uid);
             return Reply.Done;
         });

@@ -22,7 +22,8 @@ sealed class Routes(IEndpointRouteBuilder endpoints, IBearers bearers, Users use
         Map(route, async request => await handler(new Call(request, await ReadAsync(request))));
 
     /// <summary>A route for bearers of an ID token. A path segment named <c>{me}</c> must be the bearer.</summary>
-    public void Signed(string route, Func<SignedCall, object> handler) => SignedAsync(route, call => Task.FromResult(handler(call)));
+    public void Signed(string route, Func<SignedCall, object> handler) =>
+        SignedAsync(route, call => Task.FromResult(handler(call)));
 
     /// <summary>A route for bearers of an ID token whose handler waits for something.</summary>
     public void SignedAsync(string route, Func<SignedCall, Task<object>> handler) => Map(route, async request =>

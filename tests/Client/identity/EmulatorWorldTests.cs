@@ -56,8 +56,9 @@ public sealed class EmulatorWorldTests(AuthEmulator emulator) : IClassFixture<Au
         var user = new { firebase_uid = uid, registration_type = "email", username = "Ada", birthday = "2004-03-03T00:00:00Z" };
         Assert.Equal(email, (string?)(await Send("POST", "/api/users", token, new { user }))["data"]!["email"]);
 
-        Assert.True((bool)(await Send("POST", $"/api/users/{uid}/validate-password", token, new { password = Password }))["valid"]!);
-        Assert.False((bool)(await Send("POST", $"/api/users/{uid}/validate-password", token, new { password = "no" }))["valid"]!);
+        var check = $"/api/users/{uid}/validate-password";
+        Assert.True((bool)(await Send("POST", check, token, new { password = Password }))["valid"]!);
+        Assert.False((bool)(await Send("POST", check, token, new { password = "no" }))["valid"]!);
 
         await Send("POST", "/api/password-reset-email", null, new { email });
         await Send("POST", "/api/address-verification-email", token, new { email });
