@@ -128,7 +128,7 @@ sealed class IdentityApi(
     object SendMail(Fields body)
     {
         var kind = Kind + "GetOobConfirmationCodeResponse";
-        switch (body.OptionalText("requestType"))
+        switch (body.OptionalText("requestType") ?? throw Refusal.Invalid("MISSING_REQ_TYPE"))
         {
             case "PASSWORD_RESET":
                 var email = Accounts.Address(Required(body, "email", "MISSING_EMAIL"));
