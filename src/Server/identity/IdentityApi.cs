@@ -42,15 +42,13 @@ sealed class IdentityApi(
         }, IdentityErrors.Reply);
     }
 
+    // The key names the project rather than keeping a secret, as the game ships it.
     void CheckKey(string key)
     {
         if (key.Length == 0)
             throw Refusal.Invalid(IdentityErrors.MissingKey);
-        var expected = settings.IdentityApiKey;
-        if (expected.Length > 0 && !CryptographicOperations.FixedTimeEquals(Bytes(key), Bytes(expected)))
+        if (settings.IdentityApiKey is { Length: > 0 } expected && key != expected)
             throw Refusal.Invalid(IdentityErrors.BadKey);
-
-        static byte[] Bytes(string text) => System.Text.Encoding.UTF8.GetBytes(text);
     }
 
     object SignUp(Fields body)
