@@ -1,4 +1,5 @@
 using Glimmerock.Server;
+using Glimmerock.Server.Tests;
 using Glimmerock.Tests;
 using Newtonsoft.Json.Linq;
 
@@ -22,7 +23,14 @@ public sealed class IdentityServiceJourneys(AuthEmulator emulator) : Journey, IC
     [Fact]
     public async Task An_email_player_of_the_service_walks_from_the_first_screen_into_the_plaza()
     {
-        await emulator.Call("accounts:signUp", new { email = Email, password = SignInSteps.Password });
+        // The account and its nameless player were made earlier, as the older sign-up makes them.
+        var session = await emulator.Call("accounts:signUp", new { email = Email, password = SignInSteps.Password });
+        using (var wire = new Wire(Address))
+        {
+            var player = new { email = Email, firebase_uid = (string)session["localId"]!, registration_type = "email" };
+            (await wire.Send("POST /api/users", new { user = player }, (string)session["idToken"]!)).Ok();
+        }
+
         var game = Start();
         await game.Click("Email");
         await game.SubmitLogIn(Email, "not the password");
