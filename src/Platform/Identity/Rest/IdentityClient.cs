@@ -105,8 +105,10 @@ sealed class IdentityClient(HttpClient http, IdentityEndpoints endpoints, Identi
                 var refusal => throw IdentityException.FromWire((string?)(refusal.SelectToken("error.message") as JValue)),
             };
         }
-        // A client disposed under a call in flight means the platform is closing: to the caller, the network is gone.
-        catch (Exception failure) when (failure is HttpRequestException or OperationCanceledException or ObjectDisposedException)
+        // A client disposed under a call in flight means the platform is closing: to the caller, the network is gone. A line
+        // reset just as it opens comes through as the socket's own failure.
+        catch (Exception failure) when (failure is HttpRequestException or OperationCanceledException or ObjectDisposedException
+            or System.Net.Sockets.SocketException or IOException)
         {
             throw new IdentityException(IdentityError.NetworkRequestFailed);
         }
