@@ -224,8 +224,8 @@ public class BadInputTests : WorldTest
     /// <summary>A token signed with the world's own key, carrying only these claims besides its issuer and lifetime.</summary>
     string Signed(Dictionary<string, object> claims) => new JsonWebTokenHandler().CreateToken(new SecurityTokenDescriptor
     {
-        Issuer = "glimmerock",
-        Audience = "world",
+        Issuer = IdentityIssuer.Of(Options.Settings!.IdentityProject),
+        Audience = Options.Settings!.IdentityProject,
         Expires = Clock.GetUtcNow().AddHours(1).UtcDateTime,
         Claims = claims,
         SigningCredentials = new SigningCredentials(

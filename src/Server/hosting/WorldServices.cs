@@ -12,7 +12,8 @@ sealed class WorldServices
         var catalogue = Catalogue.Load(options.CatalogueFolder);
 
         var accounts = new Accounts(database, time);
-        var tokens = new Tokens(claim.SigningKey, accounts, time);
+        var tokens = new Tokens(claim.SigningKey, settings.IdentityProject, accounts, time);
+        var service = ServiceTokens.From(settings, accounts, time, log);
         var outbox = new Outbox(claim.Folder.OutboxPath, time);
         var codes = new MailCodes(database, time);
         var mailer = new Mailer(outbox, codes, settings.PublicHost ?? claim.Address.Host, time);
@@ -44,10 +45,13 @@ sealed class WorldServices
             roomChannel, new LobbyChannel(matches, sanctions, blocks), new RacingChannel(matches, sanctions), Connections);
         Housekeeping = new Housekeeping(Connections, channels, sanctions, Gems, settings, time, log);
 
-        var routes = new Routes(app, tokens, users, log);
-        new SocketEndpoint(tokens, users, Connections, channels, time, log, app.Lifetime.ApplicationStopping).Map(routes);
-        new IdentityApi(accounts, new ProviderLogins(database, accounts), tokens, mailer).Map(routes);
-        new MailApi(accounts, mailer).Map(routes);
+        IBearers bearers = service is null ? tokens : service;
+        var routes = new Routes(app, bearers, users, log);
+        new SocketEndpoint(bearers, users, Connections, channels, time, log, app.Lifetime.ApplicationStopping).Map(routes);
+        if (service is null)
+            new IdentityApi(accounts, new ProviderLogins(database, accounts), tokens, mailer, settings, time).Map(routes);
+        var serviceAccounts = ServiceAccounts.From(settings);
+        new MailApi(accounts, mailer, serviceAccounts).Map(routes);
         new MailPages(database, accounts, codes, channels).Map(routes);
         new RemoteConfigApi(settings).Map(routes);
         new CloudStoreApi(database, settings).Map(routes);
@@ -61,7 +65,7 @@ sealed class WorldServices
         new FriendsApi(users, friendships, profiles, sanctions, door).Map(routes);
         new SafetyApi(database, users, blocks, friendships, door, time).Map(routes);
         new InvitationsApi(friendships, sanctions, Connections, matches, time).Map(routes);
-        new AccountApi(database, accounts, codes, mailer, channels).Map(routes);
+        new AccountApi(database, accounts, codes, mailer, channels, serviceAccounts).Map(routes);
     }
 
     public Connections Connections { get; }

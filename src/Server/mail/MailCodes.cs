@@ -31,6 +31,12 @@ sealed class MailCodes(Database database, TimeProvider time)
     /// </summary>
     public void SpendChange(string uid, string code) => database.Transact(() =>
     {
+        CheckChange(uid, code);
+        database.Execute("DELETE FROM mail_codes WHERE uid = @uid AND purpose = @purpose", new { uid, purpose = ChangeEmail });
+    });
+
+    public void CheckChange(string uid, string code)
+    {
         var isRight = database.Any(
             """
             SELECT 1 FROM mail_codes JOIN accounts USING (uid)
@@ -39,8 +45,7 @@ sealed class MailCodes(Database database, TimeProvider time)
             new { hash = Secret.Hash(code), purpose = ChangeEmail, now = time.Seconds(), uid });
         if (!isRight)
             throw Refusal.Invalid("invalid_code");
-        database.Execute("DELETE FROM mail_codes WHERE uid = @uid AND purpose = @purpose", new { uid, purpose = ChangeEmail });
-    });
+    }
 
     /// <summary>The uid that the code is for.</summary>
     public string Check(string code, string purpose) => database.Find<string>(

@@ -9,7 +9,7 @@ namespace Glimmerock.Server;
 /// Accepts sockets and reads them. A socket's frames are handled one at a time, which keeps each sender's order.
 /// </summary>
 sealed class SocketEndpoint(
-    Tokens tokens, Users users, Connections connections, Channels channels, TimeProvider time, TextWriter log,
+    IBearers bearers, Users users, Connections connections, Channels channels, TimeProvider time, TextWriter log,
     CancellationToken stopping)
 {
     const int MaxFrameBytes = 16 * 1024;
@@ -24,7 +24,7 @@ sealed class SocketEndpoint(
     async Task ServeAsync(HttpContext context)
     {
         var token = context.Request.Headers["x-authorization"].ToString();
-        var user = tokens.Bearer(token) is { } account ? users.FindByUid(account.Uid) : null;
+        var user = await bearers.FindAsync(token) is { } account ? users.FindByUid(account.Uid) : null;
         if (user is null || !context.WebSockets.IsWebSocketRequest || !SpeaksVersion(context.Request.Query["vsn"]))
         {
             context.Response.StatusCode = user is null ? StatusCodes.Status401Unauthorized : StatusCodes.Status400BadRequest;

@@ -120,7 +120,7 @@ public partial class WholeGameJourneys : Journey
         {
             using var server = await ServeAlone();
             var ana = round == 0 ? await Launch("ana", "--width", "0").EnterPlaza("Ana") : null;
-            var session = await wire.Send("POST /identity/v1/accounts:signUp",
+            var session = await wire.Send($"POST /identity/v1/accounts:signUp?key={new Server.WorldSettings().IdentityApiKey}",
                 new { email = $"shopper{round}@example.com", password = SignInSteps.Password });
             var shopper = new Player(wire, session.Ok());
             await shopper.Become("POST /api/users", shopper.Application($"Shopper{round}"));
