@@ -91,7 +91,8 @@ public sealed class IdentityOutageTests(EmulatorPeer peer) : EngineTest, IClassF
             get
             {
                 var root = $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}";
-                return new(new Uri(root + "/identitytoolkit.googleapis.com/v1/"), new Uri(root + "/securetoken.googleapis.com/v1/"));
+                return new(
+                    new Uri(root + "/identitytoolkit.googleapis.com/v1/"), new Uri(root + "/securetoken.googleapis.com/v1/"));
             }
         }
 
@@ -110,7 +111,8 @@ public sealed class IdentityOutageTests(EmulatorPeer peer) : EngineTest, IClassF
                 {
                     caller = await listener.AcceptTcpClientAsync(stop.Token);
                 }
-                catch (Exception failure) when (failure is OperationCanceledException or SocketException or ObjectDisposedException)
+                catch (Exception failure)
+                    when (failure is OperationCanceledException or SocketException or ObjectDisposedException)
                 {
                     return;
                 }
@@ -165,7 +167,8 @@ public sealed class IdentityOutageTests(EmulatorPeer peer) : EngineTest, IClassF
             // Reads what there is of the request first, so that closing does not reset the line under the answer.
             _ = await stream.ReadAsync(new byte[16 * 1024]);
             var bytes = Encoding.UTF8.GetBytes(body);
-            var head = $"HTTP/1.1 {status}\r\nContent-Type: {type}\r\nContent-Length: {bytes.Length}\r\nConnection: close\r\n\r\n";
+            var head =
+                $"HTTP/1.1 {status}\r\nContent-Type: {type}\r\nContent-Length: {bytes.Length}\r\nConnection: close\r\n\r\n";
             await stream.WriteAsync(Encoding.ASCII.GetBytes(head).Concat(bytes).ToArray());
         }
     }

@@ -33,8 +33,18 @@ public sealed class IdentityServiceJourneys(AuthEmulator emulator) : Journey, IC
 
         var game = Start();
         await game.Click("Email");
-        await game.SubmitLogIn(Email, "not the password");
+        await game.SubmitLogIn("nobody@example.com", SignInSteps.Password);
+        await game.Until("There's no account with this email");
+        await game.Expect("plain/QUESTION", "field-look", "Password");
+
+        // A project that protects its addresses answers an unknown one as it does a wrong password, and so does the form.
+        await emulator.SetProtection(true);
+        await game.SubmitLogIn("nobody@example.com", SignInSteps.Password);
         await game.Expect("orange/ALERT", "field-look", "Password");
+        Assert.False(await game.Sees("There's no account with this email"));
+        await game.Do("screenshot", "signin/identity-service-protected", 2);
+        await emulator.SetProtection(false);
+
         await game.SubmitLogIn(Email, SignInSteps.Password);
         await game.ChooseNickname("Mara");
         Assert.Equal("Mara", (await game.UntilSignedIn()).Name);
