@@ -63,6 +63,11 @@ public sealed class SignInJourneys : Journey
         await game.Until("03/03/2004");
 
         await Submit(game, "ab", "Use 3 to 20 letters or digits");
+
+        // Letters of two scripts could pass for another's name, and letters that the game can't draw for anything.
+        await Submit(game, "Вruno31", "That nickname can't be used");
+        await game.Screenshot("signin/nickname-look-alike");
+        await Submit(game, "דוד", "That nickname can't be used");
         await Submit(game, "Taken", "Tick the box to finish");
         await game.Click("AcceptTerms");
         await Submit(game, "Taken", "Someone already has that nickname");
