@@ -67,7 +67,8 @@ public sealed class EmulatorWorldTests(AuthEmulator emulator) : IClassFixture<Au
 
         var moved = $"ada.moved.{Environment.ProcessId}@example.com";
         await Send("POST", $"/api/users/{uid}/email-change-request", token, new { email = moved });
-        await Send("POST", $"/api/users/{uid}/confirm-email-change", token, new { });
+        var code = World.Operator.Mail()[^1].Link.Split("&code=")[1];
+        await Send("POST", $"/api/users/{uid}/confirm-email-change", token, new { code });
         // A new address ends the session's ID token at the service, as a new password does.
         session = await emulator.Call("accounts:signInWithPassword", new { email = moved, password = Password });
         (uid, token) = ((string)session["localId"]!, (string)session["idToken"]!);
