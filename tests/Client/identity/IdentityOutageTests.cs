@@ -159,7 +159,12 @@ public sealed class IdentityOutageTests(EmulatorPeer peer) : EngineTest, IClassF
             using var service = new TcpClient();
             await service.ConnectAsync(upstream.Host, upstream.Port, stop.Token);
             var there = service.GetStream();
-            await Task.WhenAny(stream.CopyToAsync(there, stop.Token), there.CopyToAsync(stream, stop.Token));
+            Task[] copies = [stream.CopyToAsync(there, stop.Token), there.CopyToAsync(stream, stop.Token)];
+            await Task.WhenAny(copies);
+
+            // The other way fails as the line goes; left unobserved, that failure would land in some later test.
+            foreach (var copy in copies)
+                _ = copy.ContinueWith(static failed => failed.Exception, TaskContinuationOptions.OnlyOnFaulted);
         }
 
         static async Task Answer(NetworkStream stream, string status, string type, string body)
