@@ -18,7 +18,7 @@ sealed class Chat(Users users, Sanctions sanctions, Blocks blocks, Connections c
             usernameColor = message.OptionalText("usernameColor", MaxColourLength) ?? "#000000",
             firebase_uid = sender.User.Uid,
         };
-        var apart = blocks.Around(sender.User.Id);
+        var apart = blocks.Around(sender.User.Id, room.Select(member => member.User.Id));
         room.Broadcast("message", payload, member => !apart.Contains(member.User.Id));
     }
 
