@@ -1,19 +1,33 @@
 namespace Glimmerock.Server;
 
-/// <summary>The account settings: checking the password, changing the address and deleting everything.</summary>
-sealed class AccountApi(Accounts accounts, Mailer mailer, Channels channels)
+/// <summary>
+/// The account settings: checking the password, changing the address and deleting everything. When the world takes its
+/// players from the identity service, the password is checked, and the address changed and the account deleted, there too.
+/// </summary>
+sealed class AccountApi(Accounts accounts, Mailer mailer, Channels channels, ServiceAccounts? service)
 {
     public void Map(Routes routes)
     {
-        routes.Signed("POST /api/users/{me}/validate-password", call =>
-            new { valid = accounts.IsPassword(call.Account, call.Body.Text("password", Accounts.MaxPasswordLength)) });
+        routes.SignedAsync("POST /api/users/{me}/validate-password", CheckPassword);
         routes.Signed("POST /api/users/{me}/email-change-request", RequestEmailChange);
-        routes.Signed("POST /api/users/{me}/confirm-email-change", call =>
+        routes.SignedAsync("POST /api/users/{me}/confirm-email-change", async call =>
         {
+            var email = call.Account.PendingEmail ?? throw Refusal.Conflict("no_pending_change");
+            if (service is not null)
+                await service.ChangeEmailAsync(call.Token, email);
             accounts.ConfirmPendingEmail(call.Account.Uid);
             return Reply.Done;
         });
-        routes.Signed("DELETE /api/users/{me}", Delete);
+        routes.SignedAsync("DELETE /api/users/{me}", Delete);
+    }
+
+    async Task<object> CheckPassword(SignedCall call)
+    {
+        var password = call.Body.Text("password", Accounts.MaxPasswordLength);
+        var valid = service is null
+            ? accounts.IsPassword(call.Account, password)
+            : call.Account.Email is { } email && await service.IsPasswordAsync(email, password);
+        return new { valid };
     }
 
     object RequestEmailChange(SignedCall call)
@@ -27,9 +41,11 @@ sealed class AccountApi(Accounts accounts, Mailer mailer, Channels channels)
         return Reply.Done;
     }
 
-    object Delete(SignedCall call)
+    async Task<object> Delete(SignedCall call)
     {
         var userId = call.User.Id;
+        if (service is not null)
+            await service.DeleteAsync(call.Token);
         accounts.Delete(call.Account.Uid);
         channels.Evict(userId, spareOwnHouse: false);
         return Reply.Done;

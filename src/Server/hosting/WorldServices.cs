@@ -49,7 +49,8 @@ sealed class WorldServices
         new SocketEndpoint(bearers, users, Connections, channels, time, log, app.Lifetime.ApplicationStopping).Map(routes);
         if (service is null)
             new IdentityApi(accounts, new ProviderLogins(database, accounts), tokens, mailer, settings, time).Map(routes);
-        new MailApi(accounts, mailer).Map(routes);
+        var serviceAccounts = ServiceAccounts.From(settings);
+        new MailApi(accounts, mailer, serviceAccounts).Map(routes);
         new MailPages(database, accounts, codes).Map(routes);
         new RemoteConfigApi(settings).Map(routes);
         new CloudStoreApi(database, settings).Map(routes);
@@ -63,7 +64,7 @@ sealed class WorldServices
         new FriendsApi(users, friendships, profiles, sanctions).Map(routes);
         new SafetyApi(database, users, blocks, friendships, time).Map(routes);
         new InvitationsApi(friendships, sanctions, Connections, matches, time).Map(routes);
-        new AccountApi(accounts, mailer, channels).Map(routes);
+        new AccountApi(accounts, mailer, channels, serviceAccounts).Map(routes);
     }
 
     public Connections Connections { get; }

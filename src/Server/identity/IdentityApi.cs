@@ -34,7 +34,6 @@ sealed class IdentityApi(
         Post(AccountsBase + "accounts:createAuthUri", call => SignInMethods(call.Body));
         Post(AccountsBase + "accounts:sendOobCode", call => SendMail(call.Body));
         Post(TokenBase + "token", Refresh);
-        Post(AccountsBase + "token", Refresh); // Where clients of an earlier world refresh.
 
         void Post(string path, Func<Call, object> handler) => routes.Open($"POST {path}", call =>
         {
@@ -43,15 +42,13 @@ sealed class IdentityApi(
         }, IdentityErrors.Reply);
     }
 
+    // The key names the project rather than keeping a secret, as the game ships it.
     void CheckKey(string key)
     {
         if (key.Length == 0)
             throw Refusal.Invalid(IdentityErrors.MissingKey);
-        var expected = settings.IdentityApiKey;
-        if (expected.Length > 0 && !CryptographicOperations.FixedTimeEquals(Bytes(key), Bytes(expected)))
+        if (settings.IdentityApiKey is { Length: > 0 } expected && key != expected)
             throw Refusal.Invalid(IdentityErrors.BadKey);
-
-        static byte[] Bytes(string text) => System.Text.Encoding.UTF8.GetBytes(text);
     }
 
     object SignUp(Fields body)
@@ -129,7 +126,7 @@ sealed class IdentityApi(
     object SendMail(Fields body)
     {
         var kind = Kind + "GetOobConfirmationCodeResponse";
-        switch (body.OptionalText("requestType"))
+        switch (body.OptionalText("requestType") ?? throw Refusal.Invalid("MISSING_REQ_TYPE"))
         {
             case "PASSWORD_RESET":
                 var email = Accounts.Address(Required(body, "email", "MISSING_EMAIL"));
