@@ -42,6 +42,13 @@ public abstract class IdentityCases<TPeer>(TPeer peer) : EngineTest where TPeer 
         Assert.Equal(email, User.Email);
     }
 
+    [Fact]
+    public void A_call_without_the_projects_key_is_refused()
+    {
+        Start(apiKey: "");
+        Assert.Equal(IdentityError.InvalidApiKey, Refusal(identity.SignInAnonymously));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -161,14 +168,14 @@ public abstract class IdentityCases<TPeer>(TPeer peer) : EngineTest where TPeer 
     }
 
     /// <summary>Starts the game's identity service, as a launch does; a second call is a restart on the same device.</summary>
-    void Start()
+    void Start(string? apiKey = null)
     {
         if (identity is null)
             KeyValueStore.Device = new KeyValueStore();
         http?.Dispose();
         calls = new CallLog(peer.CreateHandler());
         http = new HttpClient(calls);
-        var app = new IdentityApp("glimmerock", "glimmerock", peer.ApiKey);
+        var app = new IdentityApp("glimmerock", "glimmerock", apiKey ?? peer.ApiKey);
         identity = new RestIdentity(http, peer.Endpoints, app, new UserSecretProtector(Path.Combine(profile.FullName, "keys")),
             SignedInTest.Stub.Of<IWebAuthorizer>(_ => null), clock: clock);
     }

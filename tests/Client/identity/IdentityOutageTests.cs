@@ -53,6 +53,9 @@ public sealed class IdentityOutageTests(EmulatorPeer peer) : EngineTest, IClassF
     public override void Dispose()
     {
         SpinWait.SpinUntil(() => !OutsideWork.IsBusy, TimeSpan.FromSeconds(5));
+        // A failure that nobody observed would reach the log through the finalizer, in whichever test runs then: here.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
         base.Dispose();
         keys.Delete(recursive: true);
     }
@@ -127,7 +130,7 @@ public sealed class IdentityOutageTests(EmulatorPeer peer) : EngineTest, IClassF
             {
                 await Handle(caller, fault);
             }
-            catch (Exception failure) when (failure is IOException or SocketException or OperationCanceledException)
+            catch (Exception failure) when (IsLineDown(failure))
             {
             }
             finally
@@ -159,13 +162,23 @@ public sealed class IdentityOutageTests(EmulatorPeer peer) : EngineTest, IClassF
             using var service = new TcpClient();
             await service.ConnectAsync(upstream.Host, upstream.Port, stop.Token);
             var there = service.GetStream();
-            Task[] copies = [stream.CopyToAsync(there, stop.Token), there.CopyToAsync(stream, stop.Token)];
-            await Task.WhenAny(copies);
-
-            // The other way fails as the line goes; left unobserved, that failure would land in some later test.
-            foreach (var copy in copies)
-                _ = copy.ContinueWith(static failed => failed.Exception, TaskContinuationOptions.OnlyOnFaulted);
+            // Whichever side ends first ends the line; the other copy then fails, and nobody needs to hear of it.
+            await Task.WhenAny(Quietly(stream.CopyToAsync(there, stop.Token)), Quietly(there.CopyToAsync(stream, stop.Token)));
         }
+
+        static async Task Quietly(Task copy)
+        {
+            try
+            {
+                await copy;
+            }
+            catch (Exception failure) when (IsLineDown(failure))
+            {
+            }
+        }
+
+        static bool IsLineDown(Exception failure) =>
+            failure is IOException or SocketException or OperationCanceledException or ObjectDisposedException;
 
         static async Task Answer(NetworkStream stream, string status, string type, string body)
         {

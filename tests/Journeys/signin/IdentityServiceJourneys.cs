@@ -12,6 +12,10 @@ namespace Glimmerock.Journeys;
 public sealed class IdentityServiceJourneys(AuthEmulator emulator) : Journey, IClassFixture<AuthEmulator>
 {
     const string Email = "mara@example.com";
+    const string StartOfEveryToken = "eyJhbGciOi";
+
+    // What the emulator's lasting tokens begin with, in base64.
+    const string StartOfEveryEmulatorRefreshToken = "eyJfQXV0aEVtdWxhdG9y";
 
     protected override WorldSettings Settings => new()
     {
@@ -59,11 +63,22 @@ public sealed class IdentityServiceJourneys(AuthEmulator emulator) : Journey, IC
         await game.UntilRoom("Plaza");
         await game.Screenshot("signin/identity-service-plaza");
 
-        // The next launch goes straight back in, renewing the token that it kept.
+        // The next launch goes straight back in with the sign-in that it kept.
+        var logs = new List<string> { await game.Log() };
         await game.Quit();
         game = await Start().UntilSignedIn();
         await game.UntilRoom("Plaza");
         Assert.Equal("Mara", game.Name);
+        logs.Add(await game.Log());
+        await game.Quit();
+        await StopWorld();
+
+        // Every backend call renewed the ID token with the lasting one, and neither is anywhere but in the protected store.
+        string[] secrets = [SignInSteps.Password, StartOfEveryToken, StartOfEveryEmulatorRefreshToken];
+        var files = Directory.GetFiles(DataFolder, "*", SearchOption.AllDirectories).ToDictionary(file => file, File.ReadAllText);
+        files.Add("the launches' logs", string.Join('\n', logs));
+        var forms = secrets.SelectMany(WholeGameJourneys.FormsOf).ToList();
+        Assert.Empty(files.Where(file => forms.Any(file.Value.Contains)).Select(file => file.Key));
     }
 
     /// <summary>Launches a player whose game talks to the emulator, as its settings file says.</summary>
