@@ -49,7 +49,10 @@ sealed class WorldServices
         var routes = new Routes(app, bearers, users, log);
         new SocketEndpoint(bearers, users, Connections, channels, time, log, app.Lifetime.ApplicationStopping).Map(routes);
         if (service is null)
-            new IdentityApi(accounts, new ProviderLogins(database, accounts), tokens, mailer, settings, time).Map(routes);
+        {
+            var providers = new ProviderLogins(database, accounts);
+            new IdentityApi(accounts, providers, tokens, mailer, channels, settings, time).Map(routes);
+        }
         var serviceAccounts = ServiceAccounts.From(settings);
         new MailApi(accounts, mailer, serviceAccounts).Map(routes);
         new MailPages(database, accounts, codes, channels).Map(routes);
