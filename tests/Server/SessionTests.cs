@@ -135,6 +135,7 @@ public class SessionTests : WorldTest
     [InlineData("?vsn=2.0.0", false)]
     [InlineData("?vsn=1.1.0", false)]
     [InlineData("?vsn=garbage", false)]
+    [InlineData("?vsn=1.0.%D9%A3", false)]
     public async Task Only_a_client_of_the_one_object_form_is_let_in(string query, bool isLetIn)
     {
         var ada = await Guest();
