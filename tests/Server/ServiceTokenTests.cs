@@ -59,6 +59,9 @@ public class ServiceTokenTests : WorldTest
     [Fact]
     public async Task Keys_come_from_an_address_and_an_address_change_at_the_service_follows_the_player()
     {
+        foreach (var nowhere in new[] { Path.Combine(Options.DataFolder, "no-keys.json"), "http://keys.example.com/keys" })
+            await Assert.ThrowsAsync<WorldException>(() => Restart(Options.Settings! with { IdentityKeys = nowhere }));
+
         await using var service = new TestIdentityService();
         await Restart(Options.Settings! with { IdentityProject = TestIdentityService.Project, IdentityKeys = service.Serve() });
         var now = Clock.GetUtcNow();

@@ -25,12 +25,18 @@ sealed class ServiceKeys(string source, TimeProvider time, TextWriter log)
 
     bool IsAddress => Uri.TryCreate(source, UriKind.Absolute, out var address) && address.Scheme is "https" or "http";
 
-    /// <summary>Refuses an address that could be answered by anyone on the way: plain http only reaches this machine.</summary>
+    /// <summary>
+    /// Refuses a file that isn't there, and an address that could be answered by anyone on the way: plain http only reaches
+    /// this machine.
+    /// </summary>
     public static void Check(string source)
     {
-        if (Uri.TryCreate(source, UriKind.Absolute, out var address) && address.Scheme == "http"
+        var isAddress = Uri.TryCreate(source, UriKind.Absolute, out var address) && address.Scheme is "https" or "http";
+        if (isAddress && address!.Scheme == "http"
             && !(address.IsLoopback || IPAddress.TryParse(address.Host, out var ip) && IPAddress.IsLoopback(ip)))
             throw new WorldException($"The identity keys must come over https, not from {source}.");
+        if (!isAddress && !File.Exists(source))
+            throw new WorldException($"There are no identity keys in {source}.");
     }
 
     public async Task<IReadOnlyList<SecurityKey>> GetAsync()
