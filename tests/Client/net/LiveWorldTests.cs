@@ -68,6 +68,28 @@ public sealed class LiveWorldTests : LiveWorldTest
         Assert.DoesNotContain(LogLines, line => line.Contains(token));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_token_that_the_world_turns_down_is_renewed_once_else_the_session_ends(bool isSignedIn)
+    {
+        EnterOwnHouse();
+        Socket.Disconnect();
+        var stored = Injection.Require<ILocalUserInfo>();
+        var good = stored[LocalUserKeys.LoginToken];
+        // Good for an hour as far as the game can tell, and signed by nobody the world knows.
+        stored[LocalUserKeys.LoginToken] = string.Join('.', good.Split('.')[..2]) + ".forged";
+        if (!isSignedIn)
+            Identity.Service.SignOut();
+
+        Socket.Connect();
+        StepUntil(() => Socket.IsConnected || Scenes.IsLoaded(GameScenes.ConnectionError));
+
+        Assert.Equal(isSignedIn, Socket.IsConnected);
+        Assert.Equal(!isSignedIn, stored[LocalUserKeys.LoginToken].EndsWith(".forged", StringComparison.Ordinal));
+        Assert.Single(TakeErrors(), error => error.EndsWith(" attempting reconection", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_world_with_another_certificate_is_refused()
     {
