@@ -1,3 +1,5 @@
+using System.Buffers.Text;
+using System.Text;
 using Newtonsoft.Json.Linq;
 
 namespace Glimmerock.Tests;
@@ -68,17 +70,19 @@ public sealed class LiveWorldTests : LiveWorldTest
         Assert.DoesNotContain(LogLines, line => line.Contains(token));
     }
 
+    // A token that has run out is renewed before the world sees it; one that the world turns down all the same is renewed
+    // once. With nobody signed in to renew it, the session ends.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_token_that_the_world_turns_down_is_renewed_once_else_the_session_ends(bool isSignedIn)
+    [InlineData(-60, true, 0)]
+    [InlineData(60, true, 1)]
+    [InlineData(-60, false, 0)]
+    [InlineData(60, false, 1)]
+    public void A_stored_token_that_will_not_do_is_renewed_once_else_the_session_ends(int minutesLeft, bool isSignedIn, int refused)
     {
         EnterOwnHouse();
         Socket.Disconnect();
         var stored = Injection.Require<ILocalUserInfo>();
-        var good = stored[LocalUserKeys.LoginToken];
-        // Good for an hour as far as the game can tell, and signed by nobody the world knows.
-        stored[LocalUserKeys.LoginToken] = string.Join('.', good.Split('.')[..2]) + ".forged";
+        stored[LocalUserKeys.LoginToken] = Forged(stored[LocalUserKeys.LoginToken], TimeSpan.FromMinutes(minutesLeft));
         if (!isSignedIn)
             Identity.Service.SignOut();
 
@@ -87,7 +91,16 @@ public sealed class LiveWorldTests : LiveWorldTest
 
         Assert.Equal(isSignedIn, Socket.IsConnected);
         Assert.Equal(!isSignedIn, stored[LocalUserKeys.LoginToken].EndsWith(".forged", StringComparison.Ordinal));
-        Assert.Single(TakeErrors(), error => error.EndsWith(" attempting reconection", StringComparison.Ordinal));
+        Assert.Equal(refused, TakeErrors().Count(error => error.EndsWith(" attempting reconection", StringComparison.Ordinal)));
+    }
+
+    /// <summary>The token's claims with another end, signed by nobody that the world knows.</summary>
+    static string Forged(string token, TimeSpan left)
+    {
+        var parts = token.Split('.');
+        var claims = JObject.Parse(Encoding.UTF8.GetString(Base64Url.DecodeFromChars(parts[1])));
+        claims["exp"] = DateTimeOffset.UtcNow.Add(left).ToUnixTimeSeconds();
+        return $"{parts[0]}.{Base64Url.EncodeToString(Encoding.UTF8.GetBytes(claims.ToString()))}.forged";
     }
 
     [Fact]
