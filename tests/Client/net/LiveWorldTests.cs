@@ -77,12 +77,12 @@ public sealed class LiveWorldTests : LiveWorldTest
     [InlineData(60, true, 1)]
     [InlineData(-60, false, 0)]
     [InlineData(60, false, 1)]
-    public void A_stored_token_that_will_not_do_is_renewed_once_else_the_session_ends(int minutesLeft, bool isSignedIn, int refused)
+    public void A_stored_token_that_will_not_do_is_renewed_once_or_the_session_ends(int minutes, bool isSignedIn, int refused)
     {
         EnterOwnHouse();
         Socket.Disconnect();
         var stored = Injection.Require<ILocalUserInfo>();
-        stored[LocalUserKeys.LoginToken] = Forged(stored[LocalUserKeys.LoginToken], TimeSpan.FromMinutes(minutesLeft));
+        stored[LocalUserKeys.LoginToken] = Forged(stored[LocalUserKeys.LoginToken], TimeSpan.FromMinutes(minutes));
         if (!isSignedIn)
             Identity.Service.SignOut();
 
