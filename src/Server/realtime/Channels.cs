@@ -78,8 +78,9 @@ sealed class Channels(RoomChannel rooms, LobbyChannel lobby, RacingChannel racin
     /// </summary>
     public void EndOtherSessions(string uid)
     {
+        // Listed oldest first.
         var sockets = connections.All().FindAll(connection => connection.Uid == uid);
-        var newest = sockets.Count == 0 ? null : connections.Of(sockets[0].UserId)[^1];
+        var newest = sockets.LastOrDefault();
         EndSessions(connection => connection.Uid == uid && connection != newest);
     }
 
