@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Glimmerock.Engine;
@@ -52,7 +53,8 @@ static class RightToLeft
             var (end, i) = (start, start + 1);
             for (; i < line.Length && !IsLetter(line[i].CodePoint) && (!isNumber || IsDigit(line[i])); i++)
             {
-                if (IsLeftToRight(line[i]) || IsDigit(line[i]))
+                // A vowel sign or other mark belongs to the letter before it.
+                if (IsLeftToRight(line[i]) || IsDigit(line[i]) || (i == end + 1 && IsMark(line[i])))
                     end = i;
             }
 
@@ -102,6 +104,10 @@ static class RightToLeft
 
     static bool IsDigit(in TextMark mark) => mark.SpriteIndex < 0 && Rune.IsValid(mark.CodePoint)
         && Rune.IsDigit(new Rune(mark.CodePoint));
+
+    static bool IsMark(in TextMark mark) => mark.SpriteIndex < 0 && Rune.IsValid(mark.CodePoint)
+        && Rune.GetUnicodeCategory(new Rune(mark.CodePoint)) is UnicodeCategory.NonSpacingMark
+            or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark;
 
     static bool IsLeftToRight(in TextMark mark) => mark.SpriteIndex >= 0
         || (Rune.IsValid(mark.CodePoint) && Rune.IsLetter(new Rune(mark.CodePoint)) && !IsLetter(mark.CodePoint));
