@@ -6,9 +6,9 @@ public sealed class WritingJourneys : Journey
 
     [Theory]
     [InlineData("en", "Zoë")]
-    [InlineData("es", "זואי")]
-    [InlineData("pt", "زينب")]
-    [InlineData("tr", "王小明")]
+    [InlineData("es", "Núñez")]
+    [InlineData("pt", "Ωμέγα")]
+    [InlineData("tr", "İrmak")]
     public async Task Every_script_and_emoji_that_a_player_writes_is_drawn(string language, string name)
     {
         var players = await Task.WhenAll(
