@@ -1,11 +1,17 @@
 namespace Glimmerock.Server;
 
-/// <summary>What the world does unasked: drops gems and silent sockets, and tells players of a new account status.</summary>
+/// <summary>
+/// What the world does unasked: drops gems and silent sockets, tells players of a new account status, and now and then
+/// empties the database's write-ahead log, which a failed write may have left holding space.
+/// </summary>
 sealed class Housekeeping(
-    Connections connections, Channels channels, Sanctions sanctions, Gems gems, WorldSettings settings, TimeProvider time,
-    TextWriter log)
+    Connections connections, Channels channels, Sanctions sanctions, Gems gems, Database database, WorldSettings settings,
+    TimeProvider time, TextWriter log)
 {
     static readonly TimeSpan Interval = TimeSpan.FromMilliseconds(200);
+    static readonly TimeSpan CheckpointInterval = TimeSpan.FromMinutes(1);
+
+    DateTimeOffset lastCheckpoint = time.GetUtcNow();
 
     public async Task RunAsync(CancellationToken stopping)
     {
@@ -18,6 +24,11 @@ sealed class Housekeeping(
                 connections.DropSilent(TimeSpan.FromSeconds(settings.SilenceSeconds));
                 gems.DropIfDue();
                 AnnounceStatuses();
+                if (time.GetUtcNow() - lastCheckpoint >= CheckpointInterval)
+                {
+                    lastCheckpoint = time.GetUtcNow();
+                    database.Checkpoint();
+                }
             }
             catch (Exception error)
             {

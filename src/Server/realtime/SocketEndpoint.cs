@@ -100,7 +100,8 @@ sealed class SocketEndpoint(
         }
         catch (Exception error)
         {
-            log.WriteLine($"A socket event failed: {error}");
+            if (!Database.IsRefusedByDisk(error))
+                log.WriteLine($"A socket event failed: {error}");
             connection.Send(frame.Error("internal_error"));
         }
     }

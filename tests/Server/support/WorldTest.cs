@@ -15,9 +15,11 @@ public abstract class WorldTest : IAsyncLifetime
     World? world;
     Wire? wire;
 
-    protected WorldTest()
+    protected WorldTest() : this(Directory.CreateTempSubdirectory("glimmerock-").FullName) { }
+
+    /// <param name="folder">The data folder, which the test deletes at its end.</param>
+    protected WorldTest(string folder)
     {
-        var folder = Directory.CreateTempSubdirectory("glimmerock-").FullName;
         Options = new WorldOptions
         {
             DataFolder = folder,
@@ -42,6 +44,14 @@ public abstract class WorldTest : IAsyncLifetime
         wire?.Dispose();
         Directory.Delete(Options.DataFolder, recursive: true);
         Assert.Equal("", log.ToString());
+    }
+
+    /// <summary>What the world has logged so far, which then no longer fails the test.</summary>
+    protected string[] TakeLog()
+    {
+        var lines = log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        log.GetStringBuilder().Clear();
+        return lines;
     }
 
     protected async Task Stop()
