@@ -161,6 +161,7 @@ public sealed class AvatarEditorJourneys : Journey
         [
             ("items-1", "sheet-items", [0]), ("items-2", "sheet-items", [1]), ("items-3", "sheet-items", [2]),
             ("poses", "sheet-poses", []), ("random", "sheet-random", []), ("portraits", "sheet-portraits", []),
+            ("bodies-1", "sheet-bodies", [0]), ("bodies-2", "sheet-bodies", [1]),
         ];
         foreach (var (name, probe, page) in sheets)
         {

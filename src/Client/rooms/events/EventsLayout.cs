@@ -80,16 +80,21 @@ static class EventsLayout
         {
             txtEventTypeName = name,
             Picture = picture,
-            PictureOf = static type => Art.Get(UISelectEventType.Keys[type.Index].Replace("events.", "hud/event_")),
+            PictureOf = PictureOfType,
         });
     }
+
+    static Sprite PictureOfType(SelectEventTypeData type) =>
+        Art.Get(UISelectEventType.Keys[type.Index].Replace("events.", "hud/event_"));
 
     static UIStartEventPanel Start()
     {
         var (title, thumbnail, loader) = (Ui.Title(), RoomListLayout.Thumbnail(320), BusyLayout.Spinner());
         var (name, host) = (Ui.Heading().Named("EventName").OneLine(), Ui.Note().Named("HostName").Sized(18).OneLine().Literal());
         var (back, start) = (Ui.QuietButton("GoBack"), Ui.PrimaryButton("StartEvent", "party"));
-        var preview = Ui.Tile(thumbnail, name, host).Spacing(4).Padding(new Edges(12, 12, 12, 16));
+        // The kind of event, on a sticker over the corner of the house's picture.
+        var sticker = Ui.EmptyPicture("EventTypeSticker", 84, 84).Anchor(Anchors.TopLeft, 4, -4);
+        var preview = Ui.Tile(thumbnail, name, host, sticker).Spacing(4).Padding(new Edges(12, 12, 12, 16));
         var container = Ui.Modal("Container", Ui.Window(title, null, preview, Ui.Row(back, start)).Width(Width),
             loader).Inactive();
 
@@ -103,6 +108,8 @@ static class EventsLayout
             txtEventHostName = host,
             load2DObject = thumbnail,
             loader = loader,
+            imgEventType = sticker,
+            PictureOf = PictureOfType,
         });
         back.OnClick(panel.OnGoBack);
         start.OnClick(panel.OnCreateEvent);

@@ -82,9 +82,10 @@ public sealed class UIRoomListCardController : UIAbstractCardController
     void ShowOwnEvent(RoomInformation row)
     {
         var language = Injection.Require<ILanguage>();
+        var toHost = row.EventState == EVENT_STATE.MY_EVENT_CARD_TO_HOST;
         language.SetTextByKey(txtRoomName, LangKeys.NAV_HOST_AN_EVENT);
-        language.SetTextByKey(btnEvent.Caption,
-            row.EventState == EVENT_STATE.MY_EVENT_CARD_TO_HOST ? LangKeys.NAV_HOST : LangKeys.NAV_END);
+        language.SetTextByKey(btnEvent.Caption, toHost ? LangKeys.NAV_HOST : LangKeys.NAV_END);
+        btnEvent.Require<ButtonLook>().Color = toHost ? Palette.Go : Palette.Warn;
     }
 
     void ShowPeople(int amount)
