@@ -46,36 +46,44 @@ public sealed class DiskFaultTests : WorldTest, IDisposable
     public async Task The_write_ahead_log_stays_small_and_a_full_disk_gets_its_space_back()
     {
         var ada = await Guest();
-        var earn = $"POST /api/users/{ada.Uid}/gold-earned";
+        var visit = new { user_session = new { user_id = ada.Id } };
         var largest = 0L;
         for (var i = 0; i < 600; i++)
         {
-            await ada.Ok(earn, new { gold = 1 });
+            await ada.Ok("POST /api/user-sessions", visit);
             largest = Math.Max(largest, new FileInfo(WriteAheadLog).Length);
         }
 
         Assert.InRange(largest, 1, 600 * 1024);
 
-        // Rewriting rows reuses the log's pages; new rows need new ones, until the disk refuses.
+        // Rewriting a row reuses the log's pages; new players need new ones, until the disk refuses.
         volume.Fill();
-        var status = 200;
-        for (var tries = 0; status == 200; tries++)
+        string[] logged = [];
+        for (var tries = 0; logged is []; tries++)
         {
-            Assert.InRange(tries, 0, 5000);
-            status = await ada.Status(earn, new { gold = 50 });
-            if (status == 200)
-                status = (await ada.TryBuy(GoldChair)).Status;
+            Assert.InRange(tries, 0, 2000);
+            await NewGuest();
+            logged = [.. Logged()];
         }
 
-        Assert.Equal(500, status);
+        Assert.Equal([Refused], logged);
+
         var afterRefusal = new FileInfo(WriteAheadLog).Length;
         volume.Empty();
         var free = volume.FreeBytes;
         for (var i = 0; i < 600; i++)
-            await ada.Ok(earn, new { gold = 1 });
+            await ada.Ok("POST /api/user-sessions", visit);
         Assert.Equal(0, afterRefusal);
         Assert.InRange(free - volume.FreeBytes, 0, 600 * 1024);
-        Assert.Equal([Refused, Again], Logged());
+        Assert.Equal([Again], Logged());
+    }
+
+    /// <summary>A new guest, or a refusal on the way to one.</summary>
+    async Task NewGuest()
+    {
+        var session = await Identity("accounts:signUp", new { });
+        if (session.Status == 200)
+            await new Player(Wire, session.Ok()).Send("POST /api/guest-user", new { });
     }
 
     public void Dispose() => volume.Dispose();

@@ -64,6 +64,31 @@ public sealed class SmallVolume : IDisposable
             File.Delete(filler);
     }
 
+    /// <summary>Turns the volume read-only, or writable again, under the programs that have files open on it.</summary>
+    public void SetReadOnly(bool readOnly)
+    {
+        if (Run("mount", "-o", readOnly ? "remount,ro" : "remount,rw", Root) is { } error)
+            throw new InvalidOperationException(error);
+    }
+
+    /// <summary>Takes the volume away from its programs, in one of the two ways that a disk refuses to be written.</summary>
+    public void Refuse(DiskFault fault)
+    {
+        if (fault == DiskFault.Full)
+            Fill();
+        else
+            SetReadOnly(true);
+    }
+
+    /// <summary>Undoes <see cref="Refuse"/>.</summary>
+    public void Allow(DiskFault fault)
+    {
+        if (fault == DiskFault.Full)
+            Empty();
+        else
+            SetReadOnly(false);
+    }
+
     public void Dispose()
     {
         // A process that a failed test left behind may still hold files open: the lazy form unmounts all the same.
@@ -106,8 +131,16 @@ public sealed class SmallVolume : IDisposable
     }
 }
 
+public enum DiskFault { Full, ReadOnly }
+
 /// <summary>A test that needs a <see cref="SmallVolume"/>, skipped with the reason where none can be made.</summary>
 public sealed class SmallVolumeFactAttribute : FactAttribute
 {
     public SmallVolumeFactAttribute() => Skip = SmallVolume.Unavailable;
+}
+
+/// <summary>The same, for a test that takes cases.</summary>
+public sealed class SmallVolumeTheoryAttribute : TheoryAttribute
+{
+    public SmallVolumeTheoryAttribute() => Skip = SmallVolume.Unavailable;
 }

@@ -44,8 +44,11 @@ public class KeyValueStoreTests : EngineTest
             folder.GetFiles("*.damaged-*").OrderBy(file => file.Name).Select(file => File.ReadAllText(file.FullName)));
     }
 
-    [SmallVolumeFact]
-    public void A_full_disk_leaves_the_file_whole_and_keeps_the_changes_until_they_can_be_saved()
+    [SmallVolumeTheory]
+    [InlineData(DiskFault.Full, "No space left on device")]
+    [InlineData(DiskFault.ReadOnly, "Read-only file system")]
+    public void A_refusing_disk_leaves_the_file_whole_and_the_changes_wait_until_they_can_be_saved(DiskFault fault,
+        string said)
     {
         using var volume = SmallVolume.Mount(256);
         var path = Path.Combine(volume.Root, "device.json");
@@ -56,7 +59,7 @@ public class KeyValueStoreTests : EngineTest
         store.Save();
         var saved = File.ReadAllBytes(path);
 
-        volume.Fill();
+        volume.Refuse(fault);
         store.SetString("Settings", new string('x', 8000));
         Pass(1.1f);
         store.SetInt("Sound", 1);
@@ -64,9 +67,9 @@ public class KeyValueStoreTests : EngineTest
         Assert.Equal(saved, File.ReadAllBytes(path));
         Assert.Equal(["device.json"], Directory.GetFiles(volume.Root, "device*").Select(Path.GetFileName));
         Assert.Equal((1, true), (refusals.Count, store.Unsaved));
-        Assert.Contains("No space left on device", Assert.Single(TakeErrors()));
+        Assert.Contains(said, Assert.Single(TakeErrors()));
 
-        volume.Empty();
+        volume.Allow(fault);
         Pass(5);
         var again = KeyValueStore.Open(path);
         Assert.Equal((false, "Ana", 1), (store.Unsaved, again.GetString("Name"), again.GetInt("Sound")));
