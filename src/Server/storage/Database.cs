@@ -41,8 +41,7 @@ sealed class Database : IDisposable
 
             // SQLite deletes its shared-memory file at close and makes it again at open, which a full disk can't; kept, it
             // lets the world start on one.
-            var keep = 1;
-            FileControl(connection.Handle!.DangerousGetHandle(), "main", PersistWal, ref keep);
+            KeepWalFiles();
             Transact(() => Migrate(path));
         }
         catch (Exception error)
@@ -150,6 +149,7 @@ sealed class Database : IDisposable
     /// <summary>Notes when the disk starts refusing writes and when it stops. Called under the lock.</summary>
     T Writing<T>(Func<T> write)
     {
+        var changes = SQLitePCL.raw.sqlite3_total_changes(connection.Handle);
         T result;
         try
         {
@@ -166,9 +166,13 @@ sealed class Database : IDisposable
             throw;
         }
 
-        if (refused)
+        // Work that only read proves nothing.
+        if (refused && SQLitePCL.raw.sqlite3_total_changes(connection.Handle) > changes)
+        {
             log.WriteLine("The world writes to its database again.");
-        refused = false;
+            refused = false;
+        }
+
         return result;
     }
 
@@ -180,6 +184,19 @@ sealed class Database : IDisposable
 
         for (; version < Schema.Steps.Length; version++)
             Run($"{Schema.Steps[version]}; PRAGMA user_version = {version + 1}");
+    }
+
+    void KeepWalFiles()
+    {
+        try
+        {
+            var keep = 1;
+            FileControl(connection.Handle!.DangerousGetHandle(), "main", PersistWal, ref keep);
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // A build of SQLite under another name: the world starts as before, only not on a full disk.
+        }
     }
 
     [DllImport("e_sqlite3", EntryPoint = "sqlite3_file_control", BestFitMapping = false, ThrowOnUnmappableChar = true)]
