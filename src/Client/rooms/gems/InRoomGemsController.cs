@@ -73,7 +73,7 @@ public sealed class InRoomGemsController : Component
             // A gem that is not gone was refused for the world's own reasons, a full disk say: the player hears of it, and
             // may step on it again.
             if (!InRoomGemsWebClient.WasGone && avatar.IsAlive())
-                CurrentRoom.Instance.GetRoomUIReferences().ShowUnexpectedError();
+                CurrentRoom.Instance?.GetRoomUIReferences().ShowUnexpectedError();
             return;
         }
 
