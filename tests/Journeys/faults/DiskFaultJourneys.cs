@@ -59,7 +59,7 @@ public sealed class DiskFaultJourneys : Journey, IAsyncLifetime, IDisposable
         volume.Fill();
 
         await ana.Expect(true, "gem-shown");
-        await ana.Ask("walk-to", [.. (await ana.Ask("gem-at")).Split(',')]);
+        await ana.WalkToward(await ana.Ask("gem-at"));
         await ana.Until("*There was an unexpected error. Please try again");
         await ana.Screenshot("rooms/gem-refused");
         await ana.Click("OK");
