@@ -1,8 +1,8 @@
 namespace Glimmerock.Server;
 
 /// <summary>
-/// What the world does unasked: drops gems and silent sockets, tells players of a new account status, and now and then
-/// empties the database's write-ahead log, which a failed write may have left holding space.
+/// What the world does unasked: drops gems, silent sockets and sessions whose token ran out, tells players of a new account
+/// status, and now and then empties the database's write-ahead log, which a failed write may have left holding space.
 /// </summary>
 sealed class Housekeeping(
     Connections connections, Channels channels, Sanctions sanctions, Gems gems, Database database, WorldSettings settings,
@@ -22,6 +22,7 @@ sealed class Housekeeping(
             try
             {
                 connections.DropSilent(TimeSpan.FromSeconds(settings.SilenceSeconds));
+                channels.EndSessions(connection => connection.Expires <= time.GetUtcNow());
                 gems.DropIfDue();
                 AnnounceStatuses();
                 if (time.GetUtcNow() - lastCheckpoint >= CheckpointInterval)
@@ -42,9 +43,12 @@ sealed class Housekeeping(
     {
         foreach (var status in sanctions.TakeChanges())
         {
+            // A banned player's client reads the status before the close, and shows the ban instead of restarting.
             connections.Push(status.UserId, "user_status_update", status.ToJson());
-            if (!status.IsActive)
-                channels.Evict(status.UserId, spareOwnHouse: !status.IsBanned);
+            if (status.IsBanned)
+                channels.EndSessions(connection => connection.UserId == status.UserId);
+            else if (status.IsSuspended)
+                channels.Evict(status.UserId, spareOwnHouse: true);
         }
     }
 }
