@@ -107,7 +107,8 @@ sealed class SocketEndpoint(
         }
         catch (Exception error)
         {
-            log.WriteLine($"A socket event failed: {error}");
+            if (!Database.IsRefusedByDisk(error))
+                log.WriteLine($"A socket event failed: {error}");
             connection.Send((frame ?? Frame.Salvage(text)).Error("internal_error"));
         }
 
