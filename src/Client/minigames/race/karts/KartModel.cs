@@ -105,8 +105,10 @@ static class KartModel
 
         // A scarf round the neck whose two ends stream out behind.
         Ring(mesh, Palette.Accent, new Vector3(0, 1.36f, -0.24f), 0.27f, 0.09f);
-        mesh.Box(Palette.Accent, new Vector3(0.2f, 1.32f, -0.7f), new Vector3(0.2f, 0.05f, 0.5f), turn: new Vector3(-6, 22, 0))
-            .Box(Palette.Accent, new Vector3(-0.02f, 1.28f, -0.66f), new Vector3(0.17f, 0.05f, 0.4f), turn: new Vector3(-12, -8, 0));
+        mesh.Box(Palette.Accent, new Vector3(0.2f, 1.32f, -0.7f), new Vector3(0.2f, 0.05f, 0.5f),
+                turn: new Vector3(-6, 22, 0))
+            .Box(Palette.Accent, new Vector3(-0.02f, 1.28f, -0.66f), new Vector3(0.17f, 0.05f, 0.4f),
+                turn: new Vector3(-12, -8, 0));
 
         // Big eyes with a highlight and rosy cheeks, as every face in the game has.
         foreach (var side in (ReadOnlySpan<float>)[-1, 1])
