@@ -44,6 +44,8 @@ public sealed class AccountJourneys : Journey
         await game.SubmitPage(
             "Enter a valid e-mail address", ("NewEmail", "mira@example.test"), ("YourPassword", "not that one"));
         await game.Until("Wrong password");
+        game.AllowErrors("EMAIL_EXISTS");
+        await game.SubmitPage("This e-mail is in use", ("NewEmail", Email), ("YourPassword", SignInSteps.Password));
         Assert.Empty(World.Operator.Mail());
 
         // A second request, after going back, must not confirm twice: the second confirmation would be refused.

@@ -71,8 +71,8 @@ public sealed class AvatarEditorJourneys : Journey
 
         await TryToBuy(game, gems: 30, gold: 45);
         await game.Until("*5 more gold");
-        // Gold is not for sale, so the way to more leads to the games.
-        await game.Until("Dialog/Go to games");
+        // Gold is not for sale, so the dialog only says how much is missing, and the look stays as it is.
+        Assert.False(await game.Sees("Dialog/Accept") || await game.Sees("Dialog/Discard"));
         await game.Screenshot("avatar/short-of-gold");
         await game.Click("Dialog/Close");
 

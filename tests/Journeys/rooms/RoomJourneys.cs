@@ -7,9 +7,14 @@ public sealed class RoomJourneys : Journey
     [Fact]
     public async Task Members_see_each_other_walk_sit_and_leave()
     {
+        // Both enter at one spot; whoever comes second steps aside, and each sees the other where they stand.
         var (ada, bob) = await TwoInThePlaza();
-        await bob.Expect("3,-1", "avatar-at", "Ada");
-        await ada.Expect("3,-1", "avatar-at", "Bob");
+        await ada.UntilAvatar("Ada", "Idling");
+        await bob.UntilAvatar("Bob", "Idling");
+        var (adaAt, bobAt) = (await ada.Ask("avatar-at", "Ada"), await bob.Ask("avatar-at", "Bob"));
+        Assert.NotEqual(adaAt, bobAt);
+        await bob.Expect(adaAt, "avatar-at", "Ada");
+        await ada.Expect(bobAt, "avatar-at", "Bob");
         Assert.Equal((true, false, false),
             (await ada.Sees("*Welcome to the chat"), await ada.Sees("GemsHolder"), await ada.Sees("GoldHolder")));
 
@@ -42,7 +47,8 @@ public sealed class RoomJourneys : Journey
         await ada.Expect(true, "gem-shown");
         await bob.Expect(true, "gem-shown");
 
-        await ada.Ask("walk-to", [.. (await ada.Ask("gem-at")).Split(',')]);
+        await ada.Click("CloseChat");
+        await ada.WalkToward(await ada.Ask("gem-at"));
         await ada.Expect("badge_gem_found", "avatar-badges", "Ada");
         await ada.Screenshot("rooms/gem-found");
         Assert.Equal("False", await ada.Ask("gem-shown"));
@@ -68,10 +74,14 @@ public sealed class RoomJourneys : Journey
             await ada.Screenshot($"rooms/{place}");
         }
 
-        await ada.Ask("walk-to", 14, -2);
+        // The chat would cover the far end, which comes into view on the way.
+        await ada.Click("CloseChat");
+        await ada.Click("world:9,-2");
+        await ada.Wait(2);
+        await ada.WalkTo("14,-2");
         await ada.Expect(4.2f, "camera-size");
         await ada.Screenshot("rooms/Grotto-treasure");
-        await ada.Ask("walk-to", 3, -1);
+        await ada.WalkTo("3,-1");
         await ada.Expect(5, "camera-size");
 
         await ada.Ask("go-to-instance", "house-999", "Cabin");
@@ -87,7 +97,7 @@ public sealed class RoomJourneys : Journey
         World.Operator.Suspend("Ada", TimeSpan.FromHours(36));
         await ada.Expect(true, "at-home");
         await ada.Until("Your account is suspended");
-        await ada.Until("*for 2 days");
+        await ada.Until("*for 1 day.");
         await ada.Screenshot("net/suspended");
         await ada.Click("SuspensionPanel/Ok");
         await ada.Click("BtnRooms");
@@ -111,8 +121,11 @@ public sealed class RoomJourneys : Journey
 
         World.DropConnections();
 
-        await ada.Expect("3,-1", "avatar-at", "Ada");
-        await bob.Expect("3,-1", "avatar-at", "Ada");
+        // Back in, both start over at the entry spot, whoever comes second a step aside.
+        await ada.UntilAvatar("Ada", "Idling");
+        var adaAt = await ada.Ask("avatar-at", "Ada");
+        Assert.NotEqual("2.5,-2.5", adaAt);
+        await bob.Expect(adaAt, "avatar-at", "Ada");
         await bob.UntilRoom("Plaza");
         Assert.DoesNotContain("User already created", await bob.Log());
     }

@@ -62,6 +62,13 @@ public sealed class SignInJourneys : Journey
         await game.Click("Select");
         await game.Until("03/03/2004");
 
+        // The terms that the box accepts open over the form, where "terms of use" is written.
+        await game.Wait(1);
+        await game.Click("@612,418");
+        await game.Until("*By playing you accept these terms");
+        await game.Click("CloseTerms");
+        await game.UntilGone("CloseTerms");
+
         await Submit(game, "ab", "Use 3 to 20 letters or digits");
         await Submit(game, "Taken", "Tick the box to finish");
         await game.Click("AcceptTerms");

@@ -31,9 +31,22 @@ public static class BurguerMenuWebClient
     }
 
     /// <summary>Has the backend mail a confirmation link to the new address.</summary>
-    public static Task<bool> RequestChangeEmailAsync(string newEmail) => Succeeds(
-        () => Headers.PostAsync(UserUrl + "/email-change-request", new JObject { ["email"] = newEmail }),
-        "Unable to send change email: ");
+    public static async Task<bool> RequestChangeEmailAsync(string newEmail) => await RequestChangeEmail(newEmail) is null;
+
+    /// <summary>As <see cref="RequestChangeEmailAsync"/>; gives what went wrong, or null when the mail went out.</summary>
+    public static async Task<string?> RequestChangeEmail(string newEmail)
+    {
+        try
+        {
+            await Headers.PostAsync(UserUrl + "/email-change-request", new JObject { ["email"] = newEmail });
+            return null;
+        }
+        catch (Exception failure)
+        {
+            Log.Error("Unable to send change email: " + failure.Message);
+            return failure.Message;
+        }
+    }
 
     public static Task<bool> ConfirmEmailChangeAsync() => Succeeds(
         () => Headers.PostAsync(UserUrl + "/confirm-email-change", []),

@@ -51,7 +51,7 @@ public sealed class EditionModePanel : AbstractUIPanel
 
     public EDITION_MODE_STATE state { get; private set; }
 
-    static CurrentRoom Room => CurrentRoom.Instance;
+    static CurrentRoom Room => CurrentRoom.Instance ?? throw new InvalidOperationException("Edit mode is only in a room.");
 
     static RoomInformation House => Room.RoomInformation;
 

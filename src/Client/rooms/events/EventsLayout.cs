@@ -54,7 +54,7 @@ static class EventsLayout
     {
         var notice = GuestPanelLayout.Build(
             static () =>
-                CurrentRoom.Instance.GetRoomUIReferences().UIRoomListPanel.LinkProviders(), out var reason, out var offer);
+                CurrentRoom.Instance?.GetRoomUIReferences().UIRoomListPanel.LinkProviders(), out var reason, out var offer);
         return notice.With(new EventsGuestNotice { guestOnlyRegisteredUsersCan = reason, guestRegisterAndGetGems = offer });
     }
 

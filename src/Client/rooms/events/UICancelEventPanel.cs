@@ -21,7 +21,7 @@ public sealed class UICancelEventPanel : AbstractUIPanel
 
     public void Cancel()
     {
-        CurrentRoom.Instance.GetRoomUIReferences().OpenRoomListPanelOnEvents();
+        CurrentRoom.Instance?.GetRoomUIReferences().OpenRoomListPanelOnEvents();
         Close();
     }
 
@@ -30,7 +30,7 @@ public sealed class UICancelEventPanel : AbstractUIPanel
         loader.SetActive(true);
         Injection.Require<IRoomListEndpoints>().FinishEvent().Subscribe(_ =>
         {
-            CurrentRoom.Instance.UpdateEventType(-1);
+            CurrentRoom.Instance?.UpdateEventType(-1);
             loader.SetActive(false);
             Close();
         }).DisposeWith(this);

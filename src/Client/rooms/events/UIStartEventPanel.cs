@@ -32,7 +32,7 @@ public sealed class UIStartEventPanel : AbstractUIPanel
     {
         Close();
         if (roomInformation is not null)
-            CurrentRoom.Instance.GetRoomUIReferences().HostEventPanel.OpenWithSelectTypeSelected(roomInformation,
+            CurrentRoom.Instance?.GetRoomUIReferences().HostEventPanel.OpenWithSelectTypeSelected(roomInformation,
                 selectEventTypeData);
     }
 
@@ -46,7 +46,7 @@ public sealed class UIStartEventPanel : AbstractUIPanel
         {
             loader.SetActive(false);
             if (house is not null)
-                CurrentRoom.Instance.UpdateEventType(type.Index);
+                CurrentRoom.Instance?.UpdateEventType(type.Index);
             Close();
         }).DisposeWith(this);
     }

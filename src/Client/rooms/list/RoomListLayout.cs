@@ -84,7 +84,6 @@ static class RoomListLayout
             txtEventName = eventName,
             txtEventHostName = host,
             load2DObject = thumbnail,
-            peopleBadge = count,
             imgPeople = people,
             imgNoPeople = nobody,
             imgEventThumb = party.Owner,

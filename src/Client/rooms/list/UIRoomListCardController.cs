@@ -14,7 +14,6 @@ public sealed class UIRoomListCardController : UIAbstractCardController
     public required Label txtEventName { get; init; }
     public required Label txtEventHostName { get; init; }
     public required Load2DObject load2DObject { get; init; }
-    public required SceneObject peopleBadge { get; init; }
     public required Image imgPeople { get; init; }
     public required Image imgNoPeople { get; init; }
     public required SceneObject imgEventThumb { get; init; }
@@ -40,8 +39,6 @@ public sealed class UIRoomListCardController : UIAbstractCardController
         txtRoomName.SetActive(!isEvent);
         txtEventName.SetActive(isEvent);
         txtEventHostName.SetActive(isEvent);
-        // The offer to host is not a room, and its row's head count is made up.
-        peopleBadge.SetActive(!isOwn);
         ShowPeople(row.AmountUsers);
 
         if (isOwn)
@@ -52,10 +49,9 @@ public sealed class UIRoomListCardController : UIAbstractCardController
 
     public void OnBtnEvent()
     {
-        if (roomInformation is null)
+        if (roomInformation is null || CurrentRoom.Instance?.GetRoomUIReferences() is not { } hud)
             return;
 
-        var hud = CurrentRoom.Instance.GetRoomUIReferences();
         if (Injection.Require<IGameData>().IsGuest())
         {
             hud.UIRoomListPanel.guestModal.SetActive(true);

@@ -72,8 +72,17 @@ public sealed class PanelEmailChange : AccountPanel
 
     async Task RequestChange(string email)
     {
-        if (!await BurguerMenuWebClient.RequestChangeEmailAsync(email) || !IsRunning)
+        var failure = await BurguerMenuWebClient.RequestChangeEmail(email);
+        if (!IsRunning)
             return;
+
+        // The player is told why nothing moved on: most often another account has the address.
+        if (failure is not null)
+        {
+            var isInUse = failure.Contains("EMAIL_EXISTS", StringComparison.Ordinal);
+            emailInput.SetError(language.GetTextByKey(isInUse ? LangKeys.AUTH_EMAIL_IN_USE : LangKeys.AUTH_UNEXPECTED_ERROR));
+            return;
+        }
 
         newEmailProspect = email;
 
