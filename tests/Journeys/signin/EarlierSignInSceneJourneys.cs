@@ -1,3 +1,5 @@
+using Glimmerock.Server;
+
 namespace Glimmerock.Journeys;
 
 public sealed class EarlierSignInSceneJourneys : Journey
@@ -117,6 +119,38 @@ public sealed class EarlierSignInSceneJourneys : Journey
         await game.Until("SetPassword");
         await game.Click("Continue");
         await game.UntilGone("SetPassword");
+    }
+
+    [Fact]
+    public async Task An_account_that_a_protected_project_keeps_quiet_about_logs_in_from_the_sign_up_form()
+    {
+        await StopWorld();
+        await StartWorld(new WorldSettings { GemIntervalSeconds = 0, EmailEnumerationProtection = true });
+        World.Operator.AddAccount(Email, SignInSteps.Password);
+        var game = await Start();
+        game.AllowErrors("The password is invalid");
+        await game.Click("WithEmail");
+        await game.SubmitField("Address", Email);
+
+        // The project lists no sign-in methods for any address, so the form offers an account; the one there takes over.
+        await game.Until("Create an account");
+        await game.SubmitField("Password", "not the password", "Wrong password");
+        await game.Until("Log in to your account");
+        await game.SubmitField("Password", SignInSteps.Password);
+        await game.Until("Accept");
+        await game.Quit();
+
+        // Nor does it say whether an address is an earlier edition's, so the recovery mail goes out, to an account only.
+        game = await Start("restorer");
+        await game.Click("Restore");
+        await game.Click("GoToRestore");
+        await game.Click("WithFacebook");
+        await game.SubmitField("Address", Email);
+        await game.Until("E-mail sent");
+        await World.OpenMail(1, "restored!");
+        await game.Click("Continue");
+        await game.SubmitField("Password", "restored!");
+        await game.Until("SetPassword");
     }
 
     static async Task Choose(GameClient game, string list, string option)

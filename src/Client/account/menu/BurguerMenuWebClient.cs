@@ -48,8 +48,9 @@ public static class BurguerMenuWebClient
         }
     }
 
-    public static Task<bool> ConfirmEmailChangeAsync() => Succeeds(
-        () => Headers.PostAsync(UserUrl + "/confirm-email-change", []),
+    /// <summary>With the one-time code of the mailed link, which proves that the player reads the new address's mail.</summary>
+    public static Task<bool> ConfirmEmailChangeAsync(string code) => Succeeds(
+        () => Headers.PostAsync(UserUrl + "/confirm-email-change", new JObject { ["code"] = code }),
         "Unable to confirm change email: ", "Confirm email change response ");
 
     public static Task<bool> DeleteAccount() => Succeeds(
