@@ -23,14 +23,17 @@ readonly struct MeshProjection(Camera camera, Painter painter)
         var eye = Vector3.Transform(camera.Owner.Position, toLocal);
         var sun = Vector3.TransformNormal(towardsSun, toLocal).Direction();
         var tint = renderer.Material?.Color ?? Color.White;
-        foreach (ref readonly var face in mesh.Faces.AsSpan())
+        var (faces, bends) = (mesh.Faces, mesh.Bends);
+        for (var i = 0; i < faces.Length; i++)
         {
+            ref readonly var face = ref faces[i];
             if (Vector3.Dot(face.Normal, eye - face.A) <= 0)
                 continue;
 
-            var color = Lit(face.Color * tint, Vector3.Dot(face.Normal, sun));
+            var color = face.Color * tint;
             Clip([Vector3.Transform(face.A, toView), Vector3.Transform(face.B, toView), Vector3.Transform(face.C, toView)],
-                color);
+                [Lit(color, Vector3.Dot(bends[i * 3], sun)), Lit(color, Vector3.Dot(bends[(i * 3) + 1], sun)),
+                    Lit(color, Vector3.Dot(bends[(i * 3) + 2], sun))]);
         }
     }
 
@@ -45,8 +48,11 @@ readonly struct MeshProjection(Camera camera, Painter painter)
         _ => color * shade,
     };
 
-    /// <summary>Cuts away what lies behind the near plane, which leaves nothing, a triangle or a quad.</summary>
-    void Clip(ReadOnlySpan<Vector3> corners, Color color)
+    /// <summary>
+    /// Cuts away what lies behind the near plane, which leaves nothing, a triangle or a quad. Where the corners' tones
+    /// differ, a curved surface passes from one to the next across the face.
+    /// </summary>
+    void Clip(ReadOnlySpan<Vector3> corners, ReadOnlySpan<Color> colors)
     {
         if (corners[0].Z > camera.FarDepth && corners[1].Z > camera.FarDepth && corners[2].Z > camera.FarDepth)
             return;
@@ -57,13 +63,16 @@ readonly struct MeshProjection(Camera camera, Painter painter)
         {
             var (from, to) = (corners[i], corners[(i + 1) % 3]);
             if (from.Z >= Camera.NearestDepth)
-                kept[count++] = Project(from, color);
+                kept[count++] = Project(from, colors[i]);
             if (from.Z >= Camera.NearestDepth != to.Z >= Camera.NearestDepth)
-                kept[count++] = Project(Vector3.Lerp(from, to, (Camera.NearestDepth - from.Z) / (to.Z - from.Z)), color);
+            {
+                var along = (Camera.NearestDepth - from.Z) / (to.Z - from.Z);
+                kept[count++] = Project(Vector3.Lerp(from, to, along), Color.Lerp(colors[i], colors[(i + 1) % 3], along));
+            }
         }
 
         for (var i = 2; i < count; i++)
-            painter.SolidTriangle([kept[0], kept[i - 1], kept[i]], blends: color.A < 1);
+            painter.SolidTriangle([kept[0], kept[i - 1], kept[i]], blends: colors[0].A < 1);
     }
 
     DrawVertex Project(Vector3 seen, Color color)

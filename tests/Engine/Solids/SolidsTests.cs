@@ -17,6 +17,22 @@ public class SolidsTests : EngineTest
     }
 
     [Fact]
+    public void A_ball_is_shaded_as_a_curve_and_a_box_keeps_its_edges()
+    {
+        var box = new MeshBuilder().Box(Color.White, Vector3.Zero, Vector3.One).Build();
+        Assert.All(Enumerable.Range(0, box.Faces.Length * 3), corner =>
+            Assert.Equal(box.Faces[corner / 3].Normal, box.Bends[corner]));
+
+        var ball = new MeshBuilder().Ball(Color.White, Vector3.Zero, Vector3.One, 16).Build();
+        Assert.All(Enumerable.Range(0, ball.Faces.Length * 3), corner =>
+        {
+            var face = ball.Faces[corner / 3];
+            var at = (ReadOnlySpan<Vector3>)[face.A, face.B, face.C];
+            Assert.InRange(Vector3.Dot(ball.Bends[corner], Vector3.Normalize(at[corner % 3])), 0.99f, 1.001f);
+        });
+    }
+
+    [Fact]
     public void A_volume_hears_once_of_a_turned_box_that_comes_and_goes()
     {
         var record = new List<string>();

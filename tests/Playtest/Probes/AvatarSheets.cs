@@ -30,8 +30,8 @@ static class AvatarSheets
     }));
 
     /// <summary>
-    /// Every bottom and dress on both bodies, standing and mid-stride: a pair of columns to an item, the second body on the
-    /// right.
+    /// Every bottom and dress on both bodies, standing and mid-stride: a column to an item, and rows of the first body
+    /// standing, the second standing, the first walking and the second walking.
     /// </summary>
     [Probe("sheet-bodies")]
     static void OnBothBodies(int page)
