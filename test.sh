@@ -14,9 +14,10 @@ if [ "$(uname)" = Linux ]; then
   screen=(xvfb-run --auto-servernum --server-args "-screen 0 1920x1080x24 -noreset")
 fi
 
-# The identity tests run against the identity service's own emulator, from its pinned command-line tools. They need Node.js,
-# and install into the user's cache, where the next run and CI find them. The tools' newer line needs Node.js 20.
-if ! command -v node >/dev/null && command -v apt-get >/dev/null; then
+# The identity tests run against the identity service's own emulator, from its pinned command-line tools. They need Node.js
+# and npm, which some systems package apart, and install into the user's cache, where the next run and CI find them. The
+# tools' newer line needs Node.js 20.
+if ! { command -v node && command -v npm; } >/dev/null && command -v apt-get >/dev/null; then
   sudo=$([ "$(id -u)" = 0 ] || echo sudo)
   $sudo apt-get update -qq
   $sudo env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq nodejs npm >/dev/null
