@@ -50,6 +50,21 @@ public sealed class LiveSignInTests : LiveWorldTest, IAccountChooser
         TakeErrors();
     }
 
+    // Without the service there is no verdict on the address: saying that it has no account would send the player to
+    // sign up with an address that is taken.
+    [Fact]
+    public void A_mail_sign_in_out_of_the_service_s_reach_is_no_verdict_on_the_address()
+    {
+        StartUp();
+        var nowhere = new Uri("http://127.0.0.1:1/identity/v1/");
+        Identity.Service = new RestIdentity(PlatformServices.Current.Http, new IdentityEndpoints(nowhere, nowhere),
+            Identity.Service.App, Secrets.Protector, webPages: null!);
+
+        var result = Answer<GenericAuthFlowResult>(done =>
+            Injection.Require<IProvider>().GetProvider(ProviderType.EMAIL)!.LoginWithMailAndPassword(Email, Password, done));
+        Assert.Equal(ERROR_TYPE.ERROR_SIGNING_WITH_CREDENTIAL, result.ErrorType);
+    }
+
     [Fact]
     public void The_hub_reports_failure_when_the_backend_is_out_of_reach()
     {

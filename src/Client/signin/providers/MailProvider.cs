@@ -33,6 +33,8 @@ public sealed class MailProvider : ReportingProvider
                 IdentityError.AccountExistsWithDifferentCredentials =>
                     (SSO_MailLoginMailWithDifferentProvider, ERROR_TYPE.DIFFERENT_PROVIDER),
                 IdentityError.WrongPassword => (SSO_MailLoginIncorrectPassword, ERROR_TYPE.INCORRECT_PASSWORD),
+                // A lost network says nothing of the address, and calling it unknown would send its owner to sign up.
+                IdentityError.NetworkRequestFailed => (SSO_MailLoginInvalidMail, ERROR_TYPE.ERROR_SIGNING_WITH_CREDENTIAL),
                 _ => (SSO_MailLoginInvalidMail, ERROR_TYPE.ACCOUNT_NOT_FOUND),
             };
             if (isAwaited)

@@ -78,6 +78,8 @@ public sealed class UINauthFlowLoginWithMailScreen : SlidingFormScreen
             RefusePassword(LangKeys.NAUTH_FORGOT_PASSWORD);
         else if (result.ErrorType == ERROR_TYPE.ACCOUNT_NOT_FOUND)
             RefuseMail(LangKeys.NAUTH_EMAIL_DOES_NOT_EXIST);
+        else if (result.ErrorType == ERROR_TYPE.ERROR_SIGNING_WITH_CREDENTIAL)
+            RefuseMail(LangKeys.AUTH_UNEXPECTED_ERROR);
     }
 
     async Task Admit(UserInformation? user)
