@@ -166,19 +166,20 @@ public class RoomSceneTests : RoomTest
     }
 
     [Fact]
-    public void A_room_list_that_cannot_be_fetched_keeps_spinning_and_can_be_asked_again()
+    public void A_room_list_that_cannot_be_fetched_stops_spinning_says_so_and_can_be_asked_again()
     {
         Enter("Plaza");
         var list = Room.GetRoomUIReferences().UIRoomListPanel;
         GameLoop.Run(list.Open);
-        StepUntil(() => LogLines.Any(line => line.Contains("Connection refused")));
-        Step(5);
+        StepUntil(() => list.failed.IsActive);
         Assert.NotEmpty(TakeErrors());
-        Assert.True(list.loader.IsActive);
+        Assert.False(list.loader.IsActive);
 
         Backend.Answer("GET /api/events", "{'data':[]}");
         GameLoop.Run(list.OnClickEvents);
+        Assert.False(list.failed.IsActive);
         StepUntil(() => !list.loader.IsActive);
+        Assert.True(list.noEvents.IsActive);
     }
 
     [Fact]

@@ -8,16 +8,16 @@ namespace Glimmerock.Journeys;
 sealed class VirtualScreen : IDisposable
 {
     readonly List<Process> processes = [];
-    readonly string? display;
-
     public VirtualScreen() =>
-        display = ":" + Start("Xvfb", "-displayfd", "1", "-screen", "0", "1280x720x24", "-noreset").StandardOutput.ReadLine();
+        Display = ":" + Start("Xvfb", "-displayfd", "1", "-screen", "0", "1280x720x24", "-noreset").StandardOutput.ReadLine();
+
+    public string? Display { get; }
 
     public Process Start(string program, params string[] arguments)
     {
         processes.Add(Process.Start(new ProcessStartInfo(program, arguments)
         {
-            RedirectStandardOutput = true, Environment = { ["DISPLAY"] = display, ["LC_ALL"] = "C.UTF-8" },
+            RedirectStandardOutput = true, Environment = { ["DISPLAY"] = Display, ["LC_ALL"] = "C.UTF-8" },
         })!);
         return processes[^1];
     }
