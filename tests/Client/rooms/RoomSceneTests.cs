@@ -182,6 +182,38 @@ public class RoomSceneTests : RoomTest
         Assert.True(list.noEvents.IsActive);
     }
 
+    [Theory]
+    [InlineData("start")]
+    [InlineData("end")]
+    public void An_event_that_cannot_start_or_end_stops_spinning_and_says_so(string action)
+    {
+        Enter("Cottage");
+        var hud = Room.GetRoomUIReferences();
+        var (row, start, end) = (new RoomInformation { NamePrefab = "Cottage" }, hud.HostEventPanel.startEventPanel,
+            hud.CancelEventPanel);
+        (AbstractUIPanel panel, SceneObject loader, SceneObject failed) = action == "start"
+            ? ((AbstractUIPanel)start, start.loader, start.txtFailed.Owner)
+            : (end, end.loader, end.txtFailed.Owner);
+        GameLoop.Run(() =>
+        {
+            if (action == "start")
+            {
+                start.Open(row, new SelectEventTypeData(6, "Party"));
+                start.OnCreateEvent();
+            }
+            else
+            {
+                end.Open(row);
+                end.EndEvent();
+            }
+        });
+
+        Assert.True(loader.IsActive);
+        StepUntil(() => failed.IsActive);
+        Assert.NotEmpty(TakeErrors());
+        Assert.Equal((false, true), (loader.IsActive, panel.IsOpen));
+    }
+
     [Fact]
     public void A_scene_that_went_in_mid_join_does_not_take_the_next_reply()
     {

@@ -18,18 +18,14 @@ public sealed class GameClient
     // Every look lacks either a dress or a top and trousers, and drawing it says so.
     readonly List<string> allowedErrors = ["IdItem:-1"];
 
-    /// <param name="display">An X display of the journey's own, for real keys and clicks; by default the one it runs on.</param>
-    public GameClient(string profile, IEnumerable<string> options, string? display = null)
+    public GameClient(string profile, IEnumerable<string> options)
     {
         Profile = Name = profile;
-        var start = new ProcessStartInfo("dotnet", [typeof(Reply).Assembly.Location, .. options])
+        process = Process.Start(new ProcessStartInfo("dotnet", [typeof(Reply).Assembly.Location, .. options])
         {
             RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true,
             Environment = { ["LP_NUM_THREADS"] = "2" },
-        };
-        if (display is not null)
-            start.Environment["DISPLAY"] = display;
-        process = Process.Start(start)!;
+        })!;
         process.ErrorDataReceived += (_, line) => chatter.Enqueue(line.Data ?? "");
         process.BeginErrorReadLine();
     }

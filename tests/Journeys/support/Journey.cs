@@ -47,18 +47,12 @@ public abstract class Journey : IAsyncLifetime
     public GameClient Launch(string profile = "player", params string[] options) =>
         LaunchHosting(profile, ["--server", Address.Host, "--fingerprint", Address.Fingerprint, .. options]);
 
-    /// <summary>Starts the game in a window on a screen of the journey's own, which real keys and clicks reach alone.</summary>
-    internal GameClient LaunchOn(VirtualScreen screen, string profile, params string[] options) =>
-        LaunchHosting(profile, screen.Display, ["--server", Address.Host, "--fingerprint", Address.Fingerprint, .. options]);
-
     /// <summary>
     /// As a player starts it: unless the options name a server, it hosts the data folder's world or joins its host.
     /// </summary>
-    public GameClient LaunchHosting(string profile, params string[] options) => LaunchHosting(profile, null, options);
-
-    GameClient LaunchHosting(string profile, string? display, string[] options)
+    public GameClient LaunchHosting(string profile, params string[] options)
     {
-        var client = new GameClient(profile, ["--data", DataFolder, "--profile", profile, .. options], display);
+        var client = new GameClient(profile, ["--data", DataFolder, "--profile", profile, .. options]);
         lock (clients)
             clients.Add(client);
         return client;

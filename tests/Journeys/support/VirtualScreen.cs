@@ -8,18 +8,27 @@ namespace Glimmerock.Journeys;
 sealed class VirtualScreen : IDisposable
 {
     readonly List<Process> processes = [];
-    public VirtualScreen() =>
-        Display = ":" + Start("Xvfb", "-displayfd", "1", "-screen", "0", "1280x720x24", "-noreset").StandardOutput.ReadLine();
+    readonly List<Task> drains = [];
+    readonly string? display;
 
-    public string? Display { get; }
+    public VirtualScreen() =>
+        display = ":" + Start("Xvfb", "-displayfd", "1", "-screen", "0", "1280x720x24", "-noreset").StandardOutput.ReadLine();
 
     public Process Start(string program, params string[] arguments)
     {
         processes.Add(Process.Start(new ProcessStartInfo(program, arguments)
         {
-            RedirectStandardOutput = true, Environment = { ["DISPLAY"] = Display, ["LC_ALL"] = "C.UTF-8" },
+            RedirectStandardOutput = true, Environment = { ["DISPLAY"] = display, ["LC_ALL"] = "C.UTF-8" },
         })!);
         return processes[^1];
+    }
+
+    /// <summary>For a program whose output nobody reads, such as the game, which would stop once its pipe was full.</summary>
+    public Process StartUnheard(string program, params string[] arguments)
+    {
+        var process = Start(program, arguments);
+        drains.Add(process.StandardOutput.BaseStream.CopyToAsync(Stream.Null));
+        return process;
     }
 
     public Task Xdotool(string commands) => Start("xdotool", commands.Split(' ')).WaitForExitAsync();
@@ -31,6 +40,8 @@ sealed class VirtualScreen : IDisposable
             process.Kill(entireProcessTree: true);
             process.WaitForExit();
         }
+
+        Task.WaitAll(drains);
     }
 }
 

@@ -94,6 +94,9 @@ public sealed class MainMenuView : ViewNode
                 .Subscribe(GoToPublicRoom, failure =>
                 {
                     Log.Warning($"No public room could be had: {failure.Message}");
+
+                    // Sign-in leaves the overlay up for the room to take down.
+                    Injection.Get<ILoading>()?.Unload();
                     ShowFailure(true);
                 })
                 .DisposeWith(this);
