@@ -42,11 +42,9 @@ sealed class Bot(HttpClient http, string host) : IDisposable
             });
         await Call(HttpMethod.Put, $"api/avatar/{uid}", new { avatar = RandomLook(new Random(number)) });
 
-        await entering.WaitAsync();
         var room = await Call(HttpMethod.Post, "api/get-room-instance",
             new { user_id = (int)user["data"]!["id"]!, room_id = 27820 });
         await Join($"room:{room["instance_id"]}");
-        entering.Release();
     }
 
     public async Task Join(string room)
@@ -70,9 +68,6 @@ sealed class Bot(HttpClient http, string host) : IDisposable
     }
 
     public void Dispose() => socket.Dispose();
-
-    // One at a time, or several would be sent to a room that has one place left.
-    static readonly SemaphoreSlim entering = new(1);
 
     static Dictionary<string, int?> RandomLook(Random random)
     {

@@ -84,7 +84,7 @@ sealed class RoomBenchmark(GameWindow window, WatchedDisplay display, WorldAddre
         {
             var item = gameData.GetCatalogByItemType(types[i % types.Length])!.GetItem(i / types.Length % 6)!;
             var place = new Vector2(-11 + (i % 20 * 1.2f), (i / 20) switch { 0 => 0.3f, 1 => -2.4f, _ => -4.7f });
-            CurrentRoom.Instance.FurnituresRoomManager.AddFurniture(new FurnitureRoomData(item, i + 1, i + 1, place, 1));
+            CurrentRoom.Instance!.FurnituresRoomManager.AddFurniture(new FurnitureRoomData(item, i + 1, i + 1, place, 1));
         }
     }
 

@@ -46,7 +46,7 @@ static class StartBenchmark
             yield return Wait.EndOfFrame;
             yield return Wait.NextFrame;
             Console.WriteLine("first frame");
-            yield return Wait.Until(static () => CurrentRoom.Current is { IsReady: true, IsBuilt: true });
+            yield return Wait.Until(static () => CurrentRoom.Instance is { IsReady: true, IsBuilt: true });
             Console.WriteLine("in the room");
             GameLoop.RequestQuit();
         }

@@ -73,11 +73,11 @@ public class WalkingTests : EngineTest
 
     static Collider Obstacle(Collider collider) => Spawn(collider.OnObject("Obstacle").OnLayer(Layer.Wall));
 
-    static PathFollower Walker(Vector2 goal)
+    static GridFollower Walker(Vector2 goal)
     {
         WalkGrid.Active = new WalkGrid(Floor, 0.1f);
         WalkGrid.Active.Scan(Layer.Wall);
-        return Spawn(new PathFollower { Target = Spawn(new SceneObject("Goal").At(goal.X, goal.Y)) }
+        return Spawn(new GridFollower { Target = Spawn(new SceneObject("Goal").At(goal.X, goal.Y)) }
             .OnObject("Walker").At(1, 1).With(Collider.Of(new Rect(-0.1f, 0, 0.2f, 0.1f))));
     }
 }

@@ -171,6 +171,7 @@ public class BadInputTests : WorldTest
         ($"PUT /api/avatar/{me.Uid}", Look()),
         ($"PUT /api/user/{me.Uid}/pet/{Cat}", null),
         ($"POST /api/users/{me.Uid}/gold-earned", new { gold = -10 }),
+        ($"POST /api/users/{me.Uid}/gold-earned", new { gold = 6 }),
         ("POST /api/purchases", new { user_id = me.Id, purchases = new[] { new { item_id = GemShirt } } }),
         ("POST /api/verify-google-purchase", new { purchase = new { product_id = "x", user_id = me.Uid, token = "y" } }),
         ("POST /api/user-sessions", new { user_session = new { user_id = me.Id } }),

@@ -114,6 +114,54 @@ public class RoomTests : WorldTest
     }
 
     [Fact]
+    public async Task Players_who_ask_together_are_spread_over_instances_and_none_is_turned_away()
+    {
+        const int Crowd = 48, AtOnce = 24;
+        var players = await Task.WhenAll(Enumerable.Range(0, Crowd).Select(_ => Guest()));
+        List<Peer> peers = [];
+        try
+        {
+            foreach (var wave in players.Chunk(AtOnce))
+            {
+                var statuses = await Task.WhenAll(wave.Select(async player =>
+                {
+                    var peer = await player.Connect();
+                    lock (peers)
+                        peers.Add(peer);
+                    return (string?)(await peer.Join(await FreeTopic(player)))["status"];
+                }));
+                Assert.Equal(wave.Select(_ => "ok"), statuses);
+            }
+
+            AssertHas(
+                Enumerable.Range(1, Crowd / 2).Select(rank => new { instance_rank = rank, members_count = 2 })
+                    .Append(new { instance_rank = (Crowd / 2) + 1, members_count = 0 }),
+                await players[0].Data($"GET /api/rooms/{Plaza}/room-instances"));
+
+            // A place handed out is kept a minute for the player, who may never come.
+            var (idle, late) = (await Task.WhenAll(Guest(), Guest()), await Guest());
+            foreach (var player in idle)
+                Assert.Equal("room:place-27820-25", await FreeTopic(player));
+            Assert.Equal("room:place-27820-26", await FreeTopic(late));
+            var listed = await late.Data($"GET /api/rooms/{Plaza}/room-instances");
+            AssertHas(new { instance_rank = 25, members_count = 2 }, listed[24]);
+            AssertHas(new { instance_rank = 26, members_count = 1 }, listed[25]);
+            Clock.Advance(TimeSpan.FromSeconds(61));
+            Assert.Equal("room:place-27820-25", await FreeTopic(late));
+        }
+        finally
+        {
+            peers.ForEach(peer => peer.Dispose());
+        }
+
+        static async Task<string> FreeTopic(Player player)
+        {
+            var free = await player.Ok("POST /api/get-room-instance", new { user_id = player.Id, room_id = Plaza });
+            return $"room:{free["instance_id"]}";
+        }
+    }
+
+    [Fact]
     public async Task Only_the_owner_edits_a_house_and_no_piece_is_lost_or_doubled()
     {
         var (ada, bob) = (await Member("ada"), await Member("bob"));

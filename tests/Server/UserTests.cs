@@ -135,8 +135,9 @@ public class UserTests : WorldTest
             new[] { new { item_id_in_game = 1, item_type = "shirt" }, new { item_id_in_game = 0, item_type = "chair" } },
             (await guest.TryBuy(GemShirt, GoldChair)).Ok()["data"]);
         await guest.Buy(GemShirt);
-        AssertHas(new { gems = 970, gold = 50 }, await guest.Record());
+        AssertHas(new { gems = 970, gold = 0 }, await guest.Record());
 
+        // The purchase has taken the gold that the client reports.
         await guest.Ok(earn, new { gold = -50 });
         await guest.Ok(earn, new { gold = 0 });
         Assert.Equal(422, await guest.Status(earn, new { gold = -1 }));

@@ -54,6 +54,17 @@ public static class MainThread
         }
     }
 
+    /// <summary>
+    /// Marks a failure of <paramref name="task"/> as seen without logging it, for work whose awaiter may be gone by the time it
+    /// ends. An awaiter that is still there gets the failure as before.
+    /// </summary>
+    public static void ObserveFailure(this Task task) =>
+        task.ContinueWith(
+            static done => done.Exception,
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
+
     internal static void Drain()
     {
         var queue = context.Queue;

@@ -73,6 +73,29 @@ public sealed class MeshBuilder
         int sides = 8, Vector3 turn = default) =>
         Lathe(color, at, sides, [(0, 0), (radius, 0), (topRadius, height), (0, height)], turn);
 
+    /// <summary>
+    /// Rims everything built so far with <paramref name="width"/> of a darker tone of each face's colour: a shell pushed out
+    /// along the corners' normals and seen only from inside, so that it shows just where a solid's edge meets what lies
+    /// behind it.
+    /// </summary>
+    public MeshBuilder Outline(float width, float darkness = 0.55f)
+    {
+        static Vector3 Key(Vector3 corner) =>
+            new(MathF.Round(corner.X, 3), MathF.Round(corner.Y, 3), MathF.Round(corner.Z, 3));
+
+        var normals = new Dictionary<Vector3, Vector3>();
+        foreach (var face in faces)
+        {
+            foreach (var corner in (ReadOnlySpan<Vector3>)[face.A, face.B, face.C])
+                normals[Key(corner)] = normals.GetValueOrDefault(Key(corner)) + face.Normal;
+        }
+
+        Vector3 Out(Vector3 corner) => corner + (normals[Key(corner)].Direction() * width);
+        foreach (var face in faces.ToArray())
+            faces.Add(new Face(Out(face.A), Out(face.C), Out(face.B), -face.Normal, face.Color.Darker(darkness)));
+        return this;
+    }
+
     public MeshBuilder Ball(Color color, Vector3 at, Vector3 radii, int sides = 8)
     {
         var rings = (sides + 1) / 2;

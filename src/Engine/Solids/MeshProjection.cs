@@ -7,7 +7,7 @@ namespace Glimmerock.Engine;
 readonly struct MeshProjection(Camera camera, Painter painter)
 {
     static readonly Vector3 towardsSun = Vector3.Normalize(new Vector3(-0.45f, 0.8f, -0.4f));
-    static readonly Vector4 shade = new(0.66f, 0.62f, 0.8f, 1);
+    static readonly Color shade = new(0.66f, 0.62f, 0.8f);
 
     public void Paint(MeshRenderer renderer)
     {
@@ -28,12 +28,22 @@ readonly struct MeshProjection(Camera camera, Painter painter)
             if (Vector3.Dot(face.Normal, eye - face.A) <= 0)
                 continue;
 
-            var light = Vector4.Lerp(shade, Vector4.One, Maths.Clamp01(0.35f + (0.82f * Vector3.Dot(face.Normal, sun))));
-            var color = face.Color * tint * new Color(light.X, light.Y, light.Z);
+            var color = Lit(face.Color * tint, Vector3.Dot(face.Normal, sun));
             Clip([Vector3.Transform(face.A, toView), Vector3.Transform(face.B, toView), Vector3.Transform(face.C, toView)],
                 color);
         }
     }
+
+    /// <summary>
+    /// Three tones, as the game's drawings have them: the colour itself, one shade away from the sun and one highlight
+    /// towards it. Facets then read as a few broad planes instead of a gradient of flat steps.
+    /// </summary>
+    static Color Lit(Color color, float towardsLight) => towardsLight switch
+    {
+        > 0.8f => Color.Lerp(color, Color.White.WithAlpha(color.A), 0.22f),
+        > -0.05f => color,
+        _ => color * shade,
+    };
 
     /// <summary>Cuts away what lies behind the near plane, which leaves nothing, a triangle or a quad.</summary>
     void Clip(ReadOnlySpan<Vector3> corners, Color color)

@@ -1,12 +1,9 @@
 namespace Glimmerock.Server;
 
 /// <summary>The catalogue, the inventory, and all that is bought or earned over HTTP.</summary>
-sealed class EconomyApi(Catalogue catalogue, Inventory inventory, Shop shop, Wallet wallet, GemPacks packs)
+sealed class EconomyApi(Catalogue catalogue, Inventory inventory, Shop shop, Wallet wallet, Winnings winnings, GemPacks packs)
 {
     const int MaxBasket = 100;
-
-    // Clients report their own winnings; no game pays anywhere near this.
-    const int MaxGoldEarned = 10_000;
 
     const int GoogleRefused = 1;
     const int AppleRefused = 21002;
@@ -37,12 +34,11 @@ sealed class EconomyApi(Catalogue catalogue, Inventory inventory, Shop shop, Wal
         }));
     }
 
+    /// <summary>Minigame winnings, or the gold price of a purchase.</summary>
     object ChangeGold(SignedCall call)
     {
-        var gold = call.Body.Int("gold");
-        return gold <= MaxGoldEarned
-            ? Reply.Data(new { gold = wallet.Add(call.User.Id, gold: gold).Gold })
-            : throw Refusal.Invalid("invalid_gold");
+        var (userId, gold) = (call.User.Id, call.Body.Int("gold"));
+        return Reply.Data(new { gold = gold >= 0 ? winnings.Credit(userId, gold) : wallet.Spend(userId, -(long)gold).Gold });
     }
 
     bool Redeem(SignedCall call, string productMember, string tokenMember)

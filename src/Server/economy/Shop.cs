@@ -21,7 +21,9 @@ sealed class Shop(Database database, Catalogue catalogue, Wallet wallet, Invento
             bought.Add(inventory.Add(userId, item));
         }
 
-        // Gold is only checked here. The client pays it with its next call, and taking it now would charge it twice.
-        return wallet.Balance(userId).Gold >= gold ? bought : throw Wallet.NotEnough();
+        // The client reports the gold as spent in its next call. Taken here, it is paid even if that call never comes.
+        if (gold > 0)
+            wallet.PayAhead(userId, gold);
+        return bought;
     });
 }

@@ -18,5 +18,25 @@ sealed class Wallet(Database database)
         return changed == 1 ? Balance(userId) : throw NotEnough();
     });
 
+    /// <summary>
+    /// Takes a purchase's gold, which its client reports as spent in a call of its own; <see cref="Spend"/> then counts that
+    /// report as this payment.
+    /// </summary>
+    public void PayAhead(int userId, long gold) => database.Transact(() =>
+    {
+        Add(userId, gold: gold <= int.MaxValue ? -(int)gold : throw NotEnough());
+        database.Execute(
+            "UPDATE users SET gold_paid_ahead = min(gold_paid_ahead + @gold, @max) WHERE id = @userId",
+            new { userId, gold, max = int.MaxValue });
+    });
+
+    /// <summary>Gold that a client reports as spent: first what purchases have taken already, then the balance.</summary>
+    public (int Gems, int Gold) Spend(int userId, long gold) => database.Transact(() =>
+    {
+        var paid = Math.Min(gold, database.Find<long>("SELECT gold_paid_ahead FROM users WHERE id = @userId", new { userId }));
+        database.Execute("UPDATE users SET gold_paid_ahead = gold_paid_ahead - @paid WHERE id = @userId", new { userId, paid });
+        return Add(userId, gold: gold - paid <= int.MaxValue ? -(int)(gold - paid) : throw NotEnough());
+    });
+
     public static Refusal NotEnough() => new(422, "not_enough_funds");
 }

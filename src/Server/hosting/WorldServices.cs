@@ -31,7 +31,7 @@ sealed class WorldServices
         Connections = new Connections();
         var furniture = new Furniture(database, catalogue, inventory);
         var houses = new Houses(database, catalogue, inventory, furniture, time);
-        var rooms = new RoomDirectory(catalogue, users);
+        var rooms = new RoomDirectory(catalogue, users, time);
         var profiles = new Profiles(friendships, looks, Connections);
         var matches = new Matches(Connections, users, looks, time);
         Gems = new Gems(rooms, wallet, settings, time);
@@ -53,7 +53,8 @@ sealed class WorldServices
         TermsApi.Map(routes);
         new UsersApi(users, registration, profiles, sanctions, accounts).Map(routes);
         new TrackingApi(database, time).Map(routes);
-        new EconomyApi(catalogue, inventory, shop, wallet, new GemPacks(database, wallet)).Map(routes);
+        new EconomyApi(catalogue, inventory, shop, wallet, new Winnings(database, wallet, time), new GemPacks(database, wallet))
+            .Map(routes);
         new AvatarApi(looks, pets, inventory, shop).Map(routes);
         new RoomsApi(catalogue, rooms, sanctions, Gems).Map(routes);
         new HousesApi(houses, rooms, users, sanctions).Map(routes);

@@ -39,10 +39,12 @@ sealed class Gems(RoomDirectory rooms, Wallet wallet, WorldSettings settings, Ti
         lock (gate)
         {
             var gem = lying.Find(gem => gem.Token == token && gem.Ends > time.GetUtcNow());
-            if (gem is null || !gem.MayClaim.Remove(user.Id))
+            if (gem is null || !gem.MayClaim.Contains(user.Id))
                 throw Refusal.Conflict("gem_gone");
 
+            // Taken once the reward is stored, so that a write the disk refuses leaves the gem to be claimed again.
             var total = wallet.Add(user.Id, settings.GemReward).Gems;
+            gem.MayClaim.Remove(user.Id);
             gem.Room.Broadcast("gem_picked", new { firebase_uid = user.Uid });
             return total;
         }

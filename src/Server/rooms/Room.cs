@@ -12,8 +12,14 @@ sealed class Room
     public const string Private = "private";
     public const int HouseLimit = 25;
 
+    /// <summary>Long enough for a client to load the room between being given it and joining it.</summary>
+    static readonly TimeSpan PromiseLifetime = TimeSpan.FromMinutes(1);
+
     readonly Lock gate = new();
     readonly List<Member> members = [];
+
+    /// <summary>Places handed out and not yet taken, by player, with the time when each lapses.</summary>
+    readonly Dictionary<int, DateTimeOffset> promised = [];
 
     /// <summary>Clients sort replies by looking for "join", "racing" and "minigame" in them, so no id may hold those.</summary>
     public required string InstanceId { get; init; }
@@ -35,25 +41,65 @@ sealed class Room
 
     public int Limit => Place?.PlayerLimit ?? HouseLimit;
 
+    public required TimeProvider Time { get; init; }
+
     public int Count => members.Count;
+
+    /// <summary>Members and the players on their way in.</summary>
+    public int Taken
+    {
+        get
+        {
+            lock (gate)
+            {
+                Lapse();
+                return members.Count + promised.Count;
+            }
+        }
+    }
+
+    /// <summary>Keeps a place for the player, unless the room is full. A member has one already.</summary>
+    public bool KeepPlaceFor(int userId)
+    {
+        lock (gate)
+        {
+            Lapse();
+            if (members.Exists(member => member.User.Id == userId))
+                return true;
+            if (!promised.ContainsKey(userId) && members.Count + promised.Count >= Limit)
+                return false;
+            promised[userId] = Time.GetUtcNow() + PromiseLifetime;
+            return true;
+        }
+    }
+
+    public void ForgetPlaceOf(int userId)
+    {
+        lock (gate)
+            promised.Remove(userId);
+    }
 
     /// <summary>Adds a member, who gets the frame that <paramref name="reply"/> makes of everyone present.</summary>
     public void Join(Member member, Func<IReadOnlyList<Member>, byte[]> reply)
     {
         lock (gate)
         {
+            Lapse();
+
             // A player is in a room once. An older socket is told that it has left, which its client takes as a kick.
             if (members.Find(other => other.User.Id == member.User.Id) is { } earlier)
             {
                 Announce("member_left", earlier.Describe());
                 Remove(earlier);
             }
-            else if (members.Count >= Limit && member.User.Id != OwnerId)
+            else if (!promised.ContainsKey(member.User.Id) && members.Count + promised.Count >= Limit
+                && member.User.Id != OwnerId)
             {
                 throw Refusal.Conflict("room_full");
             }
 
             var welcome = reply([.. members, member]);
+            promised.Remove(member.User.Id);
             Announce("member_join", member.Describe());
             members.Add(member);
             member.Connection.Room = this;
@@ -102,6 +148,16 @@ sealed class Room
     }
 
     public static Refusal NotMember() => Refusal.Forbidden("not_a_member");
+
+    void Lapse()
+    {
+        var now = Time.GetUtcNow();
+        foreach (var (userId, lapses) in promised)
+        {
+            if (lapses <= now)
+                promised.Remove(userId);
+        }
+    }
 
     Member? Find(Connection connection) => members.Find(member => member.Connection == connection);
 

@@ -9,11 +9,13 @@ sealed class RoomDirectory
     const string HousePrefix = "house-";
 
     readonly ConcurrentDictionary<string, Room> byTopic = [];
+    readonly Lock handing = new();
     readonly Users users;
+    readonly TimeProvider time;
 
-    public RoomDirectory(Catalogue catalogue, Users users)
+    public RoomDirectory(Catalogue catalogue, Users users, TimeProvider time)
     {
-        this.users = users;
+        (this.users, this.time) = (users, time);
         foreach (var place in catalogue.Places)
         {
             Instance(place, rank: 1, earlier: false);
@@ -37,33 +39,59 @@ sealed class RoomDirectory
     public Room House(int ownerId)
     {
         var id = HouseInstanceId(ownerId);
-        return byTopic.GetOrAdd(Room.TopicPrefix + id, topic => new Room { Topic = topic, InstanceId = id, OwnerId = ownerId });
+        return byTopic.GetOrAdd(
+            Room.TopicPrefix + id, topic => new Room { Topic = topic, InstanceId = id, OwnerId = ownerId, Time = time });
     }
 
-    /// <summary>The occupied instances of a place in order of rank, and an empty one when none of those has space.</summary>
+    /// <summary>
+    /// The instances of a place that are occupied or promised, in order of rank, and an empty one when none of those has
+    /// space.
+    /// </summary>
     public List<Room> Instances(Place place, bool earlier = false)
     {
-        var listed = byTopic.Values.Where(room => room.Place == place && room.IsEarlier == earlier && room.Count > 0).ToList();
-        if (listed.TrueForAll(room => room.Count >= room.Limit))
+        var listed = byTopic.Values.Where(room => room.Place == place && room.IsEarlier == earlier)
+            .Select(room => (Room: room, room.Taken)).Where(room => room.Taken > 0).ToList();
+        if (listed.TrueForAll(room => room.Taken >= room.Room.Limit))
         {
-            var lowestUnused = Enumerable.Range(1, listed.Count + 1).Except(listed.Select(room => room.Rank)).First();
-            listed.Add(Instance(place, lowestUnused, earlier));
+            var lowestUnused = Enumerable.Range(1, listed.Count + 1).Except(listed.Select(room => room.Room.Rank)).First();
+            listed.Add((Instance(place, lowestUnused, earlier), 0));
         }
 
-        return [.. listed.OrderBy(room => room.Rank)];
+        return [.. listed.Select(room => room.Room).OrderBy(room => room.Rank)];
     }
 
-    public int Population(Place place, bool earlier = false) => Instances(place, earlier).Sum(room => room.Count);
+    /// <summary>Those on their way in count too, so that a room that is promised to the full looks full.</summary>
+    public int Population(Place place, bool earlier = false) => Instances(place, earlier).Sum(room => room.Taken);
 
-    /// <summary>The liveliest instance that has space.</summary>
-    public Room Free(Place place) =>
-        Instances(place).OrderBy(room => room.Count >= room.Limit).ThenByDescending(room => room.Count).First();
+    /// <summary>
+    /// The liveliest instance that has space, where a place is kept for the player until the join. Players who ask together
+    /// are spread over the instances, and a new one opens when all are full.
+    /// </summary>
+    public Room Free(Place place, int userId)
+    {
+        lock (handing)
+        {
+            foreach (var room in PublicRooms.Where(room => room.Place == place))
+                room.ForgetPlaceOf(userId);
+
+            // Those who join by topic, from the list, may take the last place of a room while it is being chosen.
+            while (true)
+            {
+                var candidates = Instances(place).OrderBy(room => room.Taken >= room.Limit).ThenByDescending(room => room.Taken);
+                foreach (var room in candidates)
+                {
+                    if (room.KeepPlaceFor(userId))
+                        return room;
+                }
+            }
+        }
+    }
 
     Room Instance(Place place, int rank, bool earlier)
     {
         var id = earlier ? $"{rank}" : $"place-{place.Id}-{rank}";
         return byTopic.GetOrAdd(
             earlier ? $"{Room.EarlierTopicPrefix}{place.NamePrefab}:{id}" : Room.TopicPrefix + id,
-            topic => new Room { Topic = topic, InstanceId = id, Place = place, Rank = rank, IsEarlier = earlier });
+            topic => new Room { Topic = topic, InstanceId = id, Place = place, Rank = rank, IsEarlier = earlier, Time = time });
     }
 }

@@ -39,7 +39,8 @@ sealed class RoomsApi(Catalogue catalogue, RoomDirectory rooms, Sanctions sancti
     {
         display_name = room.Rank == 1 ? place.DisplayName : $"{place.DisplayName} {room.Rank}",
         id = room.InstanceId,
-        members_count = room.Count,
+        // With those on their way in, so that a list never offers a place that is kept for someone.
+        members_count = room.Taken,
         room_id = place.Id,
         name_prefab = place.NamePrefab,
         player_limit = room.Limit,
@@ -54,6 +55,6 @@ sealed class RoomsApi(Catalogue catalogue, RoomDirectory rooms, Sanctions sancti
         // A banned client has closed its socket by now; given a room, it would try to join and restart, over and over.
         sanctions.RequireActive(call.User.Id);
         var place = catalogue.GetPlace(call.Body.Int("room_id"));
-        return new { instance_id = rooms.Free(place).InstanceId, name_prefab = place.NamePrefab };
+        return new { instance_id = rooms.Free(place, call.User.Id).InstanceId, name_prefab = place.NamePrefab };
     }
 }

@@ -143,5 +143,9 @@ static class Schema
                 {"language": "Spanish", "pairs": [{"k": "language", "v": "Español"}, {"k": "accept", "v": "Aceptar"}]}
             ]}')
         """,
+        """
+        ALTER TABLE users ADD COLUMN gold_paid_ahead INTEGER NOT NULL DEFAULT 0 CHECK (gold_paid_ahead >= 0);
+        ALTER TABLE users ADD COLUMN winnings_full_at REAL NOT NULL DEFAULT 0
+        """,
     ];
 }

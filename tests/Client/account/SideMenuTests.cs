@@ -125,6 +125,23 @@ public sealed class SideMenuTests : RoomTest
     }
 
     [Fact]
+    public void Leaving_the_settings_closes_either_success_page()
+    {
+        OpenSettings();
+        var manager = Scenes.Find<EditAccountManager>()!;
+        GameLoop.Run(() =>
+        {
+            manager.panelSuccess.Open();
+            manager.panelEmailChange.successPanel.Open();
+            manager.Exit();
+        });
+        Step();
+
+        Assert.Equal((false, false),
+            (manager.panelSuccess.container.IsActive, manager.panelEmailChange.successPanel.container.IsActive));
+    }
+
+    [Fact]
     public void Each_language_is_listed_once_even_one_without_a_name()
     {
         OpenSettings();

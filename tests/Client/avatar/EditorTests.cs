@@ -75,6 +75,21 @@ public sealed class EditorTests : WardrobeTest
     }
 
     [Fact]
+    public void Short_of_gold_the_dialog_only_says_so_and_the_unsaved_look_stays()
+    {
+        User.SetGold(12);
+        OpenWithHoodie();
+        TapCard("TopTank");
+        Click("Buy");
+        Click("ConfirmBuy");
+        Step();
+
+        Assert.True(Shows("You need 3 more gold."));
+        Assert.Equal((false, false, 0, false), (Scenes.Find("Accept")?.IsActiveInHierarchy ?? false,
+            Scenes.Find("Discard")?.IsActiveInHierarchy ?? false, Sent(Purchase), hasLeft));
+    }
+
+    [Fact]
     public void An_item_that_is_off_sale_is_listed_only_for_its_owner()
     {
         State.InitializeCatalogs([Named("TopStarTee"), Named("TopHoodie"), Named("TopFounder")]);

@@ -79,6 +79,20 @@ public sealed class PetTests : WardrobeTest
     }
 
     [Fact]
+    public void A_pet_unnamed_on_this_device_opens_with_no_name_and_keeps_the_one_typed()
+    {
+        State.AddItemsToBag([Named("Puppy").AsBought()]);
+        CallPet("Puppy");
+        Step(10);
+        OpenScreen();
+        Assert.Equal("", screen.PetNameInputField.Text);
+
+        screen.PetNameInputField.Text = "Crumb";
+        Click("ClosePets");
+        Assert.Equal("Crumb", KeyValueStore.Device.GetString("Pet1"));
+    }
+
+    [Fact]
     public void Each_pet_is_paid_in_its_own_currency_and_only_once()
     {
         Backend.Answer(Purchase, "{'data':[]}");

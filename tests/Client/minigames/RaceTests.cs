@@ -6,6 +6,9 @@ public class RaceTests : RaceTest
 {
     const string Straight = "013|010|010|010|010|010|";
 
+    SceneObject Panel(RacingMultiplayerManager.RacingMultiplayerMenu type) =>
+        Game.MultiplayerManager.menuList.Single(item => item.MenuType == type).MenuObject;
+
     static string Items(RacingMinigameTrackManager track) => string.Join(" ", track.Owner.Children
         .Where(item => item.Tag is Tags.Coin or Tags.PowerUp)
         .Select(item => $"{item.Name}@{item.Position.X:0},{item.Position.Z:0}").Order());
@@ -28,6 +31,21 @@ public class RaceTests : RaceTest
             generated.Owner.DestroyNow();
             rebuilt.Owner.DestroyNow();
         }
+    }
+
+    [Fact]
+    public void A_generator_that_breaks_in_any_way_gives_the_empty_seed()
+    {
+        var track = Spawn(TrackLayout.Build());
+        var broken = Spawn(new RacingMinigameTrackManager
+        {
+            RacePowerupList = track.RacePowerupList, WaypointsPrefabs = track.WaypointsPrefabs,
+            FirstWaypoint = track.FirstWaypoint, LeftPath = track.LeftPath, MidPath = track.MidPath, RightPath = track.RightPath,
+            Goal = track.Goal, RoadCreator = _ => throw new ArgumentException("No road along this path."),
+        }.OnObject("Broken"));
+
+        Assert.Equal("", broken.CreateRandomizedPath());
+
     }
 
     [Theory]
@@ -122,6 +140,34 @@ public class RaceTests : RaceTest
         Pass(3);
         Assert.Equal(6, User.Gold);
         TakeErrors();
+    }
+
+    [Theory]
+    [InlineData("waiting")]
+    [InlineData("racing")]
+    [InlineData("results")]
+    public void An_opponent_who_leaves_is_announced_at_once_and_the_match_and_the_results_are_kept(string stage)
+    {
+        JoinMatch();
+        if (stage != "waiting")
+        {
+            FromOpponent(RacingCustomActions.TrackSeed, Straight);
+            StepUntil(() => Race.raceStarted);
+        }
+
+        if (stage == "results")
+            GameLoop.Run(() => Game.PlayerEnd());
+        Socket.Sent.Clear();
+
+        FromOpponent(RacingCustomActions.QuitMatch, "");
+        var (left, main) = (Panel(RacingMultiplayerManager.RacingMultiplayerMenu.LeftMatch),
+            Panel(RacingMultiplayerManager.RacingMultiplayerMenu.MainMenu));
+        Assert.Equal((stage == "racing", true, false, stage == "results"),
+            (Game.IsRacing, left.IsActive, main.IsActive, Game.replayMenu.IsActiveInHierarchy));
+        Pass(1.1f);
+        Assert.Equal((false, true, stage == "results", true, "1"),
+            (left.IsActive, main.IsActive, Game.replayMenu.IsActiveInHierarchy, Game.IsMultiplayerGame(), Game.GetMatchId()));
+        Assert.DoesNotContain(Socket.Sent, frame => frame.Contains("QuitMatch") || frame.Contains("phx_leave"));
     }
 
     [Fact]

@@ -14,8 +14,7 @@ public class ConnectionErrorScreenTests : SignedInTest
             logoutButton = Ui.QuietButton("Logout").Inactive(),
             logoutText = Ui.Text(),
             tryAgainText = Ui.Text(),
-            OopsText = Ui.Title(),
-            ExplanationText = Ui.Text(),
+            OopsText = Ui.Text(),
         }.OnObject("ConnectionError");
     }
 
@@ -29,13 +28,24 @@ public class ConnectionErrorScreenTests : SignedInTest
     }
 
     [Fact]
+    public void The_real_scene_finds_the_loading_overlay_after_the_container_is_emptied()
+    {
+        var overlay = Spawn(LoadingOverlayLayout.Build()).Require<LoadingBehaviour>();
+        Scenes.Register(GameScenes.ConnectionError, ConnectionErrorLayout.Build);
+        Scenes.Register(GameScenes.MainScene, () => new SceneObject("Restarted"));
+        Step();
+        GameLoop.Run(TavixUtils.ConnectionError);
+        Step(4);
+        Assert.Equal((true, true), (overlay.isloading(), Scenes.IsLoaded(GameScenes.MainScene)));
+    }
+
+    [Fact]
     public void Without_one_it_waits_and_the_fifth_hidden_tap_reveals_logout()
     {
         PlatformServices.Current.Reachability.FlightMode = true;
         Spawn(screen);
         Pass(5);
-        Assert.Equal((false, "text", "text text"),
-            (Scenes.IsLoaded(GameScenes.MainScene), screen.OopsText.Text, screen.ExplanationText.Text));
+        Assert.Equal((false, "text\n\ntext\n\ntext"), (Scenes.IsLoaded(GameScenes.MainScene), screen.OopsText.Text));
 
         for (var taps = 1; taps <= 5; taps++)
         {

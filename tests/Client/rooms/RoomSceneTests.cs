@@ -75,6 +75,17 @@ public class RoomSceneTests : RoomTest
     }
 
     [Fact]
+    public void A_member_reported_seated_off_the_seat_takes_and_faces_the_nearest_one()
+    {
+        Enter("Plaza", others: Member(8, "Sitting", 2.2f, -1.6f));
+        var member = Scenes.FindAll<AvatarRoomController>().Single(avatar => !avatar.IsLocalPlayer());
+        Pass(3);
+        var seat = Chair.Present.Single(chair => chair.IsOccupied());
+        Assert.Equal((member.Require<AvatarSittingController>(), seat.Facing),
+            (seat.avatarSitting, (int)member.Owner.LocalScale.X));
+    }
+
+    [Fact]
     public void Whoever_reaches_a_seat_second_stays_standing()
     {
         Enter("Plaza", others: Member(8));

@@ -30,7 +30,7 @@ public abstract class RoomTest : SignedInTest
         ConnectSocket();
     }
 
-    protected static CurrentRoom Room => CurrentRoom.Instance;
+    protected static CurrentRoom Room => CurrentRoom.Instance ?? throw new InvalidOperationException("No room is loaded.");
 
     protected static AvatarRoomController Me => Room.AvatarsManager.GetMyAvatar()!;
 

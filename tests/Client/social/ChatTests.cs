@@ -83,6 +83,20 @@ public sealed class ChatTests : RoomTest
     }
 
     [Fact]
+    public void A_message_sent_as_the_room_is_torn_down_still_goes()
+    {
+        Chat.ShowChat();
+        GameLoop.Run(Room.DestroyRoom);
+        Chat.userMessage.Focus();
+        Type("bye");
+        Press(Key.Enter);
+        Step(2);
+
+        Assert.Equal(["message"], Sent);
+        Assert.Contains("\"bye\"", Socket.Sent[^1], StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_saved_log_is_restored_twice()
     {
         (ChatServices.ChatHistory, ChatServices.ClearHistory) = ("saved", false);

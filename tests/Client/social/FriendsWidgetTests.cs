@@ -25,6 +25,17 @@ public sealed class FriendsWidgetTests : FriendsTest
     }
 
     [Fact]
+    public void An_accepted_friend_is_known_before_the_backend_answers_so_no_poll_announces_them_again()
+    {
+        ListRequests(Request(8));
+        Allow("PUT /api/users/7/friend-requests/108", "POST /api/users/7/friends/");
+        OpenList();
+        GameLoop.Run(Visible("Accept")!.Require<Button>().Click);
+
+        Assert.Contains(Injection.Require<IFriendsNotificationsServices>().FriendsList, friend => friend.username == "U8");
+    }
+
+    [Fact]
     public void Unfriending_removes_the_friend_on_the_card_once_even_if_the_box_is_closed_at_once()
     {
         ListFriends(8, 9);
@@ -80,6 +91,34 @@ public sealed class FriendsWidgetTests : FriendsTest
         Assert.Null(Room.AvatarsManager.GetAvatarById("uid8"));
         Assert.Contains("'reason':'abusive_behavior'", Writes[0], StringComparison.Ordinal);
         Assert.Contains(Writes, write => write.StartsWith("PUT /api/users/8/friend-requests/107", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_request_rejected_on_its_card_leaves_the_card_as_it_was()
+    {
+        ListRequests(Request(8));
+        Allow("PUT /api/users/7/friend-requests/108");
+        OpenList();
+        GameLoop.Run(Widget.SocialList.requestsRows[0].rowButton.Click);
+        Settle();
+        Press("RejectRequest");
+
+        Assert.StartsWith("PUT /api/users/7/friend-requests/108", Assert.Single(Writes), StringComparison.Ordinal);
+        Assert.True(Shows("RejectRequest") && Shows("AcceptRequest"));
+    }
+
+    [Fact]
+    public void The_own_card_counts_from_the_record_until_the_lists_come()
+    {
+        (User.FriendCount, User.FriendRequestsCount) = (2, 1);
+        Backend.Answer("GET /api/users/7/friend-requests/", "{}", System.Net.HttpStatusCode.InternalServerError);
+        Enter("Plaza");
+        Settle();
+        TakeErrors();
+        GameLoop.Run(Widget.avatarButton.Click);
+
+        Assert.True(Shows("ToFriends"));
+        Assert.Equal("1", Widget.Card.requestCount.Text);
     }
 
     [Theory]

@@ -107,16 +107,17 @@ public class BackendClientTests : SignedInTest
     }
 
     [Theory]
-    [InlineData(true, "MY_EVENT_CARD_TO_END 400, EVENT 0")]
-    [InlineData(false, "EVENT 7, EVENT 0")]
-    public void The_own_event_becomes_the_row_that_ends_it(bool addMyEventRow, string rows)
+    [InlineData(true, "7", "MY_EVENT_CARD_TO_END 400 3, EVENT 0 1")]
+    [InlineData(true, "8", "MY_EVENT_CARD_TO_HOST 400 0, EVENT 8 3, EVENT 0 1")]
+    [InlineData(false, "7", "EVENT 7 3, EVENT 0 1")]
+    public void The_own_event_becomes_the_row_that_ends_it_and_counts_its_guests(bool addMyEventRow, string host, string rows)
     {
-        static string Event(string owner) => "{'display_name':'D','instance_id':'i','total_members':1,'name_prefab':'P','id':1,"
-            + $"'player_limit':9,'event_type':null,'owner_id':{owner},'owner':'O','type':'private'}}";
-        Backend.Answer("GET /api/events", $"{{'data':[{Event("7")},{{}},{Event("null")}]}}");
+        static string Event(string owner, int members) => $"{{'display_name':'D','instance_id':'i','total_members':{members},"
+            + $"'name_prefab':'P','id':1,'player_limit':9,'event_type':null,'owner_id':{owner},'owner':'O','type':'private'}}";
+        Backend.Answer("GET /api/events", $"{{'data':[{Event(host, 3)},{{}},{Event("null", 1)}]}}");
 
         var events = Await(() => Rooms.GetEventList(addMyEventRow));
 
-        Assert.Equal(rows, string.Join(", ", events.Select(row => $"{row.EventState} {row.IdUser}")));
+        Assert.Equal(rows, string.Join(", ", events.Select(row => $"{row.EventState} {row.IdUser} {row.AmountUsers}")));
     }
 }

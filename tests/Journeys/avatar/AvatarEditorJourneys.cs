@@ -71,8 +71,8 @@ public sealed class AvatarEditorJourneys : Journey
 
         await TryToBuy(game, gems: 30, gold: 45);
         await game.Until("*5 more gold");
-        // Gold is not for sale, so the way to more leads to the games.
-        await game.Until("Dialog/Go to games");
+        // Gold is not for sale, so the dialog only says how much is missing, and the look stays as it is.
+        Assert.False(await game.Sees("Dialog/Accept") || await game.Sees("Dialog/Discard"));
         await game.Screenshot("avatar/short-of-gold");
         await game.Click("Dialog/Close");
 
@@ -161,6 +161,7 @@ public sealed class AvatarEditorJourneys : Journey
         [
             ("items-1", "sheet-items", [0]), ("items-2", "sheet-items", [1]), ("items-3", "sheet-items", [2]),
             ("poses", "sheet-poses", []), ("random", "sheet-random", []), ("portraits", "sheet-portraits", []),
+            ("bodies-1", "sheet-bodies", [0]), ("bodies-2", "sheet-bodies", [1]),
         ];
         foreach (var (name, probe, page) in sheets)
         {

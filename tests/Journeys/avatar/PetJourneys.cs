@@ -19,7 +19,7 @@ public sealed class PetJourneys : Journey
         await owner.Click("PetOk");
         await owner.Expect("1800/100", "gems-and-gold");
 
-        await owner.Ask("walk-to", -1, -2);
+        await owner.WalkTo("-1,-2");
         await owner.Wait(5);
         await owner.Expect("Puppy", "pet-beside", "Mira");
         await owner.Screenshot("avatar/pets-room");

@@ -36,6 +36,7 @@ public class InvitationJourneys : Journey
         await ben.Key("Right");
         await ben.Click("SpaceJumpEntry");
         await ben.UntilGone("SpaceJumpEntry");
+        await ana.Click("GoToMenu");
         await ana.Click("Multiplayer");
         Assert.NotEqual(first, await Race(ana, ben));
     }

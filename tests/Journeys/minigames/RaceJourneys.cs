@@ -86,6 +86,33 @@ public class RaceJourneys : Journey
     }
 
     [Fact]
+    public async Task A_winner_keeps_the_results_when_the_loser_leaves_them()
+    {
+        var both = await Task.WhenAll(Searching("Ana"), Searching("Ben"));
+        var (ana, ben) = (both[0], both[1]);
+        await Task.WhenAll(both.Select(game => game.Click("FindSomeone")));
+        await Task.WhenAll(ana.ChooseKart("blue"), ben.ChooseKart("yellow"));
+        await Task.WhenAll(both.Select(game => game.Until("GO!")));
+        await ana.Do("keydown", "Up");
+        await Task.WhenAll(ana.UntilResults(won: true), ben.UntilResults(won: false));
+        await ana.Do("keyup", "Up");
+
+        await ben.Key("Escape");
+        await ben.Until("OnePlayer");
+        await ana.Until("Ben has left the match.");
+        await ana.Screenshot("minigames/race-opponent-left");
+        await ana.UntilGone("Ben has left the match.");
+        Assert.True(await ana.Sees("You win!"));
+        await ana.Screenshot("minigames/race-results-kept");
+        await ana.Click("Rematch");
+        await ana.Until("Waiting for Ben…");
+        await ana.Click("GoBack");
+        await ana.Click("OnePlayer");
+        await ana.ChooseKart("red");
+        await ana.Until("GO!");
+    }
+
+    [Fact]
     public async Task The_first_room_announces_the_race_and_a_lone_searcher_is_told_after_half_a_minute()
     {
         var ana = Launch("ana", "--ask-consent");

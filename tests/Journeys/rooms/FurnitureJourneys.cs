@@ -32,8 +32,7 @@ public sealed class FurnitureJourneys : Journey
         await ada.Expect(0, "in-storage", "Chair_Stool");
         Assert.Equal("50", await ada.Read("GoldAmount"));
 
-        // Gold is reported in a request of its own, and time stands still until that is answered.
-        await ada.Wait(1);
+        // The purchase has taken the gold: the game's own report of it, which follows, may as well never arrive.
         await ada.Kill();
         ada = await (await Launch("a").UntilRoom("Plaza")).GoHome();
         Assert.Equal("Chair_Stool 0,-2 1", await ada.Ask("furniture"));

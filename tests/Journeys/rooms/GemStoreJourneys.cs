@@ -8,7 +8,7 @@ public sealed class GemStoreJourneys : Journey
         var ada = await Launch().EnterOwnHouse("Ada");
         await ada.Click("MoreGems");
         Assert.Equal(
-            "x500 $0.99 x2000 $2.99 Most popular x3750 $4.99 x8750 $9.99 x19000 $19.99 x50000 $39.99 Best value",
+            "x500 $0.99 x2000 $2.99 Most popular x3750 $4.99 x8750 $9.99 x19000 $19.99 x50000 $39.99 Best Value",
             (await ada.Read("Packs")).Replace('\n', ' '));
         await ada.Screenshot("net/gem-store");
 

@@ -42,7 +42,8 @@ public sealed class RoomJourneys : Journey
         await ada.Expect(true, "gem-shown");
         await bob.Expect(true, "gem-shown");
 
-        await ada.Ask("walk-to", [.. (await ada.Ask("gem-at")).Split(',')]);
+        await ada.Click("CloseChat");
+        await ada.WalkToward(await ada.Ask("gem-at"));
         await ada.Expect("badge_gem_found", "avatar-badges", "Ada");
         await ada.Screenshot("rooms/gem-found");
         Assert.Equal("False", await ada.Ask("gem-shown"));
@@ -68,10 +69,14 @@ public sealed class RoomJourneys : Journey
             await ada.Screenshot($"rooms/{place}");
         }
 
-        await ada.Ask("walk-to", 14, -2);
+        // The chat would cover the far end, which comes into view on the way.
+        await ada.Click("CloseChat");
+        await ada.Click("world:9,-2");
+        await ada.Wait(2);
+        await ada.WalkTo("14,-2");
         await ada.Expect(4.2f, "camera-size");
         await ada.Screenshot("rooms/Grotto-treasure");
-        await ada.Ask("walk-to", 3, -1);
+        await ada.WalkTo("3,-1");
         await ada.Expect(5, "camera-size");
 
         await ada.Ask("go-to-instance", "house-999", "Cabin");
@@ -87,7 +92,7 @@ public sealed class RoomJourneys : Journey
         World.Operator.Suspend("Ada", TimeSpan.FromHours(36));
         await ada.Expect(true, "at-home");
         await ada.Until("Your account is suspended");
-        await ada.Until("*for 2 days");
+        await ada.Until("*for 1 day.");
         await ada.Screenshot("net/suspended");
         await ada.Click("SuspensionPanel/Ok");
         await ada.Click("BtnRooms");

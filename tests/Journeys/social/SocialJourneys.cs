@@ -7,7 +7,7 @@ public sealed class SocialJourneys : Journey
     {
         var (ada, bob) = await this.TwoInThePlaza("Ada", "Bob");
         var cleo = await Launch("c").EnterPlaza("Cleo");
-        await cleo.StandAt("0,-3", ada, bob);
+        await cleo.StandAt("-1,-3", ada, bob);
         await bob.Click("CloseChat");
 
         Assert.True(await ada.Sees("PublicLog/No messages yet. Say hello!"));
@@ -171,7 +171,7 @@ public sealed class SocialJourneys : Journey
     public async Task A_guest_can_only_read_and_nothing_can_be_done_with_their_card()
     {
         var (ada, guest) = (await Launch("a").EnterPlaza("Ada"), await Launch("g").EnterPlaza());
-        await guest.StandAt("1,-3", ada);
+        await guest.StandAt("2.5,-3", ada);
 
         await ada.Say("welcome");
         await guest.Until("*welcome");

@@ -37,6 +37,40 @@ public static class RoomSteps
         }
     }
 
+    /// <summary>
+    /// Clicks the floor at "x,y", as a player would: first a stretch at a time towards it while it may lie beyond the edge
+    /// of the screen or under the buttons along it.
+    /// </summary>
+    public static async Task WalkToward(this GameClient game, string place)
+    {
+        const float Stride = 2.5f;
+        static float[] Point(string text) =>
+            [.. text.Split(',').Select(number => float.Parse(number, System.Globalization.CultureInfo.InvariantCulture))];
+
+        var goal = Point(place);
+        for (var stretch = 0; stretch < 12; stretch++)
+        {
+            var at = Point(await game.Ask("avatar-at", game.Name));
+            var (dx, dy) = (goal[0] - at[0], goal[1] - at[1]);
+            var length = MathF.Sqrt((dx * dx) + (dy * dy));
+            if (length <= Stride)
+                break;
+
+            var (x, y) = (at[0] + (dx / length * Stride), at[1] + (dy / length * Stride));
+            await game.Click(FormattableString.Invariant($"world:{x:0.##},{y:0.##}"));
+            await game.Wait(1);
+        }
+
+        await game.Click($"world:{place}");
+    }
+
+    /// <summary>Clicks the floor at "x,y" and waits until the own avatar stands there.</summary>
+    public static async Task WalkTo(this GameClient game, string place)
+    {
+        await game.Click($"world:{place}");
+        await game.Expect(place, "avatar-at", game.Name);
+    }
+
     /// <summary>Waits until a room of this template is ready and uncovered.</summary>
     public static async Task<GameClient> UntilRoom(this GameClient game, string template)
     {

@@ -29,8 +29,8 @@ public static class SocialSteps
     /// <summary>Everyone enters at the same spot, so a player must step aside before they can be pressed.</summary>
     public static async Task StandAt(this GameClient game, string place, params GameClient[] witnesses)
     {
-        await game.Ask("walk-to", place.Split(','));
-        foreach (var witness in witnesses.Append(game))
+        await game.WalkTo(place);
+        foreach (var witness in witnesses)
             await witness.Expect(place, "avatar-at", game.Name);
     }
 

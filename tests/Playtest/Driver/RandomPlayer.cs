@@ -53,7 +53,7 @@ sealed class RandomPlayer(Session session, Hands hands, int seed)
     string AnyPoint()
     {
         // A long press on someone in the room opens their card, which nothing else on the screen leads to.
-        if (random.Next(10) == 0 && CurrentRoom.Current is { IsBuilt: true } room && room.AvatarsManager.Avatars is
+        if (random.Next(10) == 0 && CurrentRoom.Instance is { IsBuilt: true } room && room.AvatarsManager.Avatars is
             { Count: > 0 } avatars && Camera.Main?.WorldToScreen(avatars[random.Next(avatars.Count)].Owner.Position
             + Vector3.UnitY).XY() is { } body && Screen.Bounds.Contains(body) && UiHitTest.At(body) is null)
         {

@@ -29,6 +29,31 @@ static class AvatarSheets
         return Cell(avatar, 135);
     }));
 
+    /// <summary>
+    /// Every bottom and dress on both bodies, standing and mid-stride: a pair of columns to an item, the second body on the
+    /// right.
+    /// </summary>
+    [Probe("sheet-bodies")]
+    static void OnBothBodies(int page)
+    {
+        var data = Injection.Require<IGameData>();
+        var bodies = data.GetCatalogByItemType(ItemType.BODY)?.listElements.OfType<BodyCatalogItem>().ToList() ?? [];
+        var (plain, bust) = (bodies.First(body => !body.UseBoobs), bodies.First(body => body.UseBoobs));
+        var clothes = new[] { ItemType.BOTTOM_PART, ItemType.DRESSES }
+            .SelectMany(type => data.GetCatalogByItemType(type)?.listElements ?? []).OfType<AvatarGenericCatalogItem>()
+            .Skip(page * 9).Take(9);
+        var rows = new[] { ("Player_Idle", 0.15f), ("Player_Walk", 0.3f) }
+            .SelectMany(_ => new[] { plain, bust }, (pose, body) => (pose, body));
+        Show(9, rows.SelectMany(row => clothes, (row, item) =>
+            {
+                var look = Wearing(item);
+                look.ChangePart(ItemType.BODY, row.body);
+                var avatar = AvatarLayout.Build(look);
+                avatar.Require<Animator>().Set(animator => animator.Play(row.pose.Item1, row.pose.Item2)).Speed = 0;
+                return Cell(avatar, 170);
+            }));
+    }
+
     [Probe("sheet-random")]
     static void RandomLooks() => Show(8, Enumerable.Range(0, 24).Select(_ => Cell(AvatarLayout.Build(RandomLook()), 180)));
 

@@ -4,12 +4,12 @@ static class FurnitureProbes
 {
     /// <summary>Each as "name x,y orientation", to a tenth of a unit.</summary>
     [Probe("furniture")]
-    static string Pieces() => string.Join("; ", CurrentRoom.Instance.FurnituresRoomManager.Records.Select(piece =>
+    static string Pieces() => string.Join("; ", RoomProbes.Room.FurnituresRoomManager.Records.Select(piece =>
         FormattableString.Invariant(
             $"{piece.ObjCat.NamePrefab} {piece.Position.X:0.#},{piece.Position.Y:0.#} {piece.Orientation}")));
 
     [Probe("pieces")]
-    static int Count() => CurrentRoom.Instance.FurnituresRoomManager.GetAmountOfFurnitures();
+    static int Count() => RoomProbes.Room.FurnituresRoomManager.GetAmountOfFurnitures();
 
     [Probe("in-storage")]
     static int InStorage(string namePrefab) => GameData.RoomItemsType
@@ -22,5 +22,5 @@ static class FurnitureProbes
     /// <summary>The opacity of an object of the HUD.</summary>
     [Probe("hud-alpha")]
     static float Alpha(string name) =>
-        CurrentRoom.Instance.GetRoomUIReferences().Tree().First(node => node.Name == name).Get<UiGroup>()?.Alpha ?? 1;
+        RoomProbes.Room.GetRoomUIReferences().Tree().First(node => node.Name == name).Get<UiGroup>()?.Alpha ?? 1;
 }

@@ -2,12 +2,12 @@ namespace Glimmerock.Playtest;
 
 static class RoomProbes
 {
-    static CurrentRoom Room => CurrentRoom.Instance;
+    internal static CurrentRoom Room => CurrentRoom.Instance ?? throw new InvalidOperationException("No room is loaded.");
 
     /// <summary>The template's name, once the room has faded in and the overlay has gone.</summary>
     [Probe("room")]
     static string RoomName() =>
-        CurrentRoom.Current is { IsReady: true, IsBuilt: true } room
+        CurrentRoom.Instance is { IsReady: true, IsBuilt: true } room
             && Scenes.Find<LoadingBehaviour>()?.Container.IsActive != true
             ? room.RoomInformation.NamePrefab
             : "";
@@ -48,20 +48,13 @@ static class RoomProbes
     static bool IsGemShown() => GemPlace() != "";
 
     /// <summary>For a point that is off the screen, where no click reaches.</summary>
-    [Probe("walk-to")]
-    static void WalkTo(float x, float y)
-    {
-        Room.AvatarsManager.GetMyAvatar()?.SetWalkToDestination(x, y);
-        SimpleSocketManager.Instance.SendAvatarMove("", Room.RoomInformation.RoomIdInstance, x, y);
-    }
-
     [Probe("camera-size")]
     static float CameraSize() => Room.GetRoomUIReferences().Camera.Size;
 
     [Probe("own-gems")]
     static int Gems() => Injection.Require<IGameData>().GetUserInformation().Gems;
 
-    static AvatarRoomController? Find(string nickname) => CurrentRoom.Current is { IsBuilt: true } room
+    static AvatarRoomController? Find(string nickname) => CurrentRoom.Instance is { IsBuilt: true } room
         ? room.AvatarsManager.Avatars.FirstOrDefault(avatar => avatar.AvatarData.Username == nickname)
         : null;
 

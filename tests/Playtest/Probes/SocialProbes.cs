@@ -2,7 +2,7 @@ namespace Glimmerock.Playtest;
 
 static class SocialProbes
 {
-    static ChatWindow Chat => CurrentRoom.Instance.GetRoomUIReferences().Chat;
+    static ChatWindow Chat => RoomProbes.Room.GetRoomUIReferences().Chat;
 
     /// <summary>A target for the pointer, on a member's chest.</summary>
     [Probe("avatar-body")]
@@ -23,7 +23,7 @@ static class SocialProbes
     static bool IsInputReady() => Chat.userMessage is { IsFocused: true, Text: "" };
 
     static AvatarRoomController Avatar(string nickname) =>
-        CurrentRoom.Instance.AvatarsManager.Avatars.Single(avatar => avatar.AvatarData.Username == nickname);
+        RoomProbes.Room.AvatarsManager.Avatars.Single(avatar => avatar.AvatarData.Username == nickname);
 
     static string Target(Vector3 point) => FormattableString.Invariant($"world:{point.X:0.##},{point.Y:0.##}");
 }

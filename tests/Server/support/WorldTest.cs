@@ -44,6 +44,14 @@ public abstract class WorldTest : IAsyncLifetime
         Assert.Equal("", log.ToString());
     }
 
+    /// <summary>What the world has logged so far, which then no longer fails the test.</summary>
+    protected string[] TakeLog()
+    {
+        var lines = log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        log.GetStringBuilder().Clear();
+        return lines;
+    }
+
     protected async Task Stop()
     {
         if (world is not null)

@@ -45,7 +45,7 @@ public sealed class BurgerPresenter
     void LogOut()
     {
         Hide();
-        CurrentRoom.Current?.DestroyRoom();
+        CurrentRoom.Instance?.DestroyRoom();
         TavixUtils.Logout();
     }
 

@@ -126,7 +126,7 @@ public sealed class BurguerView : WidgetBase, IBurguerView
         ShowSound();
     }
 
-    public void LinkProvider() => CurrentRoom.Instance.LinkProvider();
+    public void LinkProvider() => CurrentRoom.Instance?.LinkProvider();
 
     protected override void OnCreated()
     {

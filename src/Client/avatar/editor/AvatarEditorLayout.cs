@@ -105,7 +105,6 @@ public static class AvatarEditorLayout
             dialogPanel = saver.Dialog,
             catalogAvatarScrollView = items,
             lookSaver = saver,
-            earnGold = games,
             imgBtnDone = done.Owner,
             imgBtnBuy = buy.Owner,
             txtBtnDone = done.Caption,

@@ -88,7 +88,7 @@ public sealed class AvatarPetManager : Component
 
     static void TellRoom(int? petId, int? petIdInGame)
     {
-        if (CurrentRoom.Current is { IsBuilt: true, RoomInformation: var room })
+        if (CurrentRoom.Instance is { IsBuilt: true, RoomInformation: var room })
             SimpleSocketManager.Instance.SendCurrentPet(room.RoomName, room.RoomIdInstance, petId, petIdInGame);
     }
 

@@ -17,13 +17,13 @@ public sealed class PetBehaviour : Component
 
     public SceneObject? AvatarToFollow { get; set; }
 
-    PathFollower aiPath => field ??= this.Require<PathFollower>();
+    GridFollower aiPath => field ??= this.Require<GridFollower>();
 
     public void SetAvatarToFollow(SceneObject avatar) => AvatarToFollow = avatar;
 
     protected override void OnStarted()
     {
-        var room = InOnboardingOrMenu ? null : CurrentRoom.Current;
+        var room = InOnboardingOrMenu ? null : CurrentRoom.Instance;
         if (room?.GetPetContainer() is { } pets)
             Owner.SetParent(pets, keepWorldPosition: true);
 

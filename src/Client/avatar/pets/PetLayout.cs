@@ -35,7 +35,7 @@ public static class PetLayout
             states.AddState(figure.Clip(mood), then: PetStop).OnTrigger(mood, mood, from: PetStop);
 
         return figure.Root.Containing(ContactShadow.Build()).Scaled(AvatarLayout.RoomScale)
-            .With(new PathFollower { Speed = Speed }, new SpriteSortingGroupController())
+            .With(new GridFollower { Speed = Speed }, new SpriteSortingGroupController())
             .Add(new PetBehaviour { _Animator = figure.Animator, InOnboardingOrMenu = outsideRooms });
     }
 }

@@ -105,7 +105,8 @@ public sealed class UICatalogPetsManager : Component
     {
         if (CurrentPet is { } pet)
         {
-            Present(pet);
+            // Only a name given on this device is shown; a pet chosen elsewhere has none here yet.
+            Present(pet, KeyValueStore.Device.Has(NameKey(pet)) ? null : PetNameInputField.Text);
             GoTo(PetFlow.HasPetSelectedOpenFirst);
         }
         else
@@ -117,16 +118,20 @@ public sealed class UICatalogPetsManager : Component
         catalogPetsScrollView.OnCardSelected += OnCardSelected;
     }
 
-    void Present(GenericCatalogItem pet)
+    /// <param name="unnamed">What the field shows when the pet has no stored name; its kind when none is given.</param>
+    void Present(GenericCatalogItem pet, string? unnamed = null)
     {
         petBeingNamed = pet;
-        PetNameInputField.Text = KeyValueStore.Device.GetString(NameKey(pet), pet.NamePrefab).Replace('_', ' ');
+        PetNameInputField.Text =
+            (KeyValueStore.Device.Has(NameKey(pet)) ? KeyValueStore.Device.GetString(NameKey(pet)) : unnamed ?? pet.NamePrefab)
+            .Replace('_', ' ');
         PostChoosePetImage.Load(pet.NamePrefab + "_Profile");
     }
 
     void StoreName()
     {
-        if (petBeingNamed is not null)
+        // An empty field names nothing, so the pet keeps whatever name it had.
+        if (petBeingNamed is not null && PetNameInputField.Text.Length > 0)
             KeyValueStore.Device.SetString(NameKey(petBeingNamed), PetNameInputField.Text);
     }
 

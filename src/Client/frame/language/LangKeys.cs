@@ -476,7 +476,6 @@ public static class LangKeys
     public const string REPORT_YOU_BLOCKED_NAME = "report.you_blocked_name";
     public const string REPORT_YOU_WONT_BE_ABLE_TO_CONTACT_EACH_OTHER = "report.you_wont_be_able_to_contact_each_other";
 
-    public const string STORE_BEST_VALUE = "store.best_value";
     public const string STORE_BUY = "store.buy";
     public const string STORE_CANCEL = "store.cancel";
     public const string STORE_CHANGING_THEME_WILL_MOVE_FURNITURE_TO_STORAGE =

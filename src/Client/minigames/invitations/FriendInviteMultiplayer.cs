@@ -53,7 +53,7 @@ public sealed class FriendInviteMultiplayer : Component
         Injection.Require<IAvatarEndpoints>()
             .GameFriendInviteAsync(Injection.Require<IGameData>().GetUserInformation().UserId, friend.userID, game).Forget();
         waitingForPlayerText.Text = RacingMultiplayerManager.Naming(LangKeys.RACING_WAITING_FOR_USERNAME, friend.username);
-        RMM.Show(RacingMultiplayerManager.RacingMultiplayerMenu.WaitingForPlayer);
+        RMM.Open(RacingMultiplayerManager.RacingMultiplayerMenu.WaitingForPlayer);
         RMM.StartSearch(isFriend: true, friend.username, isRematch: false);
     }
 

@@ -30,7 +30,7 @@ public sealed class MinigameInvitation : Component
     static IAvatarEndpoints AvatarEndpoints => Injection.Require<IAvatarEndpoints>();
 
     /// <summary>Only a room and the minigames' own scene lead into a race.</summary>
-    static bool CanLeaveForRace => CurrentRoom.Current is { IsBuilt: true } || Scenes.IsLoaded(GameScenes.Minigames);
+    static bool CanLeaveForRace => CurrentRoom.Instance is { IsBuilt: true } || Scenes.IsLoaded(GameScenes.Minigames);
 
     public static void Allow(bool allowed) => instance?.canBeInvited = allowed;
 
@@ -51,7 +51,7 @@ public sealed class MinigameInvitation : Component
         if (Scenes.IsLoaded(GameScenes.Minigames))
             accepting = Run(JoinTheRace());
         else
-            CurrentRoom.Instance.GoToMinigames();
+            CurrentRoom.Instance?.GoToMinigames();
     }
 
     public void SetGameImage(Game game)
@@ -71,7 +71,7 @@ public sealed class MinigameInvitation : Component
         instance = this;
         Owner.KeepAcrossScenes();
         Scenes.SceneLoaded += OnSceneLoad;
-        new SocketListener()
+        new SocketSubscriptions()
             .On<IncomingEventMinigameInvite>(SocketEventTypes.MINIGAME_INVITE, GotInvitedToMinigame)
             .On<IncomingEventMatchFound>(SocketEventTypes.MATCH_EVENT, Match)
             .DisposeWith(this);

@@ -117,6 +117,7 @@ public sealed class RacingMinigame() : AbstractMinigame(Game.Racing)
         playAudio(eRacingSound.FA_Loading_Screen_Jingle_Loop);
         MultiplayerManager.StopSearch();
         MultiplayerManager.ResetAllMenues();
+        replayMenu.SetActive(false);
         mainMenu.SetActive(true);
     }
 
@@ -140,7 +141,6 @@ public sealed class RacingMinigame() : AbstractMinigame(Game.Racing)
     {
         language.SetTextByKey(YouWinText, LangKeys.RACING_Awesome);
         KeyValueStore.Device.SetInt("Bonus", 0);
-        playAudio(eRacingSound.FA_Loading_Screen_Jingle_Loop);
     }
 
     protected override void OnDestroyed() => MinigameInvitation.Allow(true);

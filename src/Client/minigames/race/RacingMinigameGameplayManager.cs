@@ -103,7 +103,7 @@ public sealed class RacingMinigameGameplayManager : Component
     /// <summary>The second "Ready" is for a client whose race started too late to hear the first.</summary>
     IEnumerator<Wait> Handshake()
     {
-        new SocketListener()
+        new SocketSubscriptions()
             .On<IncomingEventRacingMatchFinished>(SocketEventTypes.RACING_MATCH_FINISH, MultiplayerMatchEnded)
             .On<IncomingEventRacingCustomMessage>(SocketEventTypes.RACING_CUSTOM_MESSAGE, ManageCustomMessages)
             .DisposeWith(this);

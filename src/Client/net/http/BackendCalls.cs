@@ -26,8 +26,7 @@ public static class BackendCalls
     {
         // A subscriber who has left, as at logout, or who never came, no longer cares how the call ends: its failure is
         // nobody's, and must not be raised by the finalizer in whatever runs then. The web client has logged it already.
-        running.ContinueWith(static failed => failed.Exception, CancellationToken.None,
-            TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        running.ObserveFailure();
         return running.ToObservable(Scheduler.Immediate).ContinueOnMainThread();
     }
 

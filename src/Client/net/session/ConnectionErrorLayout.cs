@@ -4,12 +4,12 @@ static class ConnectionErrorLayout
 {
     public static SceneObject Build()
     {
-        var (oops, explanation) = (Ui.Title(), Ui.Text().Width(480));
+        var oops = Ui.Text().Width(480);
         var tryAgain = Ui.PrimaryButton("TryAgain", "refresh");
         var logout = Ui.QuietButton("Logout", "logout").Inactive();
         var screen = new ConnectionErrorScreen
         {
-            OopsText = oops, ExplanationText = explanation, tryAgainButton = tryAgain, tryAgainText = tryAgain.Caption,
+            OopsText = oops, tryAgainButton = tryAgain, tryAgainText = tryAgain.Caption,
             logoutButton = logout, logoutText = logout.Caption,
         };
 
@@ -18,7 +18,7 @@ static class ConnectionErrorLayout
                 Ui.Card(
                     Ui.Picture("ui/unplugged", 288, 216)
                         .Containing(Ui.InvisibleButton("Invisible").OnClick(screen.ClickInvisibleButton).Stretch()),
-                    Ui.Column(oops, explanation).Spacing(8),
+                    oops,
                     Ui.Row(logout.OnClick(screen.OnLogout), tryAgain).Spacing(16)).Spacing(24).Width(640))
             .With(new ConnectionErrorServices(), new InitLanguages(), screen);
     }

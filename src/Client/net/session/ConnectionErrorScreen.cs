@@ -14,7 +14,6 @@ public sealed class ConnectionErrorScreen : Component
     public required Label logoutText { get; init; }
     public required Label tryAgainText { get; init; }
     public required Label OopsText { get; init; }
-    public required Label ExplanationText { get; init; }
 
     public void OnLogout() => TavixUtils.Logout();
 
@@ -50,9 +49,9 @@ public sealed class ConnectionErrorScreen : Component
 
     void ShowTexts(ILanguage language)
     {
-        OopsText.Text = language.GetTextByKey(LangKeys.COMMON_LABEL_OOPS_WERE_SO_SORRY);
-        ExplanationText.Text = language.GetTextByKey(LangKeys.COMMON_LABEL_THERE_WAS_AN_UNEXPECTED_ERROR) + " " +
-            language.GetTextByKey(LangKeys.PLEASE_ENTER_GLIMMEROCK_AGAIN);
+        OopsText.Text = string.Join("\n\n", language.GetTextByKey(LangKeys.COMMON_LABEL_OOPS_WERE_SO_SORRY),
+            language.GetTextByKey(LangKeys.COMMON_LABEL_THERE_WAS_AN_UNEXPECTED_ERROR),
+            language.GetTextByKey(LangKeys.PLEASE_ENTER_GLIMMEROCK_AGAIN));
         logoutText.Text = language.GetTextByKey(LangKeys.MAIN_LOG_OUT);
         tryAgainText.Text = language.GetTextByKey(LangKeys.TRY_AGAIN_ERROR);
     }

@@ -27,10 +27,10 @@ public sealed class UIMsgPanelBanned : AbstractUIPanel
         + $"You will not be able to go to public places or play minigames for {DaysLeft(timeLeft)}. "
         + $"If you have any questions please contact us at {PlatformServices.Current.Settings.SupportEmail}", Ok, callback);
 
-    /// <summary>Counts a day begun as a whole one, so that a few hours left never read as "0 days".</summary>
+    /// <summary>Whole days, fractions dropped, but never "0 days" for a suspension that is still running.</summary>
     public static string DaysLeft(TimeSpan timeLeft)
     {
-        var days = Math.Max(1, (int)Math.Ceiling(timeLeft.TotalDays));
+        var days = Math.Max(1, (int)timeLeft.TotalDays);
         return days == 1 ? "1 day" : $"{days} days";
     }
 }

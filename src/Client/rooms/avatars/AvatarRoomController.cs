@@ -14,7 +14,7 @@ public sealed class AvatarRoomController : Component
     public required AvatarCustomizationController CustomizationController { get; init; }
     public required AvatarAnimationController AnimationController { get; init; }
     public required AvatarNotificationController AvatarNotificationController { get; init; }
-    public required PathFollower Follower { get; init; }
+    public required GridFollower Follower { get; init; }
     public required AvatarPetManager avatarPetManager { get; init; }
 
     /// <summary>Holds what is visible.</summary>
@@ -77,9 +77,9 @@ public sealed class AvatarRoomController : Component
     /// <summary>The position counts for "Sitting" only. Only the player's own avatar ever tells the room.</summary>
     public void SetState(string status, float x = 0, float y = 0, int orientation = 1, bool useSocket = true)
     {
-        if (useSocket && isLocalPlayer)
+        if (useSocket && isLocalPlayer && CurrentRoom.Instance is { } here)
         {
-            var room = CurrentRoom.Instance.RoomInformation;
+            var room = here.RoomInformation;
             SimpleSocketManager.Instance.SendAvatarStatus(room.RoomName, room.RoomIdInstance, x, y, orientation, status);
         }
 

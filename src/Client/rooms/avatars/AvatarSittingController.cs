@@ -3,8 +3,10 @@ namespace Glimmerock.Rooms;
 /// <summary>Takes the avatar on its object to a seat, and holds that seat for it.</summary>
 public sealed class AvatarSittingController : Component
 {
-    /// <summary>A seat further off than this is not the one being sat on, however few others have loaded.</summary>
+    /// <summary>A seat further off than this is taken only once the room has had time to bring its furniture.</summary>
     const float Reach = 0.25f;
+
+    const int FramesForFurniture = 120;
 
     /// <summary>The seat being walked to or sat on.</summary>
     Chair? chair;
@@ -24,7 +26,7 @@ public sealed class AvatarSittingController : Component
         avatarRoomController.SetWalkToDestination(spot.X, spot.Y, walkToChair: true);
     }
 
-    /// <summary>Takes the seat under the avatar, as soon as there is one: a house's furniture loads after its members.</summary>
+    /// <summary>Takes the seat under the avatar, or failing that the nearest one.</summary>
     public void OccupyChair() => search = Run(Occupy());
 
     public void DeocupyChair()
@@ -62,17 +64,24 @@ public sealed class AvatarSittingController : Component
         seat.GetSitpoint() + new Vector2(MathF.Abs(ButtOffset.X) * seat.Facing, -ButtOffset.Y);
 
     /// <summary>Measured from the bottom: the feet may be nearer to the seat of a chair that stands in front.</summary>
-    Chair? SeatUnderneath()
+    Chair? NearestSeat(out float distance)
     {
         var bottom = Owner.Position.XY() + new Vector2(0, ButtOffset.Y);
-        return CurrentRoom.Current?.GetChair(bottom) is { } nearest
-            && Vector2.Distance(nearest.GetSitpoint(), bottom) < Reach ? nearest : null;
+        var nearest = CurrentRoom.Instance?.GetChair(bottom);
+        distance = nearest is null ? float.MaxValue : Vector2.Distance(nearest.GetSitpoint(), bottom);
+        return nearest;
     }
 
+    /// <summary>A house's furniture loads after its members, so the seat underneath is waited for a while before the
+    /// nearest one, however far, is taken.</summary>
     IEnumerator<Wait> Occupy()
     {
-        while ((chair = SeatUnderneath()) is null)
+        for (var frames = 0;
+            (chair = NearestSeat(out var distance)) is null || (distance >= Reach && frames < FramesForFurniture); frames++)
+        {
+            chair = null;
             yield return Wait.NextFrame;
+        }
 
         avatarRoomController.SetOrientation(chair.Facing);
         chair.SetChairOccupied(true, this);

@@ -13,12 +13,12 @@ public sealed class AvatarsManager
     readonly UserInformation user = Injection.Require<IGameData>().GetUserInformation();
     readonly Template<AvatarRoomController> template;
     readonly SceneObject container, destinationPointsContainer;
-    readonly SocketListener listener;
+    readonly SocketSubscriptions listener;
 
     public AvatarsManager(Template<AvatarRoomController> template, SceneObject container, SceneObject destinationPointsContainer)
     {
         (this.template, this.container, this.destinationPointsContainer) = (template, container, destinationPointsContainer);
-        listener = new SocketListener()
+        listener = new SocketSubscriptions()
             .On<IncomingEventMoveAvatar>(SocketEventTypes.AVATAR_MOVE,
                 move => OtherMember(move.FirebaseId)?.SetWalkToDestination(move.Destinationx, move.Destinationy))
             .On<IncomingEventUserLeave>(SocketEventTypes.USER_LEAVE, OnUserLeave)
@@ -98,7 +98,7 @@ public sealed class AvatarsManager
     void OnPrivateMessage(IncomingEventPrivateChatMessage message)
     {
         if (message.ChatMessageData?.firebaseUid is { } sender
-            && CurrentRoom.Current?.GetRoomUIReferences().Chat.IsChatOpen(sender) != true)
+            && CurrentRoom.Instance?.GetRoomUIReferences().Chat.IsChatOpen(sender) != true)
             OtherMember(sender)?.AvatarNotificationController.ShowGreenPrivateChat();
     }
 

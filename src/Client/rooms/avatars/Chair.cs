@@ -27,9 +27,11 @@ public sealed class Chair : Component
     public int Facing => Owner.WorldScale.X > 0 ? 1 : -1;
 
     /// <summary>Of equally near ones, the first.</summary>
-    public static Chair? Nearest(IReadOnlyList<Chair> chairs, Func<Chair, Vector2> placeOf, Vector2 point)
+    /// <param name="within">None at this distance or further counts.</param>
+    public static Chair? Nearest(IReadOnlyList<Chair> chairs, Func<Chair, Vector2> placeOf, Vector2 point,
+        float within = float.MaxValue)
     {
-        var (best, bestDistance) = ((Chair?)null, float.MaxValue);
+        var (best, bestDistance) = ((Chair?)null, within);
         for (var i = 0; i < chairs.Count; i++)
         {
             if (Vector2.Distance(placeOf(chairs[i]), point) is var distance && distance < bestDistance)

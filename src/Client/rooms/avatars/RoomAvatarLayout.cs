@@ -16,7 +16,7 @@ public static class RoomAvatarLayout
         var container = new SceneObject("Container", figure).With(new SortingGroup(), new SpriteSortingGroupController());
         var badges = Badges();
         var feet = Collider.Of(new Rect(-0.25f, -0.1f, 0.5f, 0.2f)).OnObject("Feet").Tagged(Tags.PlayerFeet);
-        var follower = new PathFollower { Speed = WalkingSpeed };
+        var follower = new GridFollower { Speed = WalkingSpeed };
         var pet = new AvatarPetManager();
 
         return new SceneObject("Avatar", container, badges, feet).Tagged(Tags.Player)

@@ -24,7 +24,7 @@ public sealed class EditThemePanel : AbstractUIPanel
     public void OnClickOpenGemsStore()
     {
         Close();
-        CurrentRoom.Instance.GetRoomUIReferences().OpenStorePanel();
+        CurrentRoom.Instance?.GetRoomUIReferences().OpenStorePanel();
     }
 
     public void OnClickDone()
@@ -50,7 +50,7 @@ public sealed class EditThemePanel : AbstractUIPanel
         loadThemeSequence?.Stop();
         loaderHolder.SetActive(false);
         Preview(null);
-        CurrentRoom.Instance.SetEditing(false);
+        CurrentRoom.Instance?.SetEditing(false);
     }
 
     protected override void OnStarted()
@@ -66,13 +66,13 @@ public sealed class EditThemePanel : AbstractUIPanel
 
     void OnCardSelected(UICatalogRoomsCardController card)
     {
-        if (card.ObjCat is not { } theme || TemplateOf(theme) == CurrentRoom.Instance.RoomInformation.NamePrefab)
+        if (card.ObjCat is not { } theme || TemplateOf(theme) == CurrentRoom.Instance?.RoomInformation.NamePrefab)
             return;
 
         Open();
         storeFurnituresManager.Close();
         ObjCat = theme;
-        CurrentRoom.Instance.SetEditing(true);
+        CurrentRoom.Instance?.SetEditing(true);
         loadThemeSequence?.Stop();
         loadThemeSequence = Run(LoadPreview(RoomTemplates.KeyOf(TemplateOf(theme))));
     }
@@ -112,10 +112,10 @@ public sealed class EditThemePanel : AbstractUIPanel
     // The backend empties the house without a word on the socket, so the pieces are put back in the bags here.
     void ChangeTheme()
     {
-        if (ObjCat?.BagEntry is not { } theme)
+        if (ObjCat?.BagEntry is not { } theme || CurrentRoom.Instance is not { } room)
             return;
 
-        var (room, gameData) = (CurrentRoom.Instance, Injection.Require<IGameData>());
+        var gameData = Injection.Require<IGameData>();
         Injection.Require<IRoomListEndpoints>().ChangeTheme(theme.IdInstance).Subscribe(house =>
         {
             gameData.AddItemsToBag(room.FurnituresRoomManager.Records.Select(piece =>

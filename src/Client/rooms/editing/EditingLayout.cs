@@ -40,10 +40,12 @@ static class EditingLayout
 
         // The bar keeps to the top, where the wall is: all of the floor has to be within reach.
         var bar = Bar(close, back, inventory, flip, ok).Anchor(Anchors.Top, 0, -Margin);
-        var title = Ui.Banner().Named("EditTitle").Anchor(Anchors.Top, 0, -120).ClickThrough();
-        var leftTitle = Ui.Banner(size: 40).Named("PlaceTitle").Anchor(Anchors.TopLeft, 2 * Margin, -Margin).ClickThrough();
+        // Below the bar when there is one; where the bar would be when there is none, beside the gems.
+        var titleHolder = Ui.Hint("tap", out var title).Named("EditTitle").Anchor(Anchors.Top, 0, -128);
+        var leftTitleHolder = Ui.Hint("tap", out var leftTitle).Named("PlaceTitle").Anchor(Anchors.TopLeft, 2 * Margin, -Margin);
         var gems = Gems(out var moreGems);
-        var (container, loader) = (Ui.Full("Container", bar, title, leftTitle, gems).Inactive(), BusyLayout.Spinner());
+        var (container, loader) =
+            (Ui.Full("Container", bar, titleHolder, leftTitleHolder, gems).Inactive(), BusyLayout.Spinner());
 
         var panel = Ui.Full("EditMode", container, loader).Add(new EditionModePanel
         {
@@ -58,6 +60,8 @@ static class EditingLayout
             btnBack = back,
             txtTitle = title,
             txtTitleLeft = leftTitle,
+            titleHolder = titleHolder,
+            titleLeftHolder = leftTitleHolder,
             loader = loader,
             gemsHolder = gems,
             storeFurnituresManager = store,

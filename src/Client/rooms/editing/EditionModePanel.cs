@@ -38,6 +38,11 @@ public sealed class EditionModePanel : AbstractUIPanel
     public required Button btnBack { get; init; }
     public required Label txtTitle { get; init; }
     public required Label txtTitleLeft { get; init; }
+
+    /// <summary>What each title stands on; it shows and hides with it.</summary>
+    public required SceneObject titleHolder { get; init; }
+
+    public required SceneObject titleLeftHolder { get; init; }
     public required SceneObject loader { get; init; }
     public required SceneObject gemsHolder { get; init; }
     public required UIStoreFurnituresManager storeFurnituresManager { get; init; }
@@ -49,7 +54,7 @@ public sealed class EditionModePanel : AbstractUIPanel
 
     public EDITION_MODE_STATE state { get; private set; }
 
-    static CurrentRoom Room => CurrentRoom.Instance;
+    static CurrentRoom Room => CurrentRoom.Instance ?? throw new InvalidOperationException("Edit mode is only in a room.");
 
     static RoomInformation House => Room.RoomInformation;
 
@@ -159,8 +164,8 @@ public sealed class EditionModePanel : AbstractUIPanel
         Open();
         state = next;
         var isMoving = next != EDITION_MODE_STATE.TAP_TO_PLACE;
-        txtTitleLeft.SetActive(!isMoving);
-        txtTitle.SetActive(isMoving);
+        titleLeftHolder.SetActive(!isMoving);
+        titleHolder.SetActive(isMoving);
         gemsHolder.SetActive(false);
         imgBar.SetActive(isMoving);
         btnFlip.SetActive(isMoving);
@@ -216,7 +221,7 @@ public sealed class EditionModePanel : AbstractUIPanel
         if (index != UIStoreFurnituresManager.ThemesTab)
             return;
 
-        txtTitleLeft.SetActive(false);
+        titleLeftHolder.SetActive(false);
         state = EDITION_MODE_STATE.NONE;
     }
 

@@ -55,7 +55,7 @@ static class EventsLayout
     {
         var notice = GuestPanelLayout.Build(
             static () =>
-                CurrentRoom.Instance.GetRoomUIReferences().UIRoomListPanel.LinkProviders(), out var reason, out var offer);
+                CurrentRoom.Instance?.GetRoomUIReferences().UIRoomListPanel.LinkProviders(), out var reason, out var offer);
         return notice.With(new EventsGuestNotice { guestOnlyRegisteredUsersCan = reason, guestRegisterAndGetGems = offer });
     }
 
@@ -85,16 +85,21 @@ static class EventsLayout
         {
             txtEventTypeName = name,
             Picture = picture,
-            PictureOf = static type => Art.Get(UISelectEventType.Keys[type.Index].Replace("events.", "hud/event_")),
+            PictureOf = PictureOfType,
         });
     }
+
+    static Sprite PictureOfType(SelectEventTypeData type) =>
+        Art.Get(UISelectEventType.Keys[type.Index].Replace("events.", "hud/event_"));
 
     static UIStartEventPanel Start()
     {
         var (title, thumbnail, loader) = (Ui.Title(), RoomListLayout.Thumbnail(320), BusyLayout.Spinner());
         var (name, host) = (Ui.Heading().Named("EventName").OneLine(), Ui.Note().Named("HostName").Sized(18).OneLine().Literal());
         var (back, start) = (Ui.QuietButton("GoBack"), Ui.PrimaryButton("StartEvent", "party"));
-        var preview = Ui.Tile(thumbnail, name, host).Spacing(4).Padding(new Edges(12, 12, 12, 16));
+        // The kind of event, on a sticker over the corner of the house's picture.
+        var sticker = Ui.EmptyPicture("EventTypeSticker", 84, 84).Anchor(Anchors.TopLeft, 4, -4);
+        var preview = Ui.Tile(thumbnail, name, host, sticker).Spacing(4).Padding(new Edges(12, 12, 12, 16));
         var failed = Failure();
         var container = Ui.Modal("Container", Ui.Window(title, null, preview, failed, Ui.Row(back, start)).Width(Width),
             loader).Inactive();
@@ -110,6 +115,8 @@ static class EventsLayout
             load2DObject = thumbnail,
             loader = loader,
             txtFailed = failed,
+            imgEventType = sticker,
+            PictureOf = PictureOfType,
         });
         back.OnClick(panel.OnGoBack);
         start.OnClick(panel.OnCreateEvent);

@@ -23,7 +23,7 @@ public sealed class UICancelEventPanel : AbstractUIPanel
 
     public void Cancel()
     {
-        CurrentRoom.Instance.GetRoomUIReferences().OpenRoomListPanelOnEvents();
+        CurrentRoom.Instance?.GetRoomUIReferences().OpenRoomListPanelOnEvents();
         Close();
     }
 
@@ -33,7 +33,7 @@ public sealed class UICancelEventPanel : AbstractUIPanel
         txtFailed.SetActive(false);
         Injection.Require<IRoomListEndpoints>().FinishEvent().Subscribe(_ =>
         {
-            CurrentRoom.Instance.UpdateEventType(-1);
+            CurrentRoom.Instance?.UpdateEventType(-1);
             loader.SetActive(false);
             Close();
         }, OnFailed).DisposeWith(this);

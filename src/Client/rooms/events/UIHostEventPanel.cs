@@ -53,7 +53,7 @@ public sealed class UIHostEventPanel : AbstractUIPanel
     public void OnCancel()
     {
         Close();
-        CurrentRoom.Instance.GetRoomUIReferences().OpenRoomListPanelOnEvents();
+        CurrentRoom.Instance?.GetRoomUIReferences().OpenRoomListPanelOnEvents();
     }
 
     public void OnCreate()

@@ -47,6 +47,6 @@ public sealed class UISelectEventType : AbstractUIPanel
     {
         Close();
         if (roomInformation is not null)
-            CurrentRoom.Instance.GetRoomUIReferences().HostEventPanel.OpenWithSelectTypeSelected(roomInformation, choice);
+            CurrentRoom.Instance?.GetRoomUIReferences().HostEventPanel.OpenWithSelectTypeSelected(roomInformation, choice);
     }
 }

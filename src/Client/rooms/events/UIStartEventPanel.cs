@@ -13,6 +13,8 @@ public sealed class UIStartEventPanel : AbstractUIPanel
     public required Label txtEventHostName { get; init; }
     public required Load2DObject load2DObject { get; init; }
     public required SceneObject loader { get; init; }
+    public required Image imgEventType { get; init; }
+    public required Func<SelectEventTypeData, Sprite> PictureOf { get; init; }
     public required Label txtFailed { get; init; }
 
     public void Open(RoomInformation row, SelectEventTypeData type)
@@ -23,6 +25,7 @@ public sealed class UIStartEventPanel : AbstractUIPanel
         (roomInformation, selectEventTypeData) = (row, type);
         (txtTitle.Text, txtBtnGoBack.Text, txtBtnStart.Text) = ("Ready to start?", "Go back", "Start");
         txtEventName.Text = type.TextEvent;
+        imgEventType.Sprite = PictureOf(type);
         txtEventHostName.Text = Injection.Require<IGameData>().GetUserInformation().UserName ?? "";
         load2DObject.Load(RoomTemplates.ThumbnailOf(row.NamePrefab));
     }
@@ -31,7 +34,7 @@ public sealed class UIStartEventPanel : AbstractUIPanel
     {
         Close();
         if (roomInformation is not null)
-            CurrentRoom.Instance.GetRoomUIReferences().HostEventPanel.OpenWithSelectTypeSelected(roomInformation,
+            CurrentRoom.Instance?.GetRoomUIReferences().HostEventPanel.OpenWithSelectTypeSelected(roomInformation,
                 selectEventTypeData);
     }
 
@@ -46,7 +49,7 @@ public sealed class UIStartEventPanel : AbstractUIPanel
         {
             loader.SetActive(false);
             if (house is not null)
-                CurrentRoom.Instance.UpdateEventType(type.Index);
+                CurrentRoom.Instance?.UpdateEventType(type.Index);
             Close();
         }, OnFailed).DisposeWith(this);
     }

@@ -13,12 +13,12 @@ public sealed class FurnituresRoomManager
     readonly IDebugConsole debugConsole = Injection.Require<IDebugConsole>();
     readonly Template<FurnitureRoomController> template;
     readonly SceneObject furnituresContainer;
-    readonly SocketListener listener;
+    readonly SocketSubscriptions listener;
 
     public FurnituresRoomManager(Template<FurnitureRoomController> template, SceneObject container)
     {
         (this.template, furnituresContainer) = (template, container);
-        listener = new SocketListener()
+        listener = new SocketSubscriptions()
             .On<IncomingEventFurnitureAdd>(SocketEventTypes.ADD_FURNITURE, OnAdded)
             .On<IncomingEventFurnitureMove>(SocketEventTypes.MOVE_FURNITURE,
                 move => MoveFurniture(move.IdInstance, move.Positionx, move.Positiony, move.Orientation))

@@ -47,8 +47,12 @@ public sealed class GemsAnimationController : Component
         gem.SetActive(false);
     }
 
+    /// <summary>A state that is already on goes on where it is.</summary>
     void SwitchTo(GemsAnimationStates state)
     {
+        if (state == CurrentAnimationState)
+            return;
+
         CurrentAnimationState = state;
         animator.Play(state.ToString());
     }

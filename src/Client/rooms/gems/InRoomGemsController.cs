@@ -21,22 +21,21 @@ public sealed class InRoomGemsController : Component
     public void Init()
     {
         gem.Entered += OnTouched;
-        DisposeOnDestroy(new SocketListener()
+        DisposeOnDestroy(new SocketSubscriptions()
             .On<IncomingEventNewGem>(SocketEventTypes.NEW_GEM, OnNewGem)
             .On<IncomingEventUserClaimedGem>(SocketEventTypes.GEM_PICKED, OnGemPicked));
     }
 
     static void OnGemPicked(IncomingEventUserClaimedGem picked)
     {
-        if (CurrentRoom.Instance.AvatarsManager.GetAvatarById(picked.RewardedUserFirebaseId) is { } avatar
+        if (CurrentRoom.Instance?.Roster?.GetAvatarById(picked.RewardedUserFirebaseId) is { } avatar
             && !avatar.IsLocalPlayer())
             avatar.AvatarNotificationController.PlayClaimGemNotification();
     }
 
     void OnNewGem(IncomingEventNewGem dropped)
     {
-        var room = CurrentRoom.Instance;
-        if (!room.IsPublicRoom())
+        if (CurrentRoom.Instance is not { } room || !room.IsPublicRoom())
             return;
 
         sfxController.PlayNewGem();

@@ -23,9 +23,9 @@ static class RoomHudLayout
         var gems = CurrencyCountersLayout.Gems(addGems).Named(nameof(UI_TYPES.GemsHolder)).Inactive();
         var gold = CurrencyCountersLayout.Gold(earnGold).Named(nameof(UI_TYPES.GoldHolder)).Inactive();
 
-        var gemStore = GemStoreLayout.Build(register: () => CurrentRoom.Instance.LinkProvider());
+        var gemStore = GemStoreLayout.Build(register: () => CurrentRoom.Instance?.LinkProvider());
         var pets = PetsScreenLayout.Build(static () =>
-            CurrentRoom.Instance.AvatarsManager.GetMyAvatar()?.avatarPetManager, gemStore.Open);
+            CurrentRoom.Instance?.Roster?.GetMyAvatar()?.avatarPetManager, gemStore.Open);
         var sideMenu = SideMenuLayout.Build();
         var chatWindow = ChatLayout.Build(ChatLayout.Animate(chat));
         var friends = FriendsWidgetLayout.Build(avatar, chatWindow, pets.Open);

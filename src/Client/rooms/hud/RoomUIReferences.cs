@@ -63,7 +63,7 @@ public sealed class RoomUIReferences : Component
         BtnGoMinigamesModal.AddListener(GoMinigames);
         BtnChat.AddListener(OpenChat);
         BtnBurger.AddListener(() => BurguerMenu.SetActive(true));
-        BtnHome.AddListener(CurrentRoom.Instance.GoToMyHouse);
+        BtnHome.AddListener(() => CurrentRoom.Instance?.GoToMyHouse());
 
         ShowAll();
         OpenChatOnPublicRooms();
@@ -137,7 +137,7 @@ public sealed class RoomUIReferences : Component
 
     public void OpenCancelEventPanel(RoomInformation row) => CancelEventPanel.Open(row);
 
-    public void GoMinigames() => CurrentRoom.Instance.GoToMinigames();
+    public void GoMinigames() => CurrentRoom.Instance?.GoToMinigames();
 
     /// <summary>Tells a suspended player how long it still lasts.</summary>
     public void ShowSuspension()

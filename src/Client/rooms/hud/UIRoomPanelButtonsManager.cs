@@ -28,7 +28,7 @@ public sealed class UIRoomPanelButtonsManager : Component
 
     void SetShown(bool isShown)
     {
-        var isAtHome = CurrentRoom.Instance.IsMyRoom();
+        var isAtHome = CurrentRoom.Instance?.IsMyRoom() == true;
         btnFurnitures.SetActive(isShown && isAtHome);
         btnHome.SetActive(isShown && !isAtHome);
         btnBurger.SetActive(isShown);

@@ -48,8 +48,11 @@ public sealed class RoomListEndpoints(GetFirebaseUid getFirebaseUid, IWebHeaders
         var events = ReadList(reply, ReadEvent, "GetEventList:ToEventList");
         if (addMyEventRow)
         {
-            var hosting = events.RemoveAll(hosted => hosted.IdUser == UserId) > 0;
-            events.Insert(0, MyEventRow(hosting ? EVENT_STATE.MY_EVENT_CARD_TO_END : EVENT_STATE.MY_EVENT_CARD_TO_HOST));
+            // The card counts those at the player's own event, and nobody while there is none.
+            var hosted = events.Find(row => row.IdUser == UserId);
+            events.RemoveAll(row => row.IdUser == UserId);
+            events.Insert(0, MyEventRow(hosted is null ? EVENT_STATE.MY_EVENT_CARD_TO_HOST : EVENT_STATE.MY_EVENT_CARD_TO_END,
+                hosted?.AmountUsers ?? 0));
         }
 
         return events;
@@ -68,8 +71,8 @@ public sealed class RoomListEndpoints(GetFirebaseUid getFirebaseUid, IWebHeaders
         };
     });
 
-    static RoomInformation MyEventRow(EVENT_STATE state) => new(
-        roomIdInstance: "1", roomName: "Mini", amountUsers: 10, roomId: 1, namePrefab: "Rio", isEnable: true,
+    static RoomInformation MyEventRow(EVENT_STATE state, int amountUsers) => new(
+        roomIdInstance: "1", roomName: "Mini", amountUsers, roomId: 1, namePrefab: "Rio", isEnable: true,
         playerLimit: 10, roomRank: 10, RoomType.PRIVATE, idUser: 400, hostUserName: "Host", state);
 
     static RoomInformation ReadPlace(JToken row)

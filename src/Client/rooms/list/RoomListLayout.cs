@@ -61,8 +61,12 @@ static class RoomListLayout
     static UIRoomListCardController Card()
     {
         var thumbnail = Thumbnail(232);
-        var party = Ui.Patch("EventThumb", Palette.Gold.Lighter(0.6f)).Size(232, 145).ClickThrough()
-            .Containing(Ui.Picture("onboarding/rays", 144, 144).With(Motion.Spin(-12)), Ui.Picture("hud/events", 104, 104));
+        // The offer to host or end one's own event is a picture with its button on it, so that the name has the width.
+        var button = Ui.PrimaryButton("EventButton").Small().Anchor(Anchors.Bottom, 0, 10);
+        var rays = Ui.Picture("onboarding/rays", 132, 132).With(Motion.Spin(-12)).Anchor(Anchors.Center, 0, 22);
+        var party = Ui.Patch("EventThumb", Palette.Gold.Lighter(0.6f)).Size(232, 145)
+            .Set(static patch => patch.BlocksPointer = false)
+            .Containing(rays, Ui.Picture("hud/events", 80, 80).Anchor(Anchors.Center, 0, 22), button);
 
         var (people, nobody) = (Ui.Picture("hud/people", 24, 24), Ui.Picture("hud/people_empty", 24, 24));
         var amount = Ui.Heading().Named("People").Sized(18).OneLine();
@@ -73,9 +77,8 @@ static class RoomListLayout
         var (roomName, eventName) = (Ui.Heading().Named("RoomName"), Ui.Heading().Named("EventName"));
         var host = Ui.Note().Named("HostName").Sized(18).OneLine().Literal().FillWidth();
         var names = Ui.Column(roomName.Literal().FillWidth(), eventName.OneLine().Literal().FillWidth(), host).Spacing(0).Fill();
-        var button = Ui.PrimaryButton("EventButton").Small();
 
-        var tile = Ui.Tile(thumbnail, party, Ui.Row(names, button).Spacing(8).Fill(), count)
+        var tile = Ui.Tile(thumbnail, party, Ui.Row(names).Fill(), count)
             .Spacing(4).Padding(12).Pressable("RoomCard");
         var card = tile.Owner.Add(new UIRoomListCardController
         {
@@ -84,7 +87,6 @@ static class RoomListLayout
             txtEventName = eventName,
             txtEventHostName = host,
             load2DObject = thumbnail,
-            peopleBadge = count,
             imgPeople = people,
             imgNoPeople = nobody,
             imgEventThumb = party.Owner,

@@ -14,7 +14,6 @@ public sealed class UIRoomListCardController : UIAbstractCardController
     public required Label txtEventName { get; init; }
     public required Label txtEventHostName { get; init; }
     public required Load2DObject load2DObject { get; init; }
-    public required SceneObject peopleBadge { get; init; }
     public required Image imgPeople { get; init; }
     public required Image imgNoPeople { get; init; }
     public required SceneObject imgEventThumb { get; init; }
@@ -40,8 +39,6 @@ public sealed class UIRoomListCardController : UIAbstractCardController
         txtRoomName.SetActive(!isEvent);
         txtEventName.SetActive(isEvent);
         txtEventHostName.SetActive(isEvent);
-        // The offer to host is not a room, and its row's head count is made up.
-        peopleBadge.SetActive(!isOwn);
         ShowPeople(row.AmountUsers);
 
         if (isOwn)
@@ -52,10 +49,9 @@ public sealed class UIRoomListCardController : UIAbstractCardController
 
     public void OnBtnEvent()
     {
-        if (roomInformation is null)
+        if (roomInformation is null || CurrentRoom.Instance?.GetRoomUIReferences() is not { } hud)
             return;
 
-        var hud = CurrentRoom.Instance.GetRoomUIReferences();
         if (Injection.Require<IGameData>().IsGuest())
         {
             hud.UIRoomListPanel.guestModal.SetActive(true);
@@ -82,9 +78,10 @@ public sealed class UIRoomListCardController : UIAbstractCardController
     void ShowOwnEvent(RoomInformation row)
     {
         var language = Injection.Require<ILanguage>();
+        var toHost = row.EventState == EVENT_STATE.MY_EVENT_CARD_TO_HOST;
         language.SetTextByKey(txtRoomName, LangKeys.NAV_HOST_AN_EVENT);
-        language.SetTextByKey(btnEvent.Caption,
-            row.EventState == EVENT_STATE.MY_EVENT_CARD_TO_HOST ? LangKeys.NAV_HOST : LangKeys.NAV_END);
+        language.SetTextByKey(btnEvent.Caption, toHost ? LangKeys.NAV_HOST : LangKeys.NAV_END);
+        btnEvent.Require<ButtonLook>().Color = toHost ? Palette.Go : Palette.Warn;
     }
 
     void ShowPeople(int amount)

@@ -56,13 +56,13 @@ public sealed class UIRoomListManager : AbstractUIPanel
         SetStateEvents();
     }
 
-    public void LinkProviders() => CurrentRoom.Instance.LinkProvider();
+    public void LinkProviders() => CurrentRoom.Instance?.LinkProvider();
 
     public void SetStatePlaces() =>
         Enter(ROOM_LIST_STATES.PLACES, Rooms.GetPublicRoomsList().Select(places => places.FindAll(place => place.IsEnable)));
 
     public void SetStateEvents() =>
-        Enter(ROOM_LIST_STATES.EVENTS, Rooms.GetEventList(addMyEventRow: CurrentRoom.Instance.IsMyRoom()));
+        Enter(ROOM_LIST_STATES.EVENTS, Rooms.GetEventList(addMyEventRow: CurrentRoom.Instance?.IsMyRoom() == true));
 
     public void SetStateChooseRoom(RoomInformation place)
     {
@@ -131,6 +131,6 @@ public sealed class UIRoomListManager : AbstractUIPanel
         if (currentState == ROOM_LIST_STATES.PLACES)
             SetStateChooseRoom(row);
         else
-            CurrentRoom.Instance.GoToNewRoom(row);
+            CurrentRoom.Instance?.GoToNewRoom(row);
     }
 }

@@ -8,10 +8,8 @@ public sealed class CurrentRoom : Component
     ExitRoomManager? exitRoomManager;
     Sequence? rescan;
 
-    /// <summary>Nothing outside the room scene.</summary>
-    public static CurrentRoom? Current { get => field.IfAlive(); private set; }
-
-    public static CurrentRoom Instance => Current ?? throw new InvalidOperationException("The player is in no room.");
+    /// <summary>The one way to the room: nothing outside the room scene.</summary>
+    public static CurrentRoom? Instance { get => field.IfAlive(); private set; }
 
     public required SceneObject roomContainer { get; init; }
     public required SceneObject avatarContainer { get; init; }
@@ -45,6 +43,10 @@ public sealed class CurrentRoom : Component
     public FurnituresRoomManager FurnituresRoomManager { get => field ?? throw NotBuilt(); private set; }
     public RoomManager CurrentRoomManager { get => field ?? throw NotBuilt(); private set; }
 
+    /// <summary>Who is here, once the room is built and until it is torn down. Chat and friend news also arrive before
+    /// and after.</summary>
+    public AvatarsManager? Roster => IsBuilt ? AvatarsManager : null;
+
     UserAccountStatus Status => gameData.GetUserInformation().UserStatus;
 
     public bool IsMyRoom() => UserId == gameData.GetUserInformation().UserId;
@@ -73,7 +75,7 @@ public sealed class CurrentRoom : Component
         AvatarsManager = new AvatarsManager(avatarTemplate, avatarContainer, destinationPointsContainer);
         AvatarsManager.OnUserKicked += ExitError;
         FurnituresRoomManager = new FurnituresRoomManager(furnitureTemplate, furnitureContainer);
-        FurnituresRoomManager.OnUpdatePathfinding += (_, _) => RescanPathfinding();
+        FurnituresRoomManager.OnUpdatePathfinding += OnFurnitureChanged;
         exitRoomManager = new ExitRoomManager(this, roomInformation);
         exitRoomManager.OnExitRoom += DestroyRoom;
 
@@ -162,8 +164,11 @@ public sealed class CurrentRoom : Component
         socket.OnCloseConnection -= DestroyRoom;
         socket.OnUserBanned -= OnUserBanned;
         socket.OnUserSuspended -= ApplySuspension;
+        AvatarsManager.OnUserKicked -= ExitError;
+        exitRoomManager.OnExitRoom -= DestroyRoom;
         AvatarsManager.Destroy();
         FurnituresRoomManager.Destroy();
+        FurnituresRoomManager.OnUpdatePathfinding -= OnFurnitureChanged;
         exitRoomManager.Destroy();
         exitRoomManager = null;
     }
@@ -190,11 +195,14 @@ public sealed class CurrentRoom : Component
         Scenes.Unload(GameScenes.RoomScene);
     }
 
-    protected override void OnCreated() => Current = this;
+    protected override void OnCreated() => Instance = this;
 
     protected override void OnDestroyed() => DestroyRoom();
 
     static InvalidOperationException NotBuilt() => new("The room has not been built yet.");
+
+    void OnFurnitureChanged(FurnitureRoomController piece, FurnituresRoomManager.PATHFINDING_REASON reason) =>
+        RescanPathfinding();
 
     void OnUserBanned()
     {

@@ -67,7 +67,7 @@ public sealed class InputManager : Component
 
     protected override void OnUpdate()
     {
-        if (CurrentRoom.Current is not { IsBuilt: true, IsInEditionMode: false } room)
+        if (CurrentRoom.Instance is not { IsBuilt: true, IsInEditionMode: false } room)
         {
             Forget();
             return;

@@ -63,7 +63,9 @@ public sealed class RoomJoinManager : Component
         Socket.Unsuscribe(SocketEventTypes.JOIN_ROOM, OnReply);
         if (record is not IncomingEventJoinRoom { State: SocketEventResult.OPERATION_SUCCEED } reply || roomInformation is null)
         {
+            // The cover fades as after any reply; the switch away usually ends this scene, and the fade with it, first.
             GoHome();
+            Run(FadeIn());
             return;
         }
 

@@ -55,7 +55,7 @@ public sealed class UIPanelBuyFurnitures : AbstractUIPanel
 
         if (missingGems > 0)
             dialogPanel.OpenGemShortage(LangKeys.COMMON_YOU_CANT_PAY_FOR_SOME_OF_THE_ITEMS_YOU_HAVE_SELECTED, missingGems,
-                CurrentRoom.Instance.GetRoomUIReferences().OpenStorePanel);
+                () => CurrentRoom.Instance?.GetRoomUIReferences().OpenStorePanel());
         else
             dialogPanel.OpenGoldShortage(LangKeys.STORE_YOU_CANT_PAY_NEED_MORE_GEMS, missingGold);
         Finish(false);

@@ -97,7 +97,7 @@ public sealed class ChatView : WidgetBase, IChatView
 
     public void SetMessagePrivateChat(ChatData data)
     {
-        var senderName = RoomCompany.AvatarOf(data.firebaseUid)?.AvatarData.Username ?? "";
+        var senderName = CurrentRoom.Instance?.Roster?.GetAvatarById(data.firebaseUid)?.AvatarData.Username ?? "";
         var conversation = GetPrivateChat(data, senderName);
         if (string.IsNullOrEmpty(data.message))
             return;

@@ -41,7 +41,9 @@ public sealed class ChatViewPresenter
     void OnSend()
     {
         var text = view.GetTextToSend();
-        if (text.Length == 0 || RoomCompany.Room?.RoomInformation is not { } room)
+        // Before the room is built, and once it is torn down, the room that is joined or left still takes the text.
+        var room = CurrentRoom.Instance is { IsBuilt: true } built ? built.RoomInformation : gameData.GetRoomInformation();
+        if (text.Length == 0 || room is null)
             return;
 
         if (view.OnPrivateChat)
@@ -65,7 +67,7 @@ public sealed class ChatViewPresenter
     void Receive(ChatData data, Action<ChatData> log)
     {
         // Blocked players never get an avatar, so this is also where their messages are dropped.
-        if (RoomCompany.AvatarOf(data.firebaseUid) is not { } sender)
+        if (CurrentRoom.Instance?.Roster?.GetAvatarById(data.firebaseUid) is not { } sender)
             return;
 
         log(data);

@@ -13,6 +13,9 @@ public sealed class UICardStore : Component
     public required Func<StoreItemData, Sprite> PictureOf { get; init; }
     public StoreItemData? ItemStoreData { get; private set; }
 
+    /// <summary>The one banner that reads the same in every language.</summary>
+    public const string BestValue = "Best Value";
+
     public void SetData(StoreItemData pack, Action<UICardStore>? callback)
     {
         (ItemStoreData, onTap) = (pack, callback);
@@ -24,7 +27,7 @@ public sealed class UICardStore : Component
         if (pack.MostPopular)
             txtBannerContainer.Text = Injection.Require<ILanguage>().GetTextByKey(LangKeys.STORE_MOST_POPULAR);
         else if (pack.BestValue)
-            txtBannerContainer.Text = Injection.Require<ILanguage>().GetTextByKey(LangKeys.STORE_BEST_VALUE);
+            txtBannerContainer.Text = BestValue;
     }
 
     public void MouseDown() => onTap?.Invoke(this);

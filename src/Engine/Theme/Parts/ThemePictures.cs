@@ -43,6 +43,25 @@ public static class ThemePictures
             .Named("Chip").Spacing(8).Padding(new Edges(8, 0, 16, 0)).Height(40)
             .With(new Shape { Color = Palette.Inset, Radius = Shape.Pill, BlocksPointer = false });
 
+        /// <summary>
+        /// An instruction that stands over the game, such as where to tap: an icon and one line on a pill. It lets presses
+        /// through to what is under it.
+        /// </summary>
+        public static SceneObject Hint(string icon, out Label text) =>
+            Ui.Row(Ui.Icon(icon, 32, Palette.Brand), (text = Ui.Heading().OneLine()))
+            .Named("Hint").Spacing(12).Padding(new Edges(20, 8, 28, 12)).Height(60)
+            .With(new Shape
+            {
+                Color = Palette.Panel,
+                Radius = Shape.Pill,
+                Lip = 4,
+                LipColor = Palette.Line,
+                ShadowBlur = 16,
+                ShadowColor = Palette.Shadow,
+                BlocksPointer = false,
+            })
+            .ClickThrough();
+
         /// <summary>Set the <see cref="Shape.FillAmount"/> of <paramref name="fill"/>.</summary>
         public static SceneObject ProgressBar(out Shape fill, float width = 480, float height = 28) =>
             Ui.Area("ProgressBar", width, height,

@@ -71,6 +71,9 @@ sealed class IdentityClient(HttpClient http, Uri baseAddress, IdentityApp app)
     {
         var address = $"{baseAddress}{method}?key={Uri.EscapeDataString(App.ApiKey)}";
         var reply = OutsideWork.Run(() => Exchange(address, body.ToString(Formatting.None)));
+        // The caller resumes on the game's thread, which may have stopped stepping by then (a logout, a host that closed):
+        // a failure is the caller's to see, or nobody's, never the finalizer's.
+        reply.ObserveFailure();
         await Task.Yield();
         return await reply;
     }

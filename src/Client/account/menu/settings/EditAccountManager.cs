@@ -46,6 +46,7 @@ public sealed class EditAccountManager : Component
         panelEmailChange.Close();
         panelForgotPassword.Close();
         panelSuccess.Close();
+        panelEmailChange.successPanel.Close();
         panelDeleteAccount.Close();
     }
 

@@ -33,7 +33,7 @@ public sealed class PanelDeleteAccount : AccountPanel
         authState.Email = "";
 
         // The socket client outlives the restart, and must not keep this room's handlers.
-        CurrentRoom.Current?.DestroyRoom();
+        CurrentRoom.Instance?.DestroyRoom();
         TavixUtils.Logout();
     }
 }

@@ -47,6 +47,6 @@ public sealed class PanelLanguage : AccountPanel
         editAccountManager.SetActive(true);
         menu.SetActive(true);
         Close();
-        CurrentRoom.Instance.ReloadSameRoom();
+        CurrentRoom.Instance?.ReloadSameRoom();
     }
 }

@@ -13,13 +13,10 @@ public static class PurchaseDialogs
         public void OpenGemShortage(string textKey, int missing, Action openGemStore) =>
             OpenShortage(dialog, textKey, missing, LangKeys.STORE_GET_MORE_GEMS, openGemStore, reword: null, GemArt);
 
-        /// <summary>
-        /// Gold is not for sale, but the minigames pay it: with a way there the dialog offers it, and otherwise has no
-        /// buttons.
-        /// </summary>
+        /// <summary>Gold is not for sale, so the dialog only says how much is missing and has no buttons.</summary>
         /// <param name="textKey">That of a text about gems, which is reworded.</param>
-        public void OpenGoldShortage(string textKey, int missing, Action? playGames = null) =>
-            OpenShortage(dialog, textKey, missing, LangKeys.MAIN_GO_TO_GAMES, playGames,
+        public void OpenGoldShortage(string textKey, int missing) =>
+            OpenShortage(dialog, textKey, missing, LangKeys.STORE_GET_MORE_GEMS, onAccept: null,
                 text => RewordForGold(text, Language.GetCurrentLanguage()), GoldArt);
 
         /// <param name="buyer">The class that sent the purchase, for the log.</param>

@@ -16,8 +16,6 @@ public sealed class UIPanelChangeAvatar : AbstractUIPanel
     public required UICatalogAvatarScrollView catalogAvatarScrollView { get; init; }
     public required LookSaver lookSaver { get; init; }
 
-    /// <summary>Where a player who is short of gold can go and win some.</summary>
-    public required ModalGamesLocalize earnGold { get; init; }
     public required SceneObject imgBtnDone { get; init; }
     public required SceneObject imgBtnBuy { get; init; }
     public required Label txtBtnDone { get; init; }
@@ -81,8 +79,7 @@ public sealed class UIPanelChangeAvatar : AbstractUIPanel
             dialogPanel.OpenGemShortage(LangKeys.COMMON_YOU_CANT_PAY_FOR_SOME_OF_THE_ITEMS_YOU_HAVE_SELECTED,
                 gems - userInformation.Gems, OnOpenGemsStore);
         else
-            dialogPanel.OpenGoldShortage(LangKeys.STORE_YOU_CANT_PAY_NEED_MORE_GEMS, gold - userInformation.Gold,
-                earnGold.GoToMinigames);
+            dialogPanel.OpenGoldShortage(LangKeys.STORE_YOU_CANT_PAY_NEED_MORE_GEMS, gold - userInformation.Gold);
     }
 
     void Purchase(AvatarCustomizationData look, List<GenericCatalogItem> items, int gems, int gold)

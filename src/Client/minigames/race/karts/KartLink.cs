@@ -38,7 +38,7 @@ sealed class KartLink(CarController kart, RacingMinigameGameplayManager race) : 
 
     protected override void OnCreated()
     {
-        var listener = new SocketListener();
+        var listener = new SocketSubscriptions();
         listener.DisposeWith(this);
         if (kart.IsOpponent)
         {
@@ -69,7 +69,7 @@ sealed class KartLink(CarController kart, RacingMinigameGameplayManager race) : 
         float.TryParse(text.Replace(',', '.'), NumberStyles.Any, CultureInfo.InvariantCulture, out var number)
             && MathF.Abs(number) < Absurd ? number : 0;
 
-    void Replay(SocketListener listener, string key, Action action) => listener.On<IncomingRacerEvent>(key, racer =>
+    void Replay(SocketSubscriptions listener, string key, Action action) => listener.On<IncomingRacerEvent>(key, racer =>
     {
         if (racer.userId == PlayerUserId)
             action();

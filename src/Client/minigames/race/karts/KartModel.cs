@@ -7,6 +7,9 @@ namespace Glimmerock.Minigames.Race;
 /// </summary>
 static class KartModel
 {
+    // As thick as the rest of the game's outlines, seen from the chase camera.
+    const float Rim = 0.035f;
+
     static readonly Color tyre = Color.Rgb(0x453A6B), metal = Color.Rgb(0xD9D3EA), skinTone = Color.Rgb(0xF6CDAA);
 
     static readonly Mesh paintwork = new MeshBuilder()
@@ -15,13 +18,15 @@ static class KartModel
         .Ball(Color.White, new Vector3(-0.72f, 0.5f, 0.05f), new Vector3(0.26f, 0.24f, 0.5f))
         .Ball(Color.White, new Vector3(0.72f, 0.5f, 0.05f), new Vector3(0.26f, 0.24f, 0.5f))
         .Box(Color.White, new Vector3(0, 1.22f, -1.3f), new Vector3(1.8f, 0.09f, 0.5f), turn: new Vector3(14, 0, 0))
+        .Outline(Rim)
         .Build();
 
     static readonly Mesh suit = new MeshBuilder()
         .Ball(Color.White, new Vector3(0, 1.02f, -0.25f), new Vector3(0.42f, 0.48f, 0.36f))
-        .Ball(Color.White, new Vector3(0, 1.84f, -0.22f), new Vector3(0.58f, 0.55f, 0.56f), 12)
+        .Ball(Color.White, new Vector3(0, 1.84f, -0.22f), new Vector3(0.58f, 0.55f, 0.56f), 20)
         .Cylinder(Color.White, new Vector3(-0.36f, 1.2f, -0.2f), 0.13f, 0.11f, 0.62f, 6, new Vector3(98, 12, 0))
         .Cylinder(Color.White, new Vector3(0.36f, 1.2f, -0.2f), 0.13f, 0.11f, 0.62f, 6, new Vector3(98, -12, 0))
+        .Outline(Rim)
         .Build();
 
     static readonly Mesh trim = Trim();
@@ -58,13 +63,17 @@ static class KartModel
             .Box(tyre, new Vector3(0, 0.98f, -0.66f), new Vector3(0.8f, 0.7f, 0.18f), top: new Vector2(0.8f, 1))
             .Box(metal, new Vector3(0, 0.66f, -1.1f), new Vector3(0.7f, 0.42f, 0.45f))
             .Cylinder(tyre, new Vector3(0, 1.04f, 0.46f), 0.28f, 0.28f, 0.07f, 8, new Vector3(-60, 0, 0))
-            .Ball(skinTone, new Vector3(0, 1.76f, -0.02f), new Vector3(0.44f, 0.36f, 0.42f), 10)
-            .Ball(Palette.Warn, new Vector3(0, 1.63f, 0.34f), new Vector3(0.1f, 0.05f, 0.05f), 6)
-            .Ball(Color.White, new Vector3(0, 1.86f, -0.24f), new Vector3(0.14f, 0.57f, 0.58f), 12);
+            .Ball(skinTone, new Vector3(0, 1.76f, 0), new Vector3(0.38f, 0.34f, 0.4f), 16)
+            .Ball(Palette.Warn.Darker(0.35f), new Vector3(0, 1.64f, 0.37f), new Vector3(0.06f, 0.025f, 0.03f), 8)
+            .Ball(Color.White, new Vector3(0, 1.86f, -0.24f), new Vector3(0.14f, 0.57f, 0.58f), 20);
 
+        // Big eyes with a highlight and rosy cheeks, as every face in the game has.
         foreach (var side in (ReadOnlySpan<float>)[-1, 1])
         {
-            mesh.Ball(Palette.Ink, new Vector3(side * 0.16f, 1.82f, 0.34f), new Vector3(0.06f, 0.09f, 0.06f), 6)
+            mesh.Ball(Color.White, new Vector3(side * 0.15f, 1.8f, 0.3f), new Vector3(0.1f, 0.12f, 0.07f), 10)
+                .Ball(Palette.Ink, new Vector3(side * 0.15f, 1.79f, 0.35f), new Vector3(0.065f, 0.085f, 0.04f), 10)
+                .Ball(Color.White, new Vector3((side * 0.15f) - 0.025f, 1.83f, 0.385f), new Vector3(0.022f), 6)
+                .Ball(Palette.Warn.Lighter(0.5f), new Vector3(side * 0.27f, 1.68f, 0.26f), new Vector3(0.07f, 0.04f, 0.04f), 8)
                 .Ball(Palette.Gold.Lighter(0.5f), new Vector3(side * 0.3f, 0.66f, 1.42f), new Vector3(0.13f), 6)
                 .Box(tyre, new Vector3(side * 0.55f, 0.98f, -1.2f), new Vector3(0.08f, 0.45f, 0.2f))
                 .Cylinder(tyre, new Vector3(side * 0.2f, 0.62f, -1.25f), 0.09f, 0.14f, 0.35f, 6, new Vector3(-80, 0, 0));
@@ -77,6 +86,6 @@ static class KartModel
             }
         }
 
-        return mesh.Build();
+        return mesh.Outline(Rim).Build();
     }
 }

@@ -5,7 +5,7 @@ using Panel = Glimmerock.Minigames.Race.RacingMultiplayerManager.RacingMultiplay
 namespace Glimmerock.Minigames.Race;
 
 /// <summary>
-/// The model "Racing": the twelve panels around the race, of which one shows at a time, and where each button leads.
+/// The model "Racing": the panels around the race and the results above them, and where each button leads.
 /// </summary>
 sealed class RacingMenuLayout
 {
@@ -49,18 +49,34 @@ sealed class RacingMenuLayout
         Add(Panel.MainMenu, game.mainMenu.Containing(Window(LangKeys.MINIGAME_RACING,
             Ui.CloseButton("BackToGames").OnClick(() => game.minigameManager!.ReturnToCarousel()),
             Ui.Row(Ui.Picture("minigames/kart_red", 230, 112), Ui.Picture("minigames/flag", 134, 150)).Spacing(32),
-            Wide(Ui.PrimaryButton("OnePlayer", "user"), LangKeys.RACING_One_Player, () => match.Show(SelectControls)),
-            Wide(Ui.BrandButton("Multiplayer", "users"), LangKeys.MINIGAME_MULTIPLAYER, () => match.Show(ChooseMatchmaking)))));
+            Wide(Ui.PrimaryButton("OnePlayer", "user"), LangKeys.RACING_One_Player, Alone),
+            Wide(Ui.BrandButton("Multiplayer", "users"), LangKeys.MINIGAME_MULTIPLAYER, () => match.Open(ChooseMatchmaking)))));
 
         AddMatchmaking();
-        AddDeadEnds();
         Add(SelectControls, Controls());
         Add(SelectCars, Cars(out var garage));
-        Add(Replay, game.replayMenu.Containing(Results()));
 
-        match.Show(Panel.MainMenu);
+        // The results are no panel of the menus, so news of the opponent shows over them and leaves them in place.
+        game.container.Containing(game.replayMenu.Containing(Results()).Inactive());
+        AddDeadEnds();
+
+        match.Open(Panel.MainMenu);
         return game.OnObject("Racing", game.container, garage).With(match);
     }
+
+    /// <summary>A race alone once the opponent has gone would still wait for them, so the old match is left first.</summary>
+    void Alone()
+    {
+        if (game.IsMultiplayerGame())
+            game.GoMenu();
+        match.Open(SelectControls);
+    }
+
+    Action Afresh(Action next) => () =>
+    {
+        match.ResetAllMenues();
+        next();
+    };
 
     void Add(Panel panel, SceneObject content)
     {
@@ -73,7 +89,7 @@ sealed class RacingMenuLayout
         Add(ChooseMatchmaking, Window(LangKeys.RACING_HOW_TO_PLAY, Close(),
             FriendPickerLayout.Build(match),
             Ui.Row(Ui.Divider(), Ui.Note().Localized(LangKeys.NAUTH_OR), Ui.Divider()).FillWidth(),
-            Wide(Ui.BrandButton("FindSomeone", "search"), LangKeys.RACING_FIND_SOMEONE, match.JoinLobby)));
+            Wide(Ui.BrandButton("FindSomeone", "search"), LangKeys.RACING_FIND_SOMEONE, Afresh(match.JoinLobby))));
         Add(FindingPlayer, Waiting(Message().Localized(LangKeys.RACING_FINDING_SOMEONE_ONLINE)));
         Add(WaitingForPlayer, Waiting(match.waitingForPlayerText));
         Add(UsernameJoined, Ui.Card(
@@ -84,17 +100,17 @@ sealed class RacingMenuLayout
     /// <summary>Every way on from these first leaves whatever match is still held.</summary>
     void AddDeadEnds()
     {
-        Action Afresh(Action next) => game.GoMenu + next;
+        Action Leaving(Action next) => game.GoMenu + next;
         Button Computer() => Wide(Ui.BrandButton("PlayAgainstZumbry", "gamepad"),
-            LangKeys.RACING_PLAY_AGAINST_ZUMBRY, Afresh(() => match.Show(SelectControls)));
+            LangKeys.RACING_PLAY_AGAINST_ZUMBRY, Leaving(() => match.Open(SelectControls)));
         Button OtherFriend() => Wide(Ui.PrimaryButton("InviteOtherFriend", "user_add"),
-            LangKeys.RACING_INVITE_OTHER_FRIEND, Afresh(() => match.Show(ChooseMatchmaking)));
+            LangKeys.RACING_INVITE_OTHER_FRIEND, Leaving(() => match.Open(ChooseMatchmaking)));
         SceneObject Sorry(Label message, Button first) => Ui.Card(
             Ui.Picture("ui/empty_friends"), message, first, Computer(), Wide(Ui.QuietButton("GoMenu"),
                 LangKeys.MAIN_MENU, game.GoMenu)).Width(PanelWidth);
 
         Add(WeCantFindMatch, Sorry(match.WeCantFindAnyMatchText,
-            Wide(Ui.PrimaryButton("KeepWaiting", "clock"), LangKeys.RACING_KEEP_WAITING, match.JoinLobby)));
+            Wide(Ui.PrimaryButton("KeepWaiting", "clock"), LangKeys.RACING_KEEP_WAITING, Afresh(match.JoinLobby))));
         Add(CantFindFriend, Sorry(match.FriendNotAvailableText, OtherFriend()));
         Add(NoRematch, Sorry(match.RematchNotAvailable, OtherFriend()));
         Add(LeftMatch, Ui.Card(Ui.Picture("ui/oops"), match.LeftTheMatchText).Width(PanelWidth));
@@ -124,7 +140,7 @@ sealed class RacingMenuLayout
                 Ui.Row(buttons.OnClick(() => Choose(false)), tilt.OnClick(() => Choose(true))),
                 Ui.Text().Localized(LangKeys.RACING_TILT_TUTORIAL).Tint(Palette.SoftInk).FillWidth(),
                 Ui.PrimaryButton("ChooseControls", "check").Localized(LangKeys.RACING_Choose)
-                    .OnClick(() => match.Show(SelectCars)))
+                    .OnClick(() => match.Open(SelectCars)))
             .With(new SetControlsOnStartRacing { SelectButton = () => buttons });
     }
 

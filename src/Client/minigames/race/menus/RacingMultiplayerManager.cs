@@ -49,8 +49,16 @@ public sealed class RacingMultiplayerManager : MinigameMultiplayerManager
 
     public void ResetAllMenues() => menuList.ForEach(item => item.MenuObject.SetActive(false));
 
-    /// <summary>Shows this panel alone.</summary>
-    public void Show(RacingMultiplayerMenu panel) => menuList.ForEach(item => item.MenuObject.SetActive(item.MenuType == panel));
+    /// <summary>Shows this panel and leaves the others as they are.</summary>
+    public void Show(RacingMultiplayerMenu panel) =>
+        menuList.Find(item => item.MenuType == panel)?.MenuObject.SetActive(true);
+
+    /// <summary>Shows this panel in place of whichever were showing.</summary>
+    public void Open(RacingMultiplayerMenu panel)
+    {
+        ResetAllMenues();
+        Show(panel);
+    }
 
     public void ResetPlayers()
     {
@@ -123,7 +131,7 @@ public sealed class RacingMultiplayerManager : MinigameMultiplayerManager
             match.player2Username == ownName, playerNumber: 2));
 
         UsernameOpponentText.Text = JoinedText.Text = "";
-        Show(RacingMultiplayerMenu.UsernameJoined);
+        Open(RacingMultiplayerMenu.UsernameJoined);
         var look = new AvatarCustomizationData();
         look.SetDataFromUserSkin(racingPlayers[1].isLocalPlayer ? match.avatar1Json : match.avatar2Json, getDataFromJson: false);
         OpponentAvatarSnapshot.CreateSnaphot(ShowUsernameConnected, look);
@@ -142,6 +150,7 @@ public sealed class RacingMultiplayerManager : MinigameMultiplayerManager
     public void EnableSelectControls()
     {
         StopSearch();
+        menuList.Find(item => item.MenuType == RacingMultiplayerMenu.UsernameJoined)?.MenuObject.SetActive(false);
         Show(RacingMultiplayerMenu.SelectControls);
     }
 
@@ -164,16 +173,23 @@ public sealed class RacingMultiplayerManager : MinigameMultiplayerManager
             SetCarSkin(skin, isLocalPlayer: false);
     }
 
+    /// <summary>The participants and the match stay as they are: results on show keep their rematch button, which then
+    /// waits in vain and says so.</summary>
     public void LeftMatch()
     {
+        // A race still waiting for the other's signal would wait for ever.
+        if (RM.GetInChildren<RacingMinigameGameplayManager>() is { raceStarted: false })
+            RM.StopRace();
+
+        Explain(RacingMultiplayerMenu.LeftMatch, LeftTheMatchText, LangKeys.RACING_LEFT_MATCH, Remote?.Username);
         StopSearch();
-        nextPanel = Run(ShowThatOpponentLeft(Remote?.Username));
+        nextPanel = After(Wait.Seconds(1), () => Open(RacingMultiplayerMenu.MainMenu));
     }
 
     public void WaitingForPlayerRematch()
     {
-        Explain(RacingMultiplayerMenu.WaitingForPlayer, waitingForPlayerText,
-            LangKeys.RACING_WAITING_FOR_USERNAME, Remote?.Username);
+        Show(RacingMultiplayerMenu.WaitingForPlayer);
+        Name(waitingForPlayerText, LangKeys.RACING_WAITING_FOR_USERNAME, Remote?.Username);
         StartSearch(isFriend: false, Remote?.Username ?? "", isRematch: true);
     }
 
@@ -184,6 +200,8 @@ public sealed class RacingMultiplayerManager : MinigameMultiplayerManager
             || request.matchId is not { Length: > 0 } next)
             return;
 
+        StopSearch();
+        ResetAllMenues();
         EnterMatch(next);
         EnableSelectControls();
         racingPlayers.ForEach(player => player.WantsToReplay = false);
@@ -202,7 +220,7 @@ public sealed class RacingMultiplayerManager : MinigameMultiplayerManager
 
     protected override void OnStarted()
     {
-        new SocketListener()
+        new SocketSubscriptions()
             .On<IncomingEventMatchFound>(SocketEventTypes.MATCH_EVENT, MatchFound)
             .On<IncomingEventRacingCustomMessage>(SocketEventTypes.RACING_CUSTOM_MESSAGE, CustomEventMessage)
             .On<IncomingEventPlayAgain>(SocketEventTypes.PLAY_AGAIN, ReplayMatch)
@@ -238,23 +256,9 @@ public sealed class RacingMultiplayerManager : MinigameMultiplayerManager
 
     void Explain(RacingMultiplayerMenu panel, Label label, string key, string? name)
     {
-        Show(panel);
-        label.Text = Naming(key, name);
+        Open(panel);
+        Name(label, key, name);
     }
 
-    /// <summary>A race that is under way is driven to its end, and its results are seen, before the news.</summary>
-    IEnumerator<Wait> ShowThatOpponentLeft(string? name)
-    {
-        if (RM.GetInChildren<RacingMinigameGameplayManager>() is { raceStarted: true })
-        {
-            yield return Wait.While(() => RM.IsRacing);
-            yield return Wait.Seconds(3);
-        }
-
-        RM.StopRace();
-        Explain(RacingMultiplayerMenu.LeftMatch, LeftTheMatchText, LangKeys.RACING_LEFT_MATCH, name);
-        yield return Wait.Seconds(1);
-
-        RM.GoMenu();
-    }
+    static void Name(Label label, string key, string? name) => label.Text = Naming(key, name);
 }

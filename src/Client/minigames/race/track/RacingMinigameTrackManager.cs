@@ -69,8 +69,9 @@ public sealed partial class RacingMinigameTrackManager : Component
             Finish();
             return seed.ToString();
         }
-        catch (InvalidOperationException failure)
+        catch (Exception failure)
         {
+            // Whatever breaks on the way, the race is told by an empty seed rather than by a crash.
             Log.Warning(failure.Message);
             return "";
         }

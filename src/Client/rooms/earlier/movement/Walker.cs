@@ -13,7 +13,7 @@ public sealed class Walker : Component
     /// <summary>Holds the figure, and mirrors it.</summary>
     public required SceneObject playerFlip { get; init; }
 
-    public required PathFollower Follower { get; init; }
+    public required GridFollower Follower { get; init; }
 
     public bool Sitting => pose == Pose.Seated;
 

@@ -8,7 +8,7 @@ static class WalkerLayout
     public static Walker Build(string name, SceneObject target, params IEnumerable<ISceneNode> figure)
     {
         var flip = new SceneObject("Flip", figure);
-        var follower = new PathFollower { Target = target, Speed = RoomAvatarLayout.WalkingSpeed };
+        var follower = new GridFollower { Target = target, Speed = RoomAvatarLayout.WalkingSpeed };
         return new SceneObject(name, flip).With(follower, new SortingGroup(), new SpriteSortingGroupController())
             .Add(new Walker { playerFlip = flip, Follower = follower });
     }

@@ -14,7 +14,7 @@ public sealed class PathfindingTest : Component
     public void CreateUser(AvatarRoomData avatarData)
     {
         var copy = avatarTemplate.Create();
-        if (CurrentRoom.Current?.AvatarsManager.AddAvatar(avatarData) is null)
+        if (CurrentRoom.Instance?.AvatarsManager.AddAvatar(avatarData) is null)
             copy.Owner.Destroy();
     }
 

@@ -131,7 +131,7 @@ public sealed class RoomViewManager : Component, IRoomLoader
     IEnumerator<Wait> LoadPathGraph(string id)
     {
         var baked = RoomsData.ReadGraph(id);
-        var player = playerParent.GetInParents<PathFollower>();
+        var player = playerParent.GetInParents<GridFollower>();
         player?.SetActive(false);
         yield return Wait.Frames(2);
         pathfindingParent.DestroyChildren();

@@ -66,7 +66,7 @@ public sealed class ModalCard : Component
 
     Image PetProfileImage => PetProfileLoadImageFromAddressables.Image;
 
-    public static void LinkProvider() => CurrentRoom.Current?.LinkProvider();
+    public static void LinkProvider() => CurrentRoom.Instance?.LinkProvider();
 
     public void SetPersonalCard(UserData user)
     {
@@ -107,7 +107,7 @@ public sealed class ModalCard : Component
             return;
         }
 
-        var isHere = RoomCompany.AvatarOf(friend.fireBaseUID) is not null;
+        var isHere = CurrentRoom.Instance?.Roster?.GetAvatarById(friend.fireBaseUID) is not null;
         OfferPrivateChat(privateChatButton, friend.username, friend.userID, isHere);
         online.SetActive(friend.IsInPublicRoom);
         offline.SetActive(!friend.IsInPublicRoom);
@@ -128,7 +128,7 @@ public sealed class ModalCard : Component
         var (viewerIsGuest, showsGuest) = (gameData.IsGuest(), gameData.IsGuest(user.username));
         ShowPlayer(user.username, showsGuest ? "" : user.username, user.friendCount, user.firebaseUid);
         OfferPrivateChat(strangerPrivateChatButton, user.username, user.userID,
-            RoomCompany.Roster?.GetAvatarByUserId($"{user.userID}") is not null);
+            CurrentRoom.Instance?.Roster?.GetAvatarByUserId($"{user.userID}") is not null);
         (requested ? pendingButton : addFriendButton).SetActive(true);
         ShowRequestSubCard(strangerFooter);
         this.SetActive(true);
@@ -185,7 +185,7 @@ public sealed class ModalCard : Component
         (username.Text, realName.Text) = (RichText.Escape(nickname), RichText.Escape(fullName));
         friendsCount.SetFormatted("player.x_friends", friends);
 
-        var pet = RoomCompany.AvatarOf(firebaseUid)?.avatarPetManager.PetName;
+        var pet = CurrentRoom.Instance?.Roster?.GetAvatarById(firebaseUid)?.avatarPetManager.PetName;
         PetProfileImage.Sprite = null;
         PetProfileImage.SetActive(!string.IsNullOrEmpty(pet));
         if (!string.IsNullOrEmpty(pet))

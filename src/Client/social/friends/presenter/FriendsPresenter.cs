@@ -100,10 +100,15 @@ public sealed class FriendsPresenter
         ReleaseButtons();
         sections.Enter(PersonalCard);
 
-        // The user record's counts are those of the sign-in.
+        // The user record's counts are those of the sign-in: the polled lists are fresher once they have come, and until
+        // then, or when their fetch has failed, the record still knows of the player's friends and requests.
         var user = UserData.FromUserInfoToUserData(gameData.GetUserInformation());
-        user.friendCount = notifications.FriendsList.Count;
-        user.friendRequestsCount = notifications.GetPendingRequestsNumber(notifications.RequestsList);
+        if (notifications.FriendsList.Count > 0 || notifications.RequestsList.Count > 0)
+        {
+            user.friendCount = notifications.FriendsList.Count;
+            user.friendRequestsCount = notifications.GetPendingRequestsNumber(notifications.RequestsList);
+        }
+
         view.SetPersonalCard(user);
         view.Card.snapshotAvatar.CreateSnapshot();
         sectionButtons.Arm(view.OnFriendsButton, PresentFriendsList);
@@ -243,8 +248,7 @@ public sealed class FriendsPresenter
         view.SetRequestCard(request);
         sections.Enter(FriendReqCard);
         sectionButtons.ArmCall(view.OnReqCardAcceptBtn, () => sections.After(AcceptAndFetch(request), PresentFriendCard));
-        sectionButtons.ArmCall(view.OnReqCardRejectBtn,
-            () => sections.After(calls.RejectFriendRequest(request), () => view.Card.requestFooter.SetActive(false)));
+        sectionButtons.ArmCall(view.OnReqCardRejectBtn, () => calls.RejectFriendRequest(request));
     }
 
     async Task<FriendData> AcceptAndFetch(FriendRequestData request)
@@ -303,7 +307,7 @@ public sealed class FriendsPresenter
         if (!friend.IsInPublicRoom)
             PresentUnableVisitOk();
         else if (friend is { roomInstanceId: { Length: > 0 } instance, roomNamePrefab: { Length: > 0 } template })
-            RoomCompany.Room?.GoToNewRoom(
+            CurrentRoom.Instance?.GoToNewRoom(
                 new RoomInformation { RoomIdInstance = instance, NamePrefab = template, RoomType = RoomType.PUBLIC });
     });
 
@@ -320,7 +324,7 @@ public sealed class FriendsPresenter
     void NotifyConfirmedRequest(string firebaseUid)
     {
         view.SetFriendListButton(friendCount: 1);
-        if (RoomCompany.Room?.IsMyRoom() == false)
-            RoomCompany.AvatarOf(firebaseUid)?.AvatarNotificationController.PlayFriendNotification();
+        if (CurrentRoom.Instance?.IsMyRoom() == false)
+            CurrentRoom.Instance?.Roster?.GetAvatarById(firebaseUid)?.AvatarNotificationController.PlayFriendNotification();
     }
 }

@@ -10,8 +10,9 @@ sealed class FriendshipCalls(IFriendsWebClient webClient, IFriendsNotificationsS
 
     public async Task AcceptFriendRequest(FriendRequestData request)
     {
-        await Task.WhenAll(UpdateFriendRequest(request, RequestStatusOptions.Accepted, sent: false), CreateFriend(request));
+        // Known before the backend hears of it, so that a poll in between does not announce the friend a second time.
         notifications.InsertTrimNewFriend(request.requesterUserID, request.username, request.fireBaseUid);
+        await Task.WhenAll(UpdateFriendRequest(request, RequestStatusOptions.Accepted, sent: false), CreateFriend(request));
     }
 
     public Task RejectFriendRequest(FriendRequestData request) =>

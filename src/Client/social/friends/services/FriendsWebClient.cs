@@ -95,7 +95,7 @@ public sealed class FriendsWebClient(GetFirebaseUid getFirebaseUid, IWebHeadersB
     public IObservable<Unit> BlockUser(UserData userData)
     {
         gameData.GetUserInformation().AddBlockedPlayer(userData.userID);
-        RoomCompany.Roster?.RemoveAvatar(userData.firebaseUid);
+        CurrentRoom.Instance?.Roster?.RemoveAvatar(userData.firebaseUid);
         return Post(EndPointComplement.BlockUser, "blocked_user", new() { ["user_blocked_id"] = userData.userID });
     }
 

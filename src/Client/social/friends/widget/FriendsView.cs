@@ -108,7 +108,7 @@ public sealed class FriendsView : WidgetBase, IFriendsView
     static void OpenCustomization()
     {
         OnCustomization?.Invoke();
-        CurrentRoom.Current?.GoToAvatarCustomization();
+        CurrentRoom.Instance?.GoToAvatarCustomization();
     }
 
     void HideContent()

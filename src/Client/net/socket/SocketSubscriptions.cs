@@ -3,12 +3,12 @@ namespace Glimmerock.Socket;
 /// <summary>
 /// A set of subscriptions on the socket that hear only records which were read without fault, and end together.
 /// </summary>
-public sealed class SocketListener : IDisposable
+public sealed class SocketSubscriptions : IDisposable
 {
     readonly SimpleSocketManager socket = SimpleSocketManager.Instance;
     readonly CompositeDisposable subscriptions = [];
 
-    public SocketListener On<T>(string key, Action<T> handler) where T : AbstractIncomingSocketEvent
+    public SocketSubscriptions On<T>(string key, Action<T> handler) where T : AbstractIncomingSocketEvent
     {
         void Filter(AbstractIncomingSocketEvent record)
         {

@@ -3,7 +3,7 @@ namespace Glimmerock.Engine;
 /// <summary>
 /// Walks its object over the active walk grid to a target, or as near as it can get. It plans again when either changes.
 /// </summary>
-public sealed class PathFollower : Component
+public sealed class GridFollower : Component
 {
     readonly List<Vector2> corners = [];
     (Vector2 Goal, WalkGrid? Grid, int? Version)? plannedFor;
