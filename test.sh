@@ -14,6 +14,21 @@ if [ "$(uname)" = Linux ]; then
   screen=(xvfb-run --auto-servernum --server-args "-screen 0 1920x1080x24 -noreset")
 fi
 
+# The identity tests run against the identity service's own emulator, from its pinned command-line tools. They need Node.js,
+# and install into the user's cache, where the next run and CI find them. The tools' newer line needs Node.js 20.
+if ! command -v node >/dev/null && command -v apt-get >/dev/null; then
+  sudo=$([ "$(id -u)" = 0 ] || echo sudo)
+  $sudo apt-get update -qq
+  $sudo env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq nodejs npm >/dev/null
+fi
+if [ "$(node -p 'process.versions.node.split(".")[0]')" -ge 20 ]; then firebase_tools=15.38.1; else firebase_tools=13.35.1; fi
+tools="${XDG_CACHE_HOME:-$HOME/.cache}/glimmerock/firebase-tools-$firebase_tools"
+if [ ! -x "$tools/node_modules/.bin/firebase" ]; then
+  mkdir -p "$tools"
+  npm install --prefix "$tools" --no-save --no-audit --no-fund --loglevel=error "firebase-tools@$firebase_tools" >/dev/null
+fi
+export GLIMMEROCK_FIREBASE_TOOLS="$tools/node_modules/.bin/firebase"
+
 dotnet format whitespace --folder --verify-no-changes --exclude artifacts
 # The formatter does not wrap, so hold the code to .editorconfig's max_line_length here. Counting bytes that do not
 # continue a UTF-8 character counts characters in any locale.

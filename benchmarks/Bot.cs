@@ -26,7 +26,7 @@ sealed class Bot(HttpClient http, string host) : IDisposable
     /// <summary>Registers, dresses at random and enters the start room.</summary>
     public async Task Arrive(int number)
     {
-        var session = await Call(HttpMethod.Post, "identity/v1/accounts:signUp?key=bench",
+        var session = await Call(HttpMethod.Post, $"identity/v1/accounts:signUp?key={new Server.WorldSettings().IdentityApiKey}",
             new { email = $"bot{number}@example.com", password = "a bot's password" });
         (token, var uid) = ((string)session["idToken"]!, (string)session["localId"]!);
         var user = await Call(HttpMethod.Post, "api/users",

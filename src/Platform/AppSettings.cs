@@ -15,6 +15,9 @@ public sealed record AppSettings
     public required string DevelopFunctionsHost { get; init; }
     public required string RemoteConfigUrl { get; init; }
     public required string IdentityUrl { get; init; }
+    public required string IdentityTokenUrl { get; init; }
+    public required string IdentityApiKey { get; init; }
+    public required string IdentityProject { get; init; }
     public required string CloudStorageHost { get; init; }
     public required string CloudStorageAccessCode { get; init; }
     public required string ExampleBearerToken { get; init; }

@@ -22,4 +22,26 @@ public sealed record WorldSettings
 
     /// <summary>The host:port in mailed links, when players reach the world under another name than it listens on.</summary>
     public string? PublicHost { get; init; }
+
+    /// <summary>The key that identity calls must carry: the one that the game ships with. Empty lets any key through.</summary>
+    public string IdentityApiKey { get; init; } = "glimmerock-production";
+
+    /// <summary>The identity project: the audience of ID tokens, and the end of their issuer.</summary>
+    public string IdentityProject { get; init; } = "glimmerock-production";
+
+    /// <summary>
+    /// A wrong password and an unknown address get one answer, and nobody is told which addresses have accounts.
+    /// </summary>
+    public bool EmailEnumerationProtection { get; init; }
+
+    /// <summary>
+    /// Where the identity service publishes the keys of its ID tokens: an https address or a file. When set, the world
+    /// takes its players from the service and issues no tokens of its own.
+    /// </summary>
+    public string? IdentityKeys { get; init; }
+
+    /// <summary>
+    /// host:port of an identity emulator. When set, the world takes its players from it and accepts its unsigned tokens.
+    /// </summary>
+    public string? IdentityEmulatorHost { get; init; }
 }

@@ -2,6 +2,8 @@ using System.Buffers.Text;
 using System.Net.WebSockets;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Microsoft.IdentityModel.JsonWebTokens;
+using Microsoft.IdentityModel.Tokens;
 using static Glimmerock.Server.Tests.TestCatalogue;
 
 namespace Glimmerock.Server.Tests;
@@ -20,6 +22,9 @@ public class BadInputTests : WorldTest
             "", "garbage", "a.b.c", expired, ada.RefreshToken,
             $"{ada.Token.Split('.')[0]}.{claims}.{signature}",
             $"{Base64Url.EncodeToString("""{"alg":"none"}"""u8)}.{claims}.",
+            Signed(new() { ["sub"] = ada.Uid }),
+            Signed(new() { ["sub"] = ada.Uid, ["epoch"] = 1 }),
+            Signed(new() { ["sub"] = "nobody", ["epoch"] = 0 }),
         ];
 
         foreach (var token in tokens)
@@ -27,6 +32,29 @@ public class BadInputTests : WorldTest
             Assert.Equal(401, (await Wire.Send($"GET /api/users/{ada.Uid}", token: token)).Status);
             Assert.Equal(400, (await Identity("accounts:lookup", new { idToken = token })).Status);
             await Assert.ThrowsAsync<WebSocketException>(() => Wire.Connect(token));
+        }
+    }
+
+    [Fact]
+    public async Task An_error_goes_back_on_the_topic_and_ref_of_the_push_that_caused_it()
+    {
+        using var peer = await (await Member("ada")).Connect();
+        (string Frame, string? Topic, string? Ref)[] frames =
+        [
+            ($$"""{"topic":"{{PlazaTopic}}","event":"message","ref":"7"}""", PlazaTopic, "7"),
+            ($$"""{"topic":"{{PlazaTopic}}","event":"message","payload":[],"ref":"8"}""", PlazaTopic, "8"),
+            ($$"""{"topic":"{{PlazaTopic}}","event":{},"payload":{},"ref":"9"}""", PlazaTopic, "9"),
+            ($$"""{"topic":"{{PlazaTopic}}","event":"message","payload":{"content":"hi"},"ref":"10"}""", PlazaTopic, "10"),
+            ("""{"topic":1,"event":"message","payload":{},"ref":"11"}""", "zovirir", "11"),
+            ("""{"topic":"room:x","event":"message","payload":{},"ref":12}""", "room:x", null),
+            ("garbage", "zovirir", null),
+        ];
+
+        foreach (var (frame, topic, reference) in frames)
+        {
+            await peer.SendText(frame);
+            var reply = await peer.NextFrame("phx_reply");
+            AssertHas(new { topic, @ref = reference, payload = new { status = "error" } }, reply);
         }
     }
 
@@ -191,8 +219,20 @@ public class BadInputTests : WorldTest
             new { game_invitation = new { minigame = "racing", user_id = me.Id, guest_user_id = other.Id } }),
         ($"POST /api/users/{me.Id}/validate-password", new { password = "guess" }),
         ($"POST /api/users/{me.Id}/email-change-request", new { email = "eve@example.com" }),
-        ($"POST /api/users/{me.Id}/confirm-email-change", null),
+        ($"POST /api/users/{me.Id}/confirm-email-change", new { code = "0123456789abcdef" }),
     ];
+
+    /// <summary>A token signed with the world's own key, carrying only these claims besides its issuer and lifetime.</summary>
+    string Signed(Dictionary<string, object> claims) => new JsonWebTokenHandler().CreateToken(new SecurityTokenDescriptor
+    {
+        Issuer = IdentityIssuer.Of(Options.Settings!.IdentityProject),
+        Audience = Options.Settings!.IdentityProject,
+        Expires = Clock.GetUtcNow().AddHours(1).UtcDateTime,
+        Claims = claims,
+        SigningCredentials = new SigningCredentials(
+            new SymmetricSecurityKey(File.ReadAllBytes(Path.Combine(Options.DataFolder, "world", "signing.key"))),
+            SecurityAlgorithms.HmacSha256),
+    });
 
     /// <summary>The body with one member at a time replaced by something hostile.</summary>
     static IEnumerable<string> Mutants(JsonNode node)

@@ -53,7 +53,7 @@ public class HostingTests : WorldTest
                 Options with { DataFolder = Path.Combine(Options.DataFolder, "other"), CatalogueFolder = null });
         using var wire = new Wire(window.Address);
 
-        var guest = new Player(wire, (await wire.Send("POST /identity/v1/accounts:signUp", new { })).Ok());
+        var guest = new Player(wire, (await wire.Send(IdentityRoute("accounts:signUp"), new { })).Ok());
         await guest.Become("POST /api/guest-user", new { firebase_uid = guest.Uid });
 
         await guest.Ok("POST /api/get-room-instance", new { user_id = guest.Id, room_id = new WorldSettings().StartRoomId });

@@ -1,3 +1,7 @@
+using System.Net.WebSockets;
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+
 namespace Glimmerock.Server.Tests;
 
 public class IdentityTests : WorldTest
@@ -38,29 +42,103 @@ public class IdentityTests : WorldTest
     }
 
     [Fact]
-    public async Task A_refresh_keeps_earlier_tokens_until_they_expire()
+    public async Task A_refresh_keeps_earlier_tokens_until_they_expire_and_the_socket_takes_the_renewed_one()
     {
         var guest = await Guest();
-        Clock.Advance(TimeSpan.FromHours(11));
+        Clock.Advance(TimeSpan.FromMinutes(50));
         var form = new FormUrlEncodedContent([new("grant_type", "refresh_token"), new("refresh_token", guest.RefreshToken)]);
         var fresh = (string)(await Identity("token", form)).Ok()["id_token"]!;
         await guest.Record();
 
-        Clock.Advance(TimeSpan.FromHours(2));
+        Clock.Advance(TimeSpan.FromMinutes(20));
         Assert.Equal(401, await guest.Status("GET /api/items/"));
         (await Wire.Send("GET /api/items/", token: fresh)).Ok();
+        await Assert.ThrowsAsync<WebSocketException>(guest.Connect);
+        using var peer = await Wire.Connect(fresh);
+        Assert.Equal("ok", (string?)(await peer.Join(PlazaTopic))["status"]);
     }
 
     [Fact]
-    public async Task A_reset_link_works_once_and_ends_sessions_where_an_in_game_change_does_not()
+    public async Task Identity_calls_need_the_configured_key_and_refusals_take_the_services_shape()
+    {
+        (string Key, int Status, string Message)[] refusals =
+        [
+            ("", 403, "The request is missing a valid API key."),
+            ("another-project", 400, "API key not valid. Please pass a valid API key."),
+        ];
+        foreach (var (key, status, message) in refusals)
+        {
+            foreach (var call in new[] { "accounts:signUp", "token" })
+            {
+                var answer = await Wire.Send(IdentityRoute(call, key), new { });
+                Assert.Equal(status, answer.Status);
+                AssertHas(new { error = new { code = status, message, errors = new[] { new { message } } } },
+                    JsonNode.Parse(answer.Text));
+            }
+        }
+
+        AssertHas(new { error = new { code = 400, message = "EMAIL_NOT_FOUND", errors = new[] { new { reason = "invalid" } } } },
+            JsonNode.Parse((await SignIn("nobody@example.com", Password)).Text));
+
+        await Restart(Options.Settings! with { IdentityApiKey = "another-project" });
+        Assert.Equal(400, (await Wire.Send(IdentityRoute("accounts:signUp"), new { })).Status);
+        (await Wire.Send(IdentityRoute("accounts:signUp", "another-project"), new { })).Ok();
+    }
+
+    [Fact]
+    public async Task A_second_address_linked_to_an_account_replaces_the_first()
+    {
+        var guest = await Guest();
+        var linked = await Link(guest.Token, "ada@example.com", Password);
+        var relinked = await Link((string)linked.Ok()["idToken"]!, "ada@example.org", "second one");
+        Assert.Equal(guest.Uid, (string?)relinked.Ok()["localId"]);
+
+        Assert.Equal("EMAIL_NOT_FOUND", (await SignIn("ada@example.com", Password)).Error);
+        Assert.Equal("INVALID_PASSWORD", (await SignIn("ada@example.org", Password)).Error);
+        Assert.Equal(guest.Uid, (string?)(await SignIn("ada@example.org", "second one")).Ok()["localId"]);
+
+        await Member("bob", withPassword: true);
+        Assert.Equal("EMAIL_EXISTS", (await Link((string)relinked.Ok()["idToken"]!, "bob@example.com", Password)).Error);
+
+        Task<Answer> Link(string idToken, string email, string password) =>
+            Identity("accounts:signUp", new { idToken, email, password, returnSecureToken = true });
+    }
+
+    [Fact]
+    public async Task With_enumeration_protection_no_answer_tells_which_addresses_have_accounts()
+    {
+        await Restart(Options.Settings! with { EmailEnumerationProtection = true });
+        await Member("ada", withPassword: true);
+        Assert.Equal("INVALID_LOGIN_CREDENTIALS", (await SignIn("ada@example.com", "wrong")).Error);
+        Assert.Equal("INVALID_LOGIN_CREDENTIALS", (await SignIn("nobody@example.com", Password)).Error);
+
+        foreach (var email in new[] { "ada@example.com", "nobody@example.com" })
+        {
+            var methods = (await Identity("accounts:createAuthUri", new { identifier = email, continueUri = "http://localhost" }))
+                .Ok().AsObject();
+            Assert.Equal(["kind", "sessionId"], methods.Select(member => member.Key).Order());
+
+            var mails = World.Operator.Mail().Count;
+            AssertHas(new { email },
+                (await Identity("accounts:sendOobCode", new { requestType = "PASSWORD_RESET", email })).Ok());
+            Assert.Equal(mails + (email.StartsWith("ada") ? 1 : 0), World.Operator.Mail().Count);
+        }
+    }
+
+    [Fact]
+    public async Task A_password_change_ends_the_other_sessions_and_a_reset_link_works_once()
     {
         var ada = await Member("ada", withPassword: true);
-        (await Identity("accounts:update", new { idToken = ada.Token, password = "second one" })).Ok();
+        var elsewhere = new Player(Wire, (await SignIn("ada@example.com", Password)).Ok());
+        var changed = (await Identity("accounts:update", new { idToken = ada.Token, password = "second one" })).Ok();
+        Assert.Equal(401, await elsewhere.Status("GET /api/items/"));
+        Assert.Equal("TOKEN_EXPIRED", (await Identity("token", Refreshing(elsewhere.RefreshToken))).Error);
+        ada = new Player(Wire, changed);
         AssertHas(new { valid = false },
-            await ada.Ok($"POST /api/users/{ada.Id}/validate-password", new { password = Password }));
+            await ada.Ok($"POST /api/users/{ada.Uid}/validate-password", new { password = Password }));
         AssertHas(
             new { valid = true },
-            await ada.Ok($"POST /api/users/{ada.Id}/validate-password", new { password = "second one" }));
+            await ada.Ok($"POST /api/users/{ada.Uid}/validate-password", new { password = "second one" }));
         Assert.Equal(400, (await Wire.Send("POST /api/password-reset-email", new { email = "nobody@example.com" })).Status);
 
         var link = await ResetLink();
@@ -69,7 +147,7 @@ public class IdentityTests : WorldTest
         Assert.Equal(200, await Reset(link, "third one"));
         Assert.Equal(404, await Reset(link, "fourth one"));
         Assert.Equal(401, await ada.Status("GET /api/items/"));
-        Assert.Equal("TOKEN_EXPIRED", (await Identity("token", new { refresh_token = ada.RefreshToken })).Error);
+        Assert.Equal("TOKEN_EXPIRED", (await Identity("token", Refreshing(ada.RefreshToken))).Error);
 
         link = await ResetLink();
         Clock.Advance(TimeSpan.FromMinutes(61));
@@ -96,19 +174,47 @@ public class IdentityTests : WorldTest
             new { users = new[] { new { emailVerified = true, providerUserInfo = new[] { new { providerId = "password" } } } } },
             (await Identity("accounts:lookup", new { idToken = ada.Token })).Ok());
 
-        Assert.Equal(409, await ada.Status($"POST /api/users/{ada.Id}/confirm-email-change", new { }));
         await ada.Ok($"POST /api/users/{ada.Id}/email-change-request", new { email = "new@example.com" });
         var mail = World.Operator.Mail()[^1];
-        Assert.Equal(("new@example.com", $"https://{World.Address.Host}/change-email?userID={ada.Id}"), (mail.To, mail.Link));
+        Assert.Equal("new@example.com", mail.To);
+        var host = Regex.Escape(World.Address.Host);
+        Assert.Matches($@"^https://{host}/change-email\?userID={ada.Id}&code=[0-9a-f]{{48}}$", mail.Link);
 
-        await ada.Ok($"POST /api/users/{ada.Id}/confirm-email-change", new { });
+        await ada.Ok($"POST /api/users/{ada.Id}/confirm-email-change", new { code = CodeOf(mail.Link) });
         AssertHas(new { email = "new@example.com" }, await ada.Record());
         AssertHas(new { exists = false }, (await Wire.Send("POST /api/email-exists", new { email = "ada@example.com" })).Ok());
         (await SignIn("new@example.com", Password)).Ok();
     }
 
     [Fact]
-    public async Task Deleting_an_account_removes_it_everywhere_and_leaves_its_socket_open()
+    public async Task An_address_change_takes_the_one_code_of_its_own_last_mail_within_the_hour()
+    {
+        var (ada, bob) = (await Member("ada", withPassword: true), await Member("bob", withPassword: true));
+        var confirm = $"POST /api/users/{ada.Id}/confirm-email-change";
+        Assert.Equal(400, await ada.Status(confirm, new { }));
+        Assert.Equal(409, await ada.Status(confirm, new { code = "" }));
+
+        var first = await RequestChange(ada, "first@example.com");
+        var own = await RequestChange(ada, "new@example.com");
+        var others = await RequestChange(bob, "bob.new@example.com");
+        foreach (var wrong in new[] { first, others, own + "0", own.ToUpperInvariant(), "x" })
+            Assert.True(await ada.Status(confirm, new { code = wrong }) == 400, wrong);
+        AssertHas(new { email = "ada@example.com" }, await ada.Record());
+
+        Clock.Advance(TimeSpan.FromMinutes(61));
+        await ada.Renew();
+        await bob.Renew();
+        Assert.Equal(400, await ada.Status(confirm, new { code = own }));
+
+        var fresh = await RequestChange(ada, "new@example.com");
+        await ada.Ok(confirm, new { code = fresh });
+        Assert.Equal(409, await ada.Status(confirm, new { code = fresh }));
+        AssertHas(new { email = "new@example.com" }, await ada.Record());
+        AssertHas(new { email = "bob@example.com" }, await bob.Record());
+    }
+
+    [Fact]
+    public async Task Deleting_an_account_removes_it_everywhere_and_closes_its_socket()
     {
         var (ada, bob) = (await Member("ada", withPassword: true), await Member("bob"));
         await Befriend(ada, bob);
@@ -119,10 +225,20 @@ public class IdentityTests : WorldTest
         await ada.Ok($"DELETE /api/users/{ada.Id}");
 
         await witness.Next("member_left");
-        await leaver.Quiet();
+        await leaver.Closed();
         AssertHas(new { friend_count = 0 }, await bob.Record());
         Assert.Equal("EMAIL_NOT_FOUND", (await SignIn("ada@example.com", Password)).Error);
-        Assert.Equal("USER_NOT_FOUND", (await Identity("token", new { refresh_token = ada.RefreshToken })).Error);
+        Assert.Equal("USER_NOT_FOUND", (await Identity("token", Refreshing(ada.RefreshToken))).Error);
         Assert.NotEqual(ada.Id, (await Member("ada")).Id);
     }
+
+    async Task<string> RequestChange(Player player, string email)
+    {
+        await player.Ok($"POST /api/users/{player.Id}/email-change-request", new { email });
+        return CodeOf(World.Operator.Mail()[^1].Link);
+    }
+
+    static string CodeOf(string link) => link.Split("&code=")[1];
+
+    static object Refreshing(string refreshToken) => new { grant_type = "refresh_token", refresh_token = refreshToken };
 }

@@ -222,6 +222,7 @@ public class RoomTests : WorldTest
             await guest.Data("GET /api/events"));
 
         Clock.Advance(TimeSpan.FromMinutes(61));
+        await guest.Renew();
         Assert.Empty((await guest.Data("GET /api/events")).AsArray());
     }
 
@@ -251,27 +252,31 @@ public class RoomTests : WorldTest
     }
 
     [Fact]
-    public async Task Sanctions_reach_a_connected_player_and_close_the_public_rooms()
+    public async Task Sanctions_reach_a_connected_player_close_the_public_rooms_and_a_ban_ends_the_session()
     {
         var ada = await Member("ada");
         using var peer = await ada.Enter(PlazaTopic);
 
-        World.Operator.Suspend("ADA", TimeSpan.FromHours(1));
-        AssertHas(new { id = ada.Id, status = "suspended", time_left_in_seconds = 3600 }, await peer.Next("user_status_update"));
+        // Shorter than the token, which ends the session when it runs out.
+        World.Operator.Suspend("ADA", TimeSpan.FromMinutes(30));
+        AssertHas(new { id = ada.Id, status = "suspended", time_left_in_seconds = 1800 }, await peer.Next("user_status_update"));
         await peer.Ask(PlazaTopic, "phx_leave");
         await peer.Next("phx_close");
         AssertHas(new { status = "error" }, await peer.Join(PlazaTopic));
         AssertHas(new { status = "ok" }, await peer.Join(ada.House));
 
-        Clock.Advance(TimeSpan.FromHours(1));
+        Clock.Advance(TimeSpan.FromMinutes(30));
         AssertHas(new { status = "active" }, await peer.Next("user_status_update"));
 
+        // A ban ends the session: the client reads the status, shows the ban, and the socket closes behind it.
         Assert.Equal(0, WorldCommands.Admin(Options, ["ban", "ada"]));
         AssertHas(new { status = "banned" }, await peer.Next("user_status_update"));
+        await peer.Closed();
         Assert.Equal(403, await ada.Status("POST /api/get-room-instance", new { user_id = ada.Id, room_id = Plaza }));
 
+        using var back = await ada.Connect();
         World.Operator.Lift("ada");
-        AssertHas(new { status = "active" }, await peer.Next("user_status_update"));
+        AssertHas(new { status = "active" }, await back.Next("user_status_update"));
     }
 
     [Fact]

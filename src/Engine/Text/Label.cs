@@ -48,7 +48,7 @@ public sealed class Label : Graphic, IContentSize
 
     /// <summary>What the player reads: the text without its tags.</summary>
     public string PlainText => string.Concat(Block.Marks.ToArray().Where(mark => mark.SpriteIndex < 0)
-        .Select(mark => char.ConvertFromUtf32(mark.CodePoint)));
+        .Select(mark => char.ConvertFromUtf32(ArabicForms.BaseOf(mark.CodePoint))));
 
     /// <summary>It does not fit its box even at the smallest size.</summary>
     public bool Overflows => !Fits(FittedSize(), Box.Size);

@@ -41,7 +41,7 @@ sealed class MarkupReader
             }
 
             Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out var length);
-            if (rune.Value == '\n' || !Rune.IsControl(rune))
+            if (rune.Value == '\n' || !(Rune.IsControl(rune) || Font.IsInvisible(rune.Value)))
                 marks.Add(Mark(rune.Value, i));
             i += length;
         }

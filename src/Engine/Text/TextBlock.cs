@@ -40,6 +40,8 @@ sealed class TextBlock
         source = (text, isRich, weight);
         var hasOnlyGrown = isRich == old.IsRich && weight == old.Weight && text.StartsWith(old.Text, StringComparison.Ordinal)
             && old.Text.AsSpan().LastIndexOfAny('<', '>') is var last && (last < 0 || old.Text[last] == '>');
+        // A word of joined letters that goes on takes other forms for the letters it had.
+        hasOnlyGrown &= marks.Count == 0 || !ArabicForms.Joins(marks[^1].CodePoint);
         if (!hasOnlyGrown)
         {
             reader.Reset();
@@ -49,6 +51,7 @@ sealed class TextBlock
 
         var firstNew = marks.Count;
         reader.Read(text, hasOnlyGrown ? old.Text.Length : 0, isRich, marks);
+        ArabicForms.Join(CollectionsMarshal.AsSpan(marks), firstNew);
         Measure(firstNew);
     }
 
@@ -113,8 +116,9 @@ sealed class TextBlock
             }
             else if (!isSpace && i > start && x + all[i].Advance > wrapWidth + RoundingError)
             {
-                // A word that is too long for any line is cut where it overflows.
-                var end = wordStart > start ? wordStart : i;
+                // A word that is too long for any line is cut where it overflows, and so is one that follows nothing but
+                // spaces: moving it down would leave a line that looks empty.
+                var end = wordStart > start && !IsBlank(all[start..wordStart]) ? wordStart : i;
                 AddLine(start, end);
                 (start, wordStart, x, i) = (end, end, 0, end - 1);
             }
@@ -130,11 +134,23 @@ sealed class TextBlock
         brokenUpTo = all.Length;
     }
 
+    static bool IsBlank(ReadOnlySpan<TextMark> marks)
+    {
+        foreach (var mark in marks)
+        {
+            if (mark.CodePoint != ' ')
+                return false;
+        }
+
+        return true;
+    }
+
     void AddLine(int start, int end)
     {
         var last = end - 1;
         while (last >= start && marks[last].CodePoint == ' ')
             last--;
         lines.Add(new TextLine(start, end, last < start ? 0 : marks[last].X + marks[last].Advance));
+        RightToLeft.Reorder(CollectionsMarshal.AsSpan(marks)[start..end]);
     }
 }

@@ -14,8 +14,12 @@ public static class DesktopSignIn
         SignInProviders.Facebook = new FacebookStandIn(accounts);
         SignInProviders.Apple = new AppleStandIn(accounts, isSupported: OperatingSystem.IsMacOS());
 
-        var app = IdentityApp.Parse(ResourceFolder.ReadText("FirebaseCertificates/certificateProductionAndroid.json"));
-        Identity.Service = new RestIdentity(platform.Http, new Uri(platform.Settings.IdentityUrl),
-            app, Secrets.Protector, accounts);
+        var settings = platform.Settings;
+        var app = IdentityApp.Parse(ResourceFolder.ReadText("FirebaseCertificates/certificateProductionAndroid.json")) with
+        {
+            Name = settings.IdentityProject,
+            ApiKey = settings.IdentityApiKey,
+        };
+        Identity.Service = new RestIdentity(platform.Http, IdentityEndpoints.From(settings), app, Secrets.Protector, accounts);
     }
 }

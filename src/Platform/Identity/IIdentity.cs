@@ -29,7 +29,10 @@ public interface IIdentity
     /// <summary>Shows a provider's own sign-in page and yields its proof, to sign in with or to link.</summary>
     Task<Credential> AuthorizeOnWeb(string providerId);
 
-    /// <summary>The ids of the providers that sign in to an address's account; none for an unknown address.</summary>
+    /// <summary>
+    /// The ids of the providers that sign in to an address's account; none for an unknown address, and none where the
+    /// project protects its addresses, since the service then tells nobody which ones have accounts.
+    /// </summary>
     Task<IReadOnlyList<string>> FetchProviders(string email);
 
     Task SendPasswordResetEmail(string email);

@@ -18,6 +18,9 @@ public interface IWebSocket
 
     WebSocketState State { get; }
 
+    /// <summary>Whether the server turned the handshake down for its credential, as it does a token it no longer takes.</summary>
+    bool IsRefused => false;
+
     void Connect();
 
     /// <summary>Queues a text frame. Frames go out in the order of the calls.</summary>

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Collections.Concurrent;
 using System.Net.WebSockets;
 using System.Text;
@@ -24,6 +25,8 @@ public sealed class WebSocketConnection(HttpClient http, string url, IReadOnlyDi
 
     public WebSocketState State { get; private set; } = WebSocketState.None;
 
+    public bool IsRefused { get; private set; }
+
     public void Connect()
     {
         State = WebSocketState.Connecting;
@@ -49,6 +52,7 @@ public sealed class WebSocketConnection(HttpClient http, string url, IReadOnlyDi
     async Task RunAsync(IDisposable handshake)
     {
         using var socket = new ClientWebSocket();
+        socket.Options.CollectHttpResponseDetails = true;
         try
         {
             foreach (var (name, value) in headers)
@@ -68,7 +72,12 @@ public sealed class WebSocketConnection(HttpClient http, string url, IReadOnlyDi
         }
         catch (Exception error)
         {
-            happened.Enqueue(() => Failed?.Invoke(error.Message));
+            var isRefused = socket.HttpStatusCode is HttpStatusCode.Unauthorized or HttpStatusCode.Forbidden;
+            happened.Enqueue(() =>
+            {
+                IsRefused = isRefused;
+                Failed?.Invoke(error.Message);
+            });
         }
 
         var status = socket.CloseStatus ?? WebSocketCloseStatus.EndpointUnavailable;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using Newtonsoft.Json;
 
@@ -10,13 +11,13 @@ public sealed class LocalAppStore(Func<Product, Task<bool>> askToBuy) : IAppStor
     const string PendingKey = "app-store-pending";
 
     // What a real store would have been told in its console, by the end of the product's id.
-    static readonly (string IdEnding, int Gems, string Price)[] Listings = [
-        ("store_gems_tier_1", 500, "$0.99"),
-        ("store_gems_tier_2", 2000, "$2.99"),
-        ("store_gems_tier_3", 3750, "$4.99"),
-        ("store_gems_tier_4", 8750, "$9.99"),
-        ("store_gems_tier_5", 19000, "$19.99"),
-        ("store_gems_tier_6", 50000, "$39.99"),
+    static readonly (string IdEnding, int Gems, decimal Price)[] Listings = [
+        ("store_gems_tier_1", 500, 0.99m),
+        ("store_gems_tier_2", 2000, 2.99m),
+        ("store_gems_tier_3", 3750, 4.99m),
+        ("store_gems_tier_4", 8750, 9.99m),
+        ("store_gems_tier_5", 19000, 19.99m),
+        ("store_gems_tier_6", 50000, 39.99m),
     ];
 
     List<Product> products = [];
@@ -59,7 +60,9 @@ public sealed class LocalAppStore(Func<Product, Task<bool>> askToBuy) : IAppStor
     {
         var storeId = definition.StoreIds.GetValueOrDefault(ProductDefinition.GooglePlay, definition.Id);
         var (ending, gems, price) = Array.Find(Listings, listing => storeId.EndsWith(listing.IdEnding, StringComparison.Ordinal));
-        return new Product(definition.Id, storeId, gems, price ?? "", AvailableToPurchase: ending is not null);
+        // A store writes its prices for the device's region, as the game's own cards do.
+        var text = ending is null ? "" : "$" + price.ToString(CultureInfo.CurrentCulture);
+        return new Product(definition.Id, storeId, gems, text, AvailableToPurchase: ending is not null);
     }
 
     /// <summary>Each level holds the next as a JSON text.</summary>

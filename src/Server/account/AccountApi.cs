@@ -1,19 +1,27 @@
 namespace Glimmerock.Server;
 
-/// <summary>The account settings: checking the password, changing the address and deleting everything.</summary>
-sealed class AccountApi(Accounts accounts, Mailer mailer, Channels channels)
+/// <summary>
+/// The account settings: checking the password, changing the address and deleting everything. When the world takes its
+/// players from the identity service, the password is checked, and the address changed and the account deleted, there too.
+/// </summary>
+sealed class AccountApi(
+    Database database, Accounts accounts, MailCodes codes, Mailer mailer, Channels channels, ServiceAccounts? service)
 {
     public void Map(Routes routes)
     {
-        routes.Signed("POST /api/users/{me}/validate-password", call =>
-            new { valid = accounts.IsPassword(call.Account, call.Body.Text("password", Accounts.MaxPasswordLength)) });
+        routes.SignedAsync("POST /api/users/{me}/validate-password", CheckPassword);
         routes.Signed("POST /api/users/{me}/email-change-request", RequestEmailChange);
-        routes.Signed("POST /api/users/{me}/confirm-email-change", call =>
-        {
-            accounts.ConfirmPendingEmail(call.Account.Uid);
-            return Reply.Done;
-        });
-        routes.Signed("DELETE /api/users/{me}", Delete);
+        routes.SignedAsync("POST /api/users/{me}/confirm-email-change", ConfirmEmailChange);
+        routes.SignedAsync("DELETE /api/users/{me}", Delete);
+    }
+
+    async Task<object> CheckPassword(SignedCall call)
+    {
+        var password = call.Body.Text("password", Accounts.MaxPasswordLength);
+        var valid = service is null
+            ? accounts.IsPassword(call.Account, password)
+            : call.Account.Email is { } email && await service.IsPasswordAsync(email, password);
+        return new { valid };
     }
 
     object RequestEmailChange(SignedCall call)
@@ -27,11 +35,29 @@ sealed class AccountApi(Accounts accounts, Mailer mailer, Channels channels)
         return Reply.Done;
     }
 
-    object Delete(SignedCall call)
+    // The code proves that the caller reads the new address's mail. The service, when there is one, changes it first.
+    async Task<object> ConfirmEmailChange(SignedCall call)
     {
-        var userId = call.User.Id;
-        accounts.Delete(call.Account.Uid);
-        channels.Evict(userId, spareOwnHouse: false);
+        var code = call.Body.Text("code");
+        var email = call.Account.PendingEmail ?? throw Refusal.Conflict("no_pending_change");
+        codes.CheckChange(call.Account.Uid, code);
+        if (service is not null)
+            await service.ChangeEmailAsync(call.Token, email);
+        database.Transact(() =>
+        {
+            codes.SpendChange(call.Account.Uid, code);
+            accounts.ConfirmPendingEmail(call.Account.Uid);
+        });
+        return Reply.Done;
+    }
+
+    async Task<object> Delete(SignedCall call)
+    {
+        var uid = call.Account.Uid;
+        if (service is not null)
+            await service.DeleteAsync(call.Token);
+        accounts.Delete(uid);
+        channels.EndSessions(connection => connection.Uid == uid);
         return Reply.Done;
     }
 }

@@ -1,6 +1,9 @@
 namespace Glimmerock.Server;
 
-/// <summary>What the world does unasked: drops gems and silent sockets, and tells players of a new account status.</summary>
+/// <summary>
+/// What the world does unasked: drops gems, silent sockets and sessions whose token ran out, and tells players of a new
+/// account status.
+/// </summary>
 sealed class Housekeeping(
     Connections connections, Channels channels, Sanctions sanctions, Gems gems, WorldSettings settings, TimeProvider time,
     TextWriter log)
@@ -16,6 +19,7 @@ sealed class Housekeeping(
             try
             {
                 connections.DropSilent(TimeSpan.FromSeconds(settings.SilenceSeconds));
+                channels.EndSessions(connection => connection.Expires <= time.GetUtcNow());
                 gems.DropIfDue();
                 AnnounceStatuses();
             }
@@ -31,9 +35,12 @@ sealed class Housekeeping(
     {
         foreach (var status in sanctions.TakeChanges())
         {
+            // A banned player's client reads the status before the close, and shows the ban instead of restarting.
             connections.Push(status.UserId, "user_status_update", status.ToJson());
-            if (!status.IsActive)
-                channels.Evict(status.UserId, spareOwnHouse: !status.IsBanned);
+            if (status.IsBanned)
+                channels.EndSessions(connection => connection.UserId == status.UserId);
+            else if (status.IsSuspended)
+                channels.Evict(status.UserId, spareOwnHouse: true);
         }
     }
 }

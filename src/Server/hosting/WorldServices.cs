@@ -12,12 +12,14 @@ sealed class WorldServices
         var catalogue = Catalogue.Load(options.CatalogueFolder);
 
         var accounts = new Accounts(database, time);
-        var tokens = new Tokens(claim.SigningKey, accounts, time);
+        var tokens = new Tokens(claim.SigningKey, settings.IdentityProject, accounts, time);
+        var service = ServiceTokens.From(settings, accounts, time, log);
         var outbox = new Outbox(claim.Folder.OutboxPath, time);
         var codes = new MailCodes(database, time);
         var mailer = new Mailer(outbox, codes, settings.PublicHost ?? claim.Address.Host, time);
 
         var users = new Users(database);
+        users.Rekey();
         var sanctions = new Sanctions(database, time);
         var wallet = new Wallet(database);
         var inventory = new Inventory(database, catalogue);
@@ -37,31 +39,34 @@ sealed class WorldServices
         Gems = new Gems(rooms, wallet, settings, time);
         Operator = new WorldOperator(accounts, users, registration, sanctions, outbox);
 
-        var door = new RoomDoor(rooms, users, sanctions, houses, furniture, friendships, blocks, looks, pets);
-        var roomChannel = new RoomChannel(door, furniture, pets, new Chat(users, Connections));
+        var door = new RoomDoor(rooms, users, sanctions, houses, furniture, friendships, blocks, looks, pets, Connections);
+        var roomChannel = new RoomChannel(door, furniture, pets, new Chat(users, sanctions, blocks, Connections));
         var channels = new Channels(
             roomChannel, new LobbyChannel(matches, sanctions, blocks), new RacingChannel(matches, sanctions), Connections);
         Housekeeping = new Housekeeping(Connections, channels, sanctions, Gems, settings, time, log);
 
-        var routes = new Routes(app, tokens, users, log);
-        new SocketEndpoint(tokens, users, Connections, channels, time, log, app.Lifetime.ApplicationStopping).Map(routes);
-        new IdentityApi(accounts, new ProviderLogins(database, accounts), tokens, mailer).Map(routes);
-        new MailApi(accounts, mailer).Map(routes);
-        new MailPages(database, accounts, codes).Map(routes);
+        IBearers bearers = service is null ? tokens : service;
+        var routes = new Routes(app, bearers, users, log);
+        new SocketEndpoint(bearers, users, Connections, channels, time, log, app.Lifetime.ApplicationStopping).Map(routes);
+        if (service is null)
+            new IdentityApi(accounts, new ProviderLogins(database, accounts), tokens, mailer, settings, time).Map(routes);
+        var serviceAccounts = ServiceAccounts.From(settings);
+        new MailApi(accounts, mailer, serviceAccounts).Map(routes);
+        new MailPages(database, accounts, codes, channels).Map(routes);
         new RemoteConfigApi(settings).Map(routes);
         new CloudStoreApi(database, settings).Map(routes);
         TermsApi.Map(routes);
-        new UsersApi(users, registration, profiles, sanctions, accounts).Map(routes);
+        new UsersApi(users, registration, profiles, sanctions, accounts, Connections).Map(routes);
         new TrackingApi(database, time).Map(routes);
         new EconomyApi(catalogue, inventory, shop, wallet, new Winnings(database, wallet, time), new GemPacks(database, wallet))
             .Map(routes);
         new AvatarApi(looks, pets, inventory, shop).Map(routes);
         new RoomsApi(catalogue, rooms, sanctions, Gems).Map(routes);
         new HousesApi(houses, rooms, users, sanctions).Map(routes);
-        new FriendsApi(users, friendships, profiles, sanctions).Map(routes);
-        new SafetyApi(database, users, blocks, friendships, time).Map(routes);
+        new FriendsApi(users, friendships, profiles, sanctions, door).Map(routes);
+        new SafetyApi(database, users, blocks, friendships, door, time).Map(routes);
         new InvitationsApi(friendships, sanctions, Connections, matches, time).Map(routes);
-        new AccountApi(accounts, mailer, channels).Map(routes);
+        new AccountApi(database, accounts, codes, mailer, channels, serviceAccounts).Map(routes);
     }
 
     public Connections Connections { get; }

@@ -34,18 +34,63 @@ sealed partial class Accounts(Database database, TimeProvider time)
         return Get(uid);
     }
 
-    /// <summary>Makes an e-mail account, or gives an anonymous one an address and a password.</summary>
-    public Account CreateWithPassword(string email, string password, Account? anonymous = null)
+    /// <summary>
+    /// Makes an e-mail account, or gives another one an address and a password. One that has them already is given new ones,
+    /// which ends its other sessions.
+    /// </summary>
+    public Account CreateWithPassword(string email, string password, Account? linked = null)
     {
         var hash = Hash(password);
         return database.Transact(() =>
         {
-            var uid = (anonymous ?? CreateAnonymous()).Uid;
+            var uid = (linked ?? CreateAnonymous()).Uid;
+            var address = FindByEmail(email) is { } holder && holder.Uid != uid
+                ? throw Refusal.Invalid("EMAIL_EXISTS")
+                : Address(email);
             database.Execute(
-                "UPDATE accounts SET email = @email, password_hash = @hash WHERE uid = @uid",
-                new { uid, hash, email = Unused(email) });
+                """
+                UPDATE accounts SET email = @address, email_verified = email_verified AND email IS @address,
+                    password_hash = @hash, session_epoch = session_epoch + (password_hash IS NOT NULL)
+                WHERE uid = @uid
+                """,
+                new { uid, hash, address });
+            guesses.Forget(uid);
             return Get(uid);
         });
+    }
+
+    /// <summary>
+    /// The account of one of the identity service's subjects, made on its first visit and kept to the service's address. An
+    /// address that the service has given to another subject is taken from the one that had it here.
+    /// </summary>
+    public Account Admit(string uid, string? email, bool verified, bool anonymous)
+    {
+        var address = email?.Trim().ToLowerInvariant();
+        if (Find(uid) is not { } account || account.Email != address || account.EmailVerified != verified)
+        {
+            database.Transact(() =>
+            {
+                database.Execute("UPDATE accounts SET email = NULL WHERE email = @address AND uid <> @uid", new { uid, address });
+                database.Execute(
+                    """
+                    INSERT INTO accounts (uid, email, email_verified) VALUES (@uid, @address, @verified)
+                    ON CONFLICT (uid) DO UPDATE SET email = excluded.email, email_verified = excluded.email_verified
+                    """,
+                    new { uid, address, verified });
+            });
+            account = Get(uid);
+        }
+
+        return new Account
+        {
+            Uid = account.Uid,
+            Email = account.Email,
+            EmailVerified = account.EmailVerified,
+            PendingEmail = account.PendingEmail,
+            DisplayName = account.DisplayName,
+            SessionEpoch = account.SessionEpoch,
+            HasProvider = !anonymous,
+        };
     }
 
     public bool IsPassword(Account account, string password)
@@ -83,7 +128,7 @@ sealed partial class Accounts(Database database, TimeProvider time)
             email_verified = email_verified OR (email IS NULL AND @email IS NOT NULL), email = coalesce(email, @email)
         WHERE uid = @uid
         """,
-        new { uid, name, email = email is null || FindByEmail(email) is not null ? null : Normalise(email) });
+        new { uid, name, email = email is null || FindByEmail(email) is not null ? null : Address(email) });
 
     public void SetPendingEmail(string uid, string email) =>
         database.Execute("UPDATE accounts SET pending_email = @email WHERE uid = @uid", new { uid, email });
@@ -97,9 +142,10 @@ sealed partial class Accounts(Database database, TimeProvider time)
     public void Delete(string uid) => database.Execute("DELETE FROM accounts WHERE uid = @uid", new { uid });
 
     /// <summary>The address as it would be stored, if it is well formed and nobody has it.</summary>
-    public string Unused(string email) => FindByEmail(email) is null ? Normalise(email) : throw Refusal.Invalid("EMAIL_EXISTS");
+    public string Unused(string email) => FindByEmail(email) is null ? Address(email) : throw Refusal.Invalid("EMAIL_EXISTS");
 
-    static string Normalise(string email) =>
+    /// <summary>The address as it is stored, if it is well formed.</summary>
+    public static string Address(string email) =>
         email.Length <= 254 && EmailRule().IsMatch(email.Trim())
             ? email.Trim().ToLowerInvariant()
             : throw Refusal.Invalid("INVALID_EMAIL");

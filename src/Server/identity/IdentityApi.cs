@@ -1,46 +1,78 @@
 using System.Globalization;
+using System.Security.Cryptography;
+using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Glimmerock.Server;
 
-/// <summary>The calls of Firebase Authentication's REST protocol that the game makes.</summary>
-sealed class IdentityApi(Accounts accounts, ProviderLogins providers, Tokens tokens, Mailer mailer)
+/// <summary>
+/// The calls of Firebase Authentication's REST protocol that the game makes, with the service's paths, fields and error codes.
+/// The service answers the account calls and the token refresh on two hosts; here they are two bases on one port.
+/// </summary>
+sealed class IdentityApi(
+    Accounts accounts, ProviderLogins providers, Tokens tokens, Mailer mailer, WorldSettings settings, TimeProvider time)
 {
+    public const string AccountsBase = "/identity/v1/";
+    public const string TokenBase = "/securetoken/v1/";
+
     const int MaxTokenLength = 4096;
-    const string PasswordProvider = "password";
+    const string Kind = "identitytoolkit#";
 
     static readonly string ExpiresIn = Tokens.IdLifetime.TotalSeconds.ToString(CultureInfo.InvariantCulture);
+    static readonly JsonSerializerOptions Compact = new() { DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull };
+
+    bool IsProtected => settings.EmailEnumerationProtection;
 
     public void Map(Routes routes)
     {
-        Post("accounts:signUp", call => Session(SignUp(call.Body)));
-        Post("accounts:signInWithPassword", call => Session(SignInWithPassword(call.Body)));
-        Post("accounts:signInWithIdp", call => SignInWithProvider(call.Body));
-        Post("accounts:lookup", call => new { users = new[] { Describe(Caller(call.Body)) } });
-        Post("accounts:update", call => Session(ChangePassword(call.Body)));
-        Post("accounts:createAuthUri", call => SignInMethods(call.Body.Text("identifier")));
-        Post("accounts:sendOobCode", call => SendMail(call.Body));
-        Post("token", Refresh);
+        Post(AccountsBase + "accounts:signUp", call => SignUp(call.Body));
+        Post(AccountsBase + "accounts:signInWithPassword", call => SignInWithPassword(call.Body));
+        Post(AccountsBase + "accounts:signInWithIdp", call => SignInWithProvider(call.Body));
+        Post(AccountsBase + "accounts:lookup", call =>
+            new { kind = Kind + "GetAccountInfoResponse", users = new[] { Describe(Caller(call.Body)) } });
+        Post(AccountsBase + "accounts:update", call => ChangePassword(call.Body));
+        Post(AccountsBase + "accounts:createAuthUri", call => SignInMethods(call.Body));
+        Post(AccountsBase + "accounts:sendOobCode", call => SendMail(call.Body));
+        Post(TokenBase + "token", Refresh);
 
-        void Post(string name, Func<Call, object> handler) => routes.Open(
-            $"POST /identity/v1/{name}", handler, refusal =>
-                (400, new { error = new { code = 400, message = refusal.Message } }));
+        void Post(string path, Func<Call, object> handler) => routes.Open($"POST {path}", call =>
+        {
+            CheckKey(call.Query("key"));
+            return JsonSerializer.SerializeToNode(handler(call), Compact)!;
+        }, IdentityErrors.Reply);
     }
 
-    Account SignUp(Fields body)
+    // The key names the project rather than keeping a secret, as the game ships it.
+    void CheckKey(string key)
     {
-        if (!body.Has("email") && !body.Has("password"))
-            return accounts.CreateAnonymous();
-
-        var linked = body.Has("idToken") ? Caller(body) : null;
-        return linked is { IsAnonymous: false }
-            ? throw Refusal.Invalid("PROVIDER_ALREADY_LINKED")
-            : accounts.CreateWithPassword(body.Text("email"), Password(body), linked);
+        if (key.Length == 0)
+            throw Refusal.Invalid(IdentityErrors.MissingKey);
+        if (settings.IdentityApiKey is { Length: > 0 } expected && key != expected)
+            throw Refusal.Invalid(IdentityErrors.BadKey);
     }
 
-    Account SignInWithPassword(Fields body)
+    object SignUp(Fields body)
     {
-        var account = accounts.GetByEmail(body.Text("email"));
-        return accounts.IsPassword(account, Password(body)) ? account : throw Refusal.Invalid("INVALID_PASSWORD");
+        var linked = body.OptionalText("idToken", MaxTokenLength) is { Length: > 0 } idToken ? tokens.ReadIdToken(idToken) : null;
+        var (email, password) = (body.OptionalText("email"), body.OptionalText("password", Accounts.MaxPasswordLength));
+        if (linked is null && email is null && password is null)
+            return Session("SignupNewUserResponse", accounts.CreateAnonymous(), SignIn.Anonymous);
+
+        var account = accounts.CreateWithPassword(
+            email ?? throw Refusal.Invalid("MISSING_EMAIL"), password ?? throw Refusal.Invalid("MISSING_PASSWORD"), linked);
+        return Session("SignupNewUserResponse", account, SignIn.Password);
+    }
+
+    object SignInWithPassword(Fields body)
+    {
+        var email = Required(body, "email", "MISSING_EMAIL");
+        var password = body.OptionalText("password", Accounts.MaxPasswordLength) ?? throw Refusal.Invalid("MISSING_PASSWORD");
+        var account = accounts.FindByEmail(Accounts.Address(email));
+        if (account is null)
+            throw Refusal.Invalid(IsProtected ? "INVALID_LOGIN_CREDENTIALS" : "EMAIL_NOT_FOUND");
+        if (!accounts.IsPassword(account, password))
+            throw Refusal.Invalid(IsProtected ? "INVALID_LOGIN_CREDENTIALS" : "INVALID_PASSWORD");
+        return Session("VerifyPasswordResponse", account, SignIn.Password, new { registered = true });
     }
 
     object SignInWithProvider(Fields body)
@@ -49,63 +81,116 @@ sealed class IdentityApi(Accounts accounts, ProviderLogins providers, Tokens tok
         var (account, isNew) = body.Has("idToken")
             ? (providers.Link(Caller(body), credential), false)
             : providers.SignIn(credential);
+        var (kind, providerId) = ("VerifyAssertionResponse", credential.ProviderId);
         return account is null
-            ? new { needConfirmation = true, email = credential.Email, providerId = credential.ProviderId }
-            : Session(account, credential.ProviderId, isNew);
+            ? new { kind = Kind + kind, needConfirmation = true, email = credential.Email, providerId }
+            : Session(kind, account, providerId, new { providerId, isNewUser = isNew });
     }
 
-    Account ChangePassword(Fields body)
+    object ChangePassword(Fields body)
     {
+        if (!body.Has("idToken"))
+            throw Refusal.Invalid("INVALID_REQ_TYPE");
         var account = Caller(body);
-        if (account.Email is null)
-            throw Refusal.Invalid("MISSING_EMAIL");
-        accounts.SetPassword(account.Uid, accounts.Hash(Password(body)), endSessions: false);
-        return account;
+        if (body.OptionalText("password", Accounts.MaxPasswordLength) is { } password)
+        {
+            if (account.Email is null)
+                throw Refusal.Invalid("MISSING_EMAIL");
+            accounts.SetPassword(account.Uid, accounts.Hash(password), endSessions: true);
+            account = accounts.Get(account.Uid);
+        }
+
+        return Session("SetAccountInfoResponse", account, SignIn.Password,
+            new { emailVerified = account.EmailVerified, providerUserInfo = ProviderInfo(account) });
     }
 
-    object SignInMethods(string email)
+    object SignInMethods(Fields body)
     {
+        var email = Accounts.Address(Required(body, "identifier", "MISSING_IDENTIFIER", invalid: "INVALID_IDENTIFIER"));
+        var sessionId = RandomNumberGenerator.GetString("ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789", 27);
+        if (IsProtected)
+            return new { kind = Kind + "CreateAuthUriResponse", sessionId };
+
         var account = accounts.FindByEmail(email);
         var methods = account is null ? [] : Logins(account).ConvertAll(login => login.ProviderId);
-        return new { registered = account is not null, allProviders = methods, signinMethods = methods };
+        return new
+        {
+            kind = Kind + "CreateAuthUriResponse",
+            registered = account is not null,
+            allProviders = methods,
+            sessionId,
+            signinMethods = methods,
+        };
     }
 
     object SendMail(Fields body)
     {
-        var isReset = body.Text("requestType") switch
+        var kind = Kind + "GetOobConfirmationCodeResponse";
+        switch (body.OptionalText("requestType") ?? throw Refusal.Invalid("MISSING_REQ_TYPE"))
         {
-            "PASSWORD_RESET" => true,
-            "VERIFY_EMAIL" => false,
-            _ => throw Refusal.Invalid("INVALID_REQ_TYPE"),
-        };
-        var account = isReset ? accounts.GetByEmail(body.Text("email")) : Caller(body);
-        if (isReset)
-            mailer.SendPasswordReset(account);
-        else
-            mailer.SendVerification(account);
-        return new { email = account.Email };
+            case "PASSWORD_RESET":
+                var email = Accounts.Address(Required(body, "email", "MISSING_EMAIL"));
+                if (accounts.FindByEmail(email) is { } account)
+                    mailer.SendPasswordReset(account);
+                else if (!IsProtected)
+                    throw Refusal.Invalid("EMAIL_NOT_FOUND");
+                return new { kind, email };
+            case "VERIFY_EMAIL":
+                var caller = tokens.ReadIdToken(body.OptionalText("idToken", MaxTokenLength) ?? "");
+                mailer.SendVerification(caller);
+                return new { kind, email = caller.Email };
+            default:
+                throw Refusal.Invalid("INVALID_REQ_TYPE");
+        }
     }
 
     object Refresh(Call call)
     {
-        var token = call.Request.HasFormContentType
-            ? call.Form("refresh_token")
-            : call.Body.Text("refresh_token", MaxTokenLength);
-        var account = tokens.ReadRefreshToken(token);
-        return new { id_token = tokens.IdToken(account), refresh_token = token, expires_in = ExpiresIn, user_id = account.Uid };
+        var form = call.Request.HasFormContentType;
+        string? Field(string name) => form
+            ? call.Form(name) is { Length: > 0 } value ? value : null
+            : call.Body.OptionalText(name, MaxTokenLength);
+
+        var grant = Field("grant_type") ?? throw Refusal.Invalid("MISSING_GRANT_TYPE");
+        if (grant != "refresh_token")
+            throw Refusal.Invalid("INVALID_GRANT_TYPE");
+        var token = Field("refresh_token") ?? throw Refusal.Invalid("MISSING_REFRESH_TOKEN");
+        var (account, signIn) = tokens.ReadRefreshToken(token);
+        var idToken = tokens.IdToken(account, signIn, Identities(account));
+        return new
+        {
+            access_token = idToken,
+            expires_in = ExpiresIn,
+            token_type = "Bearer",
+            refresh_token = token,
+            id_token = idToken,
+            user_id = account.Uid,
+            project_id = settings.IdentityProject,
+        };
     }
 
-    object Session(Account account, string? providerId = null, bool isNewUser = false) => new
+    /// <summary>A sign-in's reply: the session's tokens, the account, and what the call adds.</summary>
+    object Session(string kind, Account account, string provider, object? extra = null)
     {
-        localId = account.Uid,
-        idToken = tokens.IdToken(account),
-        refreshToken = tokens.RefreshToken(account),
-        expiresIn = ExpiresIn,
-        email = account.Email,
-        displayName = account.DisplayName,
-        providerId,
-        isNewUser,
-    };
+        var signIn = new SignIn(provider, time.GetUtcNow());
+        var reply = JsonSerializer.SerializeToNode(new
+        {
+            kind = Kind + kind,
+            localId = account.Uid,
+            email = account.Email,
+            displayName = account.DisplayName,
+            idToken = tokens.IdToken(account, signIn, Identities(account)),
+            refreshToken = tokens.RefreshToken(account, signIn),
+            expiresIn = ExpiresIn,
+        }, Compact)!.AsObject();
+        if (extra is not null)
+        {
+            foreach (var (name, value) in JsonSerializer.SerializeToNode(extra, Compact)!.AsObject())
+                reply[name] = value?.DeepClone();
+        }
+
+        return reply;
+    }
 
     object Describe(Account account) => new
     {
@@ -113,25 +198,50 @@ sealed class IdentityApi(Accounts accounts, ProviderLogins providers, Tokens tok
         email = account.Email,
         emailVerified = account.EmailVerified,
         displayName = account.DisplayName,
-        providerUserInfo = Logins(account).Select(login => new
-        {
-            providerId = login.ProviderId,
-            rawId = login.RawId,
-            email = login.Email,
-            displayName = login.DisplayName,
-        }),
+        providerUserInfo = ProviderInfo(account),
     };
 
-    List<(string ProviderId, string? RawId, string? Email, string? DisplayName)> Logins(Account account)
+    List<object> ProviderInfo(Account account) => Logins(account).ConvertAll(object (login) => new
     {
-        var logins =
-            providers.Of(account).ConvertAll(login => (login.ProviderId, (string?)login.RawId, login.Email, login.DisplayName));
-        if (account.PasswordHash is not null)
-            logins.Add((PasswordProvider, account.Email, account.Email, account.DisplayName));
+        providerId = login.ProviderId,
+        rawId = login.RawId,
+        federatedId = login.RawId,
+        email = login.Email,
+        displayName = login.DisplayName,
+    });
+
+    IReadOnlyDictionary<string, string[]> Identities(Account account)
+    {
+        var identities = new Dictionary<string, string[]>();
+        foreach (var login in Logins(account).Where(login => login.ProviderId != SignIn.Password))
+            identities[login.ProviderId] = [login.RawId];
+        if (account is { IsAnonymous: false, Email: { } email })
+            identities["email"] = [email];
+        return identities;
+    }
+
+    List<(string ProviderId, string RawId, string? Email, string? DisplayName)> Logins(Account account)
+    {
+        var logins = providers.Of(account).ConvertAll(login => (login.ProviderId, login.RawId, login.Email, login.DisplayName));
+        if (account is { PasswordHash: not null, Email: { } email })
+            logins.Add((SignIn.Password, email, email, account.DisplayName));
         return logins;
     }
 
-    Account Caller(Fields body) => tokens.ReadIdToken(body.Text("idToken", MaxTokenLength));
+    Account Caller(Fields body) =>
+        tokens.ReadIdToken(body.OptionalText("idToken", MaxTokenLength) is { Length: > 0 } token
+            ? token
+            : throw Refusal.Invalid("MISSING_ID_TOKEN"));
 
-    static string Password(Fields body) => body.Text("password", Accounts.MaxPasswordLength);
+    static string Required(Fields body, string name, string missing, string? invalid = null)
+    {
+        try
+        {
+            return body.OptionalText(name) is { Length: > 0 } text ? text : throw Refusal.Invalid(missing);
+        }
+        catch (Refusal refusal) when (refusal.Message != missing)
+        {
+            throw Refusal.Invalid(invalid ?? refusal.Message);
+        }
+    }
 }

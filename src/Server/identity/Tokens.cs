@@ -3,63 +3,108 @@ using Microsoft.IdentityModel.Tokens;
 
 namespace Glimmerock.Server;
 
-/// <summary>Signs and checks ID and refresh tokens. None is stored, so a refresh leaves the earlier ones valid.</summary>
-sealed class Tokens(byte[] signingKey, Accounts accounts, TimeProvider time)
+/// <summary>
+/// Signs and checks the world's ID and refresh tokens. ID tokens carry the claims of the identity service's own and last as
+/// long; none is stored, so a refresh leaves the earlier ones valid until they expire.
+/// </summary>
+sealed class Tokens(byte[] signingKey, string project, Accounts accounts, TimeProvider time) : IBearers
 {
-    /// <summary>Long, because a client reopens its socket with the token that it stored when it signed in.</summary>
-    public static readonly TimeSpan IdLifetime = TimeSpan.FromHours(12);
+    public static readonly TimeSpan IdLifetime = TimeSpan.FromHours(1);
 
     // A guest has no other way back into the account.
     static readonly TimeSpan RefreshLifetime = TimeSpan.FromDays(3650);
 
-    const string Issuer = "glimmerock";
-    const string IdAudience = "world";
+    const string RefreshIssuer = "glimmerock";
     const string RefreshAudience = "refresh";
     const string EpochClaim = "epoch";
+    const string ProviderClaim = "provider";
+    const string AuthTimeClaim = "auth_time";
 
     readonly JsonWebTokenHandler handler = new() { SetDefaultTimesOnTokenCreation = false };
     readonly SigningCredentials credentials = new(new SymmetricSecurityKey(signingKey), SecurityAlgorithms.HmacSha256);
 
-    public string IdToken(Account account) => Issue(account, IdAudience, IdLifetime);
+    public string Issuer => IdentityIssuer.Of(project);
 
-    public string RefreshToken(Account account) => Issue(account, RefreshAudience, RefreshLifetime);
+    /// <param name="identities">Each provider's ids of the account, as the service lists them in its tokens.</param>
+    public string IdToken(Account account, SignIn signIn, IReadOnlyDictionary<string, string[]> identities)
+    {
+        var claims = new Dictionary<string, object>
+        {
+            [AuthTimeClaim] = signIn.At.ToUnixTimeSeconds(),
+            ["user_id"] = account.Uid,
+            ["firebase"] = new Dictionary<string, object>
+            {
+                ["identities"] = identities.ToDictionary(pair => pair.Key, pair => (object)pair.Value),
+                ["sign_in_provider"] = signIn.Provider,
+            },
+            [EpochClaim] = account.SessionEpoch,
+        };
+        if (signIn.Provider == SignIn.Anonymous)
+            claims["provider_id"] = SignIn.Anonymous;
+        if (account.Email is { } email)
+        {
+            claims["email"] = email;
+            claims["email_verified"] = account.EmailVerified;
+        }
 
-    public Account ReadIdToken(string token) => Read(token, IdAudience, "INVALID_ID_TOKEN");
+        return Issue(account, Issuer, project, IdLifetime, claims);
+    }
 
-    public Account ReadRefreshToken(string token) => Read(token, RefreshAudience, "INVALID_REFRESH_TOKEN");
+    public string RefreshToken(Account account, SignIn signIn) => Issue(
+        account, RefreshIssuer, RefreshAudience, RefreshLifetime, new()
+        {
+            [ProviderClaim] = signIn.Provider,
+            [AuthTimeClaim] = signIn.At.ToUnixTimeSeconds(),
+            [EpochClaim] = account.SessionEpoch,
+        });
 
-    /// <summary>The account of an ID token, for callers that don't say what was wrong with it.</summary>
-    public Account? Bearer(string token)
+    public Account ReadIdToken(string token) => Read(token, Issuer, project, "INVALID_ID_TOKEN").Account;
+
+    /// <summary>The account, and how its session began. A refresh token too old to say began when it was made.</summary>
+    public (Account Account, SignIn SignIn) ReadRefreshToken(string token)
+    {
+        var (account, claims) = Read(token, RefreshIssuer, RefreshAudience, "INVALID_REFRESH_TOKEN");
+        var provider = claims.TryGetPayloadValue<string>(ProviderClaim, out var named) ? named
+            : account.PasswordHash is not null ? SignIn.Password
+            : SignIn.Anonymous;
+        var at = claims.TryGetPayloadValue<long>(AuthTimeClaim, out var seconds)
+            ? DateTimeOffset.FromUnixTimeSeconds(seconds)
+            : new DateTimeOffset(claims.IssuedAt, TimeSpan.Zero);
+        return (account, new SignIn(provider, at));
+    }
+
+    public Task<Account?> FindAsync(string token)
     {
         try
         {
-            return ReadIdToken(token);
+            return Task.FromResult<Account?>(ReadIdToken(token));
         }
         catch (Refusal)
         {
-            return null;
+            return Task.FromResult<Account?>(null);
         }
     }
 
-    string Issue(Account account, string audience, TimeSpan lifetime) => handler.CreateToken(new SecurityTokenDescriptor
+    string Issue(Account account, string issuer, string audience, TimeSpan lifetime, Dictionary<string, object> claims)
     {
-        Issuer = Issuer,
-        Audience = audience,
-        IssuedAt = time.GetUtcNow().UtcDateTime,
-        Expires = (time.GetUtcNow() + lifetime).UtcDateTime,
-        Claims = new Dictionary<string, object>
+        var now = time.GetUtcNow();
+        claims[JwtRegisteredClaimNames.Sub] = account.Uid;
+        return handler.CreateToken(new SecurityTokenDescriptor
         {
-            [JwtRegisteredClaimNames.Sub] = account.Uid,
-            [EpochClaim] = account.SessionEpoch,
-        },
-        SigningCredentials = credentials,
-    });
+            Issuer = issuer,
+            Audience = audience,
+            IssuedAt = now.UtcDateTime,
+            Expires = (now + lifetime).UtcDateTime,
+            Claims = claims,
+            SigningCredentials = credentials,
+        });
+    }
 
-    Account Read(string token, string audience, string invalidCode)
+    (Account Account, JsonWebToken Claims) Read(string token, string issuer, string audience, string invalidCode)
     {
         var rules = new TokenValidationParameters
         {
-            ValidIssuer = Issuer,
+            ValidIssuer = issuer,
             ValidAudience = audience,
             IssuerSigningKey = credentials.Key,
             ValidAlgorithms = [credentials.Algorithm],
@@ -72,8 +117,9 @@ sealed class Tokens(byte[] signingKey, Accounts accounts, TimeProvider time)
             throw Refusal.Invalid(invalidCode);
 
         var account = accounts.Get(claims.Subject);
-        if (claims.ValidTo <= time.GetUtcNow().UtcDateTime || claims.GetPayloadValue<int>(EpochClaim) != account.SessionEpoch)
+        if (claims.ValidTo <= time.GetUtcNow().UtcDateTime
+            || !claims.TryGetPayloadValue<int>(EpochClaim, out var epoch) || epoch != account.SessionEpoch)
             throw Refusal.Invalid("TOKEN_EXPIRED");
-        return account;
+        return (account, claims);
     }
 }

@@ -1,16 +1,28 @@
 namespace Glimmerock.Server;
 
-/// <summary>The functions that send mail.</summary>
-sealed class MailApi(Accounts accounts, Mailer mailer)
+/// <summary>
+/// The functions that send mail. When the world takes its players from the identity service, that service sends the mails
+/// that change what it keeps: resetting a password and verifying an address.
+/// </summary>
+sealed class MailApi(Accounts accounts, Mailer mailer, ServiceAccounts? service)
 {
     public void Map(Routes routes)
     {
-        routes.Open("POST /api/password-reset-email", call => Send(mailer.SendPasswordReset, Addressee(call)));
+        routes.OpenAsync("POST /api/password-reset-email", async call =>
+        {
+            if (service is null)
+                return Send(mailer.SendPasswordReset, Addressee(call));
+            await service.SendPasswordResetAsync(call.Body.Text("email"));
+            return Reply.Done;
+        });
         routes.Open("POST /api/recover-legacy-account-email", call => Send(mailer.SendRestore, Addressee(call)));
-        routes.Signed("POST /api/address-verification-email", call =>
+        routes.SignedAsync("POST /api/address-verification-email", async call =>
         {
             call.RequireSelf(Addressee(call).Uid);
-            return Send(mailer.SendVerification, call.Account);
+            if (service is null)
+                return Send(mailer.SendVerification, call.Account);
+            await service.SendVerificationAsync(call.Token);
+            return Reply.Done;
         });
     }
 

@@ -3,7 +3,7 @@ using System.Net;
 namespace Glimmerock.Server;
 
 /// <summary>The pages that mailed links open.</summary>
-sealed class MailPages(Database database, Accounts accounts, MailCodes codes)
+sealed class MailPages(Database database, Accounts accounts, MailCodes codes, Channels channels)
 {
     static readonly Page Expired =
         new("This link no longer works", "<p>It has been used or is more than an hour old. Ask for a new one in the game.</p>");
@@ -40,12 +40,14 @@ sealed class MailPages(Database database, Accounts accounts, MailCodes codes)
         var code = call.Form("code");
         codes.Check(code, MailCodes.Reset);
         var hash = accounts.Hash(call.Form("password"));
-        database.Transact(() =>
+        var uid = database.Transact(() =>
         {
             var uid = codes.Spend(code, MailCodes.Reset);
             accounts.SetPassword(uid, hash, endSessions: true);
             accounts.MarkVerified(uid);
+            return uid;
         });
+        channels.EndSessions(connection => connection.Uid == uid);
         return new Page("Password changed", "<p>Go back to the game and sign in with your new password.</p>");
     }
 

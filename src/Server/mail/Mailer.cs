@@ -15,13 +15,15 @@ sealed class Mailer(Outbox outbox, MailCodes codes, string host, TimeProvider ti
     public void SendRestore(Account account) => SendCode(
         account, MailCodes.Verify, "Restore your Glimmerock account", "Welcome back! Open this link, then return to the game.");
 
-    /// <summary>The game accepts this link only if its query holds nothing but the user's id.</summary>
+    /// <summary>The game accepts this link only if its query holds nothing but the user's id and the code.</summary>
     public void SendEmailChange(User user, string newEmail)
     {
         mails.Count(user.Uid);
+        var code = codes.Issue(user.Uid, newEmail, MailCodes.ChangeEmail);
         outbox.Send(
-            newEmail, "Confirm your new e-mail address", "Open this link in the game while it is waiting for it.",
-            $"https://{host}/change-email?userID={user.Id}");
+            newEmail, "Confirm your new e-mail address",
+            "Open this link in the game within an hour, while it is waiting for it.",
+            $"https://{host}/change-email?userID={user.Id}&code={code}");
     }
 
     void SendCode(Account account, string purpose, string subject, string text)

@@ -11,17 +11,64 @@ sealed class Channels(RoomChannel rooms, LobbyChannel lobby, RacingChannel racin
         if (Has(Room.TopicPrefix) || Has(Room.EarlierTopicPrefix))
             rooms.Handle(connection, frame);
         else if (Has(Match.TopicPrefix))
-            racing.Handle(connection, frame);
+            Track(() => racing.Handle(connection, frame));
         else if (topic == $"lobby:racing:{connection.UserId}")
-            lobby.Handle(connection, frame);
+            Track(() => lobby.Handle(connection, frame));
         else if (topic == $"user:{connection.UserId}" && frame.Event is Frame.Join or Frame.Leave)
-            connection.Send(frame.Ok());
+            Track(() => connection.Send(frame.Ok()));
         else if (topic == HeartbeatTopic && frame.Event == "heartbeat")
             connection.Send(frame.Ok());
         else
             throw Refusal.Forbidden("unknown_topic");
 
         bool Has(string prefix) => topic.StartsWith(prefix, StringComparison.Ordinal);
+
+        // What a socket has joined is closed when the player's next socket takes over.
+        void Track(Action handle)
+        {
+            handle();
+            if (frame.Event == Frame.Join)
+                connection.Joined(topic);
+            else if (frame.Event == Frame.Leave)
+                connection.Left(topic);
+        }
+    }
+
+    /// <summary>
+    /// A player's new socket replaces the older ones: each of their channels is closed as the protocol closes one, the room's
+    /// first, so that a client still reading takes it for the end of its room.
+    /// </summary>
+    public void TakeOver(Connection newest)
+    {
+        foreach (var older in connections.Of(newest.UserId))
+        {
+            if (older == newest)
+                continue;
+            older.Room?.Expel(older);
+            LeaveGames(older);
+            foreach (var topic in older.Topics)
+            {
+                if (older.Left(topic))
+                    older.Send(Frame.Write(topic, "phx_close", new { }));
+            }
+        }
+    }
+
+    /// <summary>
+    /// Ends the sessions of the sockets that <paramref name="isOver"/> picks: they leave everything at once, and close once
+    /// what is queued for them has gone out. A client takes that for a lost connection and signs in again.
+    /// </summary>
+    public void EndSessions(Predicate<Connection> isOver)
+    {
+        foreach (var connection in connections.All())
+        {
+            if (!isOver(connection))
+                continue;
+
+            // Ended first, so that a frame being handled meanwhile is undone by its reader.
+            connection.End();
+            Disconnect(connection);
+        }
     }
 
     /// <summary>Takes a socket out of everything that it has joined.</summary>

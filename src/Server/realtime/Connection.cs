@@ -6,21 +6,55 @@ namespace Glimmerock.Server;
 /// <summary>
 /// One player's socket. Sending only queues, so a slow peer holds up nobody; one that falls too far behind is cut.
 /// </summary>
-sealed class Connection(WebSocket socket, int userId, string uid, TimeProvider time)
+sealed class Connection(WebSocket socket, int userId, string uid, DateTimeOffset expires, TimeProvider time)
 {
     const int MaxQueuedFrames = 2048;
 
+    // A peer that won't answer the closing handshake is cut after this.
+    static readonly TimeSpan CloseGrace = TimeSpan.FromSeconds(5);
+    static readonly TimeSpan ClosePoll = TimeSpan.FromMilliseconds(50);
+
     readonly Channel<byte[]> outgoing =
         Channel.CreateBounded<byte[]>(new BoundedChannelOptions(MaxQueuedFrames) { SingleReader = true });
+    readonly HashSet<string> topics = [];
     long lastHeard = time.GetTimestamp();
     bool isDropped;
+    bool isEnded;
 
     public int UserId => userId;
 
     public string Uid => uid;
 
+    /// <summary>When the token that opened the socket runs out; the session ends with it.</summary>
+    public DateTimeOffset Expires => expires;
+
+    /// <summary>The session is over: nothing more that the peer says is heard, and the socket closes.</summary>
+    public bool IsEnded => Volatile.Read(ref isEnded);
+
     /// <summary>The room that this socket is a member of. Only that room sets it.</summary>
     public Room? Room { get; set; }
+
+    /// <summary>The topics besides a room's that this socket has joined.</summary>
+    public string[] Topics
+    {
+        get
+        {
+            lock (topics)
+                return [.. topics];
+        }
+    }
+
+    public void Joined(string topic)
+    {
+        lock (topics)
+            topics.Add(topic);
+    }
+
+    public bool Left(string topic)
+    {
+        lock (topics)
+            return topics.Remove(topic);
+    }
 
     public TimeSpan Silence => time.GetElapsedTime(Volatile.Read(ref lastHeard));
 
@@ -46,6 +80,15 @@ sealed class Connection(WebSocket socket, int userId, string uid, TimeProvider t
     /// <summary>Lets <see cref="WriteAsync"/> end once what is queued has gone out.</summary>
     public void Finish() => outgoing.Writer.TryComplete();
 
+    /// <summary>
+    /// Ends the session: what is queued still goes out, then the closing handshake, which a client takes for a lost connection.
+    /// </summary>
+    public void End()
+    {
+        Volatile.Write(ref isEnded, true);
+        Finish();
+    }
+
     public async Task WriteAsync()
     {
         try
@@ -53,6 +96,15 @@ sealed class Connection(WebSocket socket, int userId, string uid, TimeProvider t
             await foreach (var frame in outgoing.Reader.ReadAllAsync())
                 await socket.SendAsync(frame.AsMemory(), WebSocketMessageType.Text, endOfMessage: true, CancellationToken.None);
             await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, CancellationToken.None);
+
+            // Only a close that we began waits for the peer's answer; the reader ends when it comes.
+            for (var waited = TimeSpan.Zero; socket.State == WebSocketState.CloseSent; waited += ClosePoll)
+            {
+                if (waited >= CloseGrace)
+                    socket.Abort();
+                else
+                    await Task.Delay(ClosePoll, time);
+            }
         }
         catch (Exception error) when (IsLoss(error))
         {

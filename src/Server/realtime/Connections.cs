@@ -30,6 +30,12 @@ sealed class Connections
             return byUser.GetValueOrDefault(userId, []);
     }
 
+    public List<Connection> All()
+    {
+        lock (gate)
+            return [.. byUser.Values.SelectMany(connections => connections)];
+    }
+
     public Room? RoomOf(int userId) =>
         Of(userId).Select(connection => connection.Room).LastOrDefault(room => room is { IsEarlier: false });
 

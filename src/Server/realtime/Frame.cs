@@ -14,6 +14,38 @@ readonly record struct Frame(string Topic, string Event, Fields Payload, string?
         return new Frame(frame.Text("topic"), frame.Text("event"), frame.Object("payload"), frame.OptionalText("ref"));
     }
 
+    /// <summary>
+    /// The topic and ref of a frame that could not be read as a whole, so that its error still reaches the push that sent it.
+    /// </summary>
+    public static Frame Salvage(ReadOnlySpan<byte> utf8)
+    {
+        var (topic, reference) = ((string?)null, (string?)null);
+        try
+        {
+            var frame = Fields.Parse(utf8);
+            topic = Optional(() => frame.OptionalText("topic"));
+            reference = Optional(() => frame.OptionalText("ref"));
+        }
+        catch (Refusal)
+        {
+            // Not an object at all: nothing can be read.
+        }
+
+        return new Frame(topic ?? Channels.HeartbeatTopic, "", default, reference);
+
+        static string? Optional(Func<string?> read)
+        {
+            try
+            {
+                return read();
+            }
+            catch (Refusal)
+            {
+                return null;
+            }
+        }
+    }
+
     public static byte[] Write(string topic, string name, object payload, string? reference = null) =>
         JsonSerializer.SerializeToUtf8Bytes(new { topic, @event = name, payload, @ref = reference });
 

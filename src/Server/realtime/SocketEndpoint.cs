@@ -1,5 +1,7 @@
 using System.Net.WebSockets;
+using System.Text.RegularExpressions;
 using Microsoft.AspNetCore.Http;
+using Microsoft.IdentityModel.JsonWebTokens;
 
 namespace Glimmerock.Server;
 
@@ -7,7 +9,7 @@ namespace Glimmerock.Server;
 /// Accepts sockets and reads them. A socket's frames are handled one at a time, which keeps each sender's order.
 /// </summary>
 sealed class SocketEndpoint(
-    Tokens tokens, Users users, Connections connections, Channels channels, TimeProvider time, TextWriter log,
+    IBearers bearers, Users users, Connections connections, Channels channels, TimeProvider time, TextWriter log,
     CancellationToken stopping)
 {
     const int MaxFrameBytes = 16 * 1024;
@@ -21,10 +23,9 @@ sealed class SocketEndpoint(
 
     async Task ServeAsync(HttpContext context)
     {
-        var user = tokens.Bearer(context.Request.Headers["x-authorization"].ToString()) is { } account
-            ? users.FindByUid(account.Uid)
-            : null;
-        if (user is null || !context.WebSockets.IsWebSocketRequest)
+        var token = context.Request.Headers["x-authorization"].ToString();
+        var user = await bearers.FindAsync(token) is { } account ? users.FindByUid(account.Uid) : null;
+        if (user is null || !context.WebSockets.IsWebSocketRequest || !SpeaksVersion(context.Request.Query["vsn"]))
         {
             context.Response.StatusCode = user is null ? StatusCodes.Status401Unauthorized : StatusCodes.Status400BadRequest;
             return;
@@ -32,8 +33,10 @@ sealed class SocketEndpoint(
 
         using var socket = await context.WebSockets.AcceptWebSocketAsync();
         using var stop = stopping.Register(socket.Abort);
-        var connection = new Connection(socket, user.Id, user.Uid, time);
+        var expires = new DateTimeOffset(DateTime.SpecifyKind(new JsonWebToken(token).ValidTo, DateTimeKind.Utc));
+        var connection = new Connection(socket, user.Id, user.Uid, expires, time);
         connections.Add(connection);
+        channels.TakeOver(connection);
         var writing = connection.WriteAsync();
         try
         {
@@ -74,6 +77,10 @@ sealed class SocketEndpoint(
             if (piece.MessageType == WebSocketMessageType.Close)
                 return;
 
+            // An ended session hears nothing more while its peer answers the close.
+            if (connection.IsEnded)
+                continue;
+
             connection.Heard();
             Handle(connection, buffer.AsSpan(0, oversized ? 0 : length));
 
@@ -88,20 +95,27 @@ sealed class SocketEndpoint(
 
     void Handle(Connection connection, ReadOnlySpan<byte> text)
     {
-        var frame = new Frame(Channels.HeartbeatTopic, "", default, null);
+        Frame? frame = null;
         try
         {
             frame = Frame.Parse(text);
-            channels.Handle(connection, frame);
+            channels.Handle(connection, frame.Value);
         }
         catch (Refusal refusal)
         {
-            connection.Send(frame.Error(refusal.Message));
+            connection.Send((frame ?? Frame.Salvage(text)).Error(refusal.Message));
         }
         catch (Exception error)
         {
             log.WriteLine($"A socket event failed: {error}");
-            connection.Send(frame.Error("internal_error"));
+            connection.Send((frame ?? Frame.Salvage(text)).Error("internal_error"));
         }
+
+        // Its session ended while the frame was handled: undo what the frame joined.
+        if (connection.IsEnded)
+            channels.Disconnect(connection);
     }
+
+    /// <summary>The serializer that a client asks for: ours writes each message as one JSON object.</summary>
+    static bool SpeaksVersion(string? vsn) => string.IsNullOrEmpty(vsn) || Regex.IsMatch(vsn, @"^1\.0\.\d{1,9}\z");
 }

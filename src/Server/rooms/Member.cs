@@ -7,7 +7,8 @@ sealed class Member(Connection connection, User user, object look, Point entry)
     public const string Sitting = "Sitting";
 
     public Connection Connection => connection;
-    public User User => user;
+    /// <summary>As read when the member came in, or after a rename.</summary>
+    public User User { get; set; } = user;
     public Point Position { get; set; } = entry;
     public Point Destination { get; set; } = entry;
     public string State { get; set; } = Idling;
@@ -16,23 +17,23 @@ sealed class Member(Connection connection, User user, object look, Point entry)
     /// <summary>All that a client needs to show someone it has not seen yet.</summary>
     public object Describe() => new
     {
-        user_id = user.Id,
-        user_firebase_uid = user.Uid,
-        username = user.Username,
+        user_id = User.Id,
+        user_firebase_uid = User.Uid,
+        username = User.Username,
         position_x = Position.X,
         position_y = Position.Y,
         destination_x = Destination.X,
         destination_y = Destination.Y,
         state = State,
         user_avatar = look,
-        user_pet = Pets.ToJson(user.Id, Pet),
+        user_pet = Pets.ToJson(User.Id, Pet),
     };
 
     /// <summary>The short form for moves, which are most of a room's traffic.</summary>
     public object At(Point point) => new
     {
-        user_id = user.Id,
-        user_firebase_uid = user.Uid,
+        user_id = User.Id,
+        user_firebase_uid = User.Uid,
         position_x = point.X,
         position_y = point.Y,
         state = State,

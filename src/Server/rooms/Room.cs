@@ -86,11 +86,10 @@ sealed class Room
         {
             Lapse();
 
-            // A player is in a room once. An older socket is told that it has left, which its client takes as a kick.
+            // A player is in a room once: an older socket's channel is closed, and the others see that member go.
             if (members.Find(other => other.User.Id == member.User.Id) is { } earlier)
             {
-                Announce("member_left", earlier.Describe());
-                Remove(earlier);
+                Expel(earlier);
             }
             else if (!promised.ContainsKey(member.User.Id) && members.Count + promised.Count >= Limit
                 && member.User.Id != OwnerId)
@@ -118,6 +117,28 @@ sealed class Room
         }
     }
 
+    /// <summary>
+    /// Puts a member out. Its client gets the room's close, which ejects it as the end of a leave does; the others see it go.
+    /// </summary>
+    public void Expel(Connection connection)
+    {
+        lock (gate)
+        {
+            if (Find(connection) is { } member)
+                Expel(member);
+        }
+    }
+
+    /// <summary>Takes in a player's new record, so that whoever comes in or reads the chat sees the current name.</summary>
+    public void Refresh(User user)
+    {
+        lock (gate)
+        {
+            foreach (var member in members.Where(member => member.User.Id == user.Id))
+                member.User = user;
+        }
+    }
+
     /// <summary>Runs a member's action under the lock; refuses anyone else.</summary>
     public void Act(Connection connection, Action<Member> action)
     {
@@ -134,20 +155,30 @@ sealed class Room
     public void Announce(string name, object member, Member? except = null) =>
         Broadcast(name, new { affected_member = member }, except);
 
-    public void Broadcast(string name, object payload, Member? except = null)
+    public void Broadcast(string name, object payload, Member? except = null) =>
+        Broadcast(name, payload, member => member != except);
+
+    public void Broadcast(string name, object payload, Predicate<Member> to)
     {
         var frame = Frame.Write(Topic, name, payload);
         lock (gate)
         {
             foreach (var member in members)
             {
-                if (member != except)
+                if (to(member))
                     member.Connection.Send(frame);
             }
         }
     }
 
     public static Refusal NotMember() => Refusal.Forbidden("not_a_member");
+
+    void Expel(Member member)
+    {
+        Remove(member);
+        member.Connection.Send(Frame.Write(Topic, "phx_close", new { }));
+        Announce("member_left", member.Describe());
+    }
 
     void Lapse()
     {

@@ -30,7 +30,7 @@ sealed class RoomChannel(RoomDoor door, Furniture furniture, Pets pets, Chat cha
             case "message" or "private_msg" when member.User.IsGuest:
                 throw Refusal.Forbidden("guest");
             case "message":
-                Chat.Say(room, member, payload);
+                chat.Say(room, member, payload);
                 break;
             case "private_msg":
                 chat.Whisper(member, payload);

@@ -5,7 +5,7 @@ namespace Glimmerock.Server;
 /// <summary>Decides who comes into a room, and tells them what is in it.</summary>
 sealed class RoomDoor(
     RoomDirectory rooms, Users users, Sanctions sanctions, Houses houses, Furniture furniture, Friendships friendships,
-    Blocks blocks, Looks looks, Pets pets)
+    Blocks blocks, Looks looks, Pets pets, Connections connections)
 {
     public void Join(Connection connection, Frame frame)
     {
@@ -46,9 +46,26 @@ sealed class RoomDoor(
         }
 
         sanctions.RequireActive(userId);
-        if (room.Place is not null)
-            return;
-        if (blocks.Has(room.OwnerId, userId) || !(isHosting || friendships.AreFriends(room.OwnerId, userId)))
+        if (room.Place is null && !IsWelcome(room.OwnerId, userId, isHosting))
             throw Refusal.Forbidden("not_invited");
     }
+
+    /// <summary>
+    /// Puts each of two players out of the other's house if they may no longer come in, as after a block or an unfriending.
+    /// </summary>
+    public void SeeOut(int one, int other)
+    {
+        foreach (var (ownerId, guestId) in new[] { (one, other), (other, one) })
+        {
+            foreach (var connection in connections.Of(guestId))
+            {
+                if (connection.Room is { Place: null } room && room.OwnerId == ownerId
+                    && !IsWelcome(ownerId, guestId, isHosting: houses.EventIn(ownerId) is not null))
+                    room.Expel(connection);
+            }
+        }
+    }
+
+    bool IsWelcome(int ownerId, int userId, bool isHosting) =>
+        !blocks.Has(ownerId, userId) && (isHosting || friendships.AreFriends(ownerId, userId));
 }

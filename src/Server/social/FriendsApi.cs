@@ -1,7 +1,7 @@
 namespace Glimmerock.Server;
 
 /// <summary>Friends and friend requests. Clients poll these; nothing is pushed.</summary>
-sealed class FriendsApi(Users users, Friendships friendships, Profiles profiles, Sanctions sanctions)
+sealed class FriendsApi(Users users, Friendships friendships, Profiles profiles, Sanctions sanctions, RoomDoor door)
 {
     public void Map(Routes routes)
     {
@@ -16,6 +16,7 @@ sealed class FriendsApi(Users users, Friendships friendships, Profiles profiles,
         routes.Signed("DELETE /api/users/{me}/friends/{other}", call =>
         {
             friendships.End(call.User.Id, call.PathId("other"));
+            door.SeeOut(call.User.Id, call.PathId("other"));
             return Reply.Done;
         });
 

@@ -1,7 +1,8 @@
 namespace Glimmerock.Server;
 
 /// <summary>Blocking and reporting.</summary>
-sealed class SafetyApi(Database database, Users users, Blocks blocks, Friendships friendships, TimeProvider time)
+sealed class SafetyApi(
+    Database database, Users users, Blocks blocks, Friendships friendships, RoomDoor door, TimeProvider time)
 {
     const int MaxDescriptionLength = 4000;
 
@@ -18,13 +19,18 @@ sealed class SafetyApi(Database database, Users users, Blocks blocks, Friendship
         routes.Signed("POST /api/user-reports", Report);
     }
 
-    object Block(SignedCall call) => database.Transact(() =>
+    object Block(SignedCall call)
     {
-        var blockedId = Other(call, call.Body.Object("blocked_user").Int("user_blocked_id"));
-        blocks.Add(call.User.Id, blockedId);
-        friendships.End(call.User.Id, blockedId);
+        var blockedId = database.Transact(() =>
+        {
+            var blockedId = Other(call, call.Body.Object("blocked_user").Int("user_blocked_id"));
+            blocks.Add(call.User.Id, blockedId);
+            friendships.End(call.User.Id, blockedId);
+            return blockedId;
+        });
+        door.SeeOut(call.User.Id, blockedId);
         return Reply.Done;
-    });
+    }
 
     object Report(SignedCall call)
     {

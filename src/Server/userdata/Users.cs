@@ -18,6 +18,21 @@ sealed class Users(Database database)
     public User? FindByName(string nickname) =>
         database.Find<User>("SELECT * FROM users WHERE username_key = @key", new { key = Nickname.Key(nickname) });
 
+    /// <summary>
+    /// Brings the stored keys up to the rule of <see cref="Nickname.Key"/>. Of two names that it makes one, the later keeps its
+    /// old key.
+    /// </summary>
+    public void Rekey() => database.Transact(() =>
+    {
+        var named = database.Query<(int, string, string)>(
+            "SELECT id, username, username_key FROM users WHERE username IS NOT NULL ORDER BY id");
+        foreach (var (id, nickname, key) in named)
+        {
+            if (Nickname.Key(nickname) is var fresh && fresh != key)
+                database.Execute("UPDATE OR IGNORE users SET username_key = @fresh WHERE id = @id", new { id, fresh });
+        }
+    });
+
     public void Rename(int id, string nickname) => database.Transact(() =>
     {
         if (FindByName(nickname) is { } holder && holder.Id != id)

@@ -1,17 +1,18 @@
 namespace Glimmerock.Server;
 
 /// <summary>Creating, reading and changing players.</summary>
-sealed class UsersApi(Users users, Registration registration, Profiles profiles, Sanctions sanctions, Accounts accounts)
+sealed class UsersApi(
+    Users users, Registration registration, Profiles profiles, Sanctions sanctions, Accounts accounts, Connections connections)
 {
     public void Map(Routes routes)
     {
         routes.Open("POST /api/email-exists", call => new { exists = accounts.FindByEmail(call.Body.Text("email")) is not null });
         routes.Signed("POST /api/username-validation", ValidateNickname);
-        routes.Signed("POST /api/users", call => Own(call, registration.Register(call.Account, Applicant(call))));
+        routes.Signed("POST /api/users", call => Own(call, Renamed(registration.Register(call.Account, Applicant(call)))));
         routes.Signed("POST /api/guest-user", CreateGuest);
         routes.Signed("POST /api/guest-user/{me}/convert_to_registered_user", ConvertGuest);
         routes.Signed("GET /api/users/{key}", Show);
-        routes.Signed("PUT /api/users/{me}", call => Own(call, users.Update(call.User.Id, call.Body.Object("user"))));
+        routes.Signed("PUT /api/users/{me}", call => Own(call, Renamed(users.Update(call.User.Id, call.Body.Object("user")))));
         routes.Signed("GET /api/users/{me}/status", call => Reply.Data(sanctions.StatusOf(call.User.Id).ToJson()));
     }
 
@@ -32,12 +33,22 @@ sealed class UsersApi(Users users, Registration registration, Profiles profiles,
     }
 
     object ConvertGuest(SignedCall call) =>
-        call.UserOrNone is null ? throw Refusal.NotFound() : Own(call, registration.Register(call.Account, Applicant(call)));
+        call.UserOrNone is null
+            ? throw Refusal.NotFound()
+            : Own(call, Renamed(registration.Register(call.Account, Applicant(call))));
 
     object Show(SignedCall call)
     {
         var user = users.FindByKey(call.Path("key")) ?? throw Refusal.NotFound();
         return user.Uid == call.Account.Uid ? Own(call, user) : Reply.Data(profiles.Public(user));
+    }
+
+    /// <summary>A room that the player is in shows the name from now on.</summary>
+    User Renamed(User user)
+    {
+        foreach (var connection in connections.Of(user.Id))
+            connection.Room?.Refresh(user);
+        return user;
     }
 
     object Own(SignedCall call, User user) => Reply.Data(profiles.Own(user, call.Account));

@@ -9,7 +9,7 @@ namespace Glimmerock.Server;
 /// Maps handlers to "METHOD /path" routes. A handler returns what is sent as JSON, or a <see cref="Page"/>, or throws a
 /// <see cref="Refusal"/>.
 /// </summary>
-sealed class Routes(IEndpointRouteBuilder endpoints, Tokens tokens, Users users, TextWriter log)
+sealed class Routes(IEndpointRouteBuilder endpoints, IBearers bearers, Users users, TextWriter log)
 {
     const string BearerPrefix = "Bearer ";
 
@@ -17,20 +17,27 @@ sealed class Routes(IEndpointRouteBuilder endpoints, Tokens tokens, Users users,
     public void Open(string route, Func<Call, object> handler, Func<Refusal, (int Status, object Body)>? refuse = null) =>
         Map(route, async request => handler(new Call(request, await ReadAsync(request))), refuse);
 
+    /// <summary>A route for anyone whose handler waits for something.</summary>
+    public void OpenAsync(string route, Func<Call, Task<object>> handler) =>
+        Map(route, async request => await handler(new Call(request, await ReadAsync(request))));
+
     /// <summary>A route for bearers of an ID token. A path segment named <c>{me}</c> must be the bearer.</summary>
-    public void Signed(string route, Func<SignedCall, object> handler) => Map(route, async request =>
+    public void Signed(string route, Func<SignedCall, object> handler) =>
+        SignedAsync(route, call => Task.FromResult(handler(call)));
+
+    /// <summary>A route for bearers of an ID token whose handler waits for something.</summary>
+    public void SignedAsync(string route, Func<SignedCall, Task<object>> handler) => Map(route, async request =>
     {
         var header = request.Headers.Authorization.ToString();
-        var account = header.StartsWith(BearerPrefix, StringComparison.OrdinalIgnoreCase)
-            ? tokens.Bearer(header[BearerPrefix.Length..])
-            : null;
+        var token = header.StartsWith(BearerPrefix, StringComparison.OrdinalIgnoreCase) ? header[BearerPrefix.Length..] : "";
+        var account = token.Length > 0 ? await bearers.FindAsync(token) : null;
         if (account is null)
             throw Refusal.Unauthorized();
 
-        var call = new SignedCall(request, await ReadAsync(request), account, users.FindByUid(account.Uid));
+        var call = new SignedCall(request, await ReadAsync(request), token, account, users.FindByUid(account.Uid));
         if (request.RouteValues.ContainsKey("me"))
             call.RequireSelf(call.Path("me"));
-        return handler(call);
+        return await handler(call);
     });
 
     /// <summary>A route that writes its own response.</summary>

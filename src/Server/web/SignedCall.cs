@@ -4,8 +4,12 @@ using Microsoft.AspNetCore.Http;
 namespace Glimmerock.Server;
 
 /// <summary>A request with a valid token. Its account may not have a player yet.</summary>
-sealed class SignedCall(HttpRequest request, byte[] content, Account account, User? user) : Call(request, content)
+sealed class SignedCall(HttpRequest request, byte[] content, string token, Account account, User? user)
+    : Call(request, content)
 {
+    /// <summary>The ID token that the call carries, for calls that the world passes on to the identity service.</summary>
+    public string Token => token;
+
     public Account Account => account;
 
     public User? UserOrNone => user;

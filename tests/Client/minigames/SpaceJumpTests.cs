@@ -91,7 +91,7 @@ public class SpaceJumpTests : SignedInTest
         game.StartGame();
         Step(2);
         Tower.PlatformsParent.SetActive(false);
-        Player.Owner.Position = Player.Owner.Position with { X = 10 };
+        Player.Owner.Position = Player.Owner.Position with { X = 8 };
         InputQueue.PressKey(Key.Left);
         Pass(0.8f);
         if (!steersOn)
@@ -103,5 +103,29 @@ public class SpaceJumpTests : SignedInTest
         StepUntil(() => body.Velocity.Y <= 0);
 
         Assert.Equal(height, Player.Owner.Position.Y - floor, 0.25f);
+    }
+
+    [Theory]
+    [InlineData(Key.Right)]
+    [InlineData(Key.Left)]
+    public void Steering_all_the_way_stops_short_of_the_gauge_and_the_pad(Key key)
+    {
+        game.StartGame();
+        Step(2);
+        InputQueue.PressKey(key);
+        Pass(5);
+
+        var gauge = Scenes.Find<ClimbMeter>()!.ClimberMark.Parent!.Box.WorldRect;
+        var x = Camera.Main!.WorldToScreen(Player.Owner.Position).X;
+        Assert.InRange(x, 200, gauge.Left - 60);
+    }
+
+    [Fact]
+    public void Leaving_the_game_brings_back_the_main_button_and_never_the_second()
+    {
+        var controls = MinigameInputManager.Singleton!;
+        Assert.Equal((false, false), (controls.PrimaryImage.Owner.IsActive, controls.SecondaryImage.Owner.IsActive));
+        game.Owner.SetActive(false);
+        Assert.Equal((true, false), (controls.PrimaryImage.Owner.IsActive, controls.SecondaryImage.Owner.IsActive));
     }
 }

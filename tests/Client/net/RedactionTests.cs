@@ -11,6 +11,8 @@ public class RedactionTests
     [InlineData("https://h/link?mode=signIn&oobCode=AbC-9&apiKey=k", "https://h/link?mode=signIn&oobCode=***&apiKey=k")]
     [InlineData("https://h/api/users?id_token=eyJ", "https://h/api/users?id_token=***")]
     [InlineData("https://h/change-email?userID=7", "https://h/change-email?userID=7")]
+    [InlineData("https://h/change-email?userID=7&code=5eed", "https://h/change-email?userID=7&code=***")]
+    [InlineData("""{"code":"5eed"}""", """{"code":"***"}""")]
     public void Secrets_in_bodies_and_links_are_starred_and_the_rest_kept(string text, string masked) =>
         Assert.Equal(masked, Redaction.Mask(text));
 }

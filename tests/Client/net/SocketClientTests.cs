@@ -155,4 +155,78 @@ public class SocketClientTests : SignedInTest
         Assert.Equal(["suspended", "banned"], raised);
         Assert.Equal([GameScenes.BannedScene], Scenes.Loaded.Select(scene => scene.Name));
     }
+
+    // The socket presents the stored token, so one that has run out, or is about to, is renewed first: the server never
+    // sees it. With nobody to renew it, the session ends as a lost connection does.
+    [Theory]
+    [InlineData(30, true)]
+    [InlineData(2, true)]
+    [InlineData(-90, true)]
+    [InlineData(-90, false)]
+    public void An_expired_token_is_renewed_before_the_socket_opens(int minutesLeft, bool canRenew)
+    {
+        var stored = Store(Token(TimeSpan.FromMinutes(minutesLeft)));
+        var expected = minutesLeft > 5 ? stored[LocalUserKeys.LoginToken] : "id-token";
+        if (!canRenew)
+            Identity.Service = Stub.Of<IIdentity>(_ => null);
+
+        SimpleSocketManager.Instance.Connect();
+        Step();
+
+        Assert.Equal(!canRenew, Scenes.IsLoaded(GameScenes.ConnectionError));
+        Assert.Equal(canRenew ? "wss://localhost/socket/websocket/" : "", Socket.Url);
+        if (canRenew)
+            Assert.Equal((expected, expected), (Socket.Headers["x-authorization"], stored[LocalUserKeys.LoginToken]));
+    }
+
+    [Fact]
+    public void A_refused_token_is_renewed_once_and_a_second_refusal_ends_the_session()
+    {
+        var stored = Store(Token(TimeSpan.FromMinutes(30)));
+        SimpleSocketManager.Instance.Connect();
+        var first = Socket;
+
+        first.Refuse();
+        Step(2);
+        Assert.NotSame(first, Socket);
+        Assert.Equal(("id-token", "id-token"), (Socket.Headers["x-authorization"], stored[LocalUserKeys.LoginToken]));
+        Assert.False(Scenes.IsLoaded(GameScenes.ConnectionError));
+
+        var second = Socket;
+        second.Refuse();
+        Step(2);
+        Assert.Same(second, Socket);
+        Assert.True(Scenes.IsLoaded(GameScenes.ConnectionError));
+        TakeErrors();
+    }
+
+    static ILocalUserInfo Store(string token)
+    {
+        var stored = new KeptSignIn { [LocalUserKeys.LoginToken] = token };
+        Injection.Clear<ILocalUserInfo>();
+        Injection.Register<ILocalUserInfo>(stored);
+        return stored;
+    }
+
+    /// <summary>An ID token as the service issues it, as far as a client reads one.</summary>
+    static string Token(TimeSpan left)
+    {
+        static string Part(string json) => Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes(json))
+            .TrimEnd('=').Replace('+', '-').Replace('/', '_');
+        var end = DateTimeOffset.UtcNow.Add(left).ToUnixTimeSeconds();
+        return $"{Part("""{"alg":"none"}""")}.{Part($$"""{"sub":"uid7","exp":{{end}}}""")}.";
+    }
+
+    sealed class KeptSignIn : ILocalUserInfo
+    {
+        readonly Dictionary<string, string> values = [];
+
+        public string this[string key]
+        {
+            get => values.GetValueOrDefault(key, "");
+            set => values[key] = value;
+        }
+
+        public void Clear() => values.Clear();
+    }
 }

@@ -18,7 +18,8 @@ public sealed class IdentityCallTests : EngineTest
     public void A_failed_call_whose_caller_never_resumes_logs_nothing()
     {
         using var http = new HttpClient();
-        var identity = new RestIdentity(http, new Uri("http://127.0.0.1:1/identity/v1/"), new IdentityApp("demo", "app", "key"),
+        var nowhere = new Uri("http://127.0.0.1:1/identity/v1/");
+        var identity = new RestIdentity(http, new IdentityEndpoints(nowhere, nowhere), new IdentityApp("demo", "app", "key"),
             new UserSecretProtector(keys), webPages: null!);
 
         GameLoop.Run(() => identity.SignInAnonymously());

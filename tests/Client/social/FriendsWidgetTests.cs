@@ -134,6 +134,17 @@ public sealed class FriendsWidgetTests : FriendsTest
         Assert.Equal("<b>Me", Widget.Card.username.PlainText);
     }
 
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("Ada Byron", true)]
+    public void The_own_card_has_a_full_name_line_only_for_a_full_name(string fullName, bool isShown)
+    {
+        Enter("Plaza");
+        Widget.SetPersonalCard(new UserData("uid7", 7, 0, 0, fullName, "Me", 0, 0, null));
+        Step();
+        Assert.Equal(isShown, Shows("RealName"));
+    }
+
     [Fact]
     public void Banners_wait_their_turn()
     {

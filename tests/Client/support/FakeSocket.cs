@@ -17,6 +17,7 @@ public sealed class FakeSocket(string url, IReadOnlyDictionary<string, string> h
     public string Url => url;
     public IReadOnlyDictionary<string, string> Headers => headers;
     public WebSocketState State { get; private set; }
+    public bool IsRefused { get; private set; }
     public List<string> Sent { get; } = [];
 
     public void Connect() => State = WebSocketState.Connecting;
@@ -39,6 +40,13 @@ public sealed class FakeSocket(string url, IReadOnlyDictionary<string, string> h
     public void Receive(string topic, string eventName, string payload, string reference = "") => GameLoop.Run(() =>
         MessageReceived?.Invoke(Encoding.UTF8.GetBytes(
             $$"""{"topic":"{{topic}}","event":"{{eventName}}","payload":{{payload}},"ref":"{{reference}}"}""")));
+
+    /// <summary>Turns the handshake down, as a server does a token that it no longer takes.</summary>
+    public void Refuse()
+    {
+        IsRefused = true;
+        Drop();
+    }
 
     public void Drop()
     {

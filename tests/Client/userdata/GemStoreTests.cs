@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Glimmerock.Tests;
 
 public class GemStoreTests : SignedInTest
@@ -73,6 +75,30 @@ public class GemStoreTests : SignedInTest
 
         Assert.Equal((texts, pictureTop),
             (string.Concat(marks.AllInChildren<Label>().Select(label => label.Text)), picture.Box.AnchorMax.Y));
+    }
+
+    [Theory]
+    [InlineData("tr-TR", "$0,99")]
+    [InlineData("de-DE", "$0,99")]
+    [InlineData("en-US", "$0.99")]
+    public void The_card_and_the_purchase_sheet_write_a_price_alike(string culture, string price)
+    {
+        var before = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
+            new InAppPurchasingModule().Init();
+            OpenStore();
+            Click("STORE_GEMS_TIER_1");
+
+            var card = Scenes.FindAll<UICardStore>().Single(card => card.ItemStoreData?.StoreItemId == "STORE_GEMS_TIER_1");
+            var sheet = Scenes.Find("PurchaseSheet")!.AllInChildren<Label>().Single(label => label.Owner.Name == "Price");
+            Assert.Equal((price, price), (card.txtPrice.Text, sheet.Text));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
     }
 
     static UIStoreManager OpenStore()

@@ -58,6 +58,7 @@ public class InputFieldTests : EngineTest
     [InlineData(InputFilter.LettersAndDigits, 0, "a_ş 1!", "aş1")]
     [InlineData(InputFilter.Email, 0, "a+b (c)@x.com", "a+bc@x.com")]
     [InlineData(InputFilter.None, 3, "ab🦄cd", "abc")]
+    [InlineData(InputFilter.None, 0, "a\U00012000ש🙂\u200d", "aש🙂\u200d")]
     public void Filters_and_the_limit_drop_what_does_not_belong(InputFilter filter, int limit, string typed, string kept)
     {
         (field.Filter, field.CharacterLimit) = (filter, limit);

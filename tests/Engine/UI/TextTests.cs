@@ -38,6 +38,18 @@ public class TextTests : EngineTest
         }
     }
 
+    [Theory]
+    [InlineData("<b>Ada\n</b> aaaaaaaaaaaaaaaaaaaaaaaa\n")]
+    [InlineData("<b>Ada\n</b>  aaaaa\n")]
+    [InlineData("Ada: \naaaaaaaaaaaaaaaaaaaaaaaa\n")]
+    public void A_word_too_long_for_a_line_starts_where_it_stands(string text)
+    {
+        var block = new TextBlock();
+        block.Set(text, isRich: true, FontWeight.Regular);
+        var lines = block.Lines(6).ToArray();
+        Assert.All(lines, shown => Assert.True(shown.Width > 0 || shown.Start == block.Marks.Length, $"an empty line in {text}"));
+    }
+
     [Fact]
     public void Text_shrinks_to_fit_but_not_below_the_smallest_size()
     {
@@ -84,5 +96,57 @@ public class TextTests : EngineTest
         Assert.Equal((first + kerning) * size, carets[1] - carets[0], 0.01f);
         var onScreen = label.Box.WorldRect.Min - label.Box.Rect.Min;
         Assert.Equal([0, 1, 2, 3], carets[..4].Select(x => label.IndexAt(onScreen + new Vector2(x + 1, 0))));
+    }
+
+    [Theory]
+    [InlineData("שלום ולהתראות", FontWeight.Regular)]
+    [InlineData("مرحبا بكم", FontWeight.Bold)]
+    [InlineData("🙂😂👍🦄🎉", FontWeight.Medium)]
+    [InlineData("你好こんにちは안녕", FontWeight.Regular)]
+    [InlineData("สวัสดีनमस्ते", FontWeight.SemiBold)]
+    [InlineData("ŉ", FontWeight.Light)]
+    public void Letters_the_typeface_lacks_are_drawn_from_another_face(string text, FontWeight weight)
+    {
+        var font = Font.Get(weight);
+        var question = Bitmaps.OfGlyph(font, '?', 32, 0, 0, out _).Pixels;
+        foreach (var letter in text.EnumerateRunes().Where(letter => letter.Value != ' '))
+        {
+            Assert.False(font.Has(letter.Value), $"{letter} needs no other face");
+            var pixels = Bitmaps.OfGlyph(font, letter.Value, 32, 0, 0, out _).Pixels;
+            Assert.True(pixels.Any(value => value > 0) && !pixels.SequenceEqual(question), $"{letter} is not drawn");
+        }
+    }
+
+    [Fact]
+    public void Joiners_and_selectors_take_no_room_and_right_to_left_runs_read_from_the_right()
+    {
+        var block = new TextBlock();
+        block.Set("ok ❤\ufe0f👍\u200d\u200f שלום 42 עד go", isRich: false, FontWeight.Regular);
+        block.Lines(float.PositiveInfinity);
+        var marks = block.Marks.ToArray();
+        Assert.Equal("ok ❤👍 שלום 42 עד go", string.Concat(marks.Select(mark => char.ConvertFromUtf32(mark.CodePoint))));
+
+        float X(string letter) => marks.Single(mark => mark.CodePoint == char.ConvertToUtf32(letter, 0)).X;
+        Assert.True(X("ש") > X("ל") && X("ל") > X("ם") && X("ם") > X("ע") && X("ע") > X("ד"));
+        Assert.True(X("ד") < X("4") && X("4") < X("2") && X("2") < X("ם"));
+        Assert.True(X("👍") < X("ד") && X("ש") < X("g"));
+    }
+
+    [Theory]
+    [InlineData("بيت", "\uFE91\uFEF4\uFE96")]
+    [InlineData("مدار", "\uFEE3\uFEAA\uFE8D\uFEAD")]
+    [InlineData("ب ب", "\uFE8F \uFE8F")]
+    [InlineData("لـ", "\uFEDF\u0640")]
+    public void Arabic_letters_take_the_forms_their_neighbours_call_for_and_read_back_as_written(string word, string drawn)
+    {
+        var (grown, whole) = (new TextBlock(), new TextBlock());
+        whole.Set(word, isRich: false, FontWeight.Regular);
+        Assert.Equal(drawn, string.Concat(whole.Marks.ToArray().Select(mark => char.ConvertFromUtf32(mark.CodePoint))));
+        Assert.Equal(word, Ui.Text(word).PlainText);
+
+        // A word that grows joins its last letter to the new one, as if set whole.
+        grown.Set(word[..^1], isRich: false, FontWeight.Regular);
+        grown.Set(word, isRich: false, FontWeight.Regular);
+        Assert.Equal(whole.Marks.ToArray(), grown.Marks.ToArray());
     }
 }

@@ -44,6 +44,8 @@ public sealed class AccountJourneys : Journey
         await game.SubmitPage(
             "Enter a valid e-mail address", ("NewEmail", "mira@example.test"), ("YourPassword", "not that one"));
         await game.Until("Wrong password");
+        game.AllowErrors("EMAIL_EXISTS");
+        await game.SubmitPage("This e-mail is in use", ("NewEmail", Email), ("YourPassword", SignInSteps.Password));
         Assert.Empty(World.Operator.Mail());
 
         // A second request, after going back, must not confirm twice: the second confirmation would be refused.
@@ -56,8 +58,16 @@ public sealed class AccountJourneys : Journey
         await game.Wait(1);
         Assert.Equal(["typo@example.org", NewEmail, NewEmail], World.Operator.Mail().Select(mail => mail.To));
 
+        // Only the world's own link, with its code, confirms; one that the world refuses leaves the player waiting.
         var link = World.Operator.Mail()[^1].Link;
-        foreach (var wrong in new[] { link + "1", link + "&more=1", link.Replace("change-email", "Change-Email") })
+        var elsewhere = new UriBuilder(link) { Host = "world.example" }.Uri.ToString();
+        string[] wrongs =
+        [
+            link + "1", link + "&more=1", link.Replace("change-email", "Change-Email"), link.Split("&code=")[0],
+            link.Replace("https://", "http://"), elsewhere, World.Operator.Mail()[0].Link,
+        ];
+        game.AllowErrors(["invalid_code", "Unable to confirm change email"]);
+        foreach (var wrong in wrongs)
             Open(game, wrong);
         await game.Wait(2);
         Assert.True(await game.Sees("ChangeCheck"));

@@ -52,7 +52,8 @@ public class PurchaseKillJourneys : Journey
     static async Task<Player> Register(Wire wire, string name)
     {
         var session = await wire.Send(
-            "POST /identity/v1/accounts:signUp", new { email = $"{name}@example.com", password = SignInSteps.Password });
+            $"POST /identity/v1/accounts:signUp?key={new Server.WorldSettings().IdentityApiKey}",
+            new { email = $"{name}@example.com", password = SignInSteps.Password });
         var player = new Player(wire, session.Ok());
         return await player.Become("POST /api/users", player.Application(name));
     }

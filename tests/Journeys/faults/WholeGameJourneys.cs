@@ -72,7 +72,7 @@ public partial class WholeGameJourneys : Journey
 
         // The outbox holds links with a code or an id, and the scan below shows that it holds no password.
         Assert.Collection(World.Operator.Mail(),
-            change => Assert.Matches(@"^https://[^/\s]+/change-email\?userID=\d+$", change.Link),
+            change => Assert.Matches(@"^https://[^/\s]+/change-email\?userID=\d+&code=[0-9a-f]{48}$", change.Link),
             reset => Assert.Matches(@"^https://[^/\s]+/auth/reset\?code=[0-9a-f]{48}$", reset.Link));
         await StopWorld();
 
@@ -94,7 +94,7 @@ public partial class WholeGameJourneys : Journey
     }
 
     /// <summary>A secret as a file might hold it: itself, escaped for an address, or in base64 at any of three offsets.</summary>
-    static IEnumerable<string> FormsOf(string secret) => Enumerable.Range(0, 3).SelectMany(offset =>
+    internal static IEnumerable<string> FormsOf(string secret) => Enumerable.Range(0, 3).SelectMany(offset =>
     {
         var encoded = Convert.ToBase64String(Encoding.UTF8.GetBytes(new string(' ', offset) + secret));
 
@@ -120,7 +120,7 @@ public partial class WholeGameJourneys : Journey
         {
             using var server = await ServeAlone();
             var ana = round == 0 ? await Launch("ana", "--width", "0").EnterPlaza("Ana") : null;
-            var session = await wire.Send("POST /identity/v1/accounts:signUp",
+            var session = await wire.Send($"POST /identity/v1/accounts:signUp?key={new Server.WorldSettings().IdentityApiKey}",
                 new { email = $"shopper{round}@example.com", password = SignInSteps.Password });
             var shopper = new Player(wire, session.Ok());
             await shopper.Become("POST /api/users", shopper.Application($"Shopper{round}"));

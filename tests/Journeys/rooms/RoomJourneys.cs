@@ -7,9 +7,14 @@ public sealed class RoomJourneys : Journey
     [Fact]
     public async Task Members_see_each_other_walk_sit_and_leave()
     {
+        // Both enter at one spot; whoever comes second steps aside, and each sees the other where they stand.
         var (ada, bob) = await TwoInThePlaza();
-        await bob.Expect("3,-1", "avatar-at", "Ada");
-        await ada.Expect("3,-1", "avatar-at", "Bob");
+        await ada.UntilAvatar("Ada", "Idling");
+        await bob.UntilAvatar("Bob", "Idling");
+        var (adaAt, bobAt) = (await ada.Ask("avatar-at", "Ada"), await bob.Ask("avatar-at", "Bob"));
+        Assert.NotEqual(adaAt, bobAt);
+        await bob.Expect(adaAt, "avatar-at", "Ada");
+        await ada.Expect(bobAt, "avatar-at", "Bob");
         Assert.Equal((true, false, false),
             (await ada.Sees("*Welcome to the chat"), await ada.Sees("GemsHolder"), await ada.Sees("GoldHolder")));
 
@@ -116,8 +121,11 @@ public sealed class RoomJourneys : Journey
 
         World.DropConnections();
 
-        await ada.Expect("3,-1", "avatar-at", "Ada");
-        await bob.Expect("3,-1", "avatar-at", "Ada");
+        // Back in, both start over at the entry spot, whoever comes second a step aside.
+        await ada.UntilAvatar("Ada", "Idling");
+        var adaAt = await ada.Ask("avatar-at", "Ada");
+        Assert.NotEqual("2.5,-2.5", adaAt);
+        await bob.Expect(adaAt, "avatar-at", "Ada");
         await bob.UntilRoom("Plaza");
         Assert.DoesNotContain("User already created", await bob.Log());
     }

@@ -1,3 +1,5 @@
+using Glimmerock.Server;
+
 namespace Glimmerock.Journeys;
 
 public sealed class EarlierSignInSceneJourneys : Journey
@@ -117,6 +119,25 @@ public sealed class EarlierSignInSceneJourneys : Journey
         await game.Until("SetPassword");
         await game.Click("Continue");
         await game.UntilGone("SetPassword");
+    }
+
+    [Fact]
+    public async Task An_account_that_a_protected_project_keeps_quiet_about_logs_in_from_the_sign_up_form()
+    {
+        await StopWorld();
+        await StartWorld(new WorldSettings { GemIntervalSeconds = 0, EmailEnumerationProtection = true });
+        World.Operator.AddAccount(Email, SignInSteps.Password);
+        var game = await Start();
+        game.AllowErrors("The password is invalid");
+        await game.Click("WithEmail");
+        await game.SubmitField("Address", Email);
+
+        // The project lists no sign-in methods for any address, so the form offers an account; the one there takes over.
+        await game.Until("Create an account");
+        await game.SubmitField("Password", "not the password", "Wrong password");
+        await game.Until("Log in to your account");
+        await game.SubmitField("Password", SignInSteps.Password);
+        await game.Until("Accept");
     }
 
     static async Task Choose(GameClient game, string list, string option)

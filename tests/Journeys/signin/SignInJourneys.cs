@@ -28,7 +28,8 @@ public sealed class SignInJourneys : Journey
         await game.Quit();
         var files = Directory.EnumerateFiles(DataFolder, "*.json", SearchOption.AllDirectories).ToList();
         Assert.NotEmpty(files);
-        Assert.All(files, file => Assert.DoesNotContain("eyJ", File.ReadAllText(file)));
+        // Every token starts so; three letters alone turn up in random keys now and then.
+        Assert.All(files, file => Assert.DoesNotContain("eyJhbGciOi", File.ReadAllText(file)));
 
         game = await Start().UntilSignedIn();
         await game.UntilRoom("Plaza");
@@ -62,7 +63,19 @@ public sealed class SignInJourneys : Journey
         await game.Click("Select");
         await game.Until("03/03/2004");
 
+        // The terms that the box accepts open over the form, where "terms of use" is written.
+        await game.Wait(1);
+        await game.Click("@612,418");
+        await game.Until("*By playing you accept these terms");
+        await game.Click("CloseTerms");
+        await game.UntilGone("CloseTerms");
+
         await Submit(game, "ab", "Use 3 to 20 letters or digits");
+
+        // Letters of two scripts could pass for another's name, and letters that the game can't draw for anything.
+        await Submit(game, "Вruno31", "That nickname can't be used");
+        await game.Screenshot("signin/nickname-look-alike");
+        await Submit(game, "דוד", "That nickname can't be used");
         await Submit(game, "Taken", "Tick the box to finish");
         await game.Click("AcceptTerms");
         await Submit(game, "Taken", "Someone already has that nickname");

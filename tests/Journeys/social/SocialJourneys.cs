@@ -168,6 +168,34 @@ public sealed class SocialJourneys : Journey
     }
 
     [Fact]
+    public async Task A_guest_blocked_at_an_event_is_seen_out_of_the_house_at_once()
+    {
+        var ada = await Launch("ada").EnterOwnHouse("Ada");
+        var bob = await Launch("bob").EnterPlaza("Bob");
+        await ada.HostEvent("Chillax");
+        await bob.JoinEventOf("Ada");
+        await bob.StandAt("1.5,-2.5", ada);
+        await bob.Screenshot("social/blocked-before");
+
+        await ada.OpenCardOf(bob);
+        foreach (var button in new[] { "Report", "Block Bob", "ConfirmBlock", "JustBlock" })
+            await ada.Click(button);
+        await ada.UntilAvatar("Bob", "absent");
+
+        // The world closes the guest's room as it closes one that the guest leaves, which takes a client to the wardrobe.
+        await bob.UntilScene("AvatarCustomization");
+        await bob.UntilScene("RoomScene", loaded: false);
+        await bob.Wait(3);
+        await bob.Screenshot("social/blocked-seen-out");
+
+        // Back from the wardrobe, the house turns the guest away, and the guest goes home.
+        await bob.Click("Done");
+        await bob.UntilRoom("Cottage");
+        await bob.UntilAvatar("Ada", "absent");
+        await ada.UntilAvatar("Bob", "absent");
+    }
+
+    [Fact]
     public async Task A_guest_can_only_read_and_nothing_can_be_done_with_their_card()
     {
         var (ada, guest) = (await Launch("a").EnterPlaza("Ada"), await Launch("g").EnterPlaza());

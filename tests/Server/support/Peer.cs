@@ -16,11 +16,27 @@ public sealed class Peer(ClientWebSocket socket) : IDisposable
     public Task SendText(string text) => socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, true, default);
 
     /// <summary>The payload of the next frame, which must be this event.</summary>
-    public async Task<JsonNode> Next(string name)
+    public async Task<JsonNode> Next(string name) => (await NextFrame(name))["payload"]!;
+
+    /// <summary>The whole of the next frame, which must be this event.</summary>
+    public async Task<JsonNode> NextFrame(string name)
     {
         var frame = await Receive();
         Assert.True((string?)frame["event"] == name, $"Expected {name}, got {frame.ToJsonString()}");
-        return frame["payload"]!;
+        return frame;
+    }
+
+    /// <summary>Passes once the world has closed the socket, after no other frame.</summary>
+    public async Task Closed()
+    {
+        try
+        {
+            Assert.Fail($"Expected the socket to close, got {(await Receive()).ToJsonString()}");
+        }
+        catch (WebSocketException)
+        {
+            // Closed, with or without a handshake.
+        }
     }
 
     /// <summary>Whatever arrives before the answer to a heartbeat, which queues behind it.</summary>

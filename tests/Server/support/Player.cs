@@ -6,7 +6,7 @@ namespace Glimmerock.Server.Tests;
 public sealed class Player(Wire wire, JsonNode session)
 {
     public string Uid { get; } = (string)session["localId"]!;
-    public string Token { get; } = (string)session["idToken"]!;
+    public string Token { get; private set; } = (string)session["idToken"]!;
     public string RefreshToken { get; } = (string)session["refreshToken"]!;
     public int Id { get; private set; }
     public string? Name { get; private set; }
@@ -49,6 +49,14 @@ public sealed class Player(Wire wire, JsonNode session)
         new { friend_request = new { requester_user_id = $"{Id}", id = other.Id, status = "pending" } });
 
     public Task<Peer> Connect() => wire.Connect(Token);
+
+    /// <summary>Takes a fresh ID token, as the game does before its calls: one lasts an hour.</summary>
+    public async Task Renew()
+    {
+        var route = $"POST /securetoken/v1/token?key={new WorldSettings().IdentityApiKey}";
+        var reply = await wire.Send(route, new { grant_type = "refresh_token", refresh_token = RefreshToken });
+        Token = (string)reply.Ok()["id_token"]!;
+    }
 
     public async Task<Peer> Enter(string topic)
     {

@@ -38,11 +38,11 @@ public sealed class Wire(WorldAddress address) : IDisposable
         return new Answer((int)response.StatusCode, await response.Content.ReadAsStringAsync());
     }
 
-    public async Task<Peer> Connect(string token)
+    public async Task<Peer> Connect(string token, string query = "")
     {
         var socket = new ClientWebSocket();
         socket.Options.SetRequestHeader("x-authorization", token);
-        await socket.ConnectAsync(new Uri($"wss://{address.Host}/socket/websocket/"), http, CancellationToken.None);
+        await socket.ConnectAsync(new Uri($"wss://{address.Host}/socket/websocket/{query}"), http, CancellationToken.None);
         return new Peer(socket);
     }
 

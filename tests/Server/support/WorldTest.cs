@@ -66,7 +66,13 @@ public abstract class WorldTest : IAsyncLifetime
         await InitializeAsync();
     }
 
-    protected Task<Answer> Identity(string call, object body) => Wire.Send($"POST /identity/v1/{call}", body);
+    /// <summary>An identity call, with the key that the game ships: "token" refreshes, the others are "accounts:…".</summary>
+    protected Task<Answer> Identity(string call, object body) => Wire.Send(IdentityRoute(call), body);
+
+    protected static string IdentityRoute(string call, string? key = null) =>
+        $"POST {(call == "token" ? IdentityApi.TokenBase : IdentityApi.AccountsBase)}{call}?key={key ?? ShippedKey}";
+
+    protected static string ShippedKey => new WorldSettings().IdentityApiKey;
 
     protected Task<Answer> SignIn(string email, string password) =>
         Identity("accounts:signInWithPassword", new { email, password });

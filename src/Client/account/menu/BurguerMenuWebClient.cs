@@ -31,12 +31,26 @@ public static class BurguerMenuWebClient
     }
 
     /// <summary>Has the backend mail a confirmation link to the new address.</summary>
-    public static Task<bool> RequestChangeEmailAsync(string newEmail) => Succeeds(
-        () => Headers.PostAsync(UserUrl + "/email-change-request", new JObject { ["email"] = newEmail }),
-        "Unable to send change email: ");
+    public static async Task<bool> RequestChangeEmailAsync(string newEmail) => await RequestChangeEmail(newEmail) is null;
 
-    public static Task<bool> ConfirmEmailChangeAsync() => Succeeds(
-        () => Headers.PostAsync(UserUrl + "/confirm-email-change", []),
+    /// <summary>As <see cref="RequestChangeEmailAsync"/>; gives what went wrong, or null when the mail went out.</summary>
+    public static async Task<string?> RequestChangeEmail(string newEmail)
+    {
+        try
+        {
+            await Headers.PostAsync(UserUrl + "/email-change-request", new JObject { ["email"] = newEmail });
+            return null;
+        }
+        catch (Exception failure)
+        {
+            Log.Error("Unable to send change email: " + failure.Message);
+            return failure.Message;
+        }
+    }
+
+    /// <summary>With the one-time code of the mailed link, which proves that the player reads the new address's mail.</summary>
+    public static Task<bool> ConfirmEmailChangeAsync(string code) => Succeeds(
+        () => Headers.PostAsync(UserUrl + "/confirm-email-change", new JObject { ["code"] = code }),
         "Unable to confirm change email: ", "Confirm email change response ");
 
     public static Task<bool> DeleteAccount() => Succeeds(

@@ -74,16 +74,15 @@ public sealed class SpaceJumpMinigame() : AbstractMinigame(Game.SpaceJump)
         Run(SpaceSuitLayout.ShowFace(PlayerHeadMainMenu));
     }
 
-    protected override void OnEnabled() => ShowActionButtons(false);
+    protected override void OnEnabled() => ShowActionButton(false);
 
-    protected override void OnDisabled() => ShowActionButtons(true);
+    protected override void OnDisabled() => ShowActionButton(true);
 
-    /// <summary>This game needs only the d-pad, and the buttons would cover the rival's lane.</summary>
-    static void ShowActionButtons(bool areShown)
-    {
-        MinigameInputManager.Singleton?.PrimaryImage.SetActive(areShown);
-        MinigameInputManager.Singleton?.SecondaryImage.SetActive(areShown);
-    }
+    /// <summary>
+    /// This game needs only the d-pad, and the button would cover the rival's lane. The second button, which no game uses,
+    /// stays hidden throughout.
+    /// </summary>
+    static void ShowActionButton(bool isShown) => MinigameInputManager.Singleton?.PrimaryImage.SetActive(isShown);
 
     void ShowResult(bool isShown)
     {

@@ -5,6 +5,10 @@ static class TowerLayout
 {
     const float ViewSize = 7;
     const float HalfWidth = ViewSize * Screen.Width / Screen.Height;
+
+    // How far from the middle the astronaut may fly: a little past the outermost platforms, short of the climb gauge on
+    // the right and of the steering pad's side on the left.
+    const float Reach = 9;
     const float FloorHeight = 2;
     const float Gravity = 26;
 
@@ -68,8 +72,8 @@ static class TowerLayout
             new SceneObject("Sky", Sky.Select(Scenery)), Depth("NearSky", camera, NearFollow, -30, Near),
             SpriteRenderer.Of("minigames/launch_pad", -50).At(0, FloorHeight).Scaled(SceneryScale),
             Solid("Floor", new Rect(-HalfWidth, 0, 2 * HalfWidth, FloorHeight), Layer.Ground),
-            Solid("LeftWall", new Rect(-HalfWidth - 1, 0, 1.5f, 200), Layer.Wall),
-            Solid("RightWall", new Rect(HalfWidth - 0.5f, 0, 1.5f, 200), Layer.Wall),
+            Solid("LeftWall", new Rect(-Reach - 1.5f, 0, 1.5f, 200), Layer.Wall),
+            Solid("RightWall", new Rect(Reach, 0, 1.5f, 200), Layer.Wall),
             game.PlatformsParent, game.AI, game.FinishLineScript, player);
     }
 

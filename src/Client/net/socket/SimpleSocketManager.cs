@@ -30,6 +30,11 @@ public class SimpleSocketManager : GenericSingleton<SimpleSocketManager>, ISimpl
     int retriesLeft = 3;
     bool hasCreatedPrivateChatSocket;
 
+    // Counts the connections asked for, so that a renewal that ends after a newer Connect or a Disconnect opens nothing.
+    int attempt;
+    bool isRenewing;
+    bool hasRenewedAfterRefusal;
+
     public SimpleSocketManager() => socketEventDeliveries.Add(SocketEventTypes.USER_STATUS, OnUserChangeStatus);
 
     public event CloseConnection? OnCloseConnection;
@@ -39,19 +44,60 @@ public class SimpleSocketManager : GenericSingleton<SimpleSocketManager>, ISimpl
     public event UserSuspended? OnUserSuspended;
 
     /// <summary>A send during the handshake counts as a lost connection, so wait for this to end first.</summary>
-    public bool IsConnecting => websocket?.State == WebSocketState.Connecting;
+    public bool IsConnecting => isRenewing || websocket?.State == WebSocketState.Connecting;
 
     public bool IsConnected => websocket?.State == WebSocketState.Open;
 
+    /// <summary>
+    /// Opens the connection with the stored token. One that has expired, or is about to, is renewed and stored first, so the
+    /// server never sees it; while that goes on the connection counts as connecting.
+    /// </summary>
     public virtual void Connect()
     {
-        if (websocket is not null)
+        if (websocket is not null || isRenewing)
             Disconnect();
         if (Injection.Get<ILocalUserInfo>() is not { } userInfo)
             return;
 
-        var headers = new Dictionary<string, string> { ["x-authorization"] = userInfo[LocalUserKeys.LoginToken] };
         debugConsole?.Trace(LOG_TYPE.SOCKET_INFO, "CONNECT:");
+        hasRenewedAfterRefusal = false;
+        var token = userInfo[LocalUserKeys.LoginToken];
+        if (IdTokens.Expiry(token) is { } end && end - IdTokens.Margin <= DateTimeOffset.UtcNow)
+            RenewThenOpen(userInfo, ++attempt, forceRefresh: false).Forget();
+        else
+            Open(token);
+    }
+
+    async Task RenewThenOpen(ILocalUserInfo userInfo, int renewal, bool forceRefresh)
+    {
+        isRenewing = true;
+        string? token = null;
+        try
+        {
+            if (Identity.Service.CurrentUser is { } user)
+                token = await user.GetToken(forceRefresh);
+        }
+        catch (IdentityException)
+        {
+            // Below, as a connection that could not open.
+        }
+
+        if (renewal != attempt)
+            return;
+        isRenewing = false;
+        if (token is null)
+        {
+            OnCloseSocket();
+            return;
+        }
+
+        userInfo[LocalUserKeys.LoginToken] = token;
+        Open(token);
+    }
+
+    void Open(string token)
+    {
+        var headers = new Dictionary<string, string> { ["x-authorization"] = token };
         websocket = PlatformServices.Current.CreateWebSocket(Constants.SocketUrl, headers);
         websocket.MessageReceived += OnMessageReceive;
         websocket.Failed += HandleConnectionError;
@@ -62,6 +108,8 @@ public class SimpleSocketManager : GenericSingleton<SimpleSocketManager>, ISimpl
 
     public virtual void Disconnect(bool hardDisconnect = false)
     {
+        attempt++;
+        isRenewing = false;
         heartbeat?.Stop();
         heartbeat = null;
         if (websocket is not null)
@@ -187,6 +235,16 @@ public class SimpleSocketManager : GenericSingleton<SimpleSocketManager>, ISimpl
     void OnCloseSocket(WebSocketCloseStatus closeCode)
     {
         debugConsole?.Trace(LOG_TYPE.SOCKET_INFO, $"CONNECTION CLOSED:{closeCode}");
+        // A token that the server no longer takes, though it looked good here, is renewed once; a second refusal ends the
+        // session like any lost connection.
+        if (websocket is { IsRefused: true } && !hasRenewedAfterRefusal && Injection.Get<ILocalUserInfo>() is { } userInfo)
+        {
+            hasRenewedAfterRefusal = true;
+            Disconnect();
+            RenewThenOpen(userInfo, ++attempt, forceRefresh: true).Forget();
+            return;
+        }
+
         OnCloseSocket();
     }
 

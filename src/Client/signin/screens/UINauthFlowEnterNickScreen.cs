@@ -42,6 +42,8 @@ public sealed class UINauthFlowEnterNickScreen : SlidingFormScreen
             datePicker.Open();
         else if (!IsValidNick(nickname))
             inputUsername.ShowBubbleMedium(Text(LangKeys.NAUTH_LIMIT_USERNAME), IconType.INFO);
+        else if (!NicknameRule.IsAllowed(nickname))
+            inputUsername.ShowBubbleMedium(Text(LangKeys.NAUTH_INVALID_USERNAME), IconType.ALERT);
         else if (!checkboxTerms.FlagTermsAndConditions)
             checkboxTerms.SetWrong();
         else

@@ -163,7 +163,8 @@ public sealed class InputField : Control, IKeyHandler, IDragHandler
         var accepted = new StringBuilder();
         foreach (var rune in typed.EnumerateRunes())
         {
-            if (Allows(rune) && accepted.Length + rune.Utf16SequenceLength <= room)
+            var fits = accepted.Length + rune.Utf16SequenceLength <= room;
+            if (Allows(rune) && Font.Get(FontWeight.Regular).CanDraw(rune.Value) && fits)
                 accepted.Append(rune.ToString());
         }
 

@@ -6,8 +6,21 @@ namespace Glimmerock.Platform;
 sealed record AccountProfile(
     string Uid, string? Email, string? DisplayName, Uri? PhotoUrl, bool IsEmailVerified, ProviderEntry[] Providers)
 {
-    public static AccountProfile From(JToken account) => new(
-        (string?)account["localId"] ?? throw new IdentityException(IdentityError.Failure),
+    /// <summary>Reads a look-up's account; one of another shape is a reply that the service could not have given.</summary>
+    public static AccountProfile From(JToken account)
+    {
+        try
+        {
+            return Read(account);
+        }
+        catch (Exception failure) when (failure is ArgumentException or InvalidCastException or InvalidOperationException)
+        {
+            throw IdentityException.Unreadable();
+        }
+    }
+
+    static AccountProfile Read(JToken account) => new(
+        (account["localId"] as JValue)?.Value as string ?? throw IdentityException.Unreadable(),
         (string?)account["email"],
         (string?)account["displayName"],
         Uri.TryCreate((string?)account["photoUrl"], UriKind.Absolute, out var photo) ? photo : null,

@@ -5,11 +5,15 @@ using Newtonsoft.Json.Linq;
 namespace Glimmerock.Platform;
 
 /// <summary>The calls of Firebase Authentication's REST protocol. Every failure is an <see cref="IdentityException"/>.</summary>
-sealed class IdentityClient(HttpClient http, Uri baseAddress, IdentityApp app)
+/// <param name="patience">How long a call may take before it counts as a lost network.</param>
+/// <param name="clock">What tells when a token runs out.</param>
+sealed class IdentityClient(HttpClient http, IdentityEndpoints endpoints, IdentityApp app, TimeSpan patience, TimeProvider clock)
 {
     const string ReturnAddress = "http://localhost";
 
     public IdentityApp App { get; set; } = app;
+
+    public TimeProvider Clock => clock;
 
     public Task<JObject> SignUpAnonymously() => Post("accounts:signUp", WithTokens([]));
 
@@ -28,17 +32,22 @@ sealed class IdentityClient(HttpClient http, Uri baseAddress, IdentityApp app)
     public Task<JObject> UpdatePassword(string idToken, string password) =>
         Post("accounts:update", WithTokens(new JObject { ["password"] = password }, idToken));
 
-    public Task<JObject> Refresh(string refreshToken) =>
-        Post("token", new JObject { ["grant_type"] = "refresh_token", ["refresh_token"] = refreshToken });
+    /// <summary>Renews the ID token. The service answers this one under its own base, and takes a form.</summary>
+    public Task<JObject> Refresh(string refreshToken) => Send(endpoints.Tokens, "token", new FormUrlEncodedContent(
+        [new("grant_type", "refresh_token"), new("refresh_token", refreshToken)]));
 
     public async Task<JToken> LookUp(string idToken) =>
         (await Post("accounts:lookup", new JObject { ["idToken"] = idToken })).SelectToken("users[0]")
         ?? throw new IdentityException(IdentityError.UserNotFound);
 
-    public async Task<IReadOnlyList<string>> FetchProviders(string email)
+    /// <summary>
+    /// The sign-in methods of an address, or null where the project protects its addresses and tells nobody whether one
+    /// has an account.
+    /// </summary>
+    public async Task<IReadOnlyList<string>?> FetchProviders(string email)
     {
         var reply = await Post("accounts:createAuthUri", new JObject { ["identifier"] = email, ["continueUri"] = ReturnAddress });
-        return reply["signinMethods"]?.ToObject<string[]>() ?? [];
+        return reply["registered"] is null ? null : reply["signinMethods"]?.ToObject<string[]>() ?? [];
     }
 
     public Task SendPasswordReset(string email) =>
@@ -67,10 +76,13 @@ sealed class IdentityClient(HttpClient http, Uri baseAddress, IdentityApp app)
         return body;
     }
 
-    async Task<JObject> Post(string method, JObject body)
+    Task<JObject> Post(string method, JObject body) =>
+        Send(endpoints.Accounts, method, new StringContent(body.ToString(Formatting.None), Encoding.UTF8, "application/json"));
+
+    async Task<JObject> Send(Uri baseAddress, string method, HttpContent content)
     {
-        var address = $"{baseAddress}{method}?key={Uri.EscapeDataString(App.ApiKey)}";
-        var reply = OutsideWork.Run(() => Exchange(address, body.ToString(Formatting.None)));
+        var address = new Uri($"{baseAddress}{method}?key={Uri.EscapeDataString(App.ApiKey)}");
+        var reply = OutsideWork.Run(() => Exchange(address, content));
         // The caller resumes on the game's thread, which may have stopped stepping by then (a logout, a host that closed):
         // a failure is the caller's to see, or nobody's, never the finalizer's.
         reply.ObserveFailure();
@@ -78,26 +90,41 @@ sealed class IdentityClient(HttpClient http, Uri baseAddress, IdentityApp app)
         return await reply;
     }
 
-    async Task<JObject> Exchange(string address, string body)
+    async Task<JObject> Exchange(Uri address, HttpContent content)
     {
+        using var _ = content;
+        using var limit = new CancellationTokenSource(patience);
         try
         {
-            using var content = new StringContent(body, Encoding.UTF8, "application/json");
-            using var response = await http.PostAsync(address, content).ConfigureAwait(false);
-            using var text = new StringReader(await response.Content.ReadAsStringAsync().ConfigureAwait(false));
-            var reply = JObject.Load(new JsonTextReader(text) { DateParseHandling = DateParseHandling.None });
-            return response.IsSuccessStatusCode
-                ? reply
-                : throw IdentityException.FromWire((string?)reply.SelectToken("error.message"));
+            using var response = await http.PostAsync(address, content, limit.Token).ConfigureAwait(false);
+            var text = await response.Content.ReadAsStringAsync(limit.Token).ConfigureAwait(false);
+            return Parse(text) switch
+            {
+                null => throw IdentityException.Unreadable(),
+                var reply when response.IsSuccessStatusCode => reply,
+                var refusal => throw IdentityException.FromWire((string?)(refusal.SelectToken("error.message") as JValue)),
+            };
         }
-        // A client disposed under a call in flight means the platform is closing: to the caller, the network is gone.
-        catch (Exception failure) when (failure is HttpRequestException or OperationCanceledException or ObjectDisposedException)
+        // A client disposed under a call in flight means the platform is closing: to the caller, the network is gone. A line
+        // reset just as it opens comes through as the socket's own failure.
+        catch (Exception failure) when (failure is HttpRequestException or OperationCanceledException or ObjectDisposedException
+            or System.Net.Sockets.SocketException or IOException)
         {
             throw new IdentityException(IdentityError.NetworkRequestFailed);
         }
+    }
+
+    /// <summary>The reply as a JSON object, or null for anything else, such as a proxy's page.</summary>
+    static JObject? Parse(string text)
+    {
+        try
+        {
+            return JToken.ReadFrom(new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None })
+                as JObject;
+        }
         catch (JsonException)
         {
-            throw new IdentityException(IdentityError.Failure);
+            return null;
         }
     }
 }

@@ -11,10 +11,13 @@ public sealed class RestIdentity : IIdentity
     Task<StoredSignIn?>? remembered;
     RestIdentityUser? current;
 
-    /// <param name="baseAddress">What precedes "accounts:signUp" and "token", with its closing slash.</param>
-    public RestIdentity(HttpClient http, Uri baseAddress, IdentityApp app, ISecretProtector protector, IWebAuthorizer webPages)
+    /// <summary>How long a call may go unanswered before it fails as a lost network.</summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
+    public RestIdentity(HttpClient http, IdentityEndpoints endpoints, IdentityApp app, ISecretProtector protector,
+        IWebAuthorizer webPages, TimeSpan? patience = null, TimeProvider? clock = null)
     {
-        client = new IdentityClient(http, baseAddress, app);
+        client = new IdentityClient(http, endpoints, app, patience ?? Patience, clock ?? TimeProvider.System);
         this.webPages = webPages;
         stored = new SecretEntry<StoredSignIn>("identity-current-user", protector);
         // The window opens meanwhile; the first one to ask for the user waits for what is left of it.
@@ -60,7 +63,7 @@ public sealed class RestIdentity : IIdentity
     public async Task<Credential> AuthorizeOnWeb(string providerId) =>
         Credential.Web(providerId, await webPages.Authorize(providerId));
 
-    public Task<IReadOnlyList<string>> FetchProviders(string email) => client.FetchProviders(email);
+    public async Task<IReadOnlyList<string>> FetchProviders(string email) => await client.FetchProviders(email) ?? [];
 
     public Task SendPasswordResetEmail(string email) => client.SendPasswordReset(email);
 

@@ -18,13 +18,13 @@ sealed class RestIdentityUser(RestIdentity service, IdentityClient client, Store
 
     public async Task<string> GetToken(bool forceRefresh)
     {
-        if (!forceRefresh && SignIn.Tokens.IsFresh())
+        if (!forceRefresh && SignIn.Tokens.IsFresh(client.Clock))
             return SignIn.Tokens.IdToken;
 
         var used = SignIn.Tokens;
         try
         {
-            var tokens = SessionTokens.From(await client.Refresh(used.RefreshToken));
+            var tokens = SessionTokens.From(await client.Refresh(used.RefreshToken), client.Clock);
             // Every backend call refreshes, so the disk is spared unless the lasting token changed.
             Update(SignIn with { Tokens = tokens }, save: tokens.RefreshToken != used.RefreshToken);
             return tokens.IdToken;
@@ -41,7 +41,7 @@ sealed class RestIdentityUser(RestIdentity service, IdentityClient client, Store
     /// </summary>
     public async Task Reload()
     {
-        var isKept = SignIn.Tokens.IsFresh();
+        var isKept = SignIn.Tokens.IsFresh(client.Clock);
         JToken account;
         try
         {
@@ -73,7 +73,7 @@ sealed class RestIdentityUser(RestIdentity service, IdentityClient client, Store
     public async Task UpdatePassword(string newPassword)
     {
         var reply = await client.UpdatePassword(await GetToken(forceRefresh: false), newPassword);
-        Update(SignIn with { Tokens = SessionTokens.From(reply) }, save: true);
+        Update(SignIn with { Tokens = SessionTokens.From(reply, client.Clock) }, save: true);
     }
 
     public async Task SendEmailVerification() => await client.SendVerification(await GetToken(forceRefresh: false));

@@ -9,6 +9,9 @@ public sealed class PanelEmailChange : AccountPanel
     const string ChangeEmailUrlPath = "/change-email";
     const string QueryRoot = "?userID=";
 
+    // The mail's one-time code follows the user's id; without it the world won't confirm.
+    const string CodeParameter = "&code=";
+
     /// <summary>Requested, and not yet confirmed.</summary>
     string newEmailProspect = "";
     Task? submission;
@@ -72,8 +75,17 @@ public sealed class PanelEmailChange : AccountPanel
 
     async Task RequestChange(string email)
     {
-        if (!await BurguerMenuWebClient.RequestChangeEmailAsync(email) || !IsRunning)
+        var failure = await BurguerMenuWebClient.RequestChangeEmail(email);
+        if (!IsRunning)
             return;
+
+        // The player is told why nothing moved on: most often another account has the address.
+        if (failure is not null)
+        {
+            var isInUse = failure.Contains("EMAIL_EXISTS", StringComparison.Ordinal);
+            emailInput.SetError(language.GetTextByKey(isInUse ? LangKeys.AUTH_EMAIL_IN_USE : LangKeys.AUTH_UNEXPECTED_ERROR));
+            return;
+        }
 
         newEmailProspect = email;
 
@@ -89,14 +101,25 @@ public sealed class PanelEmailChange : AccountPanel
 
     void OnDynamicLink(Uri link)
     {
-        if (link.AbsolutePath == ChangeEmailUrlPath && link.Query == $"{QueryRoot}{User.UserId}")
-            Confirm().Forget();
+        if (CodeIn(link) is { } code)
+            Confirm(code).Forget();
     }
 
-    async Task Confirm()
+    /// <summary>The code of a link that the world mailed to this player: on the world's own address, for this user.</summary>
+    static string? CodeIn(Uri link)
+    {
+        var world = new Uri(Constants.ApiRoot);
+        var start = $"{QueryRoot}{User.UserId}{CodeParameter}";
+        var isOurs = link.Scheme == world.Scheme
+            && string.Equals(link.Authority, world.Authority, StringComparison.OrdinalIgnoreCase)
+            && link.AbsolutePath == ChangeEmailUrlPath && link.Query.StartsWith(start, StringComparison.Ordinal);
+        return isOurs && link.Query[start.Length..] is { Length: > 0 } code && code.All(char.IsAsciiLetterOrDigit) ? code : null;
+    }
+
+    async Task Confirm(string code)
     {
         var (user, authState) = (User, Injection.Require<IAuthStateManager>());
-        if (!await BurguerMenuWebClient.ConfirmEmailChangeAsync())
+        if (!await BurguerMenuWebClient.ConfirmEmailChangeAsync(code))
             return;
 
         user.SetEmail(newEmailProspect);

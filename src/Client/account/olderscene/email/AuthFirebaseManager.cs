@@ -4,6 +4,7 @@ namespace Glimmerock.UI.Auth;
 public sealed class AuthFirebaseManager : Component
 {
     const string WrongPassword = "The password is invalid or the user does not have a password.";
+    const string AddressTaken = "The email address is already in use by another account.";
 
     public string Email { get; set; } = "";
 
@@ -11,6 +12,12 @@ public sealed class AuthFirebaseManager : Component
     public IReadOnlyList<string> EmailProviders { get; set; } = [];
 
     public bool UserHasAccount() => EmailProviders.Count > 0;
+
+    /// <summary>
+    /// Whether the last sign-up found the address taken. A project that protects its addresses lists no sign-in methods for
+    /// any, so this is where an account that it kept quiet about comes to light.
+    /// </summary>
+    public bool WasAddressTaken { get; private set; }
 
     public void TakeCurrentUsersEmail() =>
         Email = Identity.Service.CurrentUser?.Providers is [var first, ..] ? first.Email ?? "" : "";
@@ -31,6 +38,7 @@ public sealed class AuthFirebaseManager : Component
         var error = (await TavixUtils.SignUpUser(email, password)).Error;
         if (error is not null)
             Log.Info($"error {error}");
+        WasAddressTaken = error == AddressTaken;
         return error is null;
     }
 }

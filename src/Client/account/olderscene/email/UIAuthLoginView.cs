@@ -65,6 +65,17 @@ public sealed class UIAuthLoginView : AuthScreen
     {
         Send(AnalyticsEvent.CreateAccountContinue);
         var isCreated = await _authFirebaseManager.SignUpWithEmail(_authFirebaseManager.Email, password);
+        if (!isCreated && _authFirebaseManager.WasAddressTaken)
+        {
+            // The address has an account after all, which the service would not say before: the form becomes the log-in
+            // that it should have been, and the password typed is tried on it.
+            _authFirebaseManager.EmailProviders = [ProviderIds.Password];
+            screenTitle.Text = Text(LangKeys.AUTH_LOG_INTO_YOUR_ACCOUNT);
+            forgotPassButton.SetActive(true);
+            await LogIn(password);
+            return;
+        }
+
         _authFlowManager.SetLoading(false);
         if (isCreated)
             _authFlowManager.Finish();

@@ -183,6 +183,9 @@ public sealed class ModalCard : Component
         HideSubCars();
         NonGuestBehaviour();
         (username.Text, realName.Text) = (RichText.Escape(nickname), RichText.Escape(fullName));
+
+        // Without a full name, its line would stand empty between the header and the friends count.
+        realName.SetActive(fullName.Length > 0);
         friendsCount.SetFormatted("player.x_friends", friends);
 
         var pet = CurrentRoom.Instance?.Roster?.GetAvatarById(firebaseUid)?.avatarPetManager.PetName;

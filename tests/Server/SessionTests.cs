@@ -1,0 +1,154 @@
+using System.Net.WebSockets;
+
+namespace Glimmerock.Server.Tests;
+
+public class SessionTests : WorldTest
+{
+    public enum End { PasswordReset, Deletion, Ban, Expiry }
+
+    [Theory]
+    [InlineData(End.PasswordReset)]
+    [InlineData(End.Deletion)]
+    [InlineData(End.Ban)]
+    [InlineData(End.Expiry)]
+    public async Task A_session_that_ends_closes_its_sockets_at_once(End end)
+    {
+        var ada = await Member("ada", withPassword: true);
+
+        // The witness's token outlives the player's by a minute.
+        if (end == End.Expiry)
+            Clock.Advance(Tokens.IdLifetime - TimeSpan.FromMinutes(1));
+        var eve = await Member("eve");
+        using var witness = await eve.Enter(PlazaTopic);
+        using var other = await ada.Connect();
+        using var peer = await ada.Enter(PlazaTopic);
+        await witness.Next("member_join");
+        await peer.Join($"user:{ada.Id}");
+
+        switch (end)
+        {
+            case End.PasswordReset:
+                await ResetPassword(ada);
+                break;
+            case End.Deletion:
+                await ada.Ok($"DELETE /api/users/{ada.Id}");
+                break;
+            case End.Ban:
+                World.Operator.Ban("ada");
+                break;
+            case End.Expiry:
+                Clock.Advance(TimeSpan.FromMinutes(2));
+                break;
+        }
+
+        // A banned client reads why before the close, and shows the ban instead of restarting.
+        if (end == End.Ban)
+            AssertHas(new { status = "banned", id = ada.Id }, await peer.Next("user_status_update"));
+        await peer.Closed();
+        AssertHas(new { affected_member = new { user_id = ada.Id } }, await witness.Next("member_left"));
+        await witness.Quiet();
+
+        // The second socket, which had joined nothing, ends as well.
+        if (end == End.Ban)
+            await other.Next("user_status_update");
+        await other.Closed();
+    }
+
+    [Fact]
+    public async Task An_ended_session_is_not_heard_while_it_closes()
+    {
+        var (ada, eve) = (await Member("ada", withPassword: true), await Member("eve"));
+        using var witness = await eve.Enter(PlazaTopic);
+        using var peer = await ada.Enter(PlazaTopic);
+        await witness.Next("member_join");
+
+        // Whatever the client manages to send once the reset is done, nobody hears.
+        var talking = Task.Run(async () =>
+        {
+            try
+            {
+                for (var said = 0; said < 2000; said++)
+                    await peer.Send(PlazaTopic, "message", new { content = $"still here {said}" });
+            }
+            catch (WebSocketException)
+            {
+                // Closed under the sender.
+            }
+        });
+        await ResetPassword(ada);
+        await talking;
+
+        var heard = await witness.Drain();
+        var left = heard.FindIndex(frame => (string?)frame["event"] == "member_left");
+        Assert.True(left >= 0, "The member never left.");
+        Assert.All(heard[(left + 1)..], frame => Assert.NotEqual("message", (string?)frame["event"]));
+        await Assert.ThrowsAsync<WebSocketException>(() => ada.Connect());
+    }
+
+    [Fact]
+    public async Task A_second_socket_closes_each_channel_of_the_first_and_takes_its_place()
+    {
+        var (ada, eve) = (await Member("ada"), await Member("eve"));
+        using var witness = await eve.Enter(PlazaTopic);
+        using var first = await ada.Enter(PlazaTopic);
+        await witness.Next("member_join");
+        await first.Join($"user:{ada.Id}");
+        await first.Join($"lobby:racing:{ada.Id}");
+
+        using var second = await ada.Connect();
+        List<string?> closed = [];
+        for (var channel = 0; channel < 3; channel++)
+            closed.Add((string?)(await first.NextFrame("phx_close"))["topic"]);
+
+        // The room's first: a client that is still reading takes that for the end of its room, and the rest for nothing.
+        Assert.Equal(PlazaTopic, closed[0]);
+        Assert.Equal([$"lobby:racing:{ada.Id}", $"user:{ada.Id}"], closed[1..].Order(StringComparer.Ordinal));
+        await first.Quiet();
+        AssertHas(new { affected_member = new { user_id = ada.Id } }, await witness.Next("member_left"));
+
+        AssertHas(new { status = "ok" }, await second.Join(PlazaTopic));
+        AssertHas(new { affected_member = new { user_id = ada.Id } }, await witness.Next("member_join"));
+        await witness.Quiet();
+        await first.Quiet();
+    }
+
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("?vsn=1.0.0", true)]
+    [InlineData("?vsn=2.0.0", false)]
+    [InlineData("?vsn=1.1.0", false)]
+    [InlineData("?vsn=garbage", false)]
+    public async Task Only_a_client_of_the_one_object_form_is_let_in(string query, bool isLetIn)
+    {
+        var ada = await Guest();
+        if (!isLetIn)
+        {
+            await Assert.ThrowsAsync<WebSocketException>(() => Wire.Connect(ada.Token, query));
+            return;
+        }
+
+        using var peer = await Wire.Connect(ada.Token, query);
+        await peer.Quiet();
+    }
+
+    [Fact]
+    public async Task A_suspended_player_keeps_the_house_and_is_not_cut_off()
+    {
+        var (ada, bob) = (await Member("ada"), await Member("bob"));
+        using var home = await ada.Enter(ada.House);
+        World.Operator.Suspend("ada", TimeSpan.FromHours(1));
+
+        AssertHas(new { status = "suspended" }, await home.Next("user_status_update"));
+        await home.Refused(ada.House, "private_msg", new { content = "psst", user_id = bob.Id });
+        AssertHas(new { content = "at home" }, await home.Ask(ada.House, "message", new { content = "at home" }, "message"));
+    }
+
+    async Task ResetPassword(Player player)
+    {
+        var email = $"{player.Name}@example.com";
+        (await Identity("accounts:sendOobCode", new { requestType = "PASSWORD_RESET", email })).Ok();
+        var link = World.Operator.Mail()[^1].Link;
+        using var form = new FormUrlEncodedContent([new("code", link.Split("code=")[1]), new("password", "a new one")]);
+        Assert.Equal(200, (await Wire.Send($"POST {new Uri(link).AbsolutePath}", form)).Status);
+    }
+}
