@@ -38,7 +38,7 @@ public static class WorldCommands
         try
         {
             var folder = new WorldFolder(options.DataFolder);
-            using var database = new Database(folder.DatabasePath);
+            using var database = new Database(folder.DatabasePath, Console.Error);
             var (catalogue, users) = (Catalogue.Load(options.CatalogueFolder), new Users(database));
             var world = new WorldOperator(
                 new Accounts(database, options.Time),

@@ -47,6 +47,7 @@ public class BadInputTests : WorldTest
             ($$"""{"topic":"{{PlazaTopic}}","event":"message","payload":{"content":"hi"},"ref":"10"}""", PlazaTopic, "10"),
             ("""{"topic":1,"event":"message","payload":{},"ref":"11"}""", "zovirir", "11"),
             ("""{"topic":"room:x","event":"message","payload":{},"ref":12}""", "room:x", null),
+            ($$"""{"topic":"{{PlazaTopic}}","event":"message","payload":{"content":"\ud800"},"ref":"13"}""", PlazaTopic, "13"),
             ("garbage", "zovirir", null),
         ];
 

@@ -44,6 +44,20 @@ public class EconomyTests : WorldTest
     }
 
     [Fact]
+    public async Task A_clock_set_back_holds_winnings_back_no_longer_than_an_empty_allowance_would()
+    {
+        var ada = await Member("ada");
+        Assert.Equal(200, await ada.Status(Earn(ada), new { gold = 22 }));
+        Assert.Equal(200, await ada.Status(Earn(ada), new { gold = 22 }));
+
+        Clock.Advance(TimeSpan.FromMinutes(-30));
+        Assert.Equal(400, await ada.Status(Earn(ada), new { gold = 1 }));
+        Clock.Advance(TimeSpan.FromSeconds(10));
+        Assert.Equal(200, await ada.Status(Earn(ada), new { gold = 16 }));
+        AssertHas(new { gold = 100 + 44 + 16 }, await ada.Record());
+    }
+
+    [Fact]
     public async Task A_purchase_takes_its_gold_at_once_and_the_report_that_follows_is_that_payment()
     {
         var ada = await Member("ada");

@@ -13,7 +13,7 @@ public class NicknameTests : WorldTest
     [Fact]
     public async Task A_name_that_reads_as_one_already_taken_is_in_use_in_any_case_and_script()
     {
-        foreach (var taken in new[] { "BOB", "irmak", "OTTO", "Bruno31", "Çağrı" })
+        foreach (var taken in new[] { "BOB", "irmak", "OTTO", "Bruno31", "Çağrı", "ΟΔΟΣ", "Sam.B", "ijsbrand", "Strasse" })
             await Member(taken);
         var sam = await Member("sam");
 
@@ -21,6 +21,7 @@ public class NicknameTests : WorldTest
         [
             ("ВОВ", true), ("bob", true), ("İRMAK", true), ("IRMAK", true), ("ırmak", true), ("ΟΤΤΟ", true),
             ("ОТТО", true), ("BRUNO31", true), ("ÇAĞRI", true), ("çağri", true), ("Bruna31", false), ("Otto2", false),
+            ("Οδος", true), ("ſam.b", true), ("ĳsbrand", true), ("Straße", true), ("ΟΔΟ", false),
         ];
         foreach (var (username, exists) in names)
         {

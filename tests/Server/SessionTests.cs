@@ -55,6 +55,23 @@ public class SessionTests : WorldTest
     }
 
     [Fact]
+    public async Task A_password_change_closes_the_other_sockets_and_keeps_the_one_in_play()
+    {
+        var (ada, eve) = (await Member("ada", withPassword: true), await Member("eve"));
+        using var witness = await eve.Enter(PlazaTopic);
+        using var elsewhere = await ada.Connect();
+        using var playing = await ada.Enter(PlazaTopic);
+        await witness.Next("member_join");
+
+        (await Identity("accounts:update", new { idToken = ada.Token, password = "second one" })).Ok();
+
+        await elsewhere.Closed();
+        await playing.Ask(PlazaTopic, "message", new { content = "still here" }, "message");
+        await witness.Next("message");
+        await witness.Quiet();
+    }
+
+    [Fact]
     public async Task An_ended_session_is_not_heard_while_it_closes()
     {
         var (ada, eve) = (await Member("ada", withPassword: true), await Member("eve"));
@@ -118,6 +135,7 @@ public class SessionTests : WorldTest
     [InlineData("?vsn=2.0.0", false)]
     [InlineData("?vsn=1.1.0", false)]
     [InlineData("?vsn=garbage", false)]
+    [InlineData("?vsn=1.0.%D9%A3", false)]
     public async Task Only_a_client_of_the_one_object_form_is_let_in(string query, bool isLetIn)
     {
         var ada = await Guest();

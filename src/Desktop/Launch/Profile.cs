@@ -10,13 +10,13 @@ public sealed partial class Profile : IDisposable
     public const string DefaultName = "default";
 
     readonly FileStream claim;
-    readonly TextWriter log;
+    readonly LogFile log;
 
     Profile(string folder, FileStream claim)
     {
         (Folder, this.claim) = (folder, claim);
-        log = TextWriter.Synchronized(new StreamWriter(Path.Combine(folder, "game.log")) { AutoFlush = true });
-        Log.Written += Write;
+        log = new LogFile(folder);
+        Log.Written += log.Write;
         KeyValueStore.Device = KeyValueStore.Open(Path.Combine(folder, "device.json"));
     }
 
@@ -42,7 +42,7 @@ public sealed partial class Profile : IDisposable
 
     public void Dispose()
     {
-        Log.Written -= Write;
+        Log.Written -= log.Write;
         log.Dispose();
         claim.Dispose();
     }
@@ -62,6 +62,4 @@ public sealed partial class Profile : IDisposable
                 $"The profile \"{name}\" is already open in another window. Choose another with --profile NAME.");
         }
     }
-
-    void Write(LogEntry entry) => log.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {entry}");
 }

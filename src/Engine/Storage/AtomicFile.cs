@@ -2,7 +2,10 @@ namespace Glimmerock.Engine;
 
 public static class AtomicFile
 {
-    /// <summary>Writes a file that only this user can read. A kill at any moment leaves the old or the new file whole.</summary>
+    /// <summary>
+    /// Writes a file that only this user can read. A kill at any moment leaves the old or the new file whole, and so does a
+    /// full or read-only disk, which throws and takes the half-written draft away again.
+    /// </summary>
     public static void Write(string path, ReadOnlySpan<byte> content)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
@@ -11,13 +14,21 @@ public static class AtomicFile
         if (!OperatingSystem.IsWindows())
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
-        using (var stream = new FileStream(draft, options))
+        try
         {
-            stream.Write(content);
-            stream.Flush(flushToDisk: true);
-        }
+            using (var stream = new FileStream(draft, options))
+            {
+                stream.Write(content);
+                stream.Flush(flushToDisk: true);
+            }
 
-        File.Move(draft, path, overwrite: true);
+            File.Move(draft, path, overwrite: true);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(draft);
+            throw;
+        }
     }
 
     /// <summary>Renames a damaged file so that it can still be rescued, never over one set aside earlier.</summary>
@@ -26,5 +37,17 @@ public static class AtomicFile
         var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !File.Exists(name));
         File.Move(path, aside);
         return aside;
+    }
+
+    static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // A read-only disk keeps it; the next write starts it afresh.
+        }
     }
 }

@@ -5,13 +5,18 @@ namespace Glimmerock.Engine;
 
 /// <summary>
 /// Texts and numbers kept on the device by key. A value read as another type than it was stored with counts as missing.
-/// Changes reach the disk within a second, and at quit.
+/// Changes reach the disk within a second, and at quit. On a full or read-only disk they wait in memory, and are tried
+/// again every few seconds until they go through; the file on the disk stays as it was.
 /// </summary>
 public sealed partial class KeyValueStore
 {
+    const double RetrySeconds = 5;
+
     readonly string? path;
     readonly Task<Dictionary<string, Entry>> reading;
     double? saveDue;
+    DateTime? unsavedSince;
+    int failedSaves;
 
     /// <summary>A store that lives in memory only.</summary>
     public KeyValueStore() : this(null, Task.FromResult<Dictionary<string, Entry>>([])) { }
@@ -26,6 +31,12 @@ public sealed partial class KeyValueStore
     /// set aside and the store starts empty.
     /// </summary>
     public static KeyValueStore Open(string path) => new(path, Task.Run(() => Read(path)));
+
+    /// <summary>Raised on the saving thread when a save fails after one that did not, with what the disk said.</summary>
+    public event Action<string>? SaveFailed;
+
+    /// <summary>Some changes are in memory only, because the last save failed.</summary>
+    public bool Unsaved => unsavedSince is not null;
 
     static Dictionary<string, Entry> Read(string path)
     {
@@ -59,7 +70,9 @@ public sealed partial class KeyValueStore
             Changed();
     }
 
-    /// <summary>Writes pending changes now. A failure is logged, and the values stay in memory.</summary>
+    /// <summary>
+    /// Writes pending changes now. A failure is logged once, until a save goes through again, and the values stay in memory.
+    /// </summary>
     public void Save()
     {
         if (path is null || saveDue is null)
@@ -72,9 +85,21 @@ public sealed partial class KeyValueStore
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"The device store could not be saved: {failure.Message}");
-            saveDue = double.PositiveInfinity;
+            saveDue = Clock.RealTime + RetrySeconds;
+            failedSaves++;
+            if (unsavedSince is null)
+            {
+                unsavedSince = DateTime.Now;
+                Log.Error($"The device store could not be saved, and keeps its changes until it can: {failure.Message}");
+                Guarded.Raise(SaveFailed, failure.Message);
+            }
+
+            return;
         }
+
+        if (unsavedSince is { } since)
+            Log.Warning($"The device store is saved again, after {failedSaves} failed saves since {since:HH:mm:ss}.");
+        (unsavedSince, failedSaves) = (null, 0);
     }
 
     internal void SaveIfDue()

@@ -151,6 +151,7 @@ sealed class TextBlock
         while (last >= start && marks[last].CodePoint == ' ')
             last--;
         lines.Add(new TextLine(start, end, last < start ? 0 : marks[last].X + marks[last].Advance));
-        RightToLeft.Reorder(CollectionsMarshal.AsSpan(marks)[start..end]);
+        var all = CollectionsMarshal.AsSpan(marks);
+        RightToLeft.Reorder(all[start..(last + 1)], RightToLeft.IsRightToLeft(all, start));
     }
 }

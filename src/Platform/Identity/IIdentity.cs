@@ -31,7 +31,8 @@ public interface IIdentity
 
     /// <summary>
     /// The ids of the providers that sign in to an address's account; none for an unknown address, and none where the
-    /// project protects its addresses, since the service then tells nobody which ones have accounts.
+    /// project protects its addresses, since the service then tells nobody which ones have accounts. The list is a
+    /// <see cref="SignInMethods"/>, which says which of the two it is.
     /// </summary>
     Task<IReadOnlyList<string>> FetchProviders(string email);
 

@@ -23,22 +23,27 @@ sealed class Winnings(Database database, Wallet wallet, TimeProvider time)
     public const int Allowance = 2 * MostPerGame;
 
     /// <summary>Returns the new balance of gold.</summary>
-    public int Credit(int userId, int gold) => database.Transact(() =>
+    public int Credit(int userId, int gold)
     {
         if (gold is < 0 or > MostPerGame)
             throw Refused();
 
-        // The allowance is whole again at this time, and each gain puts it off. A clock set back leaves it empty, not longer.
-        var (now, refill) = (time.GetUtcNow().ToUnixTimeMilliseconds(), (long)Allowance * MillisecondsPerGold);
-        var fullAt = (long)Math.Round(
-            1000 * database.Find<double>("SELECT winnings_full_at FROM users WHERE id = @userId", new { userId }));
-        var next = Math.Clamp(fullAt, now, now + refill) + ((long)gold * MillisecondsPerGold);
-        if (next > now + refill)
-            throw Refused();
-
-        database.Execute("UPDATE users SET winnings_full_at = @next WHERE id = @userId", new { userId, next = next / 1000.0 });
-        return wallet.Add(userId, gold: gold).Gold;
-    });
+        var balance = database.Transact(() =>
+        {
+            // The allowance is whole again at this time, and each gain puts it off. A clock set back leaves it empty, not
+            // longer: a refusal stores the time as it was understood, so the allowance refills from now on.
+            var (now, refill) = (time.GetUtcNow().ToUnixTimeMilliseconds(), (long)Allowance * MillisecondsPerGold);
+            var fullAt = (long)Math.Round(
+                1000 * database.Find<double>("SELECT winnings_full_at FROM users WHERE id = @userId", new { userId }));
+            var start = Math.Clamp(fullAt, now, now + refill);
+            var next = start + ((long)gold * MillisecondsPerGold);
+            var isPaid = next <= now + refill;
+            var at = (isPaid ? next : start) / 1000.0;
+            database.Execute("UPDATE users SET winnings_full_at = @at WHERE id = @userId", new { userId, at });
+            return isPaid ? wallet.Add(userId, gold: gold).Gold : (int?)null;
+        });
+        return balance ?? throw Refused();
+    }
 
     /// <summary>What clients have always been told of a gain out of bounds. They log it and play on.</summary>
     static Refusal Refused() => Refusal.Invalid("invalid_gold");

@@ -1,14 +1,17 @@
 namespace Glimmerock.Server;
 
 /// <summary>
-/// What the world does unasked: drops gems, silent sockets and sessions whose token ran out, and tells players of a new
-/// account status.
+/// What the world does unasked: drops gems, silent sockets and sessions whose token ran out, tells players of a new account
+/// status, and now and then empties the database's write-ahead log, which a failed write may have left holding space.
 /// </summary>
 sealed class Housekeeping(
-    Connections connections, Channels channels, Sanctions sanctions, Gems gems, WorldSettings settings, TimeProvider time,
-    TextWriter log)
+    Connections connections, Channels channels, Sanctions sanctions, Gems gems, Database database, WorldSettings settings,
+    TimeProvider time, TextWriter log)
 {
     static readonly TimeSpan Interval = TimeSpan.FromMilliseconds(200);
+    static readonly TimeSpan CheckpointInterval = TimeSpan.FromMinutes(1);
+
+    DateTimeOffset lastCheckpoint = time.GetUtcNow();
 
     public async Task RunAsync(CancellationToken stopping)
     {
@@ -22,6 +25,11 @@ sealed class Housekeeping(
                 channels.EndSessions(connection => connection.Expires <= time.GetUtcNow());
                 gems.DropIfDue();
                 AnnounceStatuses();
+                if (time.GetUtcNow() - lastCheckpoint >= CheckpointInterval)
+                {
+                    lastCheckpoint = time.GetUtcNow();
+                    database.Checkpoint();
+                }
             }
             catch (Exception error)
             {

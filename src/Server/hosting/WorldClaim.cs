@@ -18,15 +18,16 @@ sealed class WorldClaim : IDisposable
         try
         {
             Folder = folder;
+            Log = TextWriter.Synchronized(options.Log);
             Settings = options.Settings ?? folder.ReadSettings();
             SigningKey = folder.SigningKey();
             held.Push(Certificate = folder.Certificate());
-            held.Push(Database = new Database(folder.DatabasePath));
+            held.Push(Database = new Database(folder.DatabasePath, Log));
             held.Push(Listener = Listen(options, folder.LastEndPoint?.Port ?? 0));
 
             var everywhere = options.Listen.Equals(IPAddress.Any) || options.Listen.Equals(IPAddress.IPv6Any);
             var reachable = new IPEndPoint(everywhere ? IPAddress.Loopback : options.Listen, EndPoint.Port);
-            folder.Remember(reachable);
+            folder.Remember(reachable, Log);
             Address = new WorldAddress(reachable.ToString(), SelfSignedCertificate.Fingerprint(Certificate));
         }
         catch
@@ -37,6 +38,9 @@ sealed class WorldClaim : IDisposable
     }
 
     public WorldFolder Folder { get; }
+
+    /// <summary>Where unexpected failures are written, by any thread.</summary>
+    public TextWriter Log { get; }
     public WorldSettings Settings { get; }
     public byte[] SigningKey { get; }
     public X509Certificate2 Certificate { get; }

@@ -37,7 +37,26 @@ sealed class WorldFolder
     public IPEndPoint? LastEndPoint =>
         File.Exists(In("address")) && IPEndPoint.TryParse(File.ReadAllText(In("address")).Trim(), out var last) ? last : null;
 
-    public void Remember(IPEndPoint endPoint) => Write("address", Encoding.UTF8.GetBytes($"{endPoint}\n"));
+    /// <summary>
+    /// Keeps the address for the next start and for windows that join. A full disk can't spare the space for it, so the world
+    /// opens all the same: a new address goes unremembered, and an old one that would mislead is taken away.
+    /// </summary>
+    public void Remember(IPEndPoint endPoint, TextWriter log)
+    {
+        if (endPoint.Equals(LastEndPoint))
+            return;
+
+        try
+        {
+            Write("address", Encoding.UTF8.GetBytes($"{endPoint}\n"));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            log.WriteLine($"The world's address {endPoint} can't be kept in {Root}, so other windows won't find it: "
+                + error.Message);
+            TryDelete(In("address"));
+        }
+    }
 
     public WorldAddress ReadAddress()
     {
@@ -93,13 +112,34 @@ sealed class WorldFolder
         return File.ReadAllBytes(In(name));
     }
 
+    /// <summary>Leaves the old file or the new one, and no draft even when the disk is full.</summary>
     void Write(string name, byte[] content)
     {
         var draft = In(name + ".new");
-        File.WriteAllBytes(draft, content);
-        if (!OperatingSystem.IsWindows())
-            File.SetUnixFileMode(draft, OwnerOnly);
-        File.Move(draft, In(name), overwrite: true);
+        try
+        {
+            File.WriteAllBytes(draft, content);
+            if (!OperatingSystem.IsWindows())
+                File.SetUnixFileMode(draft, OwnerOnly);
+            File.Move(draft, In(name), overwrite: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(draft);
+            throw;
+        }
+    }
+
+    static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A read-only disk: the file is left as it was, and the next write replaces it.
+        }
     }
 
     string In(string name) => Path.Combine(Root, name);

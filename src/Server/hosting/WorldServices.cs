@@ -8,7 +8,7 @@ sealed class WorldServices
     public WorldServices(WorldClaim claim, WorldOptions options, WebApplication app)
     {
         var (database, settings, time) = (claim.Database, claim.Settings, options.Time);
-        var log = TextWriter.Synchronized(options.Log);
+        var log = claim.Log;
         var catalogue = Catalogue.Load(options.CatalogueFolder);
 
         var accounts = new Accounts(database, time);
@@ -43,13 +43,16 @@ sealed class WorldServices
         var roomChannel = new RoomChannel(door, furniture, pets, new Chat(users, sanctions, blocks, Connections));
         var channels = new Channels(
             roomChannel, new LobbyChannel(matches, sanctions, blocks), new RacingChannel(matches, sanctions), Connections);
-        Housekeeping = new Housekeeping(Connections, channels, sanctions, Gems, settings, time, log);
+        Housekeeping = new Housekeeping(Connections, channels, sanctions, Gems, database, settings, time, log);
 
         IBearers bearers = service is null ? tokens : service;
         var routes = new Routes(app, bearers, users, log);
         new SocketEndpoint(bearers, users, Connections, channels, time, log, app.Lifetime.ApplicationStopping).Map(routes);
         if (service is null)
-            new IdentityApi(accounts, new ProviderLogins(database, accounts), tokens, mailer, settings, time).Map(routes);
+        {
+            var providers = new ProviderLogins(database, accounts);
+            new IdentityApi(accounts, providers, tokens, mailer, channels, settings, time).Map(routes);
+        }
         var serviceAccounts = ServiceAccounts.From(settings);
         new MailApi(accounts, mailer, serviceAccounts).Map(routes);
         new MailPages(database, accounts, codes, channels).Map(routes);

@@ -10,7 +10,8 @@ namespace Glimmerock.Server;
 /// The service answers the account calls and the token refresh on two hosts; here they are two bases on one port.
 /// </summary>
 sealed class IdentityApi(
-    Accounts accounts, ProviderLogins providers, Tokens tokens, Mailer mailer, WorldSettings settings, TimeProvider time)
+    Accounts accounts, ProviderLogins providers, Tokens tokens, Mailer mailer, Channels channels, WorldSettings settings,
+    TimeProvider time)
 {
     public const string AccountsBase = "/identity/v1/";
     public const string TokenBase = "/securetoken/v1/";
@@ -97,6 +98,7 @@ sealed class IdentityApi(
             if (account.Email is null)
                 throw Refusal.Invalid("MISSING_EMAIL");
             accounts.SetPassword(account.Uid, accounts.Hash(password), endSessions: true);
+            channels.EndOtherSessions(account.Uid);
             account = accounts.Get(account.Uid);
         }
 

@@ -28,7 +28,27 @@ readonly record struct Frame(string Topic, string Event, Fields Payload, string?
         }
         catch (Refusal)
         {
-            // Not an object at all: nothing can be read.
+            // Not readable as a whole, as with a broken text in the payload: read what comes before the fault.
+            var reader = new Utf8JsonReader(utf8);
+            try
+            {
+                if (reader.Read() && reader.TokenType == JsonTokenType.StartObject)
+                {
+                    while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+                    {
+                        var (isTopic, isRef) = (reader.ValueTextEquals("topic"), reader.ValueTextEquals("ref"));
+                        reader.Read();
+                        if (reader.TokenType == JsonTokenType.String && (isTopic || isRef))
+                            (topic, reference) = isTopic ? (reader.GetString(), reference) : (topic, reader.GetString());
+                        else
+                            reader.Skip();
+                    }
+                }
+            }
+            catch (Exception error) when (error is JsonException or InvalidOperationException)
+            {
+                // Nothing more can be read.
+            }
         }
 
         return new Frame(topic ?? Channels.HeartbeatTopic, "", default, reference);

@@ -107,7 +107,8 @@ sealed class SocketEndpoint(
         }
         catch (Exception error)
         {
-            log.WriteLine($"A socket event failed: {error}");
+            if (!Database.IsRefusedByDisk(error))
+                log.WriteLine($"A socket event failed: {error}");
             connection.Send((frame ?? Frame.Salvage(text)).Error("internal_error"));
         }
 
@@ -117,5 +118,5 @@ sealed class SocketEndpoint(
     }
 
     /// <summary>The serializer that a client asks for: ours writes each message as one JSON object.</summary>
-    static bool SpeaksVersion(string? vsn) => string.IsNullOrEmpty(vsn) || Regex.IsMatch(vsn, @"^1\.0\.\d{1,9}\z");
+    static bool SpeaksVersion(string? vsn) => string.IsNullOrEmpty(vsn) || Regex.IsMatch(vsn, @"^1\.0\.[0-9]{1,9}\z");
 }

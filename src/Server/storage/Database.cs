@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Dapper;
 using Microsoft.Data.Sqlite;
 
@@ -5,23 +6,42 @@ namespace Glimmerock.Server;
 
 /// <summary>
 /// The world's SQLite file, on one connection that callers take in turn. Take a room's lock before this one, never after.
+/// On a full or read-only disk writes fail, and reads go on; the first failure is logged, and so is the first write that
+/// goes through again.
 /// </summary>
 sealed class Database : IDisposable
 {
+    const int PersistWal = 10;
+
+    /// <summary>
+    /// The write-ahead log is copied into the database every this many pages, and cut back to <see cref="WalLimitBytes"/>
+    /// when it starts over, so that it never holds on to more than a small volume can spare.
+    /// </summary>
+    public const int WalCheckpointPages = 128;
+
+    public const int WalLimitBytes = 512 * 1024;
+
     readonly Lock gate = new();
     readonly SqliteConnection connection;
-    bool inTransaction;
+    readonly TextWriter log;
+    bool inTransaction, refused;
 
     static Database() => DefaultTypeMap.MatchNamesWithUnderscores = true;
 
-    public Database(string path)
+    public Database(string path, TextWriter log)
     {
+        this.log = log;
         var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, ForeignKeys = true };
         connection = new SqliteConnection(settings.ToString());
         try
         {
             connection.Open();
-            Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+            Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; "
+                + $"PRAGMA wal_autocheckpoint = {WalCheckpointPages}; PRAGMA journal_size_limit = {WalLimitBytes}");
+
+            // SQLite deletes its shared-memory file at close and makes it again at open, which a full disk can't; kept, it
+            // lets the world start on one.
+            KeepWalFiles();
             Transact(() => Migrate(path));
         }
         catch (Exception error)
@@ -37,7 +57,37 @@ sealed class Database : IDisposable
     public int Execute(string sql, object? parameters = null)
     {
         lock (gate)
-            return connection.Execute(sql, parameters);
+        {
+            if (inTransaction)
+                return connection.Execute(sql, parameters);
+            return Writing(() => connection.Execute(sql, parameters));
+        }
+    }
+
+    /// <summary>A failure that the disk caused, which a write may overcome later without a restart.</summary>
+    public static bool IsRefusedByDisk(Exception error) => error is SqliteException
+    {
+        SqliteErrorCode: SQLitePCL.raw.SQLITE_FULL or SQLitePCL.raw.SQLITE_READONLY or SQLitePCL.raw.SQLITE_IOERR,
+    };
+
+    /// <summary>
+    /// Copies the write-ahead log into the database and empties it, giving its space back. It fails quietly when the disk
+    /// has no room for the pages that the database gains.
+    /// </summary>
+    public void Checkpoint()
+    {
+        lock (gate)
+        {
+            try
+            {
+                if (!inTransaction)
+                    Run("PRAGMA wal_checkpoint(TRUNCATE)");
+            }
+            catch (SqliteException error) when (IsRefusedByDisk(error))
+            {
+                // The next checkpoint tries again.
+            }
+        }
     }
 
     public List<T> Query<T>(string sql, object? parameters = null)
@@ -59,25 +109,28 @@ sealed class Database : IDisposable
             if (inTransaction)
                 return work();
 
-            Run("BEGIN IMMEDIATE");
-            inTransaction = true;
-            try
+            return Writing(() =>
             {
-                var result = work();
-                Run("COMMIT");
-                return result;
-            }
-            catch
-            {
-                // SQLite has already rolled back after a full disk and the like.
-                if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0)
-                    Run("ROLLBACK");
-                throw;
-            }
-            finally
-            {
-                inTransaction = false;
-            }
+                Run("BEGIN IMMEDIATE");
+                inTransaction = true;
+                try
+                {
+                    var result = work();
+                    Run("COMMIT");
+                    return result;
+                }
+                catch
+                {
+                    // SQLite has already rolled back after a full disk and the like.
+                    if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0)
+                        Run("ROLLBACK");
+                    throw;
+                }
+                finally
+                {
+                    inTransaction = false;
+                }
+            });
         }
     }
 
@@ -93,6 +146,36 @@ sealed class Database : IDisposable
             connection.Dispose();
     }
 
+    /// <summary>Notes when the disk starts refusing writes and when it stops. Called under the lock.</summary>
+    T Writing<T>(Func<T> write)
+    {
+        var changes = SQLitePCL.raw.sqlite3_total_changes(connection.Handle);
+        T result;
+        try
+        {
+            result = write();
+        }
+        catch (Exception error) when (IsRefusedByDisk(error))
+        {
+            if (!refused)
+                log.WriteLine($"The world can't write to its database, and refuses changes until it can: {error.Message}");
+            refused = true;
+
+            // What the failed write appended to the write-ahead log is of no use, and a small disk needs it back.
+            Checkpoint();
+            throw;
+        }
+
+        // Work that only read proves nothing.
+        if (refused && SQLitePCL.raw.sqlite3_total_changes(connection.Handle) > changes)
+        {
+            log.WriteLine("The world writes to its database again.");
+            refused = false;
+        }
+
+        return result;
+    }
+
     void Migrate(string path)
     {
         var version = (long)Run("PRAGMA user_version")!;
@@ -102,6 +185,23 @@ sealed class Database : IDisposable
         for (; version < Schema.Steps.Length; version++)
             Run($"{Schema.Steps[version]}; PRAGMA user_version = {version + 1}");
     }
+
+    void KeepWalFiles()
+    {
+        try
+        {
+            var keep = 1;
+            FileControl(connection.Handle!.DangerousGetHandle(), "main", PersistWal, ref keep);
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // A build of SQLite under another name: the world starts as before, only not on a full disk.
+        }
+    }
+
+    [DllImport("e_sqlite3", EntryPoint = "sqlite3_file_control", BestFitMapping = false, ThrowOnUnmappableChar = true)]
+    static extern int FileControl(
+        nint database, [MarshalAs(UnmanagedType.LPUTF8Str)] string name, int operation, ref int argument);
 
     object? Run(string sql)
     {

@@ -25,15 +25,24 @@ static partial class Nickname
 
     /// <summary>
     /// Nicknames with the same key count as the same: case folds as in every language the game speaks (Turkish I, ı, İ and i
-    /// are one letter), and a Greek or Cyrillic letter counts as the Latin one that it looks like.
+    /// are one letter, ß is ss, a final ς is σ), a letter written as two (ĳ, ſ) counts as what it stands for, and a Greek or
+    /// Cyrillic letter counts as the Latin one that it looks like.
     /// </summary>
     public static string Key(string nickname)
     {
         var key = new StringBuilder(nickname.Length);
-        foreach (var character in nickname.Normalize(NormalizationForm.FormC))
+        foreach (var character in nickname.Normalize(NormalizationForm.FormKC))
         {
-            var lower = character is 'İ' or 'I' or 'ı' ? 'i' : char.ToLowerInvariant(character);
-            key.Append(skeleton.GetValueOrDefault(lower, lower));
+            var lower = character switch
+            {
+                'İ' or 'I' or 'ı' => 'i',
+                'ς' => 'σ',
+                _ => char.ToLowerInvariant(character),
+            };
+            if (lower == 'ß')
+                key.Append("ss");
+            else
+                key.Append(skeleton.GetValueOrDefault(lower, lower));
         }
 
         return key.ToString();

@@ -61,8 +61,9 @@ sealed class Routes(IEndpointRouteBuilder endpoints, IBearers bearers, Users use
             }
             catch (Exception error)
             {
-                // The route's pattern, not the request's address: queries hold codes.
-                log.WriteLine($"{route} failed: {error}");
+                // The route's pattern, not the request's address: queries hold codes. The database tells of a full disk.
+                if (!Database.IsRefusedByDisk(error))
+                    log.WriteLine($"{route} failed: {error}");
                 reply = (StatusCodes.Status500InternalServerError, "Internal Server Error");
             }
 

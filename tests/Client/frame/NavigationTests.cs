@@ -120,6 +120,30 @@ public sealed class NavigationTests : FrameTest
             KeyValueStore.Device.GetString("__settings__"));
     }
 
+    [SmallVolumeFact]
+    public void The_settings_screen_says_so_while_the_disk_refuses_its_changes()
+    {
+        using var volume = SmallVolume.Mount(256);
+        KeyValueStore.Device = KeyValueStore.Open(Path.Combine(volume.Root, "device.json"));
+        views.Show<SettingsView>();
+        var screen = Shown<SettingsView>();
+        Step();
+        Assert.False(screen.unsavedNotice.Owner.IsActiveInHierarchy);
+
+        volume.Fill();
+        screen.musicVolumeSlider.slider.Value = 0.25f;
+        Step();
+        Assert.True(screen.unsavedNotice.Owner.IsActiveInHierarchy);
+        Assert.Equal("Your changes can't be saved for now. They are kept until you close the game.", screen.unsavedNotice.Text);
+        Assert.Contains("No space left on device", Assert.Single(TakeErrors()));
+
+        volume.Empty();
+        Pass(5.5f);
+        Assert.False(screen.unsavedNotice.Owner.IsActiveInHierarchy);
+        Assert.Contains("\"musicVol\":0.25",
+            KeyValueStore.Open(Path.Combine(volume.Root, "device.json")).GetString(LocalSettingsRepository.SettingsKey));
+    }
+
     [Fact]
     public void The_sample_pop_ups_stack_along_their_trail()
     {

@@ -39,19 +39,34 @@ public sealed class AuthEmulator : IAsyncLifetime
         if (string.IsNullOrEmpty(tools) || !File.Exists(tools))
             throw new InvalidOperationException($"{ToolsVariable} names no command: ./test.sh installs the tools and sets it.");
 
-        int[] ports = [FreePort(), FreePort(), FreePort()];
-        Root = new Uri($"http://127.0.0.1:{ports[0]}/");
-        File.WriteAllText(Path.Combine(folder.FullName, "firebase.json"), new JObject
+        // A port found free can be taken by the time the emulator binds it, on a machine that runs other tests too: then
+        // it stops at once, and another try with other ports goes through.
+        for (var attempt = 1; ; attempt++)
         {
-            ["emulators"] = new JObject
+            var ports = FreePorts(3);
+            Root = new Uri($"http://127.0.0.1:{ports[0]}/");
+            File.WriteAllText(Path.Combine(folder.FullName, "firebase.json"), new JObject
             {
-                ["auth"] = new JObject { ["host"] = "127.0.0.1", ["port"] = ports[0] },
-                ["hub"] = new JObject { ["host"] = "127.0.0.1", ["port"] = ports[1] },
-                ["logging"] = new JObject { ["host"] = "127.0.0.1", ["port"] = ports[2] },
-                ["ui"] = new JObject { ["enabled"] = false },
-            },
-        }.ToString());
+                ["emulators"] = new JObject
+                {
+                    ["auth"] = new JObject { ["host"] = "127.0.0.1", ["port"] = ports[0] },
+                    ["hub"] = new JObject { ["host"] = "127.0.0.1", ["port"] = ports[1] },
+                    ["logging"] = new JObject { ["host"] = "127.0.0.1", ["port"] = ports[2] },
+                    ["ui"] = new JObject { ["enabled"] = false },
+                },
+            }.ToString());
 
+            if (await Start(tools))
+                return;
+            if (attempt == 3 || !Output.Contains("port taken", StringComparison.OrdinalIgnoreCase))
+                throw new InvalidOperationException($"The emulator did not start:\n{Output}");
+            process?.Dispose();
+        }
+    }
+
+    /// <returns>False when the emulator stopped before it was ready.</returns>
+    async Task<bool> Start(string tools)
+    {
         var start = new ProcessStartInfo(tools, ["emulators:start", "--only", "auth", "--project", Project])
         {
             WorkingDirectory = folder.FullName,
@@ -69,10 +84,14 @@ public sealed class AuthEmulator : IAsyncLifetime
         var limit = Stopwatch.StartNew();
         while (!await IsReady())
         {
-            if (process.HasExited || limit.Elapsed > StartLimit)
+            if (process.HasExited)
+                return false;
+            if (limit.Elapsed > StartLimit)
                 throw new InvalidOperationException($"The emulator did not start:\n{Output}");
             await Task.Delay(100);
         }
+
+        return true;
     }
 
     public async Task DisposeAsync()
@@ -147,10 +166,13 @@ public sealed class AuthEmulator : IAsyncLifetime
 
     static StringContent Json(JObject body) => new(body.ToString(), Encoding.UTF8, "application/json");
 
-    static int FreePort()
+    /// <summary>Distinct ports, each free when asked: all are held at once, so that none is handed out twice.</summary>
+    static int[] FreePorts(int count)
     {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        return ((IPEndPoint)listener.LocalEndpoint).Port;
+        var listeners = Enumerable.Range(0, count).Select(_ => new TcpListener(IPAddress.Loopback, 0)).ToList();
+        listeners.ForEach(listener => listener.Start());
+        var ports = listeners.Select(listener => ((IPEndPoint)listener.LocalEndpoint).Port).ToArray();
+        listeners.ForEach(listener => listener.Stop());
+        return ports;
     }
 }

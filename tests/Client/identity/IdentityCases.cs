@@ -66,7 +66,8 @@ public abstract class IdentityCases<TPeer>(TPeer peer) : EngineTest where TPeer 
             Assert.Equal(isProtected ? IdentityError.WrongPassword : IdentityError.UserNotFound,
                 Refusal(() => identity.SignIn(Credential.Email(NewAddress(), Password))));
             Assert.Equal(isProtected ? [] : [ProviderIds.Password], Finish(() => identity.FetchProviders(email)));
-            Assert.Empty(Finish(() => identity.FetchProviders(NewAddress())));
+            var unknownMethods = Assert.IsType<SignInMethods>(Finish(() => identity.FetchProviders(NewAddress())));
+            Assert.Equal((0, isProtected), (unknownMethods.Count, unknownMethods.IsWithheld));
 
             var unknown = NewAddress();
             if (isProtected)

@@ -1,3 +1,5 @@
+using System.Buffers.Text;
+using System.Text;
 using Newtonsoft.Json.Linq;
 
 namespace Glimmerock.Tests;
@@ -66,6 +68,39 @@ public sealed class LiveWorldTests : LiveWorldTest
             (null, ""), (Identity.Service.CurrentUser, new LocalUserInfo(new EngineLocalStorage())[LocalUserKeys.LoginToken]));
         Assert.True(Scenes.IsLoaded(GameScenes.MainScene));
         Assert.DoesNotContain(LogLines, line => line.Contains(token));
+    }
+
+    // A token that has run out is renewed before the world sees it; one that the world turns down all the same is renewed
+    // once. With nobody signed in to renew it, the session ends.
+    [Theory]
+    [InlineData(-60, true, 0)]
+    [InlineData(60, true, 1)]
+    [InlineData(-60, false, 0)]
+    [InlineData(60, false, 1)]
+    public void A_stored_token_that_will_not_do_is_renewed_once_or_the_session_ends(int minutes, bool isSignedIn, int refused)
+    {
+        EnterOwnHouse();
+        Socket.Disconnect();
+        var stored = Injection.Require<ILocalUserInfo>();
+        stored[LocalUserKeys.LoginToken] = Forged(stored[LocalUserKeys.LoginToken], TimeSpan.FromMinutes(minutes));
+        if (!isSignedIn)
+            Identity.Service.SignOut();
+
+        Socket.Connect();
+        StepUntil(() => Socket.IsConnected || Scenes.IsLoaded(GameScenes.ConnectionError));
+
+        Assert.Equal(isSignedIn, Socket.IsConnected);
+        Assert.Equal(!isSignedIn, stored[LocalUserKeys.LoginToken].EndsWith(".forged", StringComparison.Ordinal));
+        Assert.Equal(refused, TakeErrors().Count(error => error.EndsWith(" attempting reconection", StringComparison.Ordinal)));
+    }
+
+    /// <summary>The token's claims with another end, signed by nobody that the world knows.</summary>
+    static string Forged(string token, TimeSpan left)
+    {
+        var parts = token.Split('.');
+        var claims = JObject.Parse(Encoding.UTF8.GetString(Base64Url.DecodeFromChars(parts[1])));
+        claims["exp"] = DateTimeOffset.UtcNow.Add(left).ToUnixTimeSeconds();
+        return $"{parts[0]}.{Base64Url.EncodeToString(Encoding.UTF8.GetBytes(claims.ToString()))}.forged";
     }
 
     [Fact]

@@ -107,10 +107,10 @@ public class BackendClientTests : SignedInTest
     }
 
     [Theory]
-    [InlineData(true, "7", "MY_EVENT_CARD_TO_END 400 3, EVENT 0 1")]
-    [InlineData(true, "8", "MY_EVENT_CARD_TO_HOST 400 0, EVENT 8 3, EVENT 0 1")]
+    [InlineData(true, "7", "MY_EVENT_CARD_TO_END 400 10, EVENT 0 1")]
+    [InlineData(true, "8", "MY_EVENT_CARD_TO_HOST 400 10, EVENT 8 3, EVENT 0 1")]
     [InlineData(false, "7", "EVENT 7 3, EVENT 0 1")]
-    public void The_own_event_becomes_the_row_that_ends_it_and_counts_its_guests(bool addMyEventRow, string host, string rows)
+    public void The_own_event_becomes_the_row_that_ends_it_with_its_fixed_count(bool addMyEventRow, string host, string rows)
     {
         static string Event(string owner, int members) => $"{{'display_name':'D','instance_id':'i','total_members':{members},"
             + $"'name_prefab':'P','id':1,'player_limit':9,'event_type':null,'owner_id':{owner},'owner':'O','type':'private'}}";

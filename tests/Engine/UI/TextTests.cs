@@ -133,6 +133,22 @@ public class TextTests : EngineTest
     }
 
     [Theory]
+    [InlineData("שלום!", "!םולש")]
+    [InlineData("שלום 12 ok, עד!", "!דע ,ok 12 םולש")]
+    [InlineData("Ada:\nשלום?", "Ada:?םולש")]
+    [InlineData("ok שלום!", "ok םולש!")]
+    [InlineData("עד ดี!", "!ดี דע")]
+    public void A_paragraph_that_begins_in_a_right_to_left_script_reads_from_the_right(string text, string leftToRight)
+    {
+        var block = new TextBlock();
+        block.Set(text, isRich: false, FontWeight.Regular);
+        var lines = block.Lines(float.PositiveInfinity).ToArray();
+        var shown = lines.Select(line => block.Marks[line.Start..line.End].ToArray().Where(mark => mark.CodePoint != '\n')
+            .OrderBy(mark => mark.X + (mark.Advance / 2)).Select(mark => char.ConvertFromUtf32(mark.CodePoint)));
+        Assert.Equal(leftToRight, string.Concat(shown.Select(line => string.Concat(line))));
+    }
+
+    [Theory]
     [InlineData("بيت", "\uFE91\uFEF4\uFE96")]
     [InlineData("مدار", "\uFEE3\uFEAA\uFE8D\uFEAD")]
     [InlineData("ب ب", "\uFE8F \uFE8F")]

@@ -40,7 +40,7 @@ public sealed class RoomListJourneys : Journey
         // The event's own card leads nowhere.
         await ada.OpenEvents();
         await ada.Poke("Rooms/Host an event");
-        Assert.Equal("2", await ada.Read("Rooms/RoomCard/People"));
+        Assert.Equal("10", await ada.Read("Rooms/RoomCard/People"));
         await ada.Screenshot("rooms/list-own-event");
         await ada.Click("CloseRooms");
 

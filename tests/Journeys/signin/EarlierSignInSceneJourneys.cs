@@ -138,6 +138,19 @@ public sealed class EarlierSignInSceneJourneys : Journey
         await game.Until("Log in to your account");
         await game.SubmitField("Password", SignInSteps.Password);
         await game.Until("Accept");
+        await game.Quit();
+
+        // Nor does it say whether an address is an earlier edition's, so the recovery mail goes out, to an account only.
+        game = await Start("restorer");
+        await game.Click("Restore");
+        await game.Click("GoToRestore");
+        await game.Click("WithFacebook");
+        await game.SubmitField("Address", Email);
+        await game.Until("E-mail sent");
+        await World.OpenMail(1, "restored!");
+        await game.Click("Continue");
+        await game.SubmitField("Password", "restored!");
+        await game.Until("SetPassword");
     }
 
     static async Task Choose(GameClient game, string list, string option)

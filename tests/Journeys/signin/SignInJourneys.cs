@@ -36,6 +36,29 @@ public sealed class SignInJourneys : Journey
         Assert.Equal(name, game.Name);
     }
 
+    /// <param name="stored">The kill comes as soon as the device's store holds this, before the player is asked for.</param>
+    [Theory]
+    [InlineData("identity-current-user")]
+    [InlineData("firebase-login-token")]
+    public async Task A_guest_killed_before_the_world_made_the_player_is_made_at_the_next_start(string stored)
+    {
+        var game = Start();
+        await game.UntilLoginScreen();
+
+        var store = Path.Combine(Desktop.Profile.FolderOf(DataFolder, game.Profile), "device.json");
+        var click = game.Click("PlayAsGuest");
+        while (!File.Exists(store) || !File.ReadAllText(store).Contains(stored, StringComparison.Ordinal))
+            await Task.Delay(1);
+        await game.Kill();
+        await click.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
+        Assert.Equal((1, 0), (Count("SELECT count(*) FROM accounts"), Count("SELECT count(*) FROM users")));
+
+        game = await Start().UntilSignedIn();
+        await game.UntilScene("AvatarCustomization");
+        Assert.Matches(@"^guest\d{15}$", game.Name);
+        Assert.Equal((1, 1), (Count("SELECT count(*) FROM accounts"), Count("SELECT count(*) FROM users")));
+    }
+
     [Fact]
     public async Task An_unknown_google_identity_is_led_through_registering()
     {
@@ -321,11 +344,24 @@ public sealed class SignInJourneys : Journey
         return game;
     }
 
-    string? RegistrationTypeOf(string nickname)
+    long Count(string sql)
+    {
+        using var database = OpenWorldDatabase();
+        using var query = new SqliteCommand(sql, database);
+        return (long)query.ExecuteScalar()!;
+    }
+
+    SqliteConnection OpenWorldDatabase()
     {
         var path = Directory.EnumerateFiles(DataFolder, "world.db", SearchOption.AllDirectories).Single();
-        using var database = new SqliteConnection($"Data Source={path};Mode=ReadOnly;Pooling=False");
+        var database = new SqliteConnection($"Data Source={path};Mode=ReadOnly;Pooling=False");
         database.Open();
+        return database;
+    }
+
+    string? RegistrationTypeOf(string nickname)
+    {
+        using var database = OpenWorldDatabase();
         using var query = new SqliteCommand("SELECT registration_type FROM users WHERE username = @nickname", database);
         query.Parameters.AddWithValue("@nickname", nickname);
         return (string?)query.ExecuteScalar();

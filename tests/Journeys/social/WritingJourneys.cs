@@ -5,14 +5,14 @@ public sealed class WritingJourneys : Journey
     const string Message = "שלום 12 עד 🙂 مرحبا 你好 안녕 สวัสดี नमस्ते ❤️👍 ok";
 
     [Theory]
-    [InlineData("en")]
-    [InlineData("es")]
-    [InlineData("pt")]
-    [InlineData("tr")]
-    public async Task Every_script_and_emoji_that_a_player_writes_is_drawn(string language)
+    [InlineData("en", "Zoë")]
+    [InlineData("es", "Núñez")]
+    [InlineData("pt", "Ωμέγα")]
+    [InlineData("tr", "İrmak")]
+    public async Task Every_script_and_emoji_that_a_player_writes_is_drawn(string language, string name)
     {
         var players = await Task.WhenAll(
-            Launch("zoe", "--language", language).EnterPlaza("Zoë"), Launch("sema", "--language", language).EnterPlaza("Сёма"));
+            Launch("zoe", "--language", language).EnterPlaza(name), Launch("sema", "--language", language).EnterPlaza("Сёма"));
         var (zoe, sema) = (players[0], players[1]);
         await sema.StandAt("1.5,-2.5", zoe);
         await zoe.StandAt("4.5,-2.5", sema);
@@ -32,7 +32,7 @@ public sealed class WritingJourneys : Journey
 
         // A private conversation goes through other labels: its title, its log and the field that it is written in.
         await sema.Click("PrivateChat");
-        await sema.Until("ChatTitle/Zoë");
+        await sema.Until($"ChatTitle/{name}");
         await sema.Fill("Message", "🎉 שלום!");
         await sema.Key("Enter");
         await sema.Until("PrivateLog/*🎉 שלום!");

@@ -31,7 +31,10 @@ public static class TestCatalogue
             Row(RetiredGlasses, 0, "glasses", active: false),
         ]);
         Save("pets", [Row(Cat, 1, "pet", "Cat", gems: 200)]);
-        Save("furniture", [Row(GoldChair, 0, "chair", gold: 50), Row(GemLamp, 3, "lamp", gems: 600)]);
+
+        // The lamp lists a gold price beside its gem price, which a client never pays and nobody may take.
+        Save("furniture",
+            [Row(GoldChair, 0, "chair", gold: 50), Row(GemLamp, 3, "lamp", gems: 600, gold: 70, currency: "gems")]);
         Save("themes", [Row(5000, 0, "room", "Theme_Cottage"), Row(Cabin, 1, "room", "Theme_Cabin", gems: 450)]);
         Save("places", [new { id = Plaza, display_name = "Glimmer Plaza", name_prefab = "Plaza", player_limit = 2 }]);
 
@@ -39,7 +42,9 @@ public static class TestCatalogue
             File.WriteAllText(Path.Combine(folder, name + ".json"), JsonSerializer.Serialize(rows));
     }
 
-    static object Row(int id, int inGame, string type, string prefab = "Plain", int gems = 0, int gold = 0, bool active = true) =>
+    static object Row(
+        int id, int inGame, string type, string prefab = "Plain", int gems = 0, int gold = 0, bool active = true,
+        string? currency = null) =>
         new
         {
             id,
@@ -48,7 +53,7 @@ public static class TestCatalogue
             name_prefab = prefab,
             type,
             layers = "0",
-            sale_currency = gold > 0 ? "gold" : "gems",
+            sale_currency = currency ?? (gold > 0 ? "gold" : "gems"),
             gender = "unisex",
             active_in_catalog = active,
             gold,

@@ -15,9 +15,11 @@ public abstract class WorldTest : IAsyncLifetime
     World? world;
     Wire? wire;
 
-    protected WorldTest()
+    protected WorldTest() : this(Directory.CreateTempSubdirectory("glimmerock-").FullName) { }
+
+    /// <param name="folder">The data folder, which the test deletes at its end.</param>
+    protected WorldTest(string folder)
     {
-        var folder = Directory.CreateTempSubdirectory("glimmerock-").FullName;
         Options = new WorldOptions
         {
             DataFolder = folder,

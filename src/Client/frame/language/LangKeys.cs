@@ -410,6 +410,7 @@ public static class LangKeys
     public const string QUICKPLAY_PLAY = "quickplay.play";
     public const string QUICKPLAY_QUIT = "quickplay.quit";
     public const string QUICKPLAY_SETTINGS = "quickplay.settings";
+    public const string SETTINGS_NOT_SAVED = "settings.not_saved";
 
     public const string RACING_WE_CANT_FIND_MATCH = "racing.cant.find.match";
     public const string RACING_Choose = "racing.choose";

@@ -17,6 +17,7 @@ static class SettingsLayout
             difficultyLevelDropdown = Choice("Difficulty", "settings.easy", "settings.normal", "settings.hard"),
             fullScreenToggle = tickBox.Owner.Add(new ReactiveToggle { button = tickBox, tick = tick.Owner }),
             backButton = Ui.BackButton(),
+            unsavedNotice = Ui.Text().Named("Unsaved").Localized(LangKeys.SETTINGS_NOT_SAVED).Tint(Palette.Warn).FillWidth(),
         };
 
         return Ui.Full("Settings",
@@ -28,7 +29,8 @@ static class SettingsLayout
                 Ui.Divider(),
                 Line("eye", "settings.quality", view.videoQualityLevelDropdown),
                 Line("gamepad", "settings.difficulty", view.difficultyLevelDropdown),
-                Line("box", "settings.full_screen", view.fullScreenToggle)).WithBack(view.backButton).Width(680)).Add(view);
+                Line("box", "settings.full_screen", view.fullScreenToggle),
+                view.unsavedNotice.Owner.Inactive()).WithBack(view.backButton).Width(680)).Add(view);
     }
 
     static SceneObject Line(string icon, string key, ISceneNode control) =>

@@ -16,6 +16,9 @@ public sealed class SettingsView : ViewNode, ISettingsScreen
     public required ReactiveToggle fullScreenToggle { get; init; }
     public required Button backButton { get; init; }
 
+    /// <summary>Shown while the device's store cannot write its changes, which the settings are among.</summary>
+    public required Label unsavedNotice { get; init; }
+
     public IReactiveProperty<float> MusicVol => musicVolumeSlider;
     public IReactiveProperty<float> SfxVol => sfxVolumeSlider;
     public IReactiveProperty<float> MasterVol => mainVolumeSlider;
@@ -41,6 +44,7 @@ public sealed class SettingsView : ViewNode, ISettingsScreen
 
     protected override void OnUpdate()
     {
+        unsavedNotice.Owner.SetActive(KeyValueStore.Device.Unsaved);
         if (Keyboard.WasPressed(Key.Escape))
             Leave();
     }

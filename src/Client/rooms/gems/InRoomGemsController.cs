@@ -69,7 +69,13 @@ public sealed class InRoomGemsController : Component
         var (success, gems) = await InRoomGemsWebClient.RewardGems(token);
         isClaiming = false;
         if (!success)
+        {
+            // A gem that is not gone was refused for the world's own reasons, a full disk say: the player hears of it, and
+            // may step on it again.
+            if (!InRoomGemsWebClient.WasGone && avatar.IsAlive())
+                CurrentRoom.Instance?.GetRoomUIReferences().ShowUnexpectedError();
             return;
+        }
 
         user.SetGems(gems);
         if (!avatar.IsAlive())

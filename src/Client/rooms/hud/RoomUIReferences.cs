@@ -146,6 +146,16 @@ public sealed class RoomUIReferences : Component
         MsgPanelBanned.OpenWithSuspendedDescription(Status.GetTimeSuspensionLeft());
     }
 
+    /// <summary>Tells the player that what they just did did not go through, and may be tried again.</summary>
+    public void ShowUnexpectedError()
+    {
+        var language = Injection.Require<ILanguage>();
+        MsgPanelBanned.Open(language.GetTextByKey(LangKeys.COMMON_LABEL_OOPS_WERE_SO_SORRY),
+            language.GetTextByKey(LangKeys.COMMON_LABEL_THERE_WAS_AN_UNEXPECTED_ERROR) + " "
+            + language.GetTextByKey(LangKeys.TRY_AGAIN_ERROR),
+            language.GetTextByKey(LangKeys.COMMON_LABEL_OK), null);
+    }
+
     protected override void OnDestroyed()
     {
         UIStoreFurnituresManager.OnOpenEvent -= HideAll;

@@ -48,11 +48,8 @@ public sealed class RoomListEndpoints(GetFirebaseUid getFirebaseUid, IWebHeaders
         var events = ReadList(reply, ReadEvent, "GetEventList:ToEventList");
         if (addMyEventRow)
         {
-            // The card counts those at the player's own event, and nobody while there is none.
-            var hosted = events.Find(row => row.IdUser == UserId);
-            events.RemoveAll(row => row.IdUser == UserId);
-            events.Insert(0, MyEventRow(hosted is null ? EVENT_STATE.MY_EVENT_CARD_TO_HOST : EVENT_STATE.MY_EVENT_CARD_TO_END,
-                hosted?.AmountUsers ?? 0));
+            var hosting = events.RemoveAll(hosted => hosted.IdUser == UserId) > 0;
+            events.Insert(0, MyEventRow(hosting ? EVENT_STATE.MY_EVENT_CARD_TO_END : EVENT_STATE.MY_EVENT_CARD_TO_HOST));
         }
 
         return events;
@@ -71,8 +68,9 @@ public sealed class RoomListEndpoints(GetFirebaseUid getFirebaseUid, IWebHeaders
         };
     });
 
-    static RoomInformation MyEventRow(EVENT_STATE state, int amountUsers) => new(
-        roomIdInstance: "1", roomName: "Mini", amountUsers, roomId: 1, namePrefab: "Rio", isEnable: true,
+    // The offer's card always shows the same head count of ten; none of its other fixed values is seen.
+    static RoomInformation MyEventRow(EVENT_STATE state) => new(
+        roomIdInstance: "1", roomName: "Mini", amountUsers: 10, roomId: 1, namePrefab: "Rio", isEnable: true,
         playerLimit: 10, roomRank: 10, RoomType.PRIVATE, idUser: 400, hostUserName: "Host", state);
 
     static RoomInformation ReadPlace(JToken row)

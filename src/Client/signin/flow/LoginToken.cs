@@ -12,10 +12,13 @@ static class LoginToken
     /// <summary>Fetches a fresh token and stores it.</summary>
     public static async Task<string> Renew(IIdentityUser user) => Stored = await user.GetToken(forceRefresh: true);
 
-    /// <summary>Reloads the user of an earlier run and goes on with them. Null when there is none, or on any failure.</summary>
+    /// <summary>
+    /// Reloads the user of an earlier run and goes on with them. Null when there is none, or on any failure. A guest counts
+    /// even without a stored token: a run that ended between the two writes left only the identity.
+    /// </summary>
     public static async Task<string?> Resume(Func<IIdentityUser, Task<string?>> proceed)
     {
-        if (Identity.Service.CurrentUser is not { } remembered || Stored.Length == 0)
+        if (Identity.Service.CurrentUser is not { } remembered || (Stored.Length == 0 && !remembered.IsAnonymous))
             return null;
         try
         {

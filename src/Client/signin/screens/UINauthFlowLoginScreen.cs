@@ -79,6 +79,12 @@ public sealed class UINauthFlowLoginScreen : ProviderChoiceScreen
             Trace("OnAutomaticLogin, has userInformation");
             await LoadAndLeave();
         }
+        else if (Identity.Service.CurrentUser is { IsAnonymous: true } guest)
+        {
+            // The first start ended between the guest's sign-in and the world's making of the player: it goes on from there.
+            Trace("OnAutomaticLogin, guest without userInformation");
+            OnAuthFlowCallbackGuest(new GenericAuthFlowResult(STATE.SUCCEED, guest));
+        }
         else
         {
             Trace("OnAutomaticLogin, userInformation NULL");

@@ -63,7 +63,9 @@ public sealed class RestIdentity : IIdentity
     public async Task<Credential> AuthorizeOnWeb(string providerId) =>
         Credential.Web(providerId, await webPages.Authorize(providerId));
 
-    public async Task<IReadOnlyList<string>> FetchProviders(string email) => await client.FetchProviders(email) ?? [];
+    public async Task<IReadOnlyList<string>> FetchProviders(string email) => await client.FetchProviders(email) is { } ids
+        ? new SignInMethods([.. ids], isWithheld: false)
+        : new SignInMethods([], isWithheld: true);
 
     public Task SendPasswordResetEmail(string email) => client.SendPasswordReset(email);
 

@@ -46,9 +46,11 @@ public sealed class UIAuthEnterEmailView : AuthScreen
         }
     }
 
+    // Where the project keeps its accounts to itself, the recovery mail goes out all the same, and reaches only an account.
     void Restore(string email, IReadOnlyList<string> providers)
     {
-        if (!providers.Any(static id => id is ProviderIds.Password or "email"))
+        var isKnown = providers.Any(static id => id is ProviderIds.Password or "email");
+        if (!isKnown && providers is not SignInMethods { IsWithheld: true })
         {
             _authFlowManager.modalError.Show(Text(LangKeys.LEGACY_INCORRECT_EMAIL),
                 Text(LangKeys.LEGACY_CHECK_IF_WROTE_CORRECTLY));

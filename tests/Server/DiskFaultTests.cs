@@ -1,0 +1,93 @@
+using Glimmerock.Tests;
+using static Glimmerock.Server.Tests.TestCatalogue;
+
+namespace Glimmerock.Server.Tests;
+
+/// <summary>The world on a volume of two megabytes, filled for real.</summary>
+public sealed class DiskFaultTests : WorldTest, IDisposable
+{
+    const string Refused = "The world can't write to its database", Again = "The world writes to its database again.";
+
+    readonly SmallVolume volume;
+
+    public DiskFaultTests() : this(SmallVolume.Mount()) { }
+
+    DiskFaultTests(SmallVolume volume) : base(Path.Combine(volume.Root, "data")) => this.volume = volume;
+
+    string WorldFolder => Path.Combine(Options.DataFolder, "world");
+
+    string WriteAheadLog => Path.Combine(WorldFolder, "world.db-wal");
+
+    [SmallVolumeFact]
+    public async Task On_a_full_disk_the_world_starts_answers_and_keeps_a_refused_gem_until_space_returns()
+    {
+        var ada = await Guest();
+        await Stop();
+        volume.Fill();
+
+        await Restart(new WorldSettings { GemIntervalSeconds = 60 });
+        Assert.Empty(Directory.GetFiles(WorldFolder, "*.new"));
+        AssertHas(new { gems = 1000 }, await ada.Record());
+        Assert.Equal(500, (await ada.TryBuy(GemShirt)).Status);
+        using var plaza = await ada.Enter(PlazaTopic);
+        Clock.Advance(TimeSpan.FromSeconds(60));
+        var token = (string)(await plaza.Next("new_gem"))["body"]!["token"]!;
+        var claim = $"POST /api/users/{ada.Id}/reward-gem";
+        Assert.Equal(500, await ada.Status(claim, new { token }));
+
+        volume.Empty();
+        AssertHas(new { gems = 1010 }, await ada.Data(claim, new { token }));
+        await ada.Buy(GemShirt);
+        AssertHas(new { gems = 980 }, await ada.Record());
+        Assert.Equal([Refused, Again], Logged());
+    }
+
+    [SmallVolumeFact]
+    public async Task The_write_ahead_log_stays_small_and_a_full_disk_gets_its_space_back()
+    {
+        var ada = await Guest();
+        var visit = new { user_session = new { user_id = ada.Id } };
+        var largest = 0L;
+        for (var i = 0; i < 600; i++)
+        {
+            await ada.Ok("POST /api/user-sessions", visit);
+            largest = Math.Max(largest, new FileInfo(WriteAheadLog).Length);
+        }
+
+        Assert.InRange(largest, 1, 600 * 1024);
+
+        // Rewriting a row reuses the log's pages; new players need new ones, until the disk refuses.
+        volume.Fill();
+        string[] logged = [];
+        for (var tries = 0; logged is []; tries++)
+        {
+            Assert.InRange(tries, 0, 2000);
+            await NewGuest();
+            logged = [.. Logged()];
+        }
+
+        Assert.Equal([Refused], logged);
+
+        var afterRefusal = new FileInfo(WriteAheadLog).Length;
+        volume.Empty();
+        var free = volume.FreeBytes;
+        for (var i = 0; i < 600; i++)
+            await ada.Ok("POST /api/user-sessions", visit);
+        Assert.Equal(0, afterRefusal);
+        Assert.InRange(free - volume.FreeBytes, 0, 600 * 1024);
+        Assert.Equal([Again], Logged());
+    }
+
+    /// <summary>A new guest, or a refusal on the way to one.</summary>
+    async Task NewGuest()
+    {
+        var session = await Identity("accounts:signUp", new { });
+        if (session.Status == 200)
+            await new Player(Wire, session.Ok()).Send("POST /api/guest-user", new { });
+    }
+
+    public void Dispose() => volume.Dispose();
+
+    IEnumerable<string> Logged() =>
+        TakeLog().Select(line => line.StartsWith(Refused, StringComparison.Ordinal) ? Refused : line);
+}
