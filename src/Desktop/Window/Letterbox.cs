@@ -13,5 +13,8 @@ readonly record struct Letterbox(int X, int Y, int Width, int Height)
         return new Letterbox((windowWidth - width) / 2, (windowHeight - height) / 2, width, height);
     }
 
+    /// <summary>Whether a window pixel is on the picture rather than in the bars beside or above it.</summary>
+    public bool Contains(int x, int y) => x >= X && x < X + Width && y >= Y && y < Y + Height;
+
     public Vector2 ToScreen(int x, int y) => new Vector2((x + 0.5f - X) / Width, 1 - ((y + 0.5f - Y) / Height)) * Screen.Size;
 }

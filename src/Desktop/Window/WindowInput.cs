@@ -14,6 +14,9 @@ static unsafe class WindowInput
 
     static GpuDisplay? display;
 
+    /// <summary>A press in the bars around the picture is nobody's, and so is the release that ends it.</summary>
+    static bool isPressOutside;
+
     public static void Connect(GpuDisplay target)
     {
         display = target;
@@ -30,8 +33,8 @@ static unsafe class WindowInput
         switch (e->Type)
         {
             case Sdl.MouseMotion: InputQueue.MovePointer(PositionOf(e)); break;
-            case Sdl.MouseDown when e->Button == LeftButton: InputQueue.PressPointer(PositionOf(e)); break;
-            case Sdl.MouseUp when e->Button == LeftButton: InputQueue.ReleasePointer(PositionOf(e)); break;
+            case Sdl.MouseDown when e->Button == LeftButton: Press(e); break;
+            case Sdl.MouseUp when e->Button == LeftButton: Release(e); break;
             case Sdl.MouseWheel: InputQueue.TurnWheel(new Vector2(e->WheelX, e->WheelY)); break;
             case Sdl.KeyDown: InputQueue.PressKey(KeyOf(e), ModifiersOf(e->Modifiers)); break;
             case Sdl.KeyUp: InputQueue.ReleaseKey(KeyOf(e)); break;
@@ -39,6 +42,21 @@ static unsafe class WindowInput
         }
 
         return 0;
+    }
+
+    static void Press(Sdl.Event* e)
+    {
+        isPressOutside = !display!.Letterbox.Contains(e->X, e->Y);
+        if (!isPressOutside)
+            InputQueue.PressPointer(PositionOf(e));
+    }
+
+    // A press on the picture is released wherever the pointer is by then, in the bars too.
+    static void Release(Sdl.Event* e)
+    {
+        if (!isPressOutside)
+            InputQueue.ReleasePointer(PositionOf(e));
+        isPressOutside = false;
     }
 
     static Vector2 PositionOf(Sdl.Event* e) => display!.Letterbox.ToScreen(e->X, e->Y);

@@ -31,7 +31,7 @@ public sealed class WebSocketConnection(HttpClient http, string url, IReadOnlyDi
     {
         State = WebSocketState.Connecting;
         var handshake = OutsideWork.Begin();
-        Task.Run(() => RunAsync(handshake));
+        Task.Run(() => RunAsync(handshake)).Forget();
     }
 
     public void SendText(string text) => outgoing.Writer.TryWrite(text);

@@ -40,13 +40,21 @@ public sealed class MainMenuTests : FrameTest
     }
 
     [Fact]
-    public void It_stays_when_no_room_can_be_had()
+    public void When_no_room_can_be_had_it_stops_waiting_and_offers_to_try_again()
     {
         Backend.Answer(FreeRoom, "", HttpStatusCode.InternalServerError);
         GameLoop.Run(menu.ShowView);
-        StepUntil(() => LogLines.Any(line => line.Contains("No public room could be had")));
+        StepUntil(() => menu.NoRoom.IsActiveInHierarchy);
 
-        TakeErrors();
+        Assert.NotEmpty(TakeErrors());
         Assert.True(menu.Owner.IsActive);
+        Assert.False(menu.Waiting.IsActiveInHierarchy);
+        Assert.Contains(LogLines, line => line.Contains("No public room could be had"));
+
+        Backend.Answer(FreeRoom, "{'instance_id':'plaza','name_prefab':'Plaza'}");
+        GameLoop.Run(() => menu.NoRoom.Tree().Single(node => node.Name == "TryAgain").Require<Button>().Click());
+        Assert.True(menu.Waiting.IsActiveInHierarchy);
+        StepUntil(() => Scenes.IsLoaded(GameScenes.RoomScene));
+        Assert.Equal("plaza", State.GetRoomInformation()?.RoomIdInstance);
     }
 }

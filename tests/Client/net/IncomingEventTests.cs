@@ -57,6 +57,19 @@ public class IncomingEventTests : SignedInTest
         Assert.Null(Parse("gem_picked", "{}"));
     }
 
+    [Fact]
+    public void An_error_reply_on_the_rooms_topic_is_a_refusal_while_in_the_room()
+    {
+        const string Refused = "{'status':'error','response':{'reason':'not_found'}}";
+        Assert.Null(Parse("phx_reply", Refused, "message_r"));
+
+        Join(EmptyRoom);
+        var refusal = Assert.IsType<IncomingEventRoomRefusal>(Parse("phx_reply", Refused, "message_r"));
+        Assert.Equal(("room_refusal", 0, "not_found"), (refusal.EventType, refusal.State, refusal.Reason));
+        Assert.Null(Parse("phx_reply", "{'status':'ok','response':{}}", "message_r"));
+        Assert.Null(Parse("phx_reply", Refused, "join_7", "user:7"));
+    }
+
     [Theory]
     [InlineData("positions_update", "{'affected_member':{'position_x':1}}", "avatar_move", 0)]
     [InlineData("positions_update", "{}", "avatar_move", 2)]

@@ -120,6 +120,22 @@ public class SocketClientTests : SignedInTest
     }
 
     [Fact]
+    public void A_subscriber_that_throws_is_logged_and_the_later_ones_still_hear_the_event()
+    {
+        var manager = ConnectSocket();
+        List<string> heard = [];
+        manager.Suscribe("stop", _ => heard.Add("first"));
+        manager.Suscribe("stop", _ => throw new InvalidOperationException("broken subscriber"));
+        manager.Suscribe("stop", _ => heard.Add("third"));
+
+        Socket.Receive("racing:m", "stop", "{}");
+        Socket.Receive("racing:m", "stop", "{}");
+
+        Assert.Equal(["first", "third", "first", "third"], heard);
+        Assert.Equal(2, TakeErrors().Count(error => error.Contains("broken subscriber")));
+    }
+
+    [Fact]
     public void Only_the_players_own_status_suspends_and_bans()
     {
         var manager = ConnectSocket();

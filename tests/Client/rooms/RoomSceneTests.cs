@@ -177,19 +177,52 @@ public class RoomSceneTests : RoomTest
     }
 
     [Fact]
-    public void A_room_list_that_cannot_be_fetched_keeps_spinning_and_can_be_asked_again()
+    public void A_room_list_that_cannot_be_fetched_stops_spinning_says_so_and_can_be_asked_again()
     {
         Enter("Plaza");
         var list = Room.GetRoomUIReferences().UIRoomListPanel;
         GameLoop.Run(list.Open);
-        StepUntil(() => LogLines.Any(line => line.Contains("Connection refused")));
-        Step(5);
+        StepUntil(() => list.failed.IsActive);
         Assert.NotEmpty(TakeErrors());
-        Assert.True(list.loader.IsActive);
+        Assert.False(list.loader.IsActive);
 
         Backend.Answer("GET /api/events", "{'data':[]}");
         GameLoop.Run(list.OnClickEvents);
+        Assert.False(list.failed.IsActive);
         StepUntil(() => !list.loader.IsActive);
+        Assert.True(list.noEvents.IsActive);
+    }
+
+    [Theory]
+    [InlineData("start")]
+    [InlineData("end")]
+    public void An_event_that_cannot_start_or_end_stops_spinning_and_says_so(string action)
+    {
+        Enter("Cottage");
+        var hud = Room.GetRoomUIReferences();
+        var (row, start, end) = (new RoomInformation { NamePrefab = "Cottage" }, hud.HostEventPanel.startEventPanel,
+            hud.CancelEventPanel);
+        (AbstractUIPanel panel, SceneObject loader, SceneObject failed) = action == "start"
+            ? ((AbstractUIPanel)start, start.loader, start.txtFailed.Owner)
+            : (end, end.loader, end.txtFailed.Owner);
+        GameLoop.Run(() =>
+        {
+            if (action == "start")
+            {
+                start.Open(row, new SelectEventTypeData(6, "Party"));
+                start.OnCreateEvent();
+            }
+            else
+            {
+                end.Open(row);
+                end.EndEvent();
+            }
+        });
+
+        Assert.True(loader.IsActive);
+        StepUntil(() => failed.IsActive);
+        Assert.NotEmpty(TakeErrors());
+        Assert.Equal((false, true), (loader.IsActive, panel.IsOpen));
     }
 
     [Fact]

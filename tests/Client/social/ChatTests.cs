@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Glimmerock.Tests;
 
 public sealed class ChatTests : RoomTest
@@ -58,6 +60,26 @@ public sealed class ChatTests : RoomTest
         Assert.Equal(["message"], Sent);
         Assert.Contains($"\"{new string('x', 144)}\"", Socket.Sent[^1], StringComparison.Ordinal);
         Assert.False(Chat.IsVisible);
+    }
+
+    [Fact]
+    public void Keys_typed_right_after_Enter_begin_the_next_line()
+    {
+        Chat.ShowChat();
+        Chat.userMessage.Focus();
+
+        // The three come in one burst, as fast typing puts them into one step.
+        Type("one");
+        InputQueue.PressKey(Key.Enter);
+        InputQueue.ReleaseKey(Key.Enter);
+        InputQueue.TypeText("two");
+        Step();
+        Press(Key.Enter);
+        Step(2);
+
+        var contents = Socket.Sent.Select(frame => (string?)JObject.Parse(frame)["payload"]?["content"]).OfType<string>();
+        Assert.Equal(["one", "two"], contents);
+        Assert.True(Chat.userMessage.IsFocused);
     }
 
     [Fact]

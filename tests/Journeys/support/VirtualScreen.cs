@@ -8,6 +8,7 @@ namespace Glimmerock.Journeys;
 sealed class VirtualScreen : IDisposable
 {
     readonly List<Process> processes = [];
+    readonly List<Task> drains = [];
     readonly string? display;
 
     public VirtualScreen() =>
@@ -22,6 +23,14 @@ sealed class VirtualScreen : IDisposable
         return processes[^1];
     }
 
+    /// <summary>For a program whose output nobody reads, such as the game, which would stop once its pipe was full.</summary>
+    public Process StartUnheard(string program, params string[] arguments)
+    {
+        var process = Start(program, arguments);
+        drains.Add(process.StandardOutput.BaseStream.CopyToAsync(Stream.Null));
+        return process;
+    }
+
     public Task Xdotool(string commands) => Start("xdotool", commands.Split(' ')).WaitForExitAsync();
 
     public void Dispose()
@@ -31,6 +40,8 @@ sealed class VirtualScreen : IDisposable
             process.Kill(entireProcessTree: true);
             process.WaitForExit();
         }
+
+        Task.WaitAll(drains);
     }
 }
 

@@ -17,6 +17,12 @@ public sealed class MainMenuView : ViewNode
     public required Label CustomizeCharacterText { get; init; }
     public required Label QuitText { get; init; }
 
+    /// <summary>Shown while a room is being found.</summary>
+    public required SceneObject Waiting { get; init; }
+
+    /// <summary>Shown when no room could be had: the player may try again or go home.</summary>
+    public required SceneObject NoRoom { get; init; }
+
     static IGameData gameData => Injection.Require<IGameData>();
 
     static UserAccountStatus Status => gameData.GetUserInformation().UserStatus;
@@ -71,6 +77,7 @@ public sealed class MainMenuView : ViewNode
 
     void ShowMenuItems()
     {
+        ShowFailure(false);
         if (gameData.GetWasGuest())
         {
             GoToOnboarding();
@@ -84,9 +91,22 @@ public sealed class MainMenuView : ViewNode
             // Hiding does not cancel the request, so the room that arrives for a banned player has to be dropped.
             Injection.Require<IRoomListEndpoints>().GetFreePublicRoomByType(EnvironmentData.GetPublicIdRoomToJumpAfterLogin())
                 .Where(_ => !Status.IsBanned())
-                .Subscribe(GoToPublicRoom, failure => Log.Error($"No public room could be had: {failure.Message}"))
+                .Subscribe(GoToPublicRoom, failure =>
+                {
+                    Log.Warning($"No public room could be had: {failure.Message}");
+
+                    // Sign-in leaves the overlay up for the room to take down.
+                    Injection.Get<ILoading>()?.Unload();
+                    ShowFailure(true);
+                })
                 .DisposeWith(this);
         }
+    }
+
+    void ShowFailure(bool noRoom)
+    {
+        Waiting.SetActive(!noRoom);
+        NoRoom.SetActive(noRoom);
     }
 
     void OnUserBanned() => HideView();

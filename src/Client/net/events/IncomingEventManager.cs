@@ -74,6 +74,10 @@ public sealed class IncomingEventManager
             return joined;
         }
 
+        if (wireEvent == "phx_reply" && isInsideRoom && topic.StartsWith(SocketTopics.RoomPrefix, StringComparison.Ordinal)
+            && frame.ReadObject(SocketTags.PAYLOAD).ReadText(SocketTags.STATUS) == "error")
+            return new IncomingEventRoomRefusal(frame);
+
         if (wireEvent == "phx_close" && isInsideRoom)
         {
             isInsideRoom = false;

@@ -22,10 +22,13 @@ public static class BackendCalls
     /// <summary>Starts the call now, whether or not anyone subscribes. A late subscriber still gets its outcome.</summary>
     public static IObservable<T> Start<T>(Func<Task<T>> call) => call().DeliverOnMainThread();
 
-    public static IObservable<T> DeliverOnMainThread<T>(this Task<T> running) => running.ToObservable(Scheduler.Immediate)
-        // A subscriber who has left, as at logout, no longer cares how the call ends; its failure is nobody's fault.
-        .Finally(() => running.ContinueWith(static failed => failed.Exception, TaskContinuationOptions.OnlyOnFaulted))
-        .ContinueOnMainThread();
+    public static IObservable<T> DeliverOnMainThread<T>(this Task<T> running)
+    {
+        // A subscriber who has left, as at logout, or who never came, no longer cares how the call ends: its failure is
+        // nobody's, and must not be raised by the finalizer in whatever runs then. The web client has logged it already.
+        running.ObserveFailure();
+        return running.ToObservable(Scheduler.Immediate).ContinueOnMainThread();
+    }
 
     // Both arrive on the main thread. Awaited as tasks they go on at once; as observables each would cost another step.
     static async Task<RequestInfo> Call(

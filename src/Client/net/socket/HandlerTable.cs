@@ -1,6 +1,9 @@
 namespace Glimmerock.Net;
 
-/// <summary>Handlers by key, in the order of subscription. A handler may stand in a list more than once.</summary>
+/// <summary>
+/// Handlers by key, in the order of subscription. A handler may stand in a list more than once. One that throws is logged
+/// and keeps none of the later ones from hearing the value.
+/// </summary>
 sealed class HandlerTable<T>
 {
     readonly Dictionary<string, List<Action<T>>> handlers = [];
@@ -24,6 +27,6 @@ sealed class HandlerTable<T>
     public void Deliver(string key, T value)
     {
         foreach (var handler in handlers.GetValueOrDefault(key)?.ToArray() ?? [])
-            handler(value);
+            Guarded.Call(value, handler);
     }
 }

@@ -29,4 +29,7 @@ public static class SocketEventTypes
     public const string RACING_TURN_RIGHT = "turn_right";
     public const string RACING_TURN_LEFT = "turn_left";
     public const string RACING_STOP = "stop";
+
+    /// <summary>An error reply on the room's topic, to anything the player sent there.</summary>
+    public const string ROOM_REFUSAL = "room_refusal";
 }

@@ -5,7 +5,9 @@ public static class SocketTopics
 {
     public const string Heartbeat = "zovirir";
 
-    public static string Room(string instanceId) => "room:" + instanceId;
+    public const string RoomPrefix = "room:";
+
+    public static string Room(string instanceId) => RoomPrefix + instanceId;
 
     public static string User(int userId) => $"user:{userId}";
 

@@ -122,6 +122,11 @@ public sealed class EditThemePanel : AbstractUIPanel
                 new GenericBagItem(piece.ObjCat.ItemType, piece.IdInventoryItem, 1, piece.ObjCat)));
             gameData.SetMyHouseInformation(house);
             room.GoToMyHouse();
+        }, failure =>
+        {
+            Log.Warning($"The theme could not be changed: {failure.Message}");
+            if (!dialogPanel.IsDestroyed)
+                dialogPanel.OpenUnexpectedError();
         });
     }
 }

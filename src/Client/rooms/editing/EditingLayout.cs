@@ -15,12 +15,12 @@ static class EditingLayout
         var dialog = DialogLayout.Build("StoreDialog");
         var buy = FurnitureStoreLayout.BuyPanel(dialog);
         store = FurnitureStoreLayout.Store(gemStore);
-        return Ui.Full("Editing", store, EditMode(world, camera, store, buy),
+        return Ui.Full("Editing", store, EditMode(world, camera, store, buy, dialog),
             ThemeEditor(world, store, buy, dialog), buy, dialog);
     }
 
     static EditionModePanel EditMode(SceneObject world, CameraEditModeController camera,
-        UIStoreFurnituresManager store, UIPanelBuyFurnitures buy)
+        UIStoreFurnituresManager store, UIPanelBuyFurnitures buy, UIDialogPanel dialog)
     {
         var (allowed, refused) = (Aura("hud/placement_good"), Aura("hud/placement_bad"));
         var preview = FurnitureLayout.Piece.Build().Named("PreviewPiece").Containing(allowed, refused).Inactive();
@@ -67,6 +67,7 @@ static class EditingLayout
             storeFurnituresManager = store,
             panelBuyFurnitures = buy,
             cameraEditController = camera,
+            dialogPanel = dialog,
         });
         close.OnClick(panel.OnClickClose);
         back.OnClick(panel.OnBtnBack);

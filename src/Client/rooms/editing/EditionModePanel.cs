@@ -12,7 +12,7 @@ public enum EDITION_MODE_STATE
 
 /// <summary>
 /// Edit mode: the owner moves a preview piece about, and then asks the server to place, move or store the real one.
-/// The room changes only with the server's broadcast, which also closes this panel.
+/// The room changes only with the server's broadcast, which also closes this panel; a refusal closes it too, and says so.
 /// </summary>
 public sealed class EditionModePanel : AbstractUIPanel
 {
@@ -49,6 +49,9 @@ public sealed class EditionModePanel : AbstractUIPanel
     public required UIPanelBuyFurnitures panelBuyFurnitures { get; init; }
     public required CameraEditModeController cameraEditController { get; init; }
 
+    /// <summary>Tells the owner that the server would not make the change.</summary>
+    public required UIDialogPanel dialogPanel { get; init; }
+
     public EDITION_MODE_STATE state { get; private set; }
 
     static CurrentRoom Room => CurrentRoom.Instance ?? throw new InvalidOperationException("Edit mode is only in a room.");
@@ -84,8 +87,7 @@ public sealed class EditionModePanel : AbstractUIPanel
         if (state != EDITION_MODE_STATE.TAP_TO_MOVE_FROM_ROOM)
             return;
 
-        loader.SetActive(true);
-        socket.Suscribe(SocketEventTypes.REMOVE_FURNITURE, OnRemoved);
+        Wait(SocketEventTypes.REMOVE_FURNITURE, OnRemoved);
         socket.SendFurnitureRemove(House.RoomName, House.RoomIdInstance, Edited.IdInstance);
     }
 
@@ -255,18 +257,23 @@ public sealed class EditionModePanel : AbstractUIPanel
             return;
         }
 
-        loader.SetActive(true);
-        socket.Suscribe(SocketEventTypes.ADD_FURNITURE, OnPlaced);
+        Wait(SocketEventTypes.ADD_FURNITURE, OnPlaced);
         socket.SendFurnitureAdd(House.RoomName, House.RoomIdInstance, owned.IdInstance,
             item.IdItemWebClient, at.X, at.Y, Edited.Orientation);
     }
 
     void Move()
     {
-        loader.SetActive(true);
-        socket.Suscribe(SocketEventTypes.MOVE_FURNITURE, OnPlaced);
+        Wait(SocketEventTypes.MOVE_FURNITURE, OnPlaced);
         socket.SendFurnitureMove(House.RoomName, House.RoomIdInstance, Edited.IdInstance,
             Edited.Position.X, Edited.Position.Y, Edited.Orientation);
+    }
+
+    void Wait(string answerKey, Action<AbstractIncomingSocketEvent> onAnswer)
+    {
+        loader.SetActive(true);
+        socket.Suscribe(answerKey, onAnswer);
+        socket.Suscribe(SocketEventTypes.ROOM_REFUSAL, OnRefused);
     }
 
     // The bags and the room subscribed before this panel, so both are up to date when these two run.
@@ -274,16 +281,27 @@ public sealed class EditionModePanel : AbstractUIPanel
     {
         socket.Unsuscribe(answer is IncomingEventFurnitureAdd ? SocketEventTypes.ADD_FURNITURE : SocketEventTypes.MOVE_FURNITURE,
             OnPlaced);
+        socket.Unsuscribe(SocketEventTypes.ROOM_REFUSAL, OnRefused);
         Close();
     }
 
     void OnRemoved(AbstractIncomingSocketEvent answer)
     {
         socket.Unsuscribe(SocketEventTypes.REMOVE_FURNITURE, OnRemoved);
+        socket.Unsuscribe(SocketEventTypes.ROOM_REFUSAL, OnRefused);
         furnitureRoomControllerInRoom = null;
         Close();
         storeFurnituresManager.Open();
         storeFurnituresManager.SelectSecondaryTab(UIStoreFurnituresManager.StorageTab);
+    }
+
+    // The room is as it was: a moved piece shows again where it stood, and a new one stays in storage.
+    void OnRefused(AbstractIncomingSocketEvent refusal)
+    {
+        StopWaiting();
+        Log.Warning($"The house would not change: {(refusal as IncomingEventRoomRefusal)?.Reason}");
+        Close();
+        dialogPanel.OpenUnexpectedError();
     }
 
     void StopWaiting()
@@ -291,5 +309,6 @@ public sealed class EditionModePanel : AbstractUIPanel
         socket.Unsuscribe(SocketEventTypes.ADD_FURNITURE, OnPlaced);
         socket.Unsuscribe(SocketEventTypes.MOVE_FURNITURE, OnPlaced);
         socket.Unsuscribe(SocketEventTypes.REMOVE_FURNITURE, OnRemoved);
+        socket.Unsuscribe(SocketEventTypes.ROOM_REFUSAL, OnRefused);
     }
 }

@@ -37,13 +37,14 @@ static class EventsLayout
     public static UICancelEventPanel Cancel()
     {
         var (title, loader) = (Ui.Title().Sized(28).FillWidth(), BusyLayout.Spinner());
-        var (cancel, end) = (Ui.QuietButton("KeepEvent"), Ui.DangerButton("EndEvent"));
-        var container = Ui.Modal("Container", Ui.Card(Ui.Picture("ui/empty_events"), title, Ui.Row(cancel, end)).Width(Width),
-            loader).Inactive();
+        var (cancel, end, failed) = (Ui.QuietButton("KeepEvent"), Ui.DangerButton("EndEvent"), Failure());
+        var container = Ui.Modal("Container",
+            Ui.Card(Ui.Picture("ui/empty_events"), title, failed, Ui.Row(cancel, end)).Width(Width), loader).Inactive();
 
         var panel = Ui.Full("CancelEvent", container).Add(new UICancelEventPanel
         {
             container = container, txtTitle = title, txtBtnEndEvent = end.Caption, txtBtnCancel = cancel.Caption, loader = loader,
+            txtFailed = failed,
         });
         cancel.OnClick(panel.Cancel);
         end.OnClick(panel.EndEvent);
@@ -57,6 +58,10 @@ static class EventsLayout
                 CurrentRoom.Instance?.GetRoomUIReferences().UIRoomListPanel.LinkProviders(), out var reason, out var offer);
         return notice.With(new EventsGuestNotice { guestOnlyRegisteredUsersCan = reason, guestRegisterAndGetGems = offer });
     }
+
+    /// <summary>Says that the last try came to nothing; the panel's own buttons try again or go back.</summary>
+    static Label Failure() => Ui.Note().Named("Failed").Bold().Tint(Palette.Warn).FillWidth()
+        .Localized(LangKeys.COMMON_LABEL_THERE_WAS_AN_UNEXPECTED_ERROR).Inactive();
 
     static UISelectEventType TypeChooser()
     {
@@ -95,7 +100,8 @@ static class EventsLayout
         // The kind of event, on a sticker over the corner of the house's picture.
         var sticker = Ui.EmptyPicture("EventTypeSticker", 84, 84).Anchor(Anchors.TopLeft, 4, -4);
         var preview = Ui.Tile(thumbnail, name, host, sticker).Spacing(4).Padding(new Edges(12, 12, 12, 16));
-        var container = Ui.Modal("Container", Ui.Window(title, null, preview, Ui.Row(back, start)).Width(Width),
+        var failed = Failure();
+        var container = Ui.Modal("Container", Ui.Window(title, null, preview, failed, Ui.Row(back, start)).Width(Width),
             loader).Inactive();
 
         var panel = Ui.Full("StartEventPanel", container).Add(new UIStartEventPanel
@@ -108,6 +114,7 @@ static class EventsLayout
             txtEventHostName = host,
             load2DObject = thumbnail,
             loader = loader,
+            txtFailed = failed,
             imgEventType = sticker,
             PictureOf = PictureOfType,
         });

@@ -7,6 +7,7 @@ public sealed class UICancelEventPanel : AbstractUIPanel
     public required Label txtBtnEndEvent { get; init; }
     public required Label txtBtnCancel { get; init; }
     public required SceneObject loader { get; init; }
+    public required Label txtFailed { get; init; }
 
     /// <summary>The card that it was opened from.</summary>
     public RoomInformation? roomInformation { get; private set; }
@@ -16,6 +17,7 @@ public sealed class UICancelEventPanel : AbstractUIPanel
         Open();
         roomInformation = row;
         loader.SetActive(false);
+        txtFailed.SetActive(false);
         (txtTitle.Text, txtBtnCancel.Text, txtBtnEndEvent.Text) = ("Your event will end right now", "Cancel", "End Event");
     }
 
@@ -28,11 +30,20 @@ public sealed class UICancelEventPanel : AbstractUIPanel
     public void EndEvent()
     {
         loader.SetActive(true);
+        txtFailed.SetActive(false);
         Injection.Require<IRoomListEndpoints>().FinishEvent().Subscribe(_ =>
         {
             CurrentRoom.Instance?.UpdateEventType(-1);
             loader.SetActive(false);
             Close();
-        }).DisposeWith(this);
+        }, OnFailed).DisposeWith(this);
+    }
+
+    // The panel stays, so that the host can try again or keep the event.
+    void OnFailed(Exception failure)
+    {
+        Log.Warning($"The event could not end: {failure.Message}");
+        loader.SetActive(false);
+        txtFailed.SetActive(true);
     }
 }

@@ -15,11 +15,13 @@ public sealed class UIStartEventPanel : AbstractUIPanel
     public required SceneObject loader { get; init; }
     public required Image imgEventType { get; init; }
     public required Func<SelectEventTypeData, Sprite> PictureOf { get; init; }
+    public required Label txtFailed { get; init; }
 
     public void Open(RoomInformation row, SelectEventTypeData type)
     {
         Open();
         loader.SetActive(false);
+        txtFailed.SetActive(false);
         (roomInformation, selectEventTypeData) = (row, type);
         (txtTitle.Text, txtBtnGoBack.Text, txtBtnStart.Text) = ("Ready to start?", "Go back", "Start");
         txtEventName.Text = type.TextEvent;
@@ -42,12 +44,21 @@ public sealed class UIStartEventPanel : AbstractUIPanel
             return;
 
         loader.SetActive(true);
+        txtFailed.SetActive(false);
         Injection.Require<IRoomListEndpoints>().CreateEvent(type.Index).Subscribe(house =>
         {
             loader.SetActive(false);
             if (house is not null)
                 CurrentRoom.Instance?.UpdateEventType(type.Index);
             Close();
-        }).DisposeWith(this);
+        }, OnFailed).DisposeWith(this);
+    }
+
+    // The panel stays, so that the player can start again or go back.
+    void OnFailed(Exception failure)
+    {
+        Log.Warning($"The event could not start: {failure.Message}");
+        loader.SetActive(false);
+        txtFailed.SetActive(true);
     }
 }

@@ -13,8 +13,10 @@ static class RoomListLayout
             new UIRoomListScrollView { pool = shelf.Add(new UIRoomListCardPool { container = shelf, template = new(Card) }) }
             .InLine("Rooms", Cell, ListWidth);
         var (loader, noEvents) = (Ui.Spinner(64), Ui.EmptyState("ui/empty_events", Ui.Text().Localized(LangKeys.NAV_NO_EVENTS)));
+        var failed = Ui.EmptyState("ui/unplugged", Ui.Text().Localized(LangKeys.COMMON_LABEL_THERE_WAS_AN_UNEXPECTED_ERROR))
+            .Named("ListFailed");
         var (soonTitle, soonText) = (Ui.Heading().Inactive(), Ui.Text().Inactive());
-        var shown = Ui.Area("List", ListWidth, Cell.Y + 16, list, loader, noEvents, Ui.Column(soonTitle, soonText));
+        var shown = Ui.Area("List", ListWidth, Cell.Y + 16, list, loader, noEvents, failed, Ui.Column(soonTitle, soonText));
 
         var (places, events) = (Tab("PlacesTab", "hud/places"), Tab("EventsTab", "hud/events"));
         var (back, choose) = (Ui.BackButton("BackToPlaces"), Ui.Heading().Named("ChooseTitle").OneLine().Literal());
@@ -35,6 +37,7 @@ static class RoomListLayout
             txtChooseRoom = choose,
             loader = loader.Owner,
             noEvents = noEvents,
+            failed = failed,
             guestModal = guestModal,
             txtEventsMessageTitle = soonTitle,
             txtEventsMessageDescription = soonText,

@@ -27,6 +27,9 @@ public sealed class UIRoomListManager : AbstractUIPanel
     public required SceneObject loader { get; init; }
     public required SceneObject noEvents { get; init; }
 
+    /// <summary>For a list that could not be had. A tab asks again.</summary>
+    public required SceneObject failed { get; init; }
+
     /// <summary>For a guest who tries to host.</summary>
     public required SceneObject guestModal { get; init; }
 
@@ -103,8 +106,16 @@ public sealed class UIRoomListManager : AbstractUIPanel
             scrollView.ResetPosition();
         scrollView.SetActive(false);
         noEvents.SetActive(false);
+        failed.SetActive(false);
         loader.SetActive(true);
-        request.Disposable = rows.Subscribe(Show);
+        request.Disposable = rows.Subscribe(Show, OnFailed);
+    }
+
+    void OnFailed(Exception failure)
+    {
+        Log.Warning($"The room list could not be had: {failure.Message}");
+        loader.SetActive(false);
+        failed.SetActive(true);
     }
 
     void Show(List<RoomInformation> rows)

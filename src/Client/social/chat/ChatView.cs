@@ -219,11 +219,12 @@ public sealed class ChatView : WidgetBase, IChatView
             chatResponsive.RelocateInputField(false);
     }
 
+    // The line goes in the frame of its Enter and the field keeps the focus, so that the keys typed right after it begin
+    // the next line. The sequence outlives the edit's end, which then leaves the field where it is.
     IEnumerator<Wait> Submit()
     {
-        yield return Wait.NextFrame;
         sendButton.Click();
-        yield return Wait.NextFrame;
         userMessage.Focus();
+        yield return Wait.NextFrame;
     }
 }

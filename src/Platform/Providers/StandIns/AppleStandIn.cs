@@ -22,6 +22,12 @@ public sealed class AppleStandIn(StandInAccounts accounts, bool isSupported) : I
         {
             answers.Enqueue(() => onError(new(AppleAuthorizationError.Canceled, "Not signed in.", "The player cancelled.")));
         }
+        catch (Exception failure)
+        {
+            // The accounts could not be read or kept: the sign-in ends, as the system's own dialog ends on a fault.
+            Log.Exception(failure);
+            answers.Enqueue(() => onError(new(AppleAuthorizationError.Unknown, "Not signed in.", failure.Message)));
+        }
     }
 
     public void Update()

@@ -1,0 +1,73 @@
+using Glimmerock.Server;
+using Microsoft.Data.Sqlite;
+
+namespace Glimmerock.Journeys;
+
+/// <summary>What a player sees when the world says no to what they were waiting for.</summary>
+public sealed class RefusalJourneys : Journey
+{
+    const string Unexpected = "There was an unexpected error.";
+
+    [Fact]
+    public async Task A_refused_furniture_move_ends_edit_mode_says_so_and_leaves_the_piece_where_it_stood()
+    {
+        var ada = await Launch("a").EnterOwnHouse("Ada");
+        await ada.PlacePiece(0, "Chair_Stool", "0,-2", buy: true);
+        await ada.Hold("world:0,-1.8", 0.6f);
+        await ada.Click("world:4,-3");
+
+        // The piece goes from under the world, as if another of the owner's devices had stored it.
+        using (var database = new SqliteConnection($"Data Source={Path.Combine(DataFolder, "world", "world.db")};Pooling=False"))
+        {
+            database.Open();
+            using var delete = database.CreateCommand();
+            delete.CommandText = "DELETE FROM furniture";
+            Assert.Equal(1, delete.ExecuteNonQuery());
+        }
+
+        await ada.Click("PlacePiece");
+        await ada.Until(Unexpected);
+        await ada.Screenshot("rooms/edit-refused-move");
+        Assert.False(await ada.Sees("Busy"));
+        Assert.Equal("Chair_Stool 0,-2 1", await ada.Ask("furniture"));
+        await ada.Key("Escape");
+        await ada.Click("BrtnFurnitures");
+    }
+
+    [Fact]
+    public async Task An_event_refused_to_a_player_suspended_meanwhile_stops_its_spinner_and_says_so()
+    {
+        var ada = await Launch("a").EnterOwnHouse("Ada");
+        await ada.OpenEvents();
+        await ada.Click("EventButton");
+        await ada.Click("CreateEvent");
+        World.Operator.Suspend("Ada", TimeSpan.FromHours(2));
+        await ada.Click("SuspensionPanel/Ok");
+        ada.AllowErrors("403 Forbidden");
+
+        await ada.Click("StartEvent");
+        await ada.Until("StartEventPanel/Failed");
+        await ada.Screenshot("rooms/event-refused");
+        Assert.False(await ada.Sees("StartEventPanel/Busy"));
+        await ada.Click("GoBack");
+    }
+
+    [Fact]
+    public async Task A_start_place_that_the_world_lacks_leaves_the_menu_with_a_way_home()
+    {
+        // A place that the world does not have, as an operator's slip would give it.
+        await StopWorld();
+        await StartWorld(Settings with { StartRoomId = 1 });
+
+        var ada = Launch("a");
+        ada.AllowErrors("404 Not Found");
+        await ada.SignInAsMember("Ada");
+        await ada.Until("NoRoom/" + Unexpected);
+        await ada.Do("hover", "TryAgain");
+        await ada.Screenshot("frame/menu-no-room");
+        await ada.Click("TryAgain");
+        await ada.Until("NoRoom/" + Unexpected);
+        await ada.Click("GoHome");
+        await ada.Expect(true, "at-home");
+    }
+}
