@@ -63,7 +63,7 @@ public partial class WholeGameJourneys : Journey
         await ben.Do("patience", 200);
         using (var screen = new VirtualScreen())
         {
-            screen.Start(ResourceFolder.PathOf("../run.sh"), "--data", DataFolder, "--profile", "ana");
+            screen.StartUnheard(ResourceFolder.PathOf("../run.sh"), "--data", DataFolder, "--profile", "ana");
             await ben.UntilAvatar("Ana", "Idling");
         }
 

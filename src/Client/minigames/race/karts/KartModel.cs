@@ -54,20 +54,20 @@ static class KartModel
     static Mesh Paintwork()
     {
         var mesh = new MeshBuilder()
-            .Ball(Color.White, new Vector3(0, 0.56f, -0.2f), new Vector3(0.68f, 0.32f, 1.02f), 16)
-            .Ball(Color.White, new Vector3(0, 0.52f, 0.82f), new Vector3(0.5f, 0.28f, 0.8f), 14)
+            .Ball(Color.White, new Vector3(0, 0.56f, -0.2f), new Vector3(0.68f, 0.32f, 1.02f), 12)
+            .Ball(Color.White, new Vector3(0, 0.52f, 0.82f), new Vector3(0.5f, 0.28f, 0.8f), 10)
             .Box(Color.White, new Vector3(0, 1.22f, -1.3f), new Vector3(1.8f, 0.12f, 0.5f), turn: new Vector3(14, 0, 0))
             // The helmet's stripe, from the brow over the crown to the nape.
-            .Ball(Color.White, helmet + new Vector3(0, 0.02f, 0), new Vector3(0.12f, 0.57f, 0.58f), 16)
+            .Ball(Color.White, helmet + new Vector3(0, 0.02f, 0), new Vector3(0.12f, 0.57f, 0.58f), 12)
             // The visor's peak above the eyes.
-            .Ball(Color.White, face + new Vector3(0, 0.32f, 0.3f), new Vector3(0.33f, 0.045f, 0.13f), 12);
+            .Ball(Color.White, face + new Vector3(0, 0.32f, 0.3f), new Vector3(0.33f, 0.045f, 0.13f), 10);
 
         // The visor's rim round the face.
         Ring(mesh, Color.White, face + new Vector3(0, 0.02f, 0.25f), 0.31f, 0.04f, new Vector3(90, 0, 0),
             new Vector3(1, 1, 0.9f));
         foreach (var side in (ReadOnlySpan<float>)[-1, 1])
         {
-            mesh.Ball(Color.White, new Vector3(side * 0.7f, 0.5f, 0.02f), new Vector3(0.26f, 0.22f, 0.55f), 12)
+            mesh.Ball(Color.White, new Vector3(side * 0.7f, 0.5f, 0.02f), new Vector3(0.26f, 0.22f, 0.55f), 10)
                 .Box(Color.White, new Vector3(side * 0.9f, 1.16f, -1.32f), new Vector3(0.07f, 0.34f, 0.56f),
                     turn: new Vector3(14, 0, 0));
         }
@@ -79,8 +79,8 @@ static class KartModel
     static Mesh Suit()
     {
         var mesh = new MeshBuilder()
-            .Ball(Color.White, new Vector3(0, 1.05f, -0.3f), new Vector3(0.42f, 0.46f, 0.34f), 14)
-            .Ball(Color.White, helmet, new Vector3(0.58f, 0.55f, 0.56f), 20);
+            .Ball(Color.White, new Vector3(0, 1.05f, -0.3f), new Vector3(0.42f, 0.46f, 0.34f), 10)
+            .Ball(Color.White, helmet, new Vector3(0.58f, 0.55f, 0.56f), 14);
         foreach (var side in (ReadOnlySpan<float>)[-1, 1])
         {
             var shoulder = new Vector3(side * 0.36f, 1.3f, -0.26f);
@@ -98,7 +98,7 @@ static class KartModel
             .Box(tyre, new Vector3(0, 0.86f, -0.7f), new Vector3(0.78f, 0.5f, 0.16f), top: new Vector2(0.85f, 1))
             .Box(metal, new Vector3(0, 0.66f, -1.1f), new Vector3(0.7f, 0.42f, 0.45f))
             .Cylinder(tyre, wheel, 0.07f, 0.07f, 0.06f, 8, new Vector3(-60, 0, 0))
-            .Ball(skinTone, face, new Vector3(0.38f, 0.34f, 0.4f), 16)
+            .Ball(skinTone, face, new Vector3(0.38f, 0.34f, 0.4f), 12)
             .Ball(Palette.Warn.Darker(0.35f), face + new Vector3(0, -0.12f, 0.37f), new Vector3(0.07f, 0.03f, 0.03f), 8);
         Ring(mesh, tyre, wheel, 0.24f, 0.045f, new Vector3(-60, 0, 0));
         Limb(mesh, tyre, wheel, new Vector3(0, 0.78f, 0.9f), 0.05f, 0.05f);
@@ -126,7 +126,7 @@ static class KartModel
             foreach (var (z, radius) in (ReadOnlySpan<(float, float)>)[(0.95f, 0.36f), (-0.85f, 0.46f)])
             {
                 var (axle, outwards) = (new Vector3(side * 0.68f, radius, z), new Vector3(0, 0, -90 * side));
-                mesh.Lathe(tyre, axle, 14, [(0, 0), (radius * 0.8f, 0), (radius * 0.95f, 0.04f), (radius, 0.12f),
+                mesh.Lathe(tyre, axle, 10, [(0, 0), (radius * 0.8f, 0), (radius * 0.95f, 0.04f), (radius, 0.12f),
                     (radius, 0.32f), (radius * 0.95f, 0.4f), (radius * 0.8f, 0.44f), (0, 0.44f)], outwards)
                     .Cylinder(Palette.Panel, axle, radius / 2, radius / 2, 0.47f, 10, outwards);
             }
