@@ -59,7 +59,15 @@ public sealed class DiskFaultJourneys : Journey, IAsyncLifetime, IDisposable
         volume.Fill();
 
         await ana.Expect(true, "gem-shown");
-        await ana.WalkToward(await ana.Ask("gem-at"));
+        try
+        {
+            await ana.WalkToward(await ana.Ask("gem-at"));
+        }
+        catch (Xunit.Sdk.TrueException stopped) when (stopped.Message.Contains("is covered by"))
+        {
+            // The way there can cross the gem, and its message then covers the floor before the last step.
+        }
+
         await ana.Until("*There was an unexpected error. Please try again");
         await ana.Screenshot("rooms/gem-refused");
         await ana.Click("OK");
