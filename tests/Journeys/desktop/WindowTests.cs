@@ -54,7 +54,14 @@ public class WindowTests : Journey
             await Task.Delay(TimeSpan.FromSeconds(0.2));
         }
 
+        // One who arrives beside another steps aside first, so Ada's place counts once it holds still.
         var start = await bob.Ask("avatar-at", "Ada");
+        for (var before = ""; before != start;)
+        {
+            before = start;
+            await Task.Delay(TimeSpan.FromSeconds(1.5));
+            start = await bob.Ask("avatar-at", "Ada");
+        }
 
         // 960 by 540 fits in the middle, between bars 80 pixels high; this is a hand's breadth below the floor's edge.
         await screen.Xdotool("mousemove 480 690 click 1");
