@@ -82,7 +82,8 @@ public sealed class StallingRelay : IAsyncDisposable
         {
             await flowing.Task.WaitAsync(stop.Token);
             await outgoing.ConnectAsync(host, port, stop.Token);
-            await Task.WhenAny(Pump(incoming.GetStream(), outgoing.GetStream()), Pump(outgoing.GetStream(), incoming.GetStream()));
+            var (up, down) = (incoming.GetStream(), outgoing.GetStream());
+            await Task.WhenAny(Pump(up, down), Pump(down, up));
         }
         catch (Exception ended) when (ended is OperationCanceledException or IOException or SocketException
             or ObjectDisposedException or InvalidOperationException)
