@@ -53,6 +53,34 @@ public sealed class RefusalJourneys : Journey
     }
 
     [Fact]
+    public async Task A_nickname_that_the_world_could_not_check_is_not_called_invalid_and_goes_through_later()
+    {
+        var game = Launch();
+        game.AllowErrors("404 Not Found", "Connection refused");
+        await game.UntilLoginScreen();
+        await game.Click("Register");
+        await game.Click("Google");
+        await game.Click("NewAccount");
+        await game.Fill("Nickname", "Coral7");
+        await game.Click("Birthday");
+        await game.Click("Select");
+        await game.Click("AcceptTerms");
+
+        await StopWorld();
+        await game.Click("Submit");
+        await game.Until(Unexpected);
+        await game.Do("hover", "Ok");
+        await game.Wait(2);
+        await game.Screenshot("signin/nickname-unchecked");
+        Assert.False(await game.Sees("*nickname can't be used"));
+        await game.Click("Ok");
+
+        await StartWorld();
+        await game.Click("Submit");
+        Assert.Equal("Coral7", (await game.UntilSignedIn()).Name);
+    }
+
+    [Fact]
     public async Task A_start_place_that_the_world_lacks_leaves_the_menu_with_a_way_home()
     {
         // A place that the world does not have, as an operator's slip would give it.
