@@ -81,6 +81,30 @@ public sealed class RefusalJourneys : Journey
     }
 
     [Fact]
+    public async Task A_reset_mail_that_the_world_could_not_be_asked_for_is_not_blamed_on_the_address()
+    {
+        const string Email = "sam@example.com";
+        World.Operator.AddAccount(Email, SignInSteps.Password);
+        var game = Launch();
+        game.AllowErrors("password-reset-email");
+        await game.UntilLoginScreen();
+        await game.Click("Email");
+        await game.Click("PasswordHint");
+        await game.Fill("Address", Email);
+
+        await StopWorld();
+        await game.Click("Send");
+        await game.Until(Unexpected);
+        Assert.False(await game.Sees("No account is registered with this email"));
+        await game.Click("Ok");
+
+        await StartWorld();
+        await game.Click("Send");
+        await game.Until("Send again");
+        Assert.Equal(Email, Assert.Single(World.Operator.Mail()).To);
+    }
+
+    [Fact]
     public async Task A_start_place_that_the_world_lacks_leaves_the_menu_with_a_way_home()
     {
         // A place that the world does not have, as an operator's slip would give it.
