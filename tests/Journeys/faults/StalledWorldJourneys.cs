@@ -27,4 +27,21 @@ public sealed class StalledWorldJourneys : Journey
         await ada.UntilRoom("Plaza");
         Assert.False(await ada.Sees("Busy"));
     }
+
+    [Fact]
+    public async Task A_world_that_hangs_during_sign_in_lifts_the_veil_with_a_message_once_its_patience_runs_out()
+    {
+        await using var relay = new StallingRelay(Address.Host);
+        var game = LaunchHosting("a", "--server", relay.Host, "--fingerprint", Address.Fingerprint, "--slow-replies");
+        game.AllowErrors("OnAuthFlowCallbackGuest");
+        await game.UntilLoginScreen();
+
+        relay.Stall();
+        await game.Click("PlayAsGuest");
+        await game.Until("There was an unexpected error.");
+        await game.Click("Ok");
+
+        relay.Flow();
+        await game.SignInAsGuest(savedLook: false);
+    }
 }
