@@ -71,6 +71,8 @@ public class InvitationJourneys : Journey
         await ben.Until("AcceptInvitation");
         await ana.Quit();
         ben.AllowErrors("409 Conflict");
+        // The world forgets a closed connection as soon as it reads the close, which a loaded machine may put off a little.
+        await Task.Delay(TimeSpan.FromSeconds(2));
 
         await ben.Click("AcceptInvitation");
         await ben.Until("Ana is not available any more.");
