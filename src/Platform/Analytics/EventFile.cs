@@ -1,3 +1,4 @@
+using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -25,12 +26,36 @@ sealed class EventFile(string profileFolder, string name)
             file.Refresh();
             if (file.Exists && file.Length > MaxBytes)
                 File.Move(file.FullName, file.FullName + ".old", overwrite: true);
-            File.AppendAllText(file.FullName, line.ToString(Formatting.None) + "\n");
+            Append(Encoding.UTF8.GetBytes(line.ToString(Formatting.None) + "\n"));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             // A lost event must not disturb what the player is doing.
             Log.Warning($"The analytics event {eventName} was not recorded: {error.Message}");
+        }
+    }
+
+    /// <summary>All of the line or none: a full disk can take its first part, and the next line would run on from it.</summary>
+    void Append(byte[] line)
+    {
+        using var handle = File.OpenHandle(file.FullName, FileMode.Append, FileAccess.Write);
+        var end = RandomAccess.GetLength(handle);
+        try
+        {
+            RandomAccess.Write(handle, line, end);
+        }
+        catch (IOException)
+        {
+            try
+            {
+                RandomAccess.SetLength(handle, end);
+            }
+            catch (IOException)
+            {
+                // Cutting back takes no space, so only a disk that has gone altogether refuses it.
+            }
+
+            throw;
         }
     }
 }
