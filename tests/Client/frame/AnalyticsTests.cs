@@ -17,15 +17,20 @@ public class AnalyticsTests : EngineTest
         amplitude.LogEvent("before");
         volume.Fill();
 
-        // The file's last page has room for some lines, and then the disk refuses one part of the way through.
+        // The file's last page has room for some lines, and then the disk refuses one part of the way through. The log
+        // tells of the first loss and of the end of them, and of nothing in between.
         for (var i = 0; !LogLines.Any(line => line.Contains("was not recorded", StringComparison.Ordinal)); i++)
         {
             Assert.InRange(i, 0, 1000);
             amplitude.LogEvent($"while_full_{i:000}");
         }
 
+        for (var i = 0; i < 5; i++)
+            amplitude.LogEvent("while_still_full");
         volume.Empty();
         amplitude.LogEvent("after");
+        Assert.Equal(2, LogLines.Count(line => line.Contains("analytics", StringComparison.OrdinalIgnoreCase)));
+        Assert.Contains(LogLines, line => line.EndsWith("after 6 were lost.", StringComparison.Ordinal));
 
         var lines = File.ReadAllLines(Path.Combine(profile, "analytics", "amplitude.jsonl"));
         var events = lines.Select(line => (string)JObject.Parse(line)["event"]!).ToList();
