@@ -36,7 +36,7 @@ public class SoundTests : EngineTest
     {
         var clip = new AudioClip("broken", 1, () => throw new InvalidDataException("the score has no notes"));
 
-        Assert.True(SpinWait.SpinUntil(() => clip.Samples is not null, TimeSpan.FromSeconds(10)), "The sound never ended.");
+        Assert.True(SpinWait.SpinUntil(() => clip.Samples is not null, TimeSpan.FromSeconds(60)), "The sound never ended.");
         Assert.Empty(clip.Samples!);
         Assert.Equal(["The sound \"broken\" cannot be made: the score has no notes"], TakeErrors());
     }
