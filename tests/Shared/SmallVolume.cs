@@ -117,7 +117,7 @@ public sealed class SmallVolume : IDisposable
             Fail();
     }
 
-    /// <summary>Undoes <see cref="Refuse"/>; a failed volume from <see cref="MountFailing"/> needs <see cref="Remount"/>.</summary>
+    /// <summary>Undoes <see cref="Refuse"/>, except on a failed volume, which needs <see cref="Remount"/>.</summary>
     public void Allow(DiskFault fault)
     {
         if (fault == DiskFault.Full)
@@ -223,7 +223,8 @@ public sealed class SmallVolume : IDisposable
             var printed = process.StandardOutput.ReadToEndAsync();
             var said = process.StandardError.ReadToEnd();
             process.WaitForExit();
-            return (process.ExitCode == 0 ? null : $"{program} exited with {process.ExitCode}: {said.Trim()}", printed.Result.Trim());
+            var error = process.ExitCode == 0 ? null : $"{program} exited with {process.ExitCode}: {said.Trim()}";
+            return (error, printed.Result.Trim());
         }
         catch (System.ComponentModel.Win32Exception missing)
         {
