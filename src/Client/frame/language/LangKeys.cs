@@ -490,6 +490,7 @@ public static class LangKeys
     public const string STORE_IS_YOUR_LOOK_READY = "store.is_your_look_ready";
     public const string STORE_LOOKS_AWESOME = "store.looks_awesome";
     public const string STORE_MOST_POPULAR = "store.most_popular";
+    public const string STORE_PURCHASE_KEPT = "store.purchase_kept";
     public const string STORE_NO_KEEP_EDITING = "store.no_keep_editing";
     public const string STORE_NO_THANKS = "store.no_thanks";
     public const string STORE_NOT_YET = "store.not_yet";

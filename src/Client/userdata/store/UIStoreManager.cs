@@ -43,6 +43,7 @@ public sealed class UIStoreManager : AbstractUIPanel
 
         started.Add(this);
         servicePurchases.AddCallBack(OnPurchaseEvent);
+        servicePurchases.PurchaseKept += OnPurchaseKept;
         if (!gameData.IsGuest())
             servicePurchases.ResumePendingPurchases();
     }
@@ -50,7 +51,10 @@ public sealed class UIStoreManager : AbstractUIPanel
     protected override void OnDestroyed()
     {
         if (started.Remove(this))
+        {
             servicePurchases.DeleteCallBack(OnPurchaseEvent);
+            servicePurchases.PurchaseKept -= OnPurchaseKept;
+        }
     }
 
     void Buy(UICardStore card)
@@ -72,5 +76,12 @@ public sealed class UIStoreManager : AbstractUIPanel
         if (eventValue == InAppPurchasingEvents.PURCHASE_COMPLETE && started.FirstOrDefault() == this
             && itemStoreDataList.FirstOrDefault(pack => pack.StoreItemId == idItem) is { } bought)
             gameData.GetUserInformation().AddGems(bought.Amount);
+    }
+
+    /// <summary>A paid purchase that the world could not take in would otherwise end with no word at all.</summary>
+    void OnPurchaseKept(string idItem)
+    {
+        if (started.FirstOrDefault() == this)
+            CurrentRoom.Instance?.GetRoomUIReferences().ShowPurchaseKept();
     }
 }
