@@ -29,6 +29,8 @@ public sealed class DiskFaultJourneys : Journey, IAsyncLifetime, IDisposable
             await ana.Click("MoreGems");
             await ana.Click($"STORE_GEMS_TIER_{tier}");
             await ana.Click("ConfirmPurchase");
+            await ana.Until("*your gems can't be added right now");
+            await ana.Click("OK");
             await ana.Click("CloseStore");
         }
 
