@@ -16,7 +16,8 @@ static class SideMenuLayout
         var register = Ui.PrimaryButton("Register", "star").Localized(LangKeys.NAUTH_REGISTER).FillWidth();
         var (logOut, guestLogOut) = (LogOutButton("LogOut"), LogOutButton("GuestLogOut"));
         var main = Drawer.Page("MainSection", LangKeys.MAIN_MENU, Ui.CloseButton("CloseMenu").As(out var close),
-                Ui.Picture("ui/welcome", 256, 192), sound, unsaved.Owner.Inactive(), help, account, Ui.Spacer(), register, logOut, guestLogOut)
+                Ui.Picture("ui/welcome", 256, 192), sound, unsaved.Owner.Inactive(), help, account, Ui.Spacer(), register, logOut,
+                guestLogOut)
             .With(new MainMenuManager { closeButton = close }).Inactive();
 
         var support = Ui.MenuButton("Support", "help").Localized(LangKeys.MAIN_SUPPORT);
