@@ -23,14 +23,17 @@ public sealed class DiskFaultJourneys : Journey, IAsyncLifetime, IDisposable
         var ana = await Host().EnterOwnHouse("Ana");
         var (gems, filled) = (int.Parse(await ana.Ask("own-gems")), volume.Fill());
 
-        // Each purchase waits with the app store, which offers it again at the next launch. The game logs much meanwhile.
+        // Each purchase waits with the app store, which offers it again at the next launch, and the player is told so. The
+        // game logs much meanwhile.
         foreach (var tier in Enumerable.Range(1, 4))
         {
             await ana.Click("MoreGems");
             await ana.Click($"STORE_GEMS_TIER_{tier}");
             await ana.Click("ConfirmPurchase");
-            await ana.Until("*your gems can't be added right now");
-            await ana.Click("OK");
+            await ana.Until("PurchaseKept/*They will arrive the next time you open the game.");
+            if (tier == 1)
+                await ana.Screenshot("store/purchase-kept");
+            await ana.Click("PurchaseKept/Close");
             await ana.Click("CloseStore");
         }
 
@@ -138,9 +141,9 @@ public sealed class ReadOnlyDiskJourneys : Journey, IAsyncLifetime, IDisposable
         await ana.Click("MoreGems");
         await ana.Click("STORE_GEMS_TIER_1");
         await ana.Click("ConfirmPurchase");
-        await ana.Until("*your gems can't be added right now");
+        await ana.Until("PurchaseKept/*They will arrive the next time you open the game.");
         await ana.Screenshot("faults/read-only-purchase");
-        await ana.Click("OK");
+        await ana.Click("PurchaseKept/Close");
         await ana.Click("CloseStore");
         Assert.Equal(gems, await ana.Ask("own-gems"));
         Assert.Single((await ana.Log()).Split('\n'), line => line.Contains("The device store could not be saved"));

@@ -156,14 +156,6 @@ public sealed class RoomUIReferences : Component
             language.GetTextByKey(LangKeys.COMMON_LABEL_OK), null);
     }
 
-    /// <summary>Tells the player that a purchase they paid for is kept, and that its gems come later.</summary>
-    public void ShowPurchaseKept()
-    {
-        var language = Injection.Require<ILanguage>();
-        MsgPanelBanned.Open(language.GetTextByKey(LangKeys.COMMON_LABEL_OOPS_WERE_SO_SORRY),
-            language.GetTextByKey(LangKeys.STORE_PURCHASE_KEPT), language.GetTextByKey(LangKeys.COMMON_LABEL_OK), null);
-    }
-
     protected override void OnDestroyed()
     {
         UIStoreFurnituresManager.OnOpenEvent -= HideAll;

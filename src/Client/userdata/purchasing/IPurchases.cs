@@ -27,12 +27,6 @@ public interface IPurchaseOperations
 
     void DeleteCallBack(CallBackInAppPurchasing callback);
 
-    /// <summary>
-    /// Raised with the product's key, after its "PURCHASE_FAIL", for a purchase that was paid for but that the backend could
-    /// not judge, so that the store keeps it to deliver again.
-    /// </summary>
-    event Action<string>? PurchaseKept;
-
     /// <summary>The store's own price text; empty when there is none.</summary>
     string GetPriceByItem(string idItem);
 

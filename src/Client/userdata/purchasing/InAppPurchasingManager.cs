@@ -21,20 +21,6 @@ public sealed class InAppPurchasingManager : IPurchases
 
     public void DeleteCallBack(CallBackInAppPurchasing callback) => instance?.DeleteCallBack(callback);
 
-    public event Action<string>? PurchaseKept
-    {
-        add
-        {
-            if (instance is not null)
-                instance.PurchaseKept += value;
-        }
-        remove
-        {
-            if (instance is not null)
-                instance.PurchaseKept -= value;
-        }
-    }
-
     public string GetPriceByItem(string idItem) => instance?.GetPriceByItem(idItem) ?? "";
 
     public bool IsInitialized() => instance?.IsInitialized() ?? false;

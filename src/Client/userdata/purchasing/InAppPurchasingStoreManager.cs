@@ -35,12 +35,6 @@ public sealed class InAppPurchasingStoreManager : IPurchasesInstance, IStoreList
 
     public void DeleteCallBack(CallBackInAppPurchasing callback) => session.OnCallBackFunction -= callback;
 
-    public event Action<string>? PurchaseKept
-    {
-        add => session.PurchaseKept += value;
-        remove => session.PurchaseKept -= value;
-    }
-
     public string GetPriceByItem(string idItem) => session.Controller?.ProductWithId(idItem)?.LocalizedPrice ?? "";
 
     public void BuyItem(string idItem)
@@ -160,8 +154,8 @@ public sealed class InAppPurchasingStoreManager : IPurchasesInstance, IStoreList
         catch (Exception error)
         {
             // Without a verdict the purchase stays pending, so that the store delivers it again.
-            Fail(idItem, $"ProcessPurchase FAIL. No validation, idItem:{idItem} ,error:{error.Message}");
-            session.PurchaseKept?.Invoke(idItem);
+            Raise(PURCHASE_KEPT, idItem);
+            Trace($"ProcessPurchase FAIL. No validation, idItem:{idItem} ,error:{error.Message}");
             return;
         }
         finally
@@ -191,7 +185,6 @@ public sealed class InAppPurchasingStoreManager : IPurchasesInstance, IStoreList
         public IExtensionProvider? Extensions { get; set; }
         public IReadOnlyDictionary<string, InAppPurchasingItem>? Products { get; set; }
         public CallBackInAppPurchasing? OnCallBackFunction { get; set; }
-        public Action<string>? PurchaseKept { get; set; }
         public HashSet<Purchase> BeingValidated { get; } = [];
     }
 }
