@@ -217,7 +217,19 @@ public sealed class SmallVolume : IDisposable
         }
     }
 
-    static bool IsAlive(int process) => Directory.Exists($"/proc/{process}");
+    // A killed process stays listed, as a zombie, until its parent or the system reaps it.
+    static bool IsAlive(int process)
+    {
+        try
+        {
+            var status = File.ReadAllText($"/proc/{process}/stat");
+            return status[status.LastIndexOf(')') + 2] != 'Z';
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
 
     static string ErrorTrigger(string device) => $"/sys/fs/ext4/{Path.GetFileName(device)}/trigger_fs_error";
 
