@@ -1,0 +1,41 @@
+using System.Diagnostics;
+using Glimmerock.Tests;
+
+namespace Glimmerock.Journeys;
+
+public class TetheredTests
+{
+    [LinuxFact]
+    public async Task A_program_keeps_its_id_and_exit_code_and_ends_with_all_it_started_once_its_host_is_killed()
+    {
+        using var done = Tethered.Start(new ProcessStartInfo("sh", ["-c", "exit 3"]));
+        await done.WaitForExitAsync();
+        Assert.Equal(3, done.ExitCode);
+
+        using var host = Process.Start("sleep", "600");
+        using var program = Tethered.Start(
+            new ProcessStartInfo("sh", ["-c", "sleep 600 & echo $$ $!; wait"]) { RedirectStandardOutput = true }, host.Id);
+        var ids = (await program.StandardOutput.ReadLineAsync())!.Split(' ').Select(int.Parse).ToList();
+        Assert.Equal(program.Id, ids[0]);
+
+        host.Kill();
+        await program.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(30));
+        for (var tries = 0; IsRunning(ids[1]); tries++)
+        {
+            Assert.True(tries < 100, "What the program started outlived it.");
+            await Task.Delay(100);
+        }
+    }
+
+    static bool IsRunning(int id)
+    {
+        try
+        {
+            return File.ReadAllText($"/proc/{id}/stat").Split(") ")[^1][0] != 'Z';
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+}
