@@ -27,12 +27,15 @@ public static class Tethered
     const string Watch = """
         host=$1 program=$2
         began() {
-            { read -r stat </proc/"$host"/stat; } 2>/dev/null || return 1
+            began=
+            { read -r stat </proc/"$host"/stat; } 2>/dev/null || return
             set -- ${stat##*) }
-            [ "$1" != Z ] && echo "${20}"
+            [ "$1" = Z ] || began=${20}
         }
-        since=$(began) || exit 0
-        while [ "$(began)" = "$since" ]; do sleep 0.5; done
+        began
+        since=$began
+        [ -n "$since" ] || exit 0
+        while began; [ "$began" = "$since" ]; do sleep 0.5; done
         end() {
             kill -STOP "$1" 2>/dev/null
             for child in $(ps -o pid= --ppid "$1"); do
