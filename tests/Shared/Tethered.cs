@@ -15,26 +15,24 @@ namespace Glimmerock.Tests;
 /// </remarks>
 public static class Tethered
 {
-    // Run as: sh -c Launch program host-id Watch arguments...
+    // Run as: sh -c Launch program host-id host-start Watch arguments...
     const string Launch = """
-        host=$1 watch=$2
-        shift 2
-        setpriv --pdeathsig KILL -- sh -c "$watch" watcher "$host" "$$" </dev/null >/dev/null 2>&1 &
+        host=$1 since=$2 watch=$3
+        shift 3
+        setpriv --pdeathsig KILL -- sh -c "$watch" watcher "$host" "$since" "$$" </dev/null >/dev/null 2>&1 &
         exec "$0" "$@"
         """;
 
-    // A process is the host while its id leads to a live process that began when the host did.
+    // A process is the host while its id leads to a live process that began when the host did: the host is given with the
+    // time it began, which the watcher, when slow to start, might read only once the host is gone.
     const string Watch = """
-        host=$1 program=$2
+        host=$1 since=$2 program=$3
         began() {
             began=
             { read -r stat </proc/"$host"/stat; } 2>/dev/null || return
             set -- ${stat##*) }
             [ "$1" = Z ] || began=${20}
         }
-        began
-        since=$began
-        [ -n "$since" ] || exit 0
         while began; [ "$began" = "$since" ]; do sleep 0.5; done
         end() {
             kill -STOP "$1" 2>/dev/null
@@ -53,7 +51,8 @@ public static class Tethered
         {
             if (!string.IsNullOrEmpty(start.Arguments))
                 throw new ArgumentException("Give the arguments one by one.", nameof(start));
-            string[] arguments = ["-c", Launch, start.FileName, $"{host ?? Environment.ProcessId}", Watch, .. start.ArgumentList];
+            var id = host ?? Environment.ProcessId;
+            string[] arguments = ["-c", Launch, start.FileName, $"{id}", StartOf(id), Watch, .. start.ArgumentList];
             start.ArgumentList.Clear();
             foreach (var argument in arguments)
                 start.ArgumentList.Add(argument);
@@ -62,4 +61,7 @@ public static class Tethered
 
         return Process.Start(start) ?? throw new InvalidOperationException($"{start.FileName} did not start.");
     }
+
+    /// <summary>When the process began, in clock ticks after the system did, as the watcher reads it.</summary>
+    static string StartOf(int id) => File.ReadAllText($"/proc/{id}/stat").Split(") ")[^1].Split(' ')[19];
 }

@@ -12,18 +12,23 @@ public class TetheredTests
         await done.WaitForExitAsync();
         Assert.Equal(3, done.ExitCode);
 
+        // The host dies at once, before its watcher may have looked for it, and perhaps before the program has said anything.
         using var host = Process.Start("sleep", "600");
         using var program = Tethered.Start(
-            new ProcessStartInfo("sh", ["-c", "sleep 600 & echo $$ $!; wait"]) { RedirectStandardOutput = true }, host.Id);
-        var ids = (await program.StandardOutput.ReadLineAsync())!.Split(' ').Select(int.Parse).ToList();
-        Assert.Equal(program.Id, ids[0]);
-
+            new ProcessStartInfo("sh", ["-c", "sleep 600 >/dev/null & echo $$ $!; wait"]) { RedirectStandardOutput = true },
+            host.Id);
         host.Kill();
         await program.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(30));
-        for (var tries = 0; IsRunning(ids[1]); tries++)
+
+        var said = (await program.StandardOutput.ReadToEndAsync()).Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (said is [var shell, var child])
         {
-            Assert.True(tries < 100, "What the program started outlived it.");
-            await Task.Delay(100);
+            Assert.Equal(program.Id, int.Parse(shell));
+            for (var tries = 0; IsRunning(int.Parse(child)); tries++)
+            {
+                Assert.True(tries < 100, "What the program started outlived it.");
+                await Task.Delay(100);
+            }
         }
     }
 
