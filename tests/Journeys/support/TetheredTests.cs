@@ -17,18 +17,26 @@ public class TetheredTests
         using var program = Tethered.Start(
             new ProcessStartInfo("sh", ["-c", "sleep 600 >/dev/null & echo $$ $!; wait"]) { RedirectStandardOutput = true },
             host.Id);
-        host.Kill();
-        await program.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(30));
-
-        var said = (await program.StandardOutput.ReadToEndAsync()).Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        if (said is [var shell, var child])
+        try
         {
-            Assert.Equal(program.Id, int.Parse(shell));
-            for (var tries = 0; IsRunning(int.Parse(child)); tries++)
+            host.Kill();
+            await program.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(30));
+
+            var said = (await program.StandardOutput.ReadToEndAsync()).Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (said is [var shell, var child])
             {
-                Assert.True(tries < 100, "What the program started outlived it.");
-                await Task.Delay(100);
+                Assert.Equal(program.Id, int.Parse(shell));
+                for (var tries = 0; IsRunning(int.Parse(child)); tries++)
+                {
+                    Assert.True(tries < 100, "What the program started outlived it.");
+                    await Task.Delay(100);
+                }
             }
+        }
+        finally
+        {
+            if (!program.HasExited)
+                program.Kill(entireProcessTree: true);
         }
     }
 
