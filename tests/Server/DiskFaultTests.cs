@@ -78,6 +78,27 @@ public sealed class DiskFaultTests : WorldTest, IDisposable
         Assert.Equal([Again], Logged());
     }
 
+    [SmallVolumeFact]
+    public async Task A_mail_that_the_full_disk_refuses_leaves_nothing_of_it_behind()
+    {
+        var ada = await Member("ada", withPassword: true);
+        var (mails, reset) = (World.Operator.Mail().Count, new { requestType = "PASSWORD_RESET", email = "ada@example.com" });
+
+        // The database then has pages in its write-ahead log to reuse, and takes the mail's code on a full disk.
+        for (var i = 0; i < 200; i++)
+            await ada.Ok("POST /api/user-sessions", new { user_session = new { user_id = ada.Id } });
+        volume.Fill();
+
+        for (var i = 0; i < 3; i++)
+            Assert.Equal(500, (await Identity("accounts:sendOobCode", reset)).Status);
+        Assert.Equal(mails, Directory.GetFiles(Path.Combine(WorldFolder, "outbox")).Length);
+        Assert.Contains("No space left on device", string.Join('\n', TakeLog()));
+
+        volume.Empty();
+        (await Identity("accounts:sendOobCode", reset)).Ok();
+        Assert.Equal(mails + 1, World.Operator.Mail().Count);
+    }
+
     /// <summary>A new guest, or a refusal on the way to one.</summary>
     async Task NewGuest()
     {

@@ -15,8 +15,11 @@ public static class AssetCatalog
 
     public static IEnumerable<string> SpriteKeys => index.Value.Keys;
 
-    /// <summary>Reads the packs' index off the main thread, so that the first lookup does not stall a frame.</summary>
-    public static void WarmUp() => Task.Run(() => index.Value);
+    /// <summary>
+    /// Reads the packs' index off the main thread, so that the first lookup does not stall a frame. A failure here is the
+    /// first lookup's to report, which meets it again.
+    /// </summary>
+    public static void WarmUp() => Task.Run(() => index.Value).ObserveFailure();
 
     public static void Register(string key, Template template) => templates[key] = template;
 

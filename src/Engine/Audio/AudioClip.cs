@@ -5,7 +5,19 @@ public sealed class AudioClip(string name, float length, Func<short[]> render)
 {
     static readonly Dictionary<string, AudioClip> byName = [];
 
-    readonly Lazy<Task<short[]>> samples = new(() => Task.Run(render));
+    readonly Lazy<Task<short[]>> samples = new(() => Task.Run(() =>
+    {
+        try
+        {
+            return render();
+        }
+        catch (Exception failure)
+        {
+            // Only the mixer asks, and it plays on without the sound: this is the one word of it.
+            Log.Error($"The sound \"{name}\" cannot be made: {failure.Message}");
+            return [];
+        }
+    }));
 
     public string Name => name;
 

@@ -18,8 +18,29 @@ sealed class Outbox(string folder, TimeProvider time)
         // Renamed when whole, so that a reader in another process never sees half a mail.
         Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, $"{now.ToUnixTimeMilliseconds()}-{Interlocked.Increment(ref written):D6}");
-        message.WriteTo(path);
-        File.Move(path, path + ".eml", overwrite: true);
+        try
+        {
+            message.WriteTo(path);
+            File.Move(path, path + ".eml", overwrite: true);
+        }
+        catch (IOException)
+        {
+            // A full disk left half a mail, which nobody reads and which holds on to space that the disk is short of.
+            TryDelete(path);
+            throw;
+        }
+    }
+
+    static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A read-only disk keeps it, and the reader passes over it.
+        }
     }
 
     /// <summary>Oldest first.</summary>

@@ -135,6 +135,31 @@ public class SocketClientTests : SignedInTest
         Assert.Equal(2, TakeErrors().Count(error => error.Contains("broken subscriber")));
     }
 
+    // The socket's own events go to the room, the menu and the editor alike: one of them that fails must not keep the others
+    // in the dark, nor the socket from closing and the player from seeing why.
+    [Theory]
+    [InlineData("banned", GameScenes.BannedScene)]
+    [InlineData("dropped", GameScenes.ConnectionError)]
+    public void A_listener_to_the_socket_that_throws_keeps_neither_the_others_nor_the_socket_from_going_on(
+        string what, string scene)
+    {
+        var manager = ConnectSocket();
+        List<string> heard = [];
+        manager.OnUserBanned += () => throw new InvalidOperationException("broken listener");
+        manager.OnUserBanned += () => heard.Add("banned");
+        manager.OnCloseConnection += () => throw new InvalidOperationException("broken listener");
+        manager.OnCloseConnection += () => heard.Add("dropped");
+
+        if (what == "banned")
+            Socket.Receive("user:7", "user_status_update", """{"id":7,"status":"banned"}""");
+        Socket.Drop();
+        Step(2);
+
+        Assert.Equal([what], heard);
+        Assert.Equal([scene], Scenes.Loaded.Select(loaded => loaded.Name));
+        Assert.Contains(TakeErrors(), error => error.Contains("broken listener"));
+    }
+
     [Fact]
     public void Only_the_players_own_status_suspends_and_bans()
     {

@@ -35,15 +35,18 @@ public class GemStoreTests : SignedInTest
     [Fact]
     public void A_purchase_that_could_not_be_validated_is_taken_up_by_the_next_store()
     {
-        BuyThirdPack(OpenStore(), "ConfirmPurchase");
+        var first = OpenStore();
+        BuyThirdPack(first, "ConfirmPurchase");
         Assert.Equal((0, 1), (User.Gems, TakeErrors().Count));
+        Assert.True(first.purchaseKeptDialog.IsOpen, "The player who paid was not told that the gems come later.");
 
+        // Taken up in passing, the purchase concerns no one who is waiting, and opens nothing.
         Backend.Answer(Verify, "{'purchaseState':0}");
-        OpenStore();
-        OpenStore();
+        var (second, third) = (OpenStore(), OpenStore());
         StepUntil(() => User.Gems > 0);
 
         Assert.Equal((3750, 2), (User.Gems, Backend.Requests.Count));
+        Assert.False(second.purchaseKeptDialog.IsOpen || third.purchaseKeptDialog.IsOpen);
         Assert.Single(Backend.Requests.Select(request => request.Body).Distinct());
     }
 

@@ -32,6 +32,16 @@ public class SoundTests : EngineTest
     }
 
     [Fact]
+    public void A_sound_that_cannot_be_made_is_reported_at_once_and_stays_silent()
+    {
+        var clip = new AudioClip("broken", 1, () => throw new InvalidDataException("the score has no notes"));
+
+        Assert.True(SpinWait.SpinUntil(() => clip.Samples is not null, TimeSpan.FromSeconds(60)), "The sound never ended.");
+        Assert.Empty(clip.Samples!);
+        Assert.Equal(["The sound \"broken\" cannot be made: the score has no notes"], TakeErrors());
+    }
+
+    [Fact]
     public void A_source_keeps_time_with_no_sound_device_and_is_silent_while_inactive()
     {
         var source = Spawn(new AudioSource { Clip = new AudioClip("beep", 0.5f, () => []), Volume = 3 }.OnObject("Source"));

@@ -22,12 +22,17 @@ public sealed class DiskFaultJourneys : Journey, IAsyncLifetime, IDisposable
         var ana = await Host().EnterOwnHouse("Ana");
         var (gems, filled) = (int.Parse(await ana.Ask("own-gems")), volume.Fill());
 
-        // Each purchase waits with the app store, which offers it again at the next launch. The game logs much meanwhile.
+        // Each purchase waits with the app store, which offers it again at the next launch, and the player is told so. The
+        // game logs much meanwhile.
         foreach (var tier in Enumerable.Range(1, 4))
         {
             await ana.Click("MoreGems");
             await ana.Click($"STORE_GEMS_TIER_{tier}");
             await ana.Click("ConfirmPurchase");
+            await ana.Until("PurchaseKept/*They will arrive the next time you open the game.");
+            if (tier == 1)
+                await ana.Screenshot("store/purchase-kept");
+            await ana.Click("PurchaseKept/Close");
             await ana.Click("CloseStore");
         }
 

@@ -494,6 +494,7 @@ public static class LangKeys
     public const string STORE_NO_THANKS = "store.no_thanks";
     public const string STORE_NOT_YET = "store.not_yet";
     public const string STORE_OK_USE_THEME = "store.ok_use_theme";
+    public const string STORE_PURCHASE_KEPT = "store.purchase_kept";
     public const string STORE_READY_TO_BUY = "store.ready_to_buy";
     public const string STORE_TAB_BODY = "store.tab_body";
     public const string STORE_TAB_CLOTHES = "store.tab_clothes";

@@ -175,7 +175,8 @@ public class SimpleSocketManager : GenericSingleton<SimpleSocketManager>, ISimpl
             return;
 
         Scenes.LoadAdditively(GameScenes.BannedScene);
-        OnUserBanned?.Invoke();
+        foreach (var listener in Delegate.EnumerateInvocationList(OnUserBanned))
+            Guarded.Call(listener.Invoke);
         Disconnect();
     }
 
@@ -248,9 +249,11 @@ public class SimpleSocketManager : GenericSingleton<SimpleSocketManager>, ISimpl
         OnCloseSocket();
     }
 
+    // Each listener is called apart, so that one that throws keeps neither the others nor the error screen away.
     void OnCloseSocket()
     {
-        OnCloseConnection?.Invoke();
+        foreach (var listener in Delegate.EnumerateInvocationList(OnCloseConnection))
+            Guarded.Call(listener.Invoke);
         Disconnect();
         Injection.Get<ILoading>()?.Load(true);
         TavixUtils.ConnectionError();
@@ -264,7 +267,9 @@ public class SimpleSocketManager : GenericSingleton<SimpleSocketManager>, ISimpl
 
         user.UserStatus = status;
         CheckBanStatus(status);
-        if (status.IsSuspended())
-            OnUserSuspended?.Invoke();
+        if (!status.IsSuspended())
+            return;
+        foreach (var listener in Delegate.EnumerateInvocationList(OnUserSuspended))
+            Guarded.Call(listener.Invoke);
     }
 }

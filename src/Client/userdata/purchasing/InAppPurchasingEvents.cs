@@ -7,6 +7,9 @@ public static class InAppPurchasingEvents
     public const string INIT_FAIL = nameof(INIT_FAIL);
     public const string PURCHASE_COMPLETE = nameof(PURCHASE_COMPLETE);
     public const string PURCHASE_FAIL = nameof(PURCHASE_FAIL);
+
+    /// <summary>Paid for, but the backend could not be asked or could not store it: the store delivers it again later.</summary>
+    public const string PURCHASE_KEPT = nameof(PURCHASE_KEPT);
     public const string RESTORE_PURCHASE_COMPLETE = nameof(RESTORE_PURCHASE_COMPLETE);
     public const string RESTORE_PURCHASE_FAIL = nameof(RESTORE_PURCHASE_FAIL);
 }

@@ -154,7 +154,8 @@ public sealed class InAppPurchasingStoreManager : IPurchasesInstance, IStoreList
         catch (Exception error)
         {
             // Without a verdict the purchase stays pending, so that the store delivers it again.
-            Fail(idItem, $"ProcessPurchase FAIL. No validation, idItem:{idItem} ,error:{error.Message}");
+            Raise(PURCHASE_KEPT, idItem);
+            Trace($"ProcessPurchase FAIL. No validation, idItem:{idItem} ,error:{error.Message}");
             return;
         }
         finally

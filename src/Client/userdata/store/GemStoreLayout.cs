@@ -15,7 +15,8 @@ public static class GemStoreLayout
         var cards = Ui.Grid(3, CardWidth, CardHeight).Named("Packs").Size((3 * CardWidth) + (2 * Gap), (2 * CardHeight) + Gap);
         var waiting = Ui.Waiting();
         var guestPanel = GuestPanelLayout.Build(register, out var guestText, out var offerText);
-        var container = Ui.Modal("Container", Ui.Window(title, close, cards), waiting, guestPanel).Inactive();
+        var kept = DialogLayout.Build("PurchaseKept");
+        var container = Ui.Modal("Container", Ui.Window(title, close, cards), waiting, guestPanel, kept.Owner).Inactive();
 
         var store = Ui.Full("GemStore", container).Add(new UIStoreManager
         {
@@ -27,6 +28,7 @@ public static class GemStoreLayout
             cardPrefab = new Template<UICardStore>(Card),
             laderPanel = waiting,
             guestModalCannotBuy = guestPanel,
+            purchaseKeptDialog = kept,
         });
         close.OnClick(store.Close);
         return store;

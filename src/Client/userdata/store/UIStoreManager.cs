@@ -19,6 +19,9 @@ public sealed class UIStoreManager : AbstractUIPanel
 
     public required SceneObject guestModalCannotBuy { get; init; }
 
+    /// <summary>Tells the player who just paid that the gems come later, since the world could not take them now.</summary>
+    public required UIDialogPanel purchaseKeptDialog { get; init; }
+
     IPurchases servicePurchases => field ??= Injection.Require<IPurchases>();
 
     IGameData gameData => field ??= Injection.Require<IGameData>();
@@ -68,6 +71,10 @@ public sealed class UIStoreManager : AbstractUIPanel
 
     void OnPurchaseEvent(string eventValue, string idItem, bool isRestorePurchase)
     {
+        // Only the player who is waiting on this store hears of it: a purchase taken up again in passing says nothing.
+        if (eventValue == InAppPurchasingEvents.PURCHASE_KEPT && laderPanel.IsActive)
+            purchaseKeptDialog.Open(language.GetTextByKey(LangKeys.COMMON_LABEL_OOPS_WERE_SO_SORRY),
+                language.GetTextByKey(LangKeys.STORE_PURCHASE_KEPT), "", "", null, null, false);
         laderPanel.SetActive(false);
         if (eventValue == InAppPurchasingEvents.PURCHASE_COMPLETE && started.FirstOrDefault() == this
             && itemStoreDataList.FirstOrDefault(pack => pack.StoreItemId == idItem) is { } bought)
