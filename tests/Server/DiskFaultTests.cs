@@ -112,3 +112,71 @@ public sealed class DiskFaultTests : WorldTest, IDisposable
     IEnumerable<string> Logged() =>
         TakeLog().Select(line => line.StartsWith(Refused, StringComparison.Ordinal) ? Refused : line);
 }
+
+/// <summary>The world on a disk that fails under it, and turns read-only as ext4 does at an error.</summary>
+public sealed class ReadOnlyDiskTests : WorldTest, IDisposable
+{
+    const string Refused = "The world can't write to its database";
+
+    readonly SmallVolume volume;
+
+    public ReadOnlyDiskTests() : this(SmallVolume.MountFailing()) { }
+
+    ReadOnlyDiskTests(SmallVolume volume) : base(Path.Combine(volume.Root, "data")) => this.volume = volume;
+
+    string Database => Path.Combine(Options.DataFolder, "world", "world.db");
+
+    [FailingVolumeFact]
+    public async Task A_disk_turned_read_only_under_the_world_leaves_it_answering_and_what_it_stored_whole()
+    {
+        var ada = await Guest();
+        await ada.Buy(GemShirt);
+        var stored = Stored();
+        using var plaza = await ada.Enter(PlazaTopic);
+        volume.Refuse(DiskFault.ReadOnly);
+
+        for (var i = 0; i < 20; i++)
+        {
+            Assert.Equal(500, (await ada.TryBuy(GemShirt)).Status);
+            Assert.Equal(500, await ada.Status("POST /api/user-sessions", new { user_session = new { user_id = ada.Id } }));
+            AssertHas(new { gems = 970 }, await ada.Record());
+        }
+
+        using (var again = await ada.Enter(PlazaTopic))
+            await again.Quiet();
+        Assert.Equal([Refused], TakeLog().Select(line => line.StartsWith(Refused, StringComparison.Ordinal) ? Refused : line));
+
+        // Nor does it start on the failed disk, and it says why in one line.
+        await Stop();
+        var refusal = await Assert.ThrowsAsync<WorldException>(() => World.StartAsync(Options));
+        Assert.Contains("Read-only file system", refusal.Message);
+
+        volume.Remount();
+        Assert.Equal(stored, Stored());
+        using (var copy = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Copy()};Pooling=False"))
+        {
+            copy.Open();
+            using var check = new Microsoft.Data.Sqlite.SqliteCommand("PRAGMA integrity_check", copy);
+            Assert.Equal("ok", check.ExecuteScalar());
+        }
+
+        await Restart();
+        AssertHas(new { gems = 970 }, await ada.Record());
+        await ada.Buy(GemShirt);
+    }
+
+    /// <summary>The database and its write-ahead log, copied aside.</summary>
+    string Copy()
+    {
+        var aside = Path.Combine(Options.DataFolder, "copy.db");
+        foreach (var suffix in new[] { "", "-wal" })
+        {
+            if (File.Exists(Database + suffix))
+                File.Copy(Database + suffix, aside + suffix);
+        }
+
+        return aside;
+    }
+
+    public void Dispose() => volume.Dispose();
+}

@@ -3,16 +3,20 @@ using System.Diagnostics;
 namespace Glimmerock.Tests;
 
 /// <summary>
-/// A small file system of a test's own, to fill for real: a tmpfs mounted on a new folder, and unmounted when disposed.
-/// Only root may mount one on Linux; elsewhere the tests that need it are skipped.
+/// A small file system of a test's own, to fill or break for real, unmounted when disposed: a tmpfs mounted on a new folder,
+/// or an ext4 image on a loop device that turns read-only at its first error, as a failing disk does. Only root may mount
+/// one on Linux; elsewhere the tests that need it are skipped.
 /// </summary>
 public sealed class SmallVolume : IDisposable
 {
     const string Filler = "filler";
 
-    static readonly Lazy<string?> WhyNot = new(Probe);
+    static readonly Lazy<string?> WhyNot = new(Probe), WhyNotFailing = new(ProbeFailing);
 
-    SmallVolume(string root) => Root = root;
+    /// <summary>The loop device under a volume from <see cref="MountFailing"/>, and the folder that holds its image.</summary>
+    readonly string? device, home;
+
+    SmallVolume(string root, string? device = null, string? home = null) => (Root, this.device, this.home) = (root, device, home);
 
     public string Root { get; }
 
@@ -20,6 +24,9 @@ public sealed class SmallVolume : IDisposable
 
     /// <summary>Null when a volume can be made here; otherwise why not.</summary>
     public static string? Unavailable => WhyNot.Value;
+
+    /// <summary>Null when <see cref="MountFailing"/> works here; otherwise why not.</summary>
+    public static string? FailingUnavailable => WhyNotFailing.Value;
 
     public static SmallVolume Mount(int kilobytes = 2048)
     {
@@ -31,6 +38,34 @@ public sealed class SmallVolume : IDisposable
         }
 
         return new SmallVolume(root);
+    }
+
+    /// <summary>
+    /// A volume whose <see cref="Refuse"/> with <see cref="DiskFault.ReadOnly"/> works while programs hold files open on it:
+    /// the kernel is told of an error, and from then on every write fails, through open files too, until
+    /// <see cref="Remount"/>. It does not become writable again while mounted.
+    /// </summary>
+    public static SmallVolume MountFailing(int megabytes = 16)
+    {
+        var home = Directory.CreateTempSubdirectory("glimmerock-disk-").FullName;
+        var (image, root) = (Path.Combine(home, "disk.img"), Directory.CreateDirectory(Path.Combine(home, "volume")).FullName);
+        string? device = null;
+        try
+        {
+            using (var file = File.Create(image))
+                file.SetLength((long)megabytes << 20);
+            Ok(Run("mkfs.ext4", "-q", "-F", "-m", "0", image));
+            device = Ok(Output("losetup", "-f", "--show", image));
+            Ok(Run("mount", "-o", "errors=remount-ro", device, root));
+            return new SmallVolume(root, device, home);
+        }
+        catch
+        {
+            if (device is not null)
+                Run("losetup", "-d", device);
+            Directory.Delete(home, recursive: true);
+            throw;
+        }
     }
 
     /// <summary>Takes all the space that is left, as another program would, and returns how much that was.</summary>
@@ -76,26 +111,70 @@ public sealed class SmallVolume : IDisposable
     {
         if (fault == DiskFault.Full)
             Fill();
-        else
+        else if (device is null)
             SetReadOnly(true);
+        else
+            Fail();
     }
 
-    /// <summary>Undoes <see cref="Refuse"/>.</summary>
+    /// <summary>Undoes <see cref="Refuse"/>, except on a failed volume, which needs <see cref="Remount"/>.</summary>
     public void Allow(DiskFault fault)
     {
         if (fault == DiskFault.Full)
             Empty();
-        else
+        else if (device is null)
             SetReadOnly(false);
+        else
+            throw new InvalidOperationException("A volume that an error turned read-only is writable only once remounted.");
+    }
+
+    /// <summary>
+    /// Unmounts a volume from <see cref="MountFailing"/> and mounts it again, writable, as the next start of the machine would:
+    /// what reached the disk before it failed is there, and what did not is gone. Nothing may have it open.
+    /// </summary>
+    public void Remount()
+    {
+        Ok(Run("umount", Root));
+        Ok(Run("mount", "-o", "errors=remount-ro", device!, Root));
     }
 
     public void Dispose()
     {
-        // A process that a failed test left behind may still hold files open: the lazy form unmounts all the same.
+        // A process that a failed test left behind may still hold files open: the lazy form unmounts all the same, and the loop
+        // device goes once the last of them is closed.
         if (Run("umount", Root) is not null)
             Run("umount", "-l", Root);
-        Directory.Delete(Root, recursive: true);
+        if (device is not null)
+            Run("losetup", "-d", device);
+        Directory.Delete(home ?? Root, recursive: true);
     }
+
+    /// <summary>
+    /// Turns the volume read-only as ext4 does at an error, and waits until a write is refused. What was written before has
+    /// reached the disk first; a disk that fails between two flushes loses what the last one had not carried yet.
+    /// </summary>
+    void Fail()
+    {
+        Ok(Run("sync", "-f", Root));
+        File.WriteAllText(ErrorTrigger(device!), "a test fails the disk\n");
+        for (var tries = 0; ; tries++)
+        {
+            try
+            {
+                File.WriteAllText(Path.Combine(Root, $"probe-{tries}"), "");
+            }
+            catch (IOException)
+            {
+                return;
+            }
+
+            if (tries == 100)
+                throw new InvalidOperationException($"{Root} is still writable after an error.");
+            Thread.Sleep(20);
+        }
+    }
+
+    static string ErrorTrigger(string device) => $"/sys/fs/ext4/{Path.GetFileName(device)}/trigger_fs_error";
 
     static string? Probe()
     {
@@ -114,20 +193,55 @@ public sealed class SmallVolume : IDisposable
         }
     }
 
+    static string? ProbeFailing()
+    {
+        if (Unavailable is { } why)
+            return why;
+        try
+        {
+            using var volume = MountFailing(4);
+            return File.Exists(ErrorTrigger(volume.device!))
+                ? null
+                : $"This kernel can't be told of an error on ext4: {ErrorTrigger(volume.device!)} is missing.";
+        }
+        catch (Exception failure) when (failure is InvalidOperationException or IOException)
+        {
+            return $"An ext4 volume on a loop device can't be made here: {failure.Message}";
+        }
+    }
+
     /// <summary>Null when the command succeeds; otherwise what it said.</summary>
-    static string? Run(string program, params string[] arguments)
+    static string? Run(string program, params string[] arguments) => Output(program, arguments).Error;
+
+    /// <summary>What the command printed, or why it failed.</summary>
+    static (string? Error, string Printed) Output(string program, params string[] arguments)
     {
         try
         {
-            using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
+            var start = new ProcessStartInfo(program, arguments) { RedirectStandardError = true, RedirectStandardOutput = true };
+            using var process = Process.Start(start)!;
+            var printed = process.StandardOutput.ReadToEndAsync();
             var said = process.StandardError.ReadToEnd();
             process.WaitForExit();
-            return process.ExitCode == 0 ? null : $"{program} exited with {process.ExitCode}: {said.Trim()}";
+            var error = process.ExitCode == 0 ? null : $"{program} exited with {process.ExitCode}: {said.Trim()}";
+            return (error, printed.Result.Trim());
         }
         catch (System.ComponentModel.Win32Exception missing)
         {
-            return $"{program} cannot be run: {missing.Message}";
+            return ($"{program} cannot be run: {missing.Message}", "");
         }
+    }
+
+    static void Ok(string? error)
+    {
+        if (error is not null)
+            throw new InvalidOperationException(error);
+    }
+
+    static string Ok((string? Error, string Printed) output)
+    {
+        Ok(output.Error);
+        return output.Printed;
     }
 }
 
@@ -137,6 +251,12 @@ public enum DiskFault { Full, ReadOnly }
 public sealed class SmallVolumeFactAttribute : FactAttribute
 {
     public SmallVolumeFactAttribute() => Skip = SmallVolume.Unavailable;
+}
+
+/// <summary>A test that needs <see cref="SmallVolume.MountFailing"/>, skipped with the reason where it can't be made.</summary>
+public sealed class FailingVolumeFactAttribute : FactAttribute
+{
+    public FailingVolumeFactAttribute() => Skip = SmallVolume.FailingUnavailable;
 }
 
 /// <summary>The same, for a test that takes cases.</summary>

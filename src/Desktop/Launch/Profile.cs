@@ -58,8 +58,16 @@ public sealed partial class Profile : IDisposable
         }
         catch (IOException) when (File.Exists(path))
         {
-            throw new LaunchException(
-                $"The profile \"{name}\" is already open in another window. Choose another with --profile NAME.");
+            try
+            {
+                // A read-only disk refuses the file for writing, yet lets it be held all the same.
+                return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None);
+            }
+            catch (IOException)
+            {
+                throw new LaunchException(
+                    $"The profile \"{name}\" is already open in another window. Choose another with --profile NAME.");
+            }
         }
     }
 }

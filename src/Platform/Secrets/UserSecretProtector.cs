@@ -24,9 +24,12 @@ public sealed class UserSecretProtector(string keyFolder) : ISecretProtector
 
     static IDataProtector Open(string keyFolder)
     {
+        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
         var folder = Directory.CreateDirectory(keyFolder);
-        if (!OperatingSystem.IsWindows())
-            folder.UnixFileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
+        // Set only when it differs, since a read-only disk refuses even a change to the same mode, and its keys still open.
+        if (!OperatingSystem.IsWindows() && folder.UnixFileMode != OwnerOnly)
+            folder.UnixFileMode = OwnerOnly;
 
         var provider = DataProtectionProvider.Create(folder, keys =>
         {

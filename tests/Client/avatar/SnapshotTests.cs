@@ -77,6 +77,32 @@ public sealed class SnapshotTests : WardrobeTest
         Assert.Null(removed.playerHeadSprite);
     }
 
+    [Theory]
+    [InlineData("load")]
+    [InlineData("picture")]
+    public void A_source_that_throws_ends_its_wait_with_a_failure_once_and_holds_nobody_up(string failing)
+    {
+        var (answers, after) = (new List<bool>(), new List<bool>());
+        var broken = new Broken(throwsOnLoad: failing == "load");
+        service.CreateSnapshot(broken, Vector3.UnitZ, Quaternion.Identity, Vector3.One, 1, 8, 8, (ok, _, _) => answers.Add(ok));
+        service.CreateSnapshot(new Source(isAvailable: true), Vector3.UnitZ, Quaternion.Identity, Vector3.One, 1, 8, 8,
+            (ok, _, _) => after.Add(ok));
+
+        Step(10);
+        Assert.Equal([false], answers);
+        Assert.Equal([true], after);
+        Assert.Single(TakeErrors());
+    }
+
+    sealed class Broken(bool throwsOnLoad) : IGetSnapshotObject
+    {
+        public bool IsObjectAvailable() => !throwsOnLoad;
+
+        public void LoadObject() => throw new InvalidOperationException("A look that cannot be put on.");
+
+        public SceneObject GetObject() => throw new InvalidOperationException("A subject that cannot be shown.");
+    }
+
     sealed class Source(bool isAvailable) : IGetSnapshotObject
     {
         public int Loads { get; private set; }

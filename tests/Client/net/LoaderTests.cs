@@ -68,6 +68,24 @@ public class LoaderTests : EngineTest
         Assert.Equal((AssetCatalog.GetSprite("TabStore_2"), 1), (image.Sprite, image.Alpha));
     }
 
+    [Fact]
+    public void A_picture_that_cannot_be_had_stops_its_spinner_and_a_later_one_still_arrives()
+    {
+        var (image, spinner) = (new Image().OnObject("Card"), new SceneObject("Spinner"));
+        var card = Spawn(image.Owner.Add(new Load2DObject { Image = image, loaderAnimation = spinner }));
+        var outcomes = new List<bool>();
+        card.OnLoadingImageComplete += (ok, _) => outcomes.Add(ok);
+
+        GameLoop.Run(() => card.Load("nothing"));
+        Assert.True(spinner.IsActive);
+        StepUntil(() => outcomes.Count == 1);
+        Assert.Equal((false, 0f), (spinner.IsActive, image.Alpha));
+
+        GameLoop.Run(() => card.Load("TabStore_1"));
+        StepUntil(() => card.IsLoaded);
+        Assert.Equal((false, 1f, AssetCatalog.GetSprite("TabStore_1")), (spinner.IsActive, image.Alpha, image.Sprite));
+    }
+
     Listener Listen(params string[] keys) =>
         Scenes.Add(new Listener().OnObject("Listener")).Set(listener => loader.Suscribe(listener, keys));
 

@@ -1,5 +1,6 @@
 using Glimmerock.Desktop;
 using Glimmerock.Tests;
+using Microsoft.Data.Sqlite;
 
 namespace Glimmerock.Journeys;
 
@@ -91,6 +92,108 @@ public sealed class DiskFaultJourneys : Journey, IAsyncLifetime, IDisposable
     GameClient Host()
     {
         var game = new GameClient("ana", ["--data", Data, "--profile", "ana"]);
+        game.AllowErrors(Refusals);
+        games.Add(game);
+        return game;
+    }
+}
+
+/// <summary>A game that hosts its world on a disk that fails under both, and turns read-only as ext4 does at an error.</summary>
+public sealed class ReadOnlyDiskJourneys : Journey, IAsyncLifetime, IDisposable
+{
+    static readonly string[] Refusals =
+        ["Read-only file system", "could not be saved", "HTTP error", "Unable to reward gem", "No validation"];
+
+    readonly SmallVolume volume = SmallVolume.MountFailing();
+    readonly List<GameClient> games = [];
+
+    string Data => Path.Combine(volume.Root, "data");
+
+    [FailingVolumeFact]
+    public async Task A_disk_that_fails_under_the_game_and_its_world_leaves_both_running_and_tells_the_player_once()
+    {
+        Directory.CreateDirectory(Path.Combine(Data, "world"));
+        await File.WriteAllTextAsync(Path.Combine(Data, "world", "settings.json"), """{ "gemIntervalSeconds": 2 }""");
+        var ana = await Host().EnterPlaza("Ana");
+        var gems = await ana.Ask("own-gems");
+        volume.Refuse(DiskFault.ReadOnly);
+
+        await ana.Click("BtnBurger");
+        await ana.Click("Sound on");
+        await ana.Until("*Your changes can't be saved for now");
+        await ana.Screenshot("faults/read-only-sound");
+        await ana.Click("CloseMenu");
+
+        await ana.Expect(true, "gem-shown");
+        try
+        {
+            await ana.WalkToward(await ana.Ask("gem-at"));
+        }
+        catch (Xunit.Sdk.TrueException stopped) when (stopped.Message.Contains("is covered by"))
+        {
+            // The way there can cross the gem, and its message then covers the floor before the last step.
+        }
+
+        await ana.Until("*There was an unexpected error. Please try again");
+        await ana.Click("OK");
+
+        await ana.GoHome();
+        await ana.Click("MoreGems");
+        await ana.Click("STORE_GEMS_TIER_1");
+        await ana.Click("ConfirmPurchase");
+        await ana.Until("PurchaseKept/*They will arrive the next time you open the game.");
+        await ana.Screenshot("faults/read-only-purchase");
+        await ana.Click("PurchaseKept/Close");
+        await ana.Click("CloseStore");
+        Assert.Equal(gems, await ana.Ask("own-gems"));
+        Assert.Single((await ana.Log()).Split('\n'), line => line.Contains("The device store could not be saved"));
+        await ana.Quit();
+
+        // What reached the disk before it failed is whole, and the next launch plays on.
+        volume.Remount();
+        using (var world = new SqliteConnection($"Data Source={Path.Combine(Data, "world", "world.db")};Pooling=False"))
+        {
+            world.Open();
+            using var check = new SqliteCommand("PRAGMA integrity_check", world);
+            Assert.Equal("ok", check.ExecuteScalar());
+        }
+
+        ana = await Host().UntilRoom("Plaza");
+        await ana.Expect(gems, "own-gems");
+    }
+
+    [FailingVolumeFact]
+    public async Task A_launch_on_a_disk_already_read_only_plays_against_another_world_or_says_why_its_own_cannot_start()
+    {
+        var bob = await Host("bob", ownWorld: false).EnterPlaza();
+        await bob.Quit();
+        await (await Host().EnterPlaza()).Quit();
+        volume.Refuse(DiskFault.ReadOnly);
+
+        bob = await Host("bob", ownWorld: false).UntilRoom("Plaza");
+        await bob.Click("BtnBurger");
+        await bob.Click("Sound on");
+        await bob.Until("*Your changes can't be saved for now");
+        await bob.Quit();
+
+        var ended = await Assert.ThrowsAsync<InvalidOperationException>(() => Host().Ask("uid"));
+        Assert.Contains("Read-only file system", ended.Message);
+        Assert.DoesNotContain("already open", ended.Message);
+    }
+
+    async Task IAsyncLifetime.DisposeAsync()
+    {
+        await Task.WhenAll(games.Select(game => game.Quit()));
+        await DisposeAsync();
+    }
+
+    public void Dispose() => volume.Dispose();
+
+    /// <summary>A launch with its profile on the volume, and its world there too unless it plays in the journey's.</summary>
+    GameClient Host(string profile = "ana", bool ownWorld = true)
+    {
+        string[] world = ownWorld ? [] : ["--server", Address.Host, "--fingerprint", Address.Fingerprint];
+        var game = new GameClient(profile, ["--data", Data, "--profile", profile, .. world]);
         game.AllowErrors(Refusals);
         games.Add(game);
         return game;

@@ -34,6 +34,56 @@ public sealed class RefusalJourneys : Journey
         await ada.Click("BrtnFurnitures");
     }
 
+    [Theory]
+    [InlineData("furniture")]
+    [InlineData("pet")]
+    [InlineData("clothes")]
+    public async Task A_purchase_that_the_world_refuses_ends_its_wait_and_says_so(string what)
+    {
+        var mira = await Launch("m").EnterOwnHouse("Mira");
+        mira.AllowErrors("Purchase failed", "HTTP error");
+
+        // The purse is emptied from under the game, as another of the owner's devices could have spent it.
+        using (var database = new SqliteConnection($"Data Source={Path.Combine(DataFolder, "world", "world.db")};Pooling=False"))
+        {
+            database.Open();
+            using var empty = database.CreateCommand();
+            empty.CommandText = "UPDATE users SET gems = 0, gold = 0";
+            Assert.Equal(1, empty.ExecuteNonQuery());
+        }
+
+        switch (what)
+        {
+            case "furniture":
+                await mira.Click("BrtnFurnitures");
+                await mira.Click("Type0");
+                await mira.Click("Furniture/Chair_Stool");
+                await mira.Click("world:0,-2");
+                await mira.Click("PlacePiece");
+                await mira.Click("ConfirmBuy");
+                break;
+            case "pet":
+                await mira.Click("BtnPets");
+                await mira.Click("Pets/Puppy");
+                await mira.Click("BuyPet");
+                break;
+            default:
+                await mira.Click("BtnAvatar");
+                await mira.Click("ChangeLook");
+                await mira.Click("Groups/Clothes");
+                await mira.Click("Type3");
+                await mira.Click("ShoesHighTops");
+                await mira.Click("ChangeAvatar/Buy");
+                await mira.Click("ConfirmBuy");
+                break;
+        }
+
+        await mira.Until(Unexpected);
+        Assert.False(await mira.Sees("Waiting"));
+        await mira.Wait(2);
+        await mira.Screenshot($"faults/refused-{what}");
+    }
+
     [Fact]
     public async Task An_event_refused_to_a_player_suspended_meanwhile_stops_its_spinner_and_says_so()
     {
@@ -50,6 +100,58 @@ public sealed class RefusalJourneys : Journey
         await ada.Screenshot("rooms/event-refused");
         Assert.False(await ada.Sees("StartEventPanel/Busy"));
         await ada.Click("GoBack");
+    }
+
+    [Fact]
+    public async Task A_nickname_that_the_world_could_not_check_is_not_called_invalid_and_goes_through_later()
+    {
+        var game = Launch();
+        game.AllowErrors("404 Not Found", "Connection refused");
+        await game.UntilLoginScreen();
+        await game.Click("Register");
+        await game.Click("Google");
+        await game.Click("NewAccount");
+        await game.Fill("Nickname", "Coral7");
+        await game.Click("Birthday");
+        await game.Click("Select");
+        await game.Click("AcceptTerms");
+
+        await StopWorld();
+        await game.Click("Submit");
+        await game.Until(Unexpected);
+        await game.Do("hover", "Ok");
+        await game.Wait(2);
+        await game.Screenshot("signin/nickname-unchecked");
+        Assert.False(await game.Sees("*nickname can't be used"));
+        await game.Click("Ok");
+
+        await StartWorld();
+        await game.Click("Submit");
+        Assert.Equal("Coral7", (await game.UntilSignedIn()).Name);
+    }
+
+    [Fact]
+    public async Task A_reset_mail_that_the_world_could_not_be_asked_for_is_not_blamed_on_the_address()
+    {
+        const string Email = "sam@example.com";
+        World.Operator.AddAccount(Email, SignInSteps.Password);
+        var game = Launch();
+        game.AllowErrors("password-reset-email");
+        await game.UntilLoginScreen();
+        await game.Click("Email");
+        await game.Click("PasswordHint");
+        await game.Fill("Address", Email);
+
+        await StopWorld();
+        await game.Click("Send");
+        await game.Until(Unexpected);
+        Assert.False(await game.Sees("No account is registered with this email"));
+        await game.Click("Ok");
+
+        await StartWorld();
+        await game.Click("Send");
+        await game.Until("Send again");
+        Assert.Equal(Email, Assert.Single(World.Operator.Mail()).To);
     }
 
     [Fact]

@@ -60,6 +60,31 @@ public class InvitationJourneys : Journey
         await ben.Click("OnePlayer");
     }
 
+    [Fact]
+    public async Task An_accept_that_the_world_refuses_once_the_inviter_has_quit_says_so()
+    {
+        var (ana, ben) = await TwoFriends();
+        await ana.OpenRace();
+        await ana.Click("Multiplayer");
+        await ana.Click("FriendRow");
+        await ana.Click("InviteFriend");
+        await ben.Until("AcceptInvitation");
+        await ana.Quit();
+        ben.AllowErrors("409 Conflict");
+        // The world forgets a closed connection as soon as it reads the close, which a loaded machine may put off a little.
+        await Task.Delay(TimeSpan.FromSeconds(2));
+
+        await ben.Click("AcceptInvitation");
+        await ben.Until("Ana is not available any more.");
+        Assert.False(await ben.Sees("JoiningRace"));
+        await ben.Do("hover", "GoneOk");
+        await ben.Wait(2);
+        await ben.Screenshot("minigames/invitation-gone");
+        await ben.Click("GoneOk");
+        await ben.Click("BackToRoom");
+        await ben.UntilRoom("Plaza");
+    }
+
     /// <returns>The match that both have joined.</returns>
     static async Task<string> Race(GameClient inviter, GameClient friend)
     {

@@ -31,6 +31,10 @@ public sealed class BurguerView : WidgetBase, IBurguerView
     public required SceneObject soundOnGraphic { get; init; }
     public required SceneObject soundOffGraphic { get; init; }
     public required Label soundLabel { get; init; }
+
+    /// <summary>Shown while the device's store cannot write its changes, which the sound setting is among.</summary>
+    public required Label unsavedNotice { get; init; }
+
     public required SceneObject menuSection { get; init; }
     public required SceneObject helpSection { get; init; }
     public required SceneObject editSection { get; init; }
@@ -145,6 +149,8 @@ public sealed class BurguerView : WidgetBase, IBurguerView
         ApplyGuestLayout();
         ShowSound();
     }
+
+    protected override void OnUpdate() => unsavedNotice.Owner.SetActive(KeyValueStore.Device.Unsaved);
 
     protected override void OnEnabled()
     {

@@ -10,12 +10,14 @@ static class SideMenuLayout
         var (soundOn, soundOff) = (Switch("SoundOn", "sound_on", isOn: true), Switch("SoundOff", "sound_off", isOn: false));
         var soundLabel = Ui.Label("Caption", "", 20, FontWeight.SemiBold, Palette.Ink).OneLine().Left();
         var sound = Ui.Strip(Ui.Icon("sound_on", 28, Palette.Brand), soundLabel, soundOn, soundOff).Height(60).Pressable("Sound");
+        var unsaved = Ui.Text().Named("Unsaved").Localized(LangKeys.SETTINGS_NOT_SAVED).Tint(Palette.Warn).FillWidth();
         var help = Ui.MenuButton("Help", "help").Localized(LangKeys.MAIN_HELP);
         var account = Ui.MenuButton("Account", "user").Localized(LangKeys.MAIN_EDIT_ACCOUNT);
         var register = Ui.PrimaryButton("Register", "star").Localized(LangKeys.NAUTH_REGISTER).FillWidth();
         var (logOut, guestLogOut) = (LogOutButton("LogOut"), LogOutButton("GuestLogOut"));
         var main = Drawer.Page("MainSection", LangKeys.MAIN_MENU, Ui.CloseButton("CloseMenu").As(out var close),
-                Ui.Picture("ui/welcome", 256, 192), sound, help, account, Ui.Spacer(), register, logOut, guestLogOut)
+                Ui.Picture("ui/welcome", 256, 192), sound, unsaved.Owner.Inactive(), help, account, Ui.Spacer(), register, logOut,
+                guestLogOut)
             .With(new MainMenuManager { closeButton = close }).Inactive();
 
         var support = Ui.MenuButton("Support", "help").Localized(LangKeys.MAIN_SUPPORT);
@@ -48,6 +50,7 @@ static class SideMenuLayout
             soundOnGraphic = soundOn,
             soundOffGraphic = soundOff,
             soundLabel = soundLabel,
+            unsavedNotice = unsaved,
             menuSection = main,
             helpSection = helpSection,
             editSection = settings.Owner,

@@ -83,6 +83,9 @@ public sealed class SnapshotManager : ScriptModule, ISnapshot
             Log.Exception(exception);
             if (request.State != stateSnapshot.READY)
                 request.State = stateSnapshot.ERROR;
+            // Whoever waits for the picture hears of its failure once, and stops spinning.
+            if (!request.IsAnswered)
+                Answer(request, ok: false);
         }
 
         return false;
@@ -94,7 +97,20 @@ public sealed class SnapshotManager : ScriptModule, ISnapshot
             request.Position, request.Rotation, request.Scale, request.Width, request.Height);
         if (texture is not null)
             (request.State, request.Sprite) = (stateSnapshot.READY, Sprite.FromTexture(texture, name: "Snapshot"));
-        request.Callback?.Invoke(texture is not null, request.Id, request.Sprite);
+        Answer(request, texture is not null);
+    }
+
+    static void Answer(ObjectStateSnapshot request, bool ok)
+    {
+        request.IsAnswered = true;
+        try
+        {
+            request.Callback?.Invoke(ok, request.Id, request.Sprite);
+        }
+        catch (Exception exception) when (!ok)
+        {
+            Log.Exception(exception);
+        }
     }
 
     sealed record ObjectStateSnapshot(int Id, IGetSnapshotObject Source, Vector3 Position, Quaternion Rotation, Vector3 Scale,
@@ -102,5 +118,6 @@ public sealed class SnapshotManager : ScriptModule, ISnapshot
     {
         public stateSnapshot State { get; set; }
         public Sprite? Sprite { get; set; }
+        public bool IsAnswered { get; set; }
     }
 }

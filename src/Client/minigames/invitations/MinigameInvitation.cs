@@ -13,6 +13,7 @@ public sealed class MinigameInvitation : Component
     IncomingEventMinigameInvite? LastMinigameInvite;
     AbstractIncomingSocketEvent? MatchFoundEvent;
     Sequence? accepting;
+    string? inviterName;
     bool DoAfterAccept;
 
     public static MinigameInvitation? instance { get => field.IfAlive(); private set; }
@@ -22,6 +23,11 @@ public sealed class MinigameInvitation : Component
     public required Label DeclineText { get; init; }
     public required SceneObject container { get; init; }
     public required SceneObject loading { get; init; }
+
+    /// <summary>Says that the friend can no longer be joined, when the world refuses the accept.</summary>
+    public required SceneObject refusal { get; init; }
+
+    public required Label RefusalText { get; init; }
     public required Image gameImage { get; init; }
 
     /// <summary>False while the player is busy with a race.</summary>
@@ -104,7 +110,8 @@ public sealed class MinigameInvitation : Component
             return;
 
         LastMinigameInvite = invite;
-        var name = RichText.Escape(gameData.GetFriendList().Find(friend => $"{friend.userID}" == invite.user_id)?.username);
+        inviterName = gameData.GetFriendList().Find(friend => $"{friend.userID}" == invite.user_id)?.username;
+        var name = RichText.Escape(inviterName);
         InvitedToPlayText.Text = language.GetTextByKey(LangKeys.RACING_HAS_INVITED_YOU_TO_PLAY_USERNAME)
             .Replace("[username]", $"<color=#7A1602>{name}</color>");
         language.SetTextByKey(AcceptText, LangKeys.RACING_LETS_PLAY);
@@ -125,7 +132,10 @@ public sealed class MinigameInvitation : Component
         GiveUp();
         canBeInvited = true;
         if (scene.Name == GameScenes.MainScene)
+        {
             container.SetActive(false);
+            refusal.SetActive(false);
+        }
     }
 
     async Task TellTheServer()
@@ -138,6 +148,9 @@ public sealed class MinigameInvitation : Component
         {
             Log.Warning($"The invitation could not be accepted: {failure.Message}");
             GiveUp();
+            // The spinner goes, and the player learns why no race follows; the way back from the arcade stays open.
+            RefusalText.Text = RacingMultiplayerManager.Naming(LangKeys.RACING_NOT_AVAILABLE_ANYMORE_USERNAME, inviterName);
+            refusal.SetActive(true);
         }
     }
 

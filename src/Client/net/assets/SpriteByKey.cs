@@ -22,6 +22,9 @@ public abstract class SpriteByKey : Component, IReceiveLoadedItem
 
         if (item.State != LoaderItemState.SUCCEED)
         {
+            // A picture that cannot be had leaves its place empty rather than spinning for ever; the subscription stays, so
+            // a later load of the key still shows it.
+            loaderAnimation?.SetActive(false);
             OnFailed();
             OnLoadingImageComplete?.Invoke(false, null);
             return;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net.WebSockets;
 using System.Text;
 using Newtonsoft.Json.Linq;
@@ -22,11 +23,17 @@ public class SimpleSocketManager : GenericSingleton<SimpleSocketManager>, ISimpl
 
     const float HeartbeatSeconds = 25;
 
+    // A world that hangs, or a network that drops everything, closes nothing: every wait for a reply would stay up for good.
+    // So a heartbeat that the world has not answered, nor sent anything else, within this many seconds of the clock on
+    // the wall ends the connection like a close. Game time would not do: it stands still in a pause and races in a test.
+    const double SilenceSeconds = HeartbeatSeconds;
+
     readonly HandlerTable<AbstractIncomingSocketEvent> socketEventDeliveries = new();
     readonly IncomingEventManager incomingEventManager = new();
     readonly IDebugConsole? debugConsole = Injection.Get<IDebugConsole>();
     IWebSocket? websocket;
     Sequence? heartbeat;
+    long? unansweredSince;
     int retriesLeft = 3;
     bool hasCreatedPrivateChatSocket;
 
@@ -112,6 +119,7 @@ public class SimpleSocketManager : GenericSingleton<SimpleSocketManager>, ISimpl
         isRenewing = false;
         heartbeat?.Stop();
         heartbeat = null;
+        unansweredSince = null;
         if (websocket is not null)
         {
             websocket.Close();
@@ -208,13 +216,24 @@ public class SimpleSocketManager : GenericSingleton<SimpleSocketManager>, ISimpl
     {
         debugConsole?.Trace(LOG_TYPE.SOCKET_INFO, $"CONNECTION SUCCEED: {websocket?.GetHashCode()}");
         heartbeat?.Stop();
+        unansweredSince = null;
         heartbeat = Run(SendHeartbeat());
     }
 
+    // Frames that came in meanwhile are handed over in the step's updates, before timed sequences resume, so a reply that
+    // waited out a long step or a pause counts before the check below.
     IEnumerator<Wait> SendHeartbeat()
     {
         while (true)
         {
+            if (unansweredSince is { } since && Stopwatch.GetElapsedTime(since).TotalSeconds >= SilenceSeconds)
+            {
+                Log.Warning($"The real-time server has not answered for {SilenceSeconds} s: the connection counts as lost.");
+                OnCloseSocket();
+                yield break;
+            }
+
+            unansweredSince ??= Stopwatch.GetTimestamp();
             SendEvent(SocketTopics.Heartbeat, "heartbeat", new { }, "heartbeat_ref");
             yield return Wait.Seconds(HeartbeatSeconds);
         }
@@ -222,6 +241,7 @@ public class SimpleSocketManager : GenericSingleton<SimpleSocketManager>, ISimpl
 
     void OnMessageReceive(byte[] data)
     {
+        unansweredSince = null;
         var text = Encoding.UTF8.GetString(data);
         Log.Info(text);
         if (incomingEventManager.GetIncomingSocketEvent(text) is not { } record)

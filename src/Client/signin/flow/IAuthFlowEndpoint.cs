@@ -14,6 +14,7 @@ public interface IAuthFlowEndpoint
     /// </summary>
     bool IsStateLoaded { get; }
 
+    /// <summary>True once the mail is on its way, false when the world refuses the address. Throws if it cannot ask.</summary>
     Task<bool> SendEmailResetPassword(string email);
 
     Task<UserInformation?> CreateZovirirUser(

@@ -22,6 +22,7 @@ public sealed class NauthFlowEndpoints(
         return IsStateLoaded && await PostLoginLoad.Run(load.Session);
     }
 
+    /// <summary>False when the world refuses the address; a world that could not be asked throws.</summary>
     public async Task<bool> SendEmailResetPassword(string email)
     {
         try
@@ -29,7 +30,7 @@ public sealed class NauthFlowEndpoints(
             await WebClient.Post(Constants.ResetPasswordEndpoint, new JObject { ["email"] = email });
             return true;
         }
-        catch (Exception)
+        catch (HttpRequestException refused) when (refused.Message.Contains("HTTP/1.1 4", StringComparison.Ordinal))
         {
             return false;
         }

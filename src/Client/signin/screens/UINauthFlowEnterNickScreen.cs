@@ -79,6 +79,13 @@ public sealed class UINauthFlowEnterNickScreen : SlidingFormScreen
         if (verdict == NauthFlowEndpoints.UserNameResult.ALLOWED)
             return true;
 
+        // A check that could not be made says nothing of the name: the player is told to try again, not to pick another.
+        if (verdict == NauthFlowEndpoints.UserNameResult.ERROR)
+        {
+            ShowError();
+            return false;
+        }
+
         var key = verdict == NauthFlowEndpoints.UserNameResult.EXISTS
             ? LangKeys.NAUTH_USERNAME_IN_USE
             : LangKeys.NAUTH_INVALID_USERNAME;

@@ -28,7 +28,23 @@ public sealed class UINauthFlowPasswordRecoveryScreen : AbstractAuthFlowScreen
         inputMail.SetBoxFieldDefault();
         HideButtonAction();
         Send(AnalyticsEvent.AuthFlowScreenRecoverPasswordPress);
-        ShowButtonAction(await authFlowEndpoint.SendEmailResetPassword(email));
+        bool wasSent;
+        try
+        {
+            wasSent = await authFlowEndpoint.SendEmailResetPassword(email);
+        }
+        catch (HttpRequestException failure)
+        {
+            // A world that could not be asked says nothing of the address: the player may try again.
+            Trace($"The reset mail could not be asked for: {failure.Message}");
+            Send(AnalyticsEvent.AuthFlowScreenRecoverPasswordError);
+            btnAction.SetActive(true);
+            bubbleContainer.SetActive(true);
+            ShowError();
+            return;
+        }
+
+        ShowButtonAction(wasSent);
     }
 
     public void OnBtnBackDown() => GoScreen(NauthFlowScreenType.LOGIN_WITH_MAIL);
