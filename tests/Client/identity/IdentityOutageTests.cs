@@ -11,7 +11,8 @@ namespace Glimmerock.Tests;
 /// </summary>
 public sealed class IdentityOutageTests(EmulatorPeer peer) : EngineTest, IClassFixture<EmulatorPeer>
 {
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(2);
+    // Also what the good calls get, on either side of the faults: the emulator on a busy machine can take seconds to answer.
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(8);
 
     readonly DirectoryInfo keys = Directory.CreateTempSubdirectory("glimmerock-");
 

@@ -1,11 +1,20 @@
 using System.Net.WebSockets;
 using System.Text;
+using Newtonsoft.Json.Linq;
 
 namespace Glimmerock.Tests;
 
-/// <summary>A socket whose far end is the test. What the test does to it takes effect at once.</summary>
+/// <summary>
+/// A socket whose far end is the test. What the test does to it takes effect at once, but for the answer to each heartbeat,
+/// which comes with the next step as the world's would.
+/// </summary>
 public sealed class FakeSocket(string url, IReadOnlyDictionary<string, string> headers) : IWebSocket
 {
+    const string HeartbeatReply =
+        """{"topic":"zovirir","event":"phx_reply","payload":{"status":"ok","response":{}},"ref":"heartbeat_ref"}""";
+
+    readonly Queue<byte[]> replies = new();
+
     public event Action<byte[]>? MessageReceived;
 
     public event Action<string>? Failed;
@@ -22,12 +31,20 @@ public sealed class FakeSocket(string url, IReadOnlyDictionary<string, string> h
 
     public void Connect() => State = WebSocketState.Connecting;
 
-    public void SendText(string text) => Sent.Add(text);
+    public void SendText(string text)
+    {
+        Sent.Add(text);
+        var frame = JObject.Parse(text);
+        if ((string?)frame["event"] == "heartbeat" && State == WebSocketState.Open)
+            replies.Enqueue(Encoding.UTF8.GetBytes(HeartbeatReply));
+    }
 
     public void Close() => State = WebSocketState.Closed;
 
     public void DispatchMessageQueue()
     {
+        while (State == WebSocketState.Open && replies.TryDequeue(out var reply))
+            MessageReceived?.Invoke(reply);
     }
 
     public void Accept()
