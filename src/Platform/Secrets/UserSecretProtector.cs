@@ -38,7 +38,7 @@ public sealed class UserSecretProtector(string keyFolder) : ISecretProtector
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or CryptographicException
             or System.Xml.XmlException or InvalidOperationException)
         {
-            Log.Warning($"The keys of kept secrets cannot be used, so this run keeps nothing for the next one: {failure.Message}");
+            Log.Warning($"The keys of kept secrets cannot be used, so this run keeps none for the next: {failure.Message}");
             return new EphemeralDataProtectionProvider().CreateProtector("stored-secrets");
         }
     }
