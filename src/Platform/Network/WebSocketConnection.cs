@@ -15,6 +15,9 @@ public sealed class WebSocketConnection(HttpClient http, string url, IReadOnlyDi
     readonly Channel<string> outgoing = Channel.CreateUnbounded<string>(new UnboundedChannelOptions { SingleReader = true });
     readonly CancellationTokenSource abort = new();
 
+    /// <summary>What ended the sending side, which then aborts the socket so that the receiving side notices.</summary>
+    Exception? sendFailure;
+
     public event Action<byte[]>? MessageReceived;
 
     public event Action<string>? Failed;
@@ -72,11 +75,13 @@ public sealed class WebSocketConnection(HttpClient http, string url, IReadOnlyDi
         }
         catch (Exception error)
         {
+            // A receive that the sending side's abort ended says only "Aborted": the loss is what the send met.
             var isRefused = socket.HttpStatusCode is HttpStatusCode.Unauthorized or HttpStatusCode.Forbidden;
+            var cause = Volatile.Read(ref sendFailure) ?? error;
             happened.Enqueue(() =>
             {
                 IsRefused = isRefused;
-                Failed?.Invoke(error.Message);
+                Failed?.Invoke(cause.Message);
             });
         }
 
@@ -116,6 +121,7 @@ public sealed class WebSocketConnection(HttpClient http, string url, IReadOnlyDi
         catch (Exception error) when (error is WebSocketException or OperationCanceledException or ObjectDisposedException)
         {
             // The receiving side reports the loss; this makes sure that it notices.
+            Volatile.Write(ref sendFailure, error);
             socket.Abort();
         }
     }

@@ -75,7 +75,7 @@ public sealed class AuthEmulator : IAsyncLifetime
             // The tools otherwise look for news of themselves on the internet, and keep their settings in the home folder.
             Environment = { ["CI"] = "true", ["NO_UPDATE_NOTIFIER"] = "1", ["XDG_CONFIG_HOME"] = folder.FullName },
         };
-        process = Process.Start(start)!;
+        process = Tethered.Start(start);
         process.OutputDataReceived += (_, line) => Note(line.Data);
         process.ErrorDataReceived += (_, line) => Note(line.Data);
         process.BeginOutputReadLine();

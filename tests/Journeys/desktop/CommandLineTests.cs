@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Glimmerock.Desktop;
+using Glimmerock.Tests;
 
 namespace Glimmerock.Journeys;
 
@@ -56,11 +57,11 @@ public class CommandLineTests : Journey
     }
 
     static Process Start(string display, params string[] arguments) =>
-        Process.Start(new ProcessStartInfo("dotnet", [typeof(GameWindow).Assembly.Location, .. arguments])
+        Tethered.Start(new ProcessStartInfo("dotnet", [typeof(GameWindow).Assembly.Location, .. arguments])
         {
             RedirectStandardOutput = true, RedirectStandardError = true,
             Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = "" },
-        })!;
+        });
 
     static async Task AssertRefused(string expected, string display, params string[] arguments)
     {

@@ -17,9 +17,12 @@ public class WindowTests : Journey
         await screen.Xdotool("search --name ^Glimmerock$ windowmove 0 0 windowfocus --sync");
         await screen.Xdotool($"mousemove {PointOf("Go")} click --repeat 20 --delay 0 1 mousemove {PointOf("Name")} click 1");
 
-        // The keys must be on the keyboard, as they are for whoever types these letters.
+        // The keys must be on the keyboard, as they are for whoever types these letters. The Portuguese "ã" is a dead tilde
+        // and then "a".
         await screen.Start("setxkbmap", "-layout", "tr,pt,es").WaitForExitAsync();
-        await screen.Xdotool("type --delay 400 şğıçãñ");
+        await screen.Xdotool("type --delay 400 şğıç");
+        await screen.Xdotool("key --delay 400 dead_tilde a");
+        await screen.Xdotool("type --delay 400 ñ");
         await screen.Xdotool("key Return");
 
         var heard = await ReadUntil(game, "submitted");

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Glimmerock.Desktop;
 using Glimmerock.Server.Tests;
+using Glimmerock.Tests;
 
 namespace Glimmerock.Journeys;
 
@@ -60,9 +61,9 @@ public class PurchaseKillJourneys : Journey
 
     async Task<Process> ServeAlone()
     {
-        var server = Process.Start(new ProcessStartInfo("dotnet",
+        var server = Tethered.Start(new ProcessStartInfo("dotnet",
             [typeof(GameWindow).Assembly.Location, "server", "--data", DataFolder])
-        { RedirectStandardOutput = true })!;
+        { RedirectStandardOutput = true });
         await server.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromMinutes(2));
         return server;
     }

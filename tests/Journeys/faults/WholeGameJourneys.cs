@@ -5,6 +5,7 @@ using System.Text.RegularExpressions;
 using Glimmerock.Desktop;
 using Glimmerock.Engine;
 using Glimmerock.Server.Tests;
+using Glimmerock.Tests;
 
 namespace Glimmerock.Journeys;
 
@@ -165,9 +166,9 @@ public partial class WholeGameJourneys : Journey
 
     async Task<Process> ServeAlone()
     {
-        var server = Process.Start(new ProcessStartInfo("dotnet",
+        var server = Tethered.Start(new ProcessStartInfo("dotnet",
             [typeof(GameWindow).Assembly.Location, "server", "--data", DataFolder])
-        { RedirectStandardOutput = true })!;
+        { RedirectStandardOutput = true });
         await server.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromMinutes(2));
         return server;
     }

@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 using Glimmerock.Playtest;
+using Glimmerock.Tests;
 
 namespace Glimmerock.Journeys;
 
@@ -21,11 +22,11 @@ public sealed class GameClient
     public GameClient(string profile, IEnumerable<string> options)
     {
         Profile = Name = profile;
-        process = Process.Start(new ProcessStartInfo("dotnet", [typeof(Reply).Assembly.Location, .. options])
+        process = Tethered.Start(new ProcessStartInfo("dotnet", [typeof(Reply).Assembly.Location, .. options])
         {
             RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true,
             Environment = { ["LP_NUM_THREADS"] = "2" },
-        })!;
+        });
         process.ErrorDataReceived += (_, line) => chatter.Enqueue(line.Data ?? "");
         process.BeginErrorReadLine();
     }

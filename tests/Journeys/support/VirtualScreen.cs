@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Glimmerock.Tests;
 
 namespace Glimmerock.Journeys;
 
@@ -14,12 +15,13 @@ sealed class VirtualScreen : IDisposable
     public VirtualScreen() =>
         display = ":" + Start("Xvfb", "-displayfd", "1", "-screen", "0", "1280x720x24", "-noreset").StandardOutput.ReadLine();
 
-    public Process Start(string program, params string[] arguments)
+    public Process Start(string program, params string[] arguments) => Start(new ProcessStartInfo(program, arguments));
+
+    Process Start(ProcessStartInfo start)
     {
-        processes.Add(Process.Start(new ProcessStartInfo(program, arguments)
-        {
-            RedirectStandardOutput = true, Environment = { ["DISPLAY"] = display, ["LC_ALL"] = "C.UTF-8" },
-        })!);
+        start.RedirectStandardOutput = true;
+        (start.Environment["DISPLAY"], start.Environment["LC_ALL"]) = (display, "C.UTF-8");
+        processes.Add(Tethered.Start(start));
         return processes[^1];
     }
 
@@ -31,7 +33,21 @@ sealed class VirtualScreen : IDisposable
         return process;
     }
 
-    public Task Xdotool(string commands) => Start("xdotool", commands.Split(' ')).WaitForExitAsync();
+    /// <summary>
+    /// A letter that is on no key xdotool types by mapping it onto a spare key, pressing that and mapping it back; a busy
+    /// window reads the press only after that, finds no letter on the key, and loses it. Such letters are typed here as
+    /// their typists type them, and a remap fails the test.
+    /// </summary>
+    public async Task Xdotool(string commands)
+    {
+        var xdotool = Start(new ProcessStartInfo("xdotool", commands.Split(' '))
+        {
+            RedirectStandardError = true, Environment = { ["DEBUG"] = "1" },
+        });
+        var said = await xdotool.StandardError.ReadToEndAsync();
+        await xdotool.WaitForExitAsync();
+        Assert.False(said.Contains("Mapping sym", StringComparison.Ordinal), $"xdotool remapped a key for \"{commands}\".");
+    }
 
     public void Dispose()
     {

@@ -11,6 +11,9 @@ public sealed class AmplitudeAnalytics : Component, IAnalytics
         var (amplitude, settings) = (PlatformServices.Current.Amplitude, PlatformServices.Current.Settings);
         (amplitude.ServerUrl, amplitude.Logging, amplitude.TrackSessionEvents) = (settings.AmplitudeServerUrl, true, true);
         amplitude.Init(settings.AmplitudeApiKey);
-        Injection.Require<IAnalyticsSender>().AddAnalytics(this);
+
+        // A logout that empties the container between this object's creation and its start leaves no sender to join: this
+        // object goes with the container, and the main scene that the logout loads makes a sender and a sink of its own.
+        Injection.Get<IAnalyticsSender>()?.AddAnalytics(this);
     }
 }
