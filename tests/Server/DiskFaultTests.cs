@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Glimmerock.Tests;
 using static Glimmerock.Server.Tests.TestCatalogue;
 
@@ -179,4 +180,36 @@ public sealed class ReadOnlyDiskTests : WorldTest, IDisposable
     }
 
     public void Dispose() => volume.Dispose();
+}
+
+/// <summary>The volumes of a run that was killed before it could give them back.</summary>
+public sealed class SmallVolumeLeftoverTests
+{
+    [FailingVolumeFact]
+    public void A_volume_whose_run_was_killed_is_unmounted_and_detached_by_the_next_while_a_live_one_stays()
+    {
+        using var live = SmallVolume.MountFailing(4);
+        using var owner = Process.Start("sleep", "600");
+        var killed = SmallVolume.MountFailing(4, owner.Id);
+        var (device, image) = (Device(killed.Root)!, Path.Combine(Path.GetDirectoryName(killed.Root)!, "disk.img"));
+        owner.Kill();
+        owner.WaitForExit();
+
+        using (SmallVolume.MountFailing(4))
+        {
+            Assert.Null(Device(killed.Root));
+            Assert.NotEqual(image, BackingFile(device));
+            Assert.False(Directory.Exists(Path.GetDirectoryName(killed.Root)));
+            Assert.NotNull(Device(live.Root));
+            File.WriteAllText(Path.Combine(live.Root, "still-here"), "");
+        }
+    }
+
+    static string? Device(string root) => File.ReadLines("/proc/mounts").Select(line => line.Split(' '))
+        .FirstOrDefault(fields => fields[1] == root)?[0];
+
+    static string? BackingFile(string device) =>
+        File.Exists($"/sys/block/{Path.GetFileName(device)}/loop/backing_file")
+            ? File.ReadAllText($"/sys/block/{Path.GetFileName(device)}/loop/backing_file").Trim()
+            : null;
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 
 namespace Glimmerock.Tests;
 
@@ -10,6 +11,9 @@ namespace Glimmerock.Tests;
 public sealed class SmallVolume : IDisposable
 {
     const string Filler = "filler";
+
+    // Each volume's folder names the process that made it, so that a later run can tell the volumes of a run that was killed.
+    static readonly Regex Leftover = new(@"^glimmerock-(?:volume|disk)-(\d+)-");
 
     static readonly Lazy<string?> WhyNot = new(Probe), WhyNotFailing = new(ProbeFailing);
 
@@ -30,7 +34,8 @@ public sealed class SmallVolume : IDisposable
 
     public static SmallVolume Mount(int kilobytes = 2048)
     {
-        var root = Directory.CreateTempSubdirectory("glimmerock-volume-").FullName;
+        ReleaseLeftovers();
+        var root = Directory.CreateTempSubdirectory($"glimmerock-volume-{Environment.ProcessId}-").FullName;
         if (Run("mount", "-t", "tmpfs", "-o", $"size={kilobytes}k,mode=0700", "tmpfs", root) is { } error)
         {
             Directory.Delete(root);
@@ -45,9 +50,13 @@ public sealed class SmallVolume : IDisposable
     /// the kernel is told of an error, and from then on every write fails, through open files too, until
     /// <see cref="Remount"/>. It does not become writable again while mounted.
     /// </summary>
-    public static SmallVolume MountFailing(int megabytes = 16)
+    public static SmallVolume MountFailing(int megabytes = 16) => MountFailing(megabytes, Environment.ProcessId);
+
+    /// <summary>The same, as if made by the process <paramref name="owner"/>, which a test may then kill.</summary>
+    internal static SmallVolume MountFailing(int megabytes, int owner)
     {
-        var home = Directory.CreateTempSubdirectory("glimmerock-disk-").FullName;
+        ReleaseLeftovers();
+        var home = Directory.CreateTempSubdirectory($"glimmerock-disk-{owner}-").FullName;
         var (image, root) = (Path.Combine(home, "disk.img"), Directory.CreateDirectory(Path.Combine(home, "volume")).FullName);
         string? device = null;
         try
@@ -171,6 +180,54 @@ public sealed class SmallVolume : IDisposable
             if (tries == 100)
                 throw new InvalidOperationException($"{Root} is still writable after an error.");
             Thread.Sleep(20);
+        }
+    }
+
+    /// <summary>
+    /// Unmounts and detaches the volumes of runs that ended without disposing of them, killed or crashed: those whose process
+    /// is gone. The volumes of runs still going are left alone.
+    /// </summary>
+    internal static void ReleaseLeftovers()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        foreach (var folder in new DirectoryInfo(Path.GetTempPath()).EnumerateDirectories("glimmerock-*"))
+        {
+            if (Leftover.Match(folder.Name) is not { Success: true } match || IsAlive(int.Parse(match.Groups[1].Value)))
+                continue;
+            var (root, image) = (Path.Combine(folder.FullName, "volume"), Path.Combine(folder.FullName, "disk.img"));
+            if (!File.Exists(image))
+                root = folder.FullName;
+            if (Run("umount", root) is not null)
+                Run("umount", "-l", root);
+            if (File.Exists(image) && Output("losetup", "-n", "-O", "NAME", "-j", image) is (null, var devices))
+            {
+                foreach (var device in devices.Split('\n', StringSplitOptions.RemoveEmptyEntries))
+                    Run("losetup", "-d", device.Trim());
+            }
+
+            try
+            {
+                folder.Delete(recursive: true);
+            }
+            catch (IOException)
+            {
+                // Still mounted after all; the next run tries again.
+            }
+        }
+    }
+
+    // A killed process stays listed, as a zombie, until its parent or the system reaps it.
+    static bool IsAlive(int process)
+    {
+        try
+        {
+            var status = File.ReadAllText($"/proc/{process}/stat");
+            return status[status.LastIndexOf(')') + 2] != 'Z';
+        }
+        catch (IOException)
+        {
+            return false;
         }
     }
 

@@ -44,4 +44,23 @@ public sealed class StalledWorldJourneys : Journey
         relay.Flow();
         await game.SignInAsGuest(savedLook: false);
     }
+
+    [Fact]
+    public async Task A_game_that_stands_still_longer_than_its_patience_with_the_world_keeps_its_connection()
+    {
+        var ada = await Launch("a").EnterPlaza("Ada");
+        var stall = TimeSpan.FromSeconds(30);
+
+        // No step for a while, as in a long frame or a window held by its title bar; then the whole process stopped.
+        await ada.Do("pause");
+        await Task.Delay(stall);
+        await ada.Do("resume");
+        await ada.Wait(60);
+        await ada.Freeze(stall);
+        await ada.Wait(60);
+
+        Assert.False(await ada.Sees("*ConnectingToServer"));
+        Assert.DoesNotContain("has not answered", await ada.Log());
+        await ada.UntilRoom("Plaza");
+    }
 }

@@ -111,6 +111,26 @@ public sealed class GameClient
             await Kill();
     }
 
+    /// <summary>Stops every thread of the game for a while, as a machine that hangs or a long collection does.</summary>
+    public async Task Freeze(TimeSpan length)
+    {
+        await Signal("STOP");
+        try
+        {
+            await Task.Delay(length);
+        }
+        finally
+        {
+            await Signal("CONT");
+        }
+
+        async Task Signal(string name)
+        {
+            using var kill = Process.Start("kill", [$"-{name}", $"{process.Id}"]);
+            await kill.WaitForExitAsync();
+        }
+    }
+
     /// <summary>Ends the process with no chance to save.</summary>
     public Task Kill()
     {
