@@ -3,7 +3,8 @@ using Newtonsoft.Json;
 namespace Glimmerock.Platform;
 
 /// <summary>
-/// A record kept, protected, under one key of the device's store. One that cannot be unprotected counts as missing.
+/// A record kept, protected, under one key of the device's store. One that cannot be unprotected or read counts as missing,
+/// and the log says so.
 /// </summary>
 sealed class SecretEntry<T>(string key, ISecretProtector protector) where T : class
 {
@@ -18,7 +19,22 @@ sealed class SecretEntry<T>(string key, ISecretProtector protector) where T : cl
         return Task.Run(() => Open(stored));
     }
 
-    T? Open(string stored) => protector.Unprotect(stored) is { } json ? JsonConvert.DeserializeObject<T>(json) : null;
+    T? Open(string stored)
+    {
+        try
+        {
+            if (protector.Unprotect(stored) is { } json && JsonConvert.DeserializeObject<T>(json) is { } value)
+                return value;
+        }
+        catch (JsonException damaged)
+        {
+            Log.Warning($"The kept {key} could not be opened, so it counts as missing: {damaged.Message}");
+            return null;
+        }
+
+        Log.Warning($"The kept {key} could not be opened, so it counts as missing.");
+        return null;
+    }
 
     public void Write(T? value)
     {

@@ -106,6 +106,27 @@ public sealed class AccountJourneys : Journey
         await game.UntilRoom("Plaza");
     }
 
+    /// <summary>
+    /// The watch that a reset mail starts ends with the session, so the player's own logout restarts the game once, and the
+    /// restarted game has all its services.
+    /// </summary>
+    [Fact]
+    public async Task A_logout_while_a_reset_mail_is_awaited_restarts_the_game_once()
+    {
+        var game = await Launch().EnterPlaza("Mira");
+        game.AllowErrors(RefusedPoll);
+        await game.OpenAccountPage("Password");
+        await game.Click("Forgot");
+        await game.Until("ResetCheck");
+        await game.Click("CloseCheck");
+        await game.LogOut();
+        await game.Wait(6);
+
+        Assert.DoesNotContain("credentials expired", await game.Log());
+        await game.LogInWithEmail(Email, SignInSteps.Password);
+        await game.UntilRoom("Plaza");
+    }
+
     [Fact]
     public async Task A_deleted_account_leaves_the_room_and_cannot_log_in_again()
     {

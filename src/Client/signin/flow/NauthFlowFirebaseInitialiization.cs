@@ -22,22 +22,36 @@ public sealed class NauthFlowFirebaseInitialiization(Component sequenceRunner)
 
     async Task ReadEnvironment()
     {
-        var environmentData = new EnvironmentData();
-        await environmentData.ReadData();
-        environmentData.Destroy();
-        if (sequenceRunner.IsDestroyed)
-            return;
+        try
+        {
+            var environmentData = new EnvironmentData();
+            await environmentData.ReadData();
+            environmentData.Destroy();
+            if (sequenceRunner.IsDestroyed)
+                return;
 
-        if (EnvironmentData.IsProduction())
-        {
-            Trace("Environment Production");
-            CheckMinimumVersion(environmentData);
+            if (EnvironmentData.IsProduction())
+            {
+                Trace("Environment Production");
+                CheckMinimumVersion(environmentData);
+            }
+            else
+            {
+                Trace("Environment Develop");
+                CreateDevelopApp(environmentData);
+            }
         }
-        else
+        catch (Exception failure)
         {
-            Trace("Environment Develop");
-            CreateDevelopApp(environmentData);
+            Fail(failure);
         }
+    }
+
+    // Whatever fails here ends the wait, with the scene's error and its retry.
+    void Fail(Exception failure)
+    {
+        Log.Error($"The sign-in could not start: {failure}");
+        OnFirebaseInitializationComplete?.Invoke(FirebaseCompleteStatus.FAILED);
     }
 
     void CheckMinimumVersion(EnvironmentData environmentData)
@@ -99,6 +113,21 @@ public sealed class NauthFlowFirebaseInitialiization(Component sequenceRunner)
 
     void CheckEnvironment(EnvironmentData environmentData)
     {
+        try
+        {
+            ChooseEnvironment(environmentData);
+        }
+        catch (Exception failure)
+        {
+            Fail(failure);
+            return;
+        }
+
+        OnFirebaseInitializationComplete?.Invoke(FirebaseCompleteStatus.SUCCEED);
+    }
+
+    void ChooseEnvironment(EnvironmentData environmentData)
+    {
         Constants.SetHostname(environmentData.GetBackEndURL());
         PlatformServices.Current.FirebaseAnalytics.LogEvent("custom_firebase_init");
 
@@ -121,7 +150,6 @@ public sealed class NauthFlowFirebaseInitialiization(Component sequenceRunner)
         {
             Trace("SAME ENV");
         }
-        OnFirebaseInitializationComplete?.Invoke(FirebaseCompleteStatus.SUCCEED);
     }
 
     void Trace(string text) => debugConsole.Trace(LOG_TYPE.AUTH_FLOW, text);

@@ -6,6 +6,8 @@ public static class TavixUtils
     /// <summary>Restarts the game signed out.</summary>
     public static void Logout()
     {
+        AuthStateChangeManager.EndWatch();
+
         // The socket outlives restarts, and would keep the player standing in the room.
         SimpleSocketManager.Instance.Disconnect();
         Identity.Service.SignOut();

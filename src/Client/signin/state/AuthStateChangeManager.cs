@@ -5,14 +5,23 @@ public sealed class AuthStateChangeManager : GenericSingleton<AuthStateChangeMan
 {
     const float SecondsBetweenChecks = 5;
 
+    static AuthStateChangeManager? watching;
+
     Sequence? checkSequence;
     bool isSubscribed;
+
+    /// <summary>
+    /// Ends the watch, if one runs, without making a manager. A logout calls it first: the player's own sign-out is no
+    /// expired sign-in, and the state change it raises comes after the restart has begun.
+    /// </summary>
+    public static void EndWatch() => watching?.UnsubscribeOnAuthStateChange();
 
     public void SubscribeOnAuthStateChange()
     {
         if (isSubscribed)
             return;
         isSubscribed = true;
+        watching = this;
         checkSequence = Run(CheckPeriodically());
         Identity.Service.StateChanged += OnAuthStateChanged;
     }
@@ -22,6 +31,8 @@ public sealed class AuthStateChangeManager : GenericSingleton<AuthStateChangeMan
         if (!isSubscribed)
             return;
         isSubscribed = false;
+        if (watching == this)
+            watching = null;
         checkSequence?.Stop();
         checkSequence = null;
         Identity.Service.StateChanged -= OnAuthStateChanged;
