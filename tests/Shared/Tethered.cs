@@ -25,8 +25,11 @@ public static class Tethered
 
     // A process is the host while its id leads to a live process that began when the host did: the host is given with the
     // time it began, which the watcher, when slow to start, might read only once the host is gone.
+    // A watcher whose parent is no longer the program, because the program ended before the watcher could ask to end with
+    // it, has nothing to watch: its id may already be another process's.
     const string Watch = """
         host=$1 since=$2 program=$3
+        [ "$PPID" = "$program" ] || exit 0
         began() {
             began=
             { read -r stat </proc/"$host"/stat; } 2>/dev/null || return
@@ -34,6 +37,9 @@ public static class Tethered
             [ "$1" = Z ] || began=${20}
         }
         while began; [ "$began" = "$since" ]; do sleep 0.5; done
+        { read -r stat </proc/$$/stat; } 2>/dev/null || exit 0
+        set -- ${stat##*) }
+        [ "$2" = "$program" ] || exit 0
         end() {
             kill -STOP "$1" 2>/dev/null
             for child in $(ps -o pid= --ppid "$1"); do

@@ -40,6 +40,48 @@ public class TetheredTests
         }
     }
 
+    [LinuxFact]
+    public async Task A_program_that_ends_at_once_leaves_no_watcher_behind()
+    {
+        using var host = Process.Start("sleep", "600");
+        try
+        {
+            var programs = Enumerable.Range(0, 20).Select(_ => Tethered.Start(new ProcessStartInfo("true"), host.Id)).ToList();
+            foreach (var program in programs)
+            {
+                await program.WaitForExitAsync();
+                program.Dispose();
+            }
+
+            // A watcher left behind would kill whatever process is given its program's id once the host ends.
+            for (var tries = 0; WatchersOf(host.Id).Any(); tries++)
+            {
+                Assert.True(tries < 50, $"{WatchersOf(host.Id).Count()} watchers outlived their programs.");
+                await Task.Delay(100);
+            }
+        }
+        finally
+        {
+            host.Kill();
+        }
+    }
+
+    static IEnumerable<int> WatchersOf(int host) => Directory.GetDirectories("/proc")
+        .Select(Path.GetFileName).Where(name => name!.All(char.IsAsciiDigit)).Select(name => int.Parse(name!))
+        .Where(id => Arguments(id) is [_, _, _, "watcher", var watched, ..] && watched == $"{host}" && IsRunning(id));
+
+    static string[] Arguments(int id)
+    {
+        try
+        {
+            return File.ReadAllText($"/proc/{id}/cmdline").Split('\0');
+        }
+        catch (IOException)
+        {
+            return [];
+        }
+    }
+
     static bool IsRunning(int id)
     {
         try
