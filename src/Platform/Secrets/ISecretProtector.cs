@@ -7,4 +7,7 @@ public interface ISecretProtector
 
     /// <summary>The secret again, or null when the text was altered or protected with another user's keys.</summary>
     string? Unprotect(string stored);
+
+    /// <summary>False while what it protects could not be opened by a later run, so that nothing kept is written over.</summary>
+    bool Keeps => true;
 }

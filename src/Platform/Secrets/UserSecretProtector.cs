@@ -9,16 +9,20 @@ namespace Glimmerock.Platform;
 /// </summary>
 public sealed class UserSecretProtector(string keyFolder) : ISecretProtector
 {
-    readonly Lazy<IDataProtector> protector = new(() => Open(keyFolder));
+    readonly Lazy<(IDataProtector Protector, bool Keeps)> opened = new(() => Open(keyFolder));
 
-    public string Protect(string secret) => protector.Value.Protect(secret);
+    public bool Keeps => opened.Value.Keeps;
+
+    IDataProtector protector => opened.Value.Protector;
+
+    public string Protect(string secret) => protector.Protect(secret);
 
     /// <summary>Null for a text that these keys did not protect, or that is damaged.</summary>
     public string? Unprotect(string stored)
     {
         try
         {
-            return protector.Value.Unprotect(stored);
+            return protector.Unprotect(stored);
         }
         catch (Exception damaged) when (damaged is CryptographicException or FormatException)
         {
@@ -26,20 +30,20 @@ public sealed class UserSecretProtector(string keyFolder) : ISecretProtector
         }
     }
 
-    static IDataProtector Open(string keyFolder)
+    static (IDataProtector, bool) Open(string keyFolder)
     {
         try
         {
             var opened = OpenFolder(keyFolder);
             // The key ring is read, and made if there is none, only at the first use: a damaged or unwritable one shows here.
             opened.Unprotect(opened.Protect(nameof(Open)));
-            return opened;
+            return (opened, true);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or CryptographicException
             or System.Xml.XmlException or InvalidOperationException)
         {
             Log.Warning($"The keys of kept secrets cannot be used, so this run keeps none for the next: {failure.Message}");
-            return new EphemeralDataProtectionProvider().CreateProtector("stored-secrets");
+            return (new EphemeralDataProtectionProvider().CreateProtector("stored-secrets"), false);
         }
     }
 

@@ -16,7 +16,13 @@ public sealed class DamagedSignInJourneys : Journey
         var game = await Launch("ana").SignInAsGuest();
         var guest = game.Name;
         await game.Quit();
-        Damage(Desktop.Profile.FolderOf(DataFolder, "ana"), damage);
+        var profile = Desktop.Profile.FolderOf(DataFolder, "ana");
+        var keys = Path.Combine(profile, "keys");
+        var goodKeys = Directory.CreateTempSubdirectory("glimmerock-keys-").FullName;
+        foreach (var key in Directory.EnumerateFiles(keys))
+            File.Copy(key, Path.Combine(goodKeys, Path.GetFileName(key)));
+        Damage(profile, damage);
+        var kept = KeptSignIn(profile);
 
         game = Launch("ana");
         await game.UntilLoginScreen();
@@ -26,7 +32,24 @@ public sealed class DamagedSignInJourneys : Journey
         // The way on is the usual one: a new guest, whose sign-in is kept again.
         await game.SignInAsGuest();
         Assert.NotEqual(guest, game.Name);
+        await game.Quit();
+        if (damage == "sign-in is not text")
+            return;
+
+        // Keys that could not be opened keep nothing of the new guest, and write nothing over the old one: once the keys are
+        // whole again, the first guest comes back.
+        Assert.Equal(kept, KeptSignIn(profile));
+        if (File.Exists(keys))
+            File.Delete(keys);
+        else
+            Directory.Delete(keys, recursive: true);
+        Directory.Move(goodKeys, keys);
+        game = await Launch("ana").UntilRoom("Plaza");
+        await game.Expect(guest, "nickname");
     }
+
+    static string? KeptSignIn(string profile) =>
+        (string?)JsonNode.Parse(File.ReadAllText(Path.Combine(profile, "device.json")))!["identity-current-user"]?["text"];
 
     static void Damage(string profile, string damage)
     {
