@@ -64,17 +64,7 @@ public sealed class DiskFaultJourneys : Journey, IAsyncLifetime, IDisposable
         var gems = await ana.Ask("own-gems");
         volume.Fill();
 
-        await ana.Expect(true, "gem-shown");
-        try
-        {
-            await ana.WalkToward(await ana.Ask("gem-at"));
-        }
-        catch (Xunit.Sdk.TrueException stopped) when (stopped.Message.Contains("is covered by"))
-        {
-            // The way there can cross the gem, and its message then covers the floor before the last step.
-        }
-
-        await ana.Until("*There was an unexpected error. Please try again");
+        await RefusedGem.Take(ana);
         await ana.Screenshot("rooms/gem-refused");
         await ana.Click("OK");
         Assert.Equal(gems, await ana.Ask("own-gems"));
@@ -124,17 +114,7 @@ public sealed class ReadOnlyDiskJourneys : Journey, IAsyncLifetime, IDisposable
         await ana.Screenshot("faults/read-only-sound");
         await ana.Click("CloseMenu");
 
-        await ana.Expect(true, "gem-shown");
-        try
-        {
-            await ana.WalkToward(await ana.Ask("gem-at"));
-        }
-        catch (Xunit.Sdk.TrueException stopped) when (stopped.Message.Contains("is covered by"))
-        {
-            // The way there can cross the gem, and its message then covers the floor before the last step.
-        }
-
-        await ana.Until("*There was an unexpected error. Please try again");
+        await RefusedGem.Take(ana);
         await ana.Click("OK");
 
         await ana.GoHome();
@@ -197,5 +177,24 @@ public sealed class ReadOnlyDiskJourneys : Journey, IAsyncLifetime, IDisposable
         game.AllowErrors(Refusals);
         games.Add(game);
         return game;
+    }
+}
+
+/// <summary>Walks to the next gem, which the disk will not let the world pay, and waits for the player to be told.</summary>
+static class RefusedGem
+{
+    public static async Task Take(GameClient player)
+    {
+        await player.Expect(true, "gem-shown");
+        try
+        {
+            await player.WalkToward(await player.Ask("gem-at"));
+        }
+        catch (Xunit.Sdk.TrueException stopped) when (stopped.Message.Contains("is covered by"))
+        {
+            // The way there can cross the gem, and its message then covers the floor before the last step.
+        }
+
+        await player.Until("*There was an unexpected error. Please try again");
     }
 }
