@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json.Nodes;
 using Glimmerock.Tests;
 using static Glimmerock.Server.Tests.TestCatalogue;
 
@@ -29,12 +30,12 @@ public sealed class DiskFaultTests : WorldTest, IDisposable
         await Restart(new WorldSettings { GemIntervalSeconds = 60 });
         Assert.Empty(Directory.GetFiles(WorldFolder, "*.new"));
         AssertHas(new { gems = 1000 }, await ada.Record());
-        Assert.Equal(500, (await ada.TryBuy(GemShirt)).Status);
+        (await ada.TryBuy(GemShirt)).AssertCannotWrite();
         using var plaza = await ada.Enter(PlazaTopic);
         Clock.Advance(TimeSpan.FromSeconds(60));
         var token = (string)(await plaza.Next("new_gem"))["body"]!["token"]!;
         var claim = $"POST /api/users/{ada.Id}/reward-gem";
-        Assert.Equal(500, await ada.Status(claim, new { token }));
+        (await ada.Send(claim, new { token })).AssertCannotWrite();
 
         volume.Empty();
         AssertHas(new { gems = 1010 }, await ada.Data(claim, new { token }));
@@ -91,9 +92,14 @@ public sealed class DiskFaultTests : WorldTest, IDisposable
         volume.Fill();
 
         for (var i = 0; i < 3; i++)
-            Assert.Equal(500, (await Identity("accounts:sendOobCode", reset)).Status);
+        {
+            var refused = await Identity("accounts:sendOobCode", reset);
+            refused.AssertCannotWrite();
+            AssertHas(new { error = new { code = 503, status = "UNAVAILABLE" } }, JsonNode.Parse(refused.Text));
+        }
+
         Assert.Equal(mails, Directory.GetFiles(Path.Combine(WorldFolder, "outbox")).Length);
-        Assert.Contains("No space left on device", string.Join('\n', TakeLog()));
+        Assert.All(TakeLog(), line => Assert.Contains("couldn't write a file: No space left on device", line));
 
         volume.Empty();
         (await Identity("accounts:sendOobCode", reset)).Ok();
@@ -138,8 +144,8 @@ public sealed class ReadOnlyDiskTests : WorldTest, IDisposable
 
         for (var i = 0; i < 20; i++)
         {
-            Assert.Equal(500, (await ada.TryBuy(GemShirt)).Status);
-            Assert.Equal(500, await ada.Status("POST /api/user-sessions", new { user_session = new { user_id = ada.Id } }));
+            (await ada.TryBuy(GemShirt)).AssertCannotWrite();
+            (await ada.Send("POST /api/user-sessions", new { user_session = new { user_id = ada.Id } })).AssertCannotWrite();
             AssertHas(new { gems = 970 }, await ada.Record());
         }
 
