@@ -138,10 +138,13 @@ public class RoomTests : WorldTest
                     .Append(new { instance_rank = (Crowd / 2) + 1, members_count = 0 }),
                 await players[0].Data($"GET /api/rooms/{Plaza}/room-instances"));
 
-            // A place handed out is kept a minute for the player, who may never come.
+            // A place handed out is kept a minute for a player who is online, and who may never come.
             var (idle, late) = (await Task.WhenAll(Guest(), Guest()), await Guest());
+            foreach (var player in idle.Append(late))
+                peers.Add(await player.Connect());
             foreach (var player in idle)
                 Assert.Equal("room:place-27820-25", await FreeTopic(player));
+
             Assert.Equal("room:place-27820-26", await FreeTopic(late));
             var listed = await late.Data($"GET /api/rooms/{Plaza}/room-instances");
             AssertHas(new { instance_rank = 25, members_count = 2 }, listed[24]);
@@ -154,11 +157,42 @@ public class RoomTests : WorldTest
             peers.ForEach(peer => peer.Dispose());
         }
 
-        static async Task<string> FreeTopic(Player player)
+    }
+
+    [Fact]
+    public async Task A_place_is_kept_only_for_a_player_online_and_once_and_never_keeps_a_friend_or_a_newcomer_out()
+    {
+        var (ada, bob, carl) = (await Member("ada"), await Member("bob"), await Member("carl"));
+        await Befriend(ada, bob);
+        using var host = await ada.Enter(PlazaTopic);
+        var instances = $"GET /api/rooms/{Plaza}/room-instances";
+
+        var squatters = await Task.WhenAll(Enumerable.Range(0, 30).Select(_ => Guest()));
+        foreach (var squatter in squatters)
+            Assert.Equal(PlazaTopic, await FreeTopic(squatter));
+        AssertHas(new[] { new { instance_rank = 1, members_count = 1 } }, await bob.Data(instances));
+
+        using var online = await squatters[0].Connect();
+        for (var ask = 0; ask < 3; ask++)
+            Assert.Equal(PlazaTopic, await FreeTopic(squatters[0]));
+        AssertHas(
+            new[] { new { instance_rank = 1, members_count = 2 }, new { instance_rank = 2, members_count = 0 } },
+            await bob.Data(instances));
+        using (await bob.Enter(PlazaTopic))
         {
-            var free = await player.Ok("POST /api/get-room-instance", new { user_id = player.Id, room_id = Plaza });
-            return $"room:{free["instance_id"]}";
         }
+
+        // The friend has gone again, and a newcomer takes the place that is still kept for the guest.
+        await host.Next("member_join");
+        await host.Next("member_left");
+        using var newcomer = await carl.Enter(PlazaTopic);
+        AssertHas(new { user_id = carl.Id }, (await host.Next("member_join"))["affected_member"]);
+    }
+
+    static async Task<string> FreeTopic(Player player)
+    {
+        var free = await player.Ok("POST /api/get-room-instance", new { user_id = player.Id, room_id = Plaza });
+        return $"room:{free["instance_id"]}";
     }
 
     [Fact]

@@ -33,7 +33,7 @@ sealed class WorldServices
         Connections = new Connections();
         var furniture = new Furniture(database, catalogue, inventory);
         var houses = new Houses(database, catalogue, inventory, furniture, time);
-        var rooms = new RoomDirectory(catalogue, users, time);
+        var rooms = new RoomDirectory(catalogue, users, Connections, time);
         var profiles = new Profiles(friendships, looks, Connections);
         var matches = new Matches(Connections, users, looks, time);
         Gems = new Gems(rooms, wallet, settings, time);

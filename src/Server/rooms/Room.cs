@@ -18,7 +18,10 @@ sealed class Room
     readonly Lock gate = new();
     readonly List<Member> members = [];
 
-    /// <summary>Places handed out and not yet taken, by player, with the time when each lapses.</summary>
+    /// <summary>
+    /// Places handed out and not yet taken, by player, with the time when each lapses. One counts while its player is online:
+    /// a caller with no socket holds nothing.
+    /// </summary>
     readonly Dictionary<int, DateTimeOffset> promised = [];
 
     /// <summary>Clients sort replies by looking for "join", "racing" and "minigame" in them, so no id may hold those.</summary>
@@ -43,6 +46,9 @@ sealed class Room
 
     public required TimeProvider Time { get; init; }
 
+    /// <summary>Whether a player has a socket open.</summary>
+    public required Func<int, bool> IsOnline { get; init; }
+
     public int Count => members.Count;
 
     /// <summary>Members and the players on their way in.</summary>
@@ -51,10 +57,7 @@ sealed class Room
         get
         {
             lock (gate)
-            {
-                Lapse();
-                return members.Count + promised.Count;
-            }
+                return members.Count + Promised();
         }
     }
 
@@ -63,10 +66,9 @@ sealed class Room
     {
         lock (gate)
         {
-            Lapse();
             if (members.Exists(member => member.User.Id == userId))
                 return true;
-            if (!promised.ContainsKey(userId) && members.Count + promised.Count >= Limit)
+            if (!promised.ContainsKey(userId) && members.Count + Promised() >= Limit)
                 return false;
             promised[userId] = Time.GetUtcNow() + PromiseLifetime;
             return true;
@@ -79,23 +81,19 @@ sealed class Room
             promised.Remove(userId);
     }
 
-    /// <summary>Adds a member, who gets the frame that <paramref name="reply"/> makes of everyone present.</summary>
+    /// <summary>
+    /// Adds a member, who gets the frame that <paramref name="reply"/> makes of everyone present. Only members fill a room:
+    /// a place kept for someone steers who is sent here, and never keeps out a friend or a newcomer who comes by its topic.
+    /// </summary>
     public void Join(Member member, Func<IReadOnlyList<Member>, byte[]> reply)
     {
         lock (gate)
         {
-            Lapse();
-
             // A player is in a room once: an older socket's channel is closed, and the others see that member go.
             if (members.Find(other => other.User.Id == member.User.Id) is { } earlier)
-            {
                 Expel(earlier);
-            }
-            else if (!promised.ContainsKey(member.User.Id) && members.Count + promised.Count >= Limit
-                && member.User.Id != OwnerId)
-            {
+            else if (members.Count >= Limit && member.User.Id != OwnerId)
                 throw Refusal.Conflict("room_full");
-            }
 
             var welcome = reply([.. members, member]);
             promised.Remove(member.User.Id);
@@ -180,7 +178,8 @@ sealed class Room
         Announce("member_left", member.Describe());
     }
 
-    void Lapse()
+    /// <summary>The places kept for players who are online, once the lapsed ones are gone. Called under the lock.</summary>
+    int Promised()
     {
         var now = Time.GetUtcNow();
         foreach (var (userId, lapses) in promised)
@@ -188,6 +187,8 @@ sealed class Room
             if (lapses <= now)
                 promised.Remove(userId);
         }
+
+        return promised.Keys.Count(IsOnline);
     }
 
     Member? Find(Connection connection) => members.Find(member => member.Connection == connection);

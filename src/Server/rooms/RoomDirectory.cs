@@ -11,11 +11,12 @@ sealed class RoomDirectory
     readonly ConcurrentDictionary<string, Room> byTopic = [];
     readonly Lock handing = new();
     readonly Users users;
+    readonly Connections connections;
     readonly TimeProvider time;
 
-    public RoomDirectory(Catalogue catalogue, Users users, TimeProvider time)
+    public RoomDirectory(Catalogue catalogue, Users users, Connections connections, TimeProvider time)
     {
-        (this.users, this.time) = (users, time);
+        (this.users, this.connections, this.time) = (users, connections, time);
         foreach (var place in catalogue.Places)
         {
             Instance(place, rank: 1, earlier: false);
@@ -40,7 +41,8 @@ sealed class RoomDirectory
     {
         var id = HouseInstanceId(ownerId);
         return byTopic.GetOrAdd(
-            Room.TopicPrefix + id, topic => new Room { Topic = topic, InstanceId = id, OwnerId = ownerId, Time = time });
+            Room.TopicPrefix + id,
+            topic => new Room { Topic = topic, InstanceId = id, OwnerId = ownerId, Time = time, IsOnline = IsOnline });
     }
 
     /// <summary>
@@ -92,6 +94,11 @@ sealed class RoomDirectory
         var id = earlier ? $"{rank}" : $"place-{place.Id}-{rank}";
         return byTopic.GetOrAdd(
             earlier ? $"{Room.EarlierTopicPrefix}{place.NamePrefab}:{id}" : Room.TopicPrefix + id,
-            topic => new Room { Topic = topic, InstanceId = id, Place = place, Rank = rank, IsEarlier = earlier, Time = time });
+            topic => new Room
+            {
+                Topic = topic, InstanceId = id, Place = place, Rank = rank, IsEarlier = earlier, Time = time, IsOnline = IsOnline,
+            });
     }
+
+    bool IsOnline(int userId) => connections.Of(userId).Length > 0;
 }
