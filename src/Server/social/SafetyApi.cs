@@ -2,7 +2,7 @@ namespace Glimmerock.Server;
 
 /// <summary>Blocking and reporting.</summary>
 sealed class SafetyApi(
-    Database database, Users users, Blocks blocks, Friendships friendships, RoomDoor door, TimeProvider time)
+    Database database, Users users, Blocks blocks, Friendships friendships, RoomDoor door, Budget reports, TimeProvider time)
 {
     const int MaxDescriptionLength = 4000;
 
@@ -36,6 +36,7 @@ sealed class SafetyApi(
     {
         var report = call.Body.Object("report");
         call.RequireSelf(report.Int("user_created_id"));
+        reports.Spend(call);
         database.Execute(
             """
             INSERT INTO reports (user_id, reporter_id, reason, description, created)
