@@ -160,7 +160,7 @@ public class RoomTests : WorldTest
     }
 
     [Fact]
-    public async Task A_place_is_kept_only_for_a_player_online_and_once_and_never_keeps_a_friend_or_a_newcomer_out()
+    public async Task A_place_is_kept_once_for_a_member_and_for_a_guest_only_online_and_never_keeps_anyone_out()
     {
         var (ada, bob, carl) = (await Member("ada"), await Member("bob"), await Member("carl"));
         await Befriend(ada, bob);
@@ -172,21 +172,22 @@ public class RoomTests : WorldTest
             Assert.Equal(PlazaTopic, await FreeTopic(squatter));
         AssertHas(new[] { new { instance_rank = 1, members_count = 1 } }, await bob.Data(instances));
 
-        using var online = await squatters[0].Connect();
         for (var ask = 0; ask < 3; ask++)
-            Assert.Equal(PlazaTopic, await FreeTopic(squatters[0]));
+            Assert.Equal(PlazaTopic, await FreeTopic(carl));
         AssertHas(
             new[] { new { instance_rank = 1, members_count = 2 }, new { instance_rank = 2, members_count = 0 } },
             await bob.Data(instances));
         using (await bob.Enter(PlazaTopic))
-        {
-        }
-
-        // The friend has gone again, and a newcomer takes the place that is still kept for the guest.
-        await host.Next("member_join");
+            await host.Next("member_join");
         await host.Next("member_left");
-        using var newcomer = await carl.Enter(PlazaTopic);
-        AssertHas(new { user_id = carl.Id }, (await host.Next("member_join"))["affected_member"]);
+
+        using var online = await squatters[0].Connect();
+        Assert.Equal("room:place-27820-2", await FreeTopic(squatters[0]));
+        AssertHas(
+            new[] { new { instance_rank = 1, members_count = 2 }, new { instance_rank = 2, members_count = 1 } },
+            await bob.Data(instances));
+        using var newcomer = await squatters[1].Enter(PlazaTopic);
+        AssertHas(new { user_id = squatters[1].Id }, (await host.Next("member_join"))["affected_member"]);
     }
 
     static async Task<string> FreeTopic(Player player)

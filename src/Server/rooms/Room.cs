@@ -19,10 +19,10 @@ sealed class Room
     readonly List<Member> members = [];
 
     /// <summary>
-    /// Places handed out and not yet taken, by player, with the time when each lapses. One counts while its player is online:
-    /// a caller with no socket holds nothing.
+    /// Places handed out and not yet taken, by player, with the time when each lapses. A guest's counts only while the guest
+    /// is online, so that guests made by the hundred, with no socket, hold nothing.
     /// </summary>
-    readonly Dictionary<int, DateTimeOffset> promised = [];
+    readonly Dictionary<int, (DateTimeOffset Lapses, bool IsGuest)> promised = [];
 
     /// <summary>Clients sort replies by looking for "join", "racing" and "minigame" in them, so no id may hold those.</summary>
     public required string InstanceId { get; init; }
@@ -62,15 +62,15 @@ sealed class Room
     }
 
     /// <summary>Keeps a place for the player, unless the room is full. A member has one already.</summary>
-    public bool KeepPlaceFor(int userId)
+    public bool KeepPlaceFor(User user)
     {
         lock (gate)
         {
-            if (members.Exists(member => member.User.Id == userId))
+            if (members.Exists(member => member.User.Id == user.Id))
                 return true;
-            if (!promised.ContainsKey(userId) && members.Count + Promised() >= Limit)
+            if (!promised.ContainsKey(user.Id) && members.Count + Promised() >= Limit)
                 return false;
-            promised[userId] = Time.GetUtcNow() + PromiseLifetime;
+            promised[user.Id] = (Time.GetUtcNow() + PromiseLifetime, user.IsGuest);
             return true;
         }
     }
@@ -178,17 +178,20 @@ sealed class Room
         Announce("member_left", member.Describe());
     }
 
-    /// <summary>The places kept for players who are online, once the lapsed ones are gone. Called under the lock.</summary>
+    /// <summary>The places kept that count, once the lapsed ones are gone. Called under the lock.</summary>
     int Promised()
     {
         var now = Time.GetUtcNow();
-        foreach (var (userId, lapses) in promised)
+        var count = 0;
+        foreach (var (userId, (lapses, isGuest)) in promised)
         {
             if (lapses <= now)
                 promised.Remove(userId);
+            else if (!isGuest || IsOnline(userId))
+                count++;
         }
 
-        return promised.Keys.Count(IsOnline);
+        return count;
     }
 
     Member? Find(Connection connection) => members.Find(member => member.Connection == connection);

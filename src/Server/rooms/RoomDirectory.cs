@@ -69,12 +69,12 @@ sealed class RoomDirectory
     /// The liveliest instance that has space, where a place is kept for the player until the join. Players who ask together
     /// are spread over the instances, and a new one opens when all are full.
     /// </summary>
-    public Room Free(Place place, int userId)
+    public Room Free(Place place, User user)
     {
         lock (handing)
         {
             foreach (var room in PublicRooms.Where(room => room.Place == place))
-                room.ForgetPlaceOf(userId);
+                room.ForgetPlaceOf(user.Id);
 
             // Those who join by topic, from the list, may take the last place of a room while it is being chosen.
             while (true)
@@ -82,7 +82,7 @@ sealed class RoomDirectory
                 var candidates = Instances(place).OrderBy(room => room.Taken >= room.Limit).ThenByDescending(room => room.Taken);
                 foreach (var room in candidates)
                 {
-                    if (room.KeepPlaceFor(userId))
+                    if (room.KeepPlaceFor(user))
                         return room;
                 }
             }
