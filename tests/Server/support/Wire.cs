@@ -22,7 +22,10 @@ public sealed class Wire(WorldAddress address, IPAddress? from = null) : IDispos
         },
         ConnectCallback = from is null ? null : async (context, cancellation) =>
         {
-            var socket = new Socket(from.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+            var socket = new System.Net.Sockets.Socket(from.AddressFamily, SocketType.Stream, ProtocolType.Tcp)
+            {
+                NoDelay = true,
+            };
             try
             {
                 socket.Bind(new IPEndPoint(from, 0));
