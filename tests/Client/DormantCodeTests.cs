@@ -194,6 +194,7 @@ public sealed partial class DormantCodeTests
     private static partial Regex Namespace();
 
     [GeneratedRegex(@"^\s*(?:(?:public|internal|private|protected|sealed|abstract|static|readonly|file|partial)\s+)*" +
-        @"(?:class|interface|record(?:\s+struct|\s+class)?|struct|enum|delegate\s+[\w<>?,\s\[\]]+?)\s+(\w+)", RegexOptions.Multiline)]
+        @"(?:class|interface|record(?:\s+struct|\s+class)?|struct|enum|delegate\s+[\w<>?,\s\[\]]+?)\s+(\w+)",
+        RegexOptions.Multiline)]
     private static partial Regex Declaration();
 }
