@@ -125,7 +125,7 @@ public class RoomTests : WorldTest
             {
                 var statuses = await Task.WhenAll(wave.Select(async player =>
                 {
-                    var peer = await player.Connect();
+                    var peer = await Online(player);
                     lock (peers)
                         peers.Add(peer);
                     return (string?)(await peer.Join(await FreeTopic(player)))["status"];
@@ -141,7 +141,7 @@ public class RoomTests : WorldTest
             // A place handed out is kept a minute for a player who is online, and who may never come.
             var (idle, late) = (await Task.WhenAll(Guest(), Guest()), await Guest());
             foreach (var player in idle.Append(late))
-                peers.Add(await player.Connect());
+                peers.Add(await Online(player));
             foreach (var player in idle)
                 Assert.Equal("room:place-27820-25", await FreeTopic(player));
 
@@ -181,13 +181,21 @@ public class RoomTests : WorldTest
             await host.Next("member_join");
         await host.Next("member_left");
 
-        using var online = await squatters[0].Connect();
+        using var online = await Online(squatters[0]);
         Assert.Equal("room:place-27820-2", await FreeTopic(squatters[0]));
         AssertHas(
             new[] { new { instance_rank = 1, members_count = 2 }, new { instance_rank = 2, members_count = 1 } },
             await bob.Data(instances));
         using var newcomer = await squatters[1].Enter(PlazaTopic);
         AssertHas(new { user_id = squatters[1].Id }, (await host.Next("member_join"))["affected_member"]);
+    }
+
+    /// <summary>A socket that the world has taken in: its handshake ends a moment before.</summary>
+    static async Task<Peer> Online(Player player)
+    {
+        var peer = await player.Connect();
+        await peer.Quiet();
+        return peer;
     }
 
     static async Task<string> FreeTopic(Player player)
