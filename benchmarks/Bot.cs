@@ -45,7 +45,10 @@ sealed class Bot(HttpClient http, string host) : IDisposable
             },
             ConnectCallback = async (context, cancellation) =>
             {
-                var socket = new System.Net.Sockets.Socket(from.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+                var socket = new System.Net.Sockets.Socket(from.AddressFamily, SocketType.Stream, ProtocolType.Tcp)
+                {
+                    NoDelay = true,
+                };
                 try
                 {
                     socket.Bind(new IPEndPoint(from, 0));
