@@ -23,8 +23,8 @@ public sealed partial class DormantCodeTests
     /// </summary>
     static readonly string[] registrations =
     [
-        "Glimmerock.Frame.Startup.BeforeGameModules", "Glimmerock.Frame.Startup.AfterGameModules", "Glimmerock.Frame.Navigation.NavigationGraph",
-        "Glimmerock.GlimmerockApp", "Glimmerock.MainMenu.MainMenuView",
+        "Glimmerock.Frame.Startup.BeforeGameModules", "Glimmerock.Frame.Startup.AfterGameModules",
+        "Glimmerock.Frame.Navigation.NavigationGraph", "Glimmerock.GlimmerockApp", "Glimmerock.MainMenu.MainMenuView",
     ];
 
     static readonly Dictionary<short, OpCode> opCodes = typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static)

@@ -34,7 +34,8 @@ public sealed class NamespaceTests
         var astray = Directory.EnumerateFiles(client, "*.cs", SearchOption.AllDirectories)
             .Where(file => !file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}"))
             .Select(file => (file: Path.GetRelativePath(client, file), space: Sources.Namespace(File.ReadAllText(file))))
-            .Where(source => source.space != FolderNamespace(source.file) && !older.Contains(source.space["Glimmerock.".Length..]))
+            .Where(source => source.space != FolderNamespace(source.file)
+                && !older.Contains(source.space["Glimmerock.".Length..]))
             .Select(source => $"{source.file}: {source.space}, not {FolderNamespace(source.file)}").ToList();
 
         Assert.True(astray.Count == 0, "Namespaces that do not follow their folders:\n" + string.Join('\n', astray));
