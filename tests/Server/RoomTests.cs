@@ -316,6 +316,9 @@ public class RoomTests : WorldTest
         AssertHas(new { status = "banned" }, await peer.Next("user_status_update"));
         await peer.Closed();
         Assert.Equal(403, await ada.Status("POST /api/get-room-instance", new { user_id = ada.Id, room_id = Plaza }));
+        var eve = await Member("eve");
+        var report = new { reason = "other", user_id = eve.Id, user_created_id = ada.Id, description = "from a banned account" };
+        Assert.Equal(403, await ada.Status("POST /api/user-reports", new { report }));
 
         using var back = await ada.Connect();
         World.Operator.Lift("ada");

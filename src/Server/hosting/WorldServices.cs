@@ -68,7 +68,7 @@ sealed class WorldServices
         new RoomsApi(catalogue, rooms, sanctions, Gems).Map(routes);
         new HousesApi(houses, rooms, users, sanctions).Map(routes);
         new FriendsApi(users, friendships, profiles, sanctions, door, budgets.FriendRequests).Map(routes);
-        new SafetyApi(database, users, blocks, friendships, door, budgets.Reports, time).Map(routes);
+        new SafetyApi(database, users, blocks, friendships, door, sanctions, budgets.Reports, time).Map(routes);
         new InvitationsApi(friendships, sanctions, Connections, matches, time).Map(routes);
         new AccountApi(database, accounts, codes, mailer, budgets.Mails, channels, serviceAccounts).Map(routes);
     }
