@@ -136,11 +136,16 @@ public sealed class ReadOnlyDiskTests : WorldTest, IDisposable
     [FailingVolumeFact]
     public async Task A_disk_turned_read_only_under_the_world_leaves_it_answering_and_what_it_stored_whole()
     {
-        var ada = await Guest();
+        var (ada, bob) = (await Guest(), await Member("bob", withPassword: true));
         await ada.Buy(GemShirt);
+        await bob.Ok("POST /api/address-verification-email", new { email = "bob@example.com" });
+        var verify = $"GET {World.Operator.Mail()[^1].Link}";
         var stored = Stored();
         using var plaza = await ada.Enter(PlazaTopic);
         volume.Refuse(DiskFault.ReadOnly);
+
+        // A mailed link is told that the world can't take it now, not that it is wrong: it works once the disk does.
+        (await Wire.Send(verify)).AssertCannotWrite();
 
         for (var i = 0; i < 20; i++)
         {
@@ -170,6 +175,7 @@ public sealed class ReadOnlyDiskTests : WorldTest, IDisposable
         await Restart();
         AssertHas(new { gems = 970 }, await ada.Record());
         await ada.Buy(GemShirt);
+        Assert.Equal(200, (await Wire.Send(verify)).Status);
     }
 
     /// <summary>The database and its write-ahead log, copied aside.</summary>
