@@ -1,5 +1,8 @@
+using System.Net;
 using System.Net.Http.Json;
+using System.Net.Sockets;
 using System.Net.WebSockets;
+using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -19,9 +22,48 @@ sealed class Bot(HttpClient http, string host) : IDisposable
     /// <summary>Raised with each frame, on a thread of the pool.</summary>
     public event Action<ReadOnlyMemory<byte>>? Heard;
 
+    bool ownsHttp;
+
     public static HttpClient HttpFor(WorldAddress world) =>
         PinnedHttp.CreateClient(
             new LaunchOptions { ProfileFolder = "", WorldAddress = world.Host, CertificateFingerprint = world.Fingerprint });
+
+    /// <summary>
+    /// A bot that speaks from a loopback address of its own, as a player does from a machine of their own: the world holds
+    /// each address to what a few players do.
+    /// </summary>
+    public static Bot Alone(WorldAddress world, int number)
+    {
+        var from = new IPAddress([127, 2, (byte)(number / 200), (byte)((number % 200) + 1)]);
+        var handler = new SocketsHttpHandler
+        {
+            UseProxy = false,
+            SslOptions =
+            {
+                RemoteCertificateValidationCallback = (_, certificate, _, _) => world.Fingerprint.Equals(
+                    certificate?.GetCertHashString(HashAlgorithmName.SHA256), StringComparison.OrdinalIgnoreCase),
+            },
+            ConnectCallback = async (context, cancellation) =>
+            {
+                var socket = new System.Net.Sockets.Socket(from.AddressFamily, SocketType.Stream, ProtocolType.Tcp)
+                {
+                    NoDelay = true,
+                };
+                try
+                {
+                    socket.Bind(new IPEndPoint(from, 0));
+                    await socket.ConnectAsync(context.DnsEndPoint, cancellation);
+                    return new NetworkStream(socket, ownsSocket: true);
+                }
+                catch
+                {
+                    socket.Dispose();
+                    throw;
+                }
+            },
+        };
+        return new Bot(new HttpClient(handler), world.Host) { ownsHttp = true };
+    }
 
     /// <summary>Registers, dresses at random and enters the start room.</summary>
     public async Task Arrive(int number)
@@ -67,7 +109,12 @@ sealed class Bot(HttpClient http, string host) : IDisposable
         sending.Release();
     }
 
-    public void Dispose() => socket.Dispose();
+    public void Dispose()
+    {
+        socket.Dispose();
+        if (ownsHttp)
+            http.Dispose();
+    }
 
     static Dictionary<string, int?> RandomLook(Random random)
     {

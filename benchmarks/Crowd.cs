@@ -5,12 +5,12 @@ static class Crowd
 {
     public static async Task Serve(WorldAddress world)
     {
-        using var http = Bot.HttpFor(world);
         var (present, next, isBustling) = (new List<Bot>(), 0, false);
         async Task<Bot> Newcomer()
         {
-            var bot = new Bot(http, world.Host);
-            await bot.Arrive(Interlocked.Increment(ref next));
+            var number = Interlocked.Increment(ref next);
+            var bot = Bot.Alone(world, number);
+            await bot.Arrive(number);
             _ = Stroll(bot);
             return bot;
         }

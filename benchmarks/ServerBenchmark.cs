@@ -15,8 +15,7 @@ static class ServerBenchmark
     {
         using var folder = new TemporaryFolder();
         await using var world = await World.StartAsync(Bench.WorldIn(folder.Path, RoomSize));
-        using var http = Bot.HttpFor(world.Address);
-        var players = Enumerable.Range(0, Players).Select(_ => new Bot(http, world.Address.Host)).ToList();
+        var players = Enumerable.Range(0, Players).Select(number => Bot.Alone(world.Address, number)).ToList();
         await Parallel.ForAsync(0, Players, async (number, _) => await players[number].Arrive(number));
         var (real, lost) = await Measure(players);
 

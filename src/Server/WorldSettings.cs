@@ -17,8 +17,11 @@ public sealed record WorldSettings
     /// <summary>A socket that says nothing for this long is dropped. Clients beat every 25 seconds.</summary>
     public double SilenceSeconds { get; init; } = 90;
 
-    /// <summary>Lets a client write to the cloud store.</summary>
-    public string CloudAccessCode { get; init; } = "SampleAccessWordXyzQp";
+    /// <summary>
+    /// Lets its holder write to the cloud store and list its keys; empty lets nobody. Never the code in the game's own
+    /// settings, which every player has.
+    /// </summary>
+    public string CloudAccessCode { get; init; } = "";
 
     /// <summary>The host:port in mailed links, when players reach the world under another name than it listens on.</summary>
     public string? PublicHost { get; init; }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json.Nodes;
 using Glimmerock.Tests;
 using static Glimmerock.Server.Tests.TestCatalogue;
 
@@ -29,12 +30,12 @@ public sealed class DiskFaultTests : WorldTest, IDisposable
         await Restart(new WorldSettings { GemIntervalSeconds = 60 });
         Assert.Empty(Directory.GetFiles(WorldFolder, "*.new"));
         AssertHas(new { gems = 1000 }, await ada.Record());
-        Assert.Equal(500, (await ada.TryBuy(GemShirt)).Status);
+        (await ada.TryBuy(GemShirt)).AssertCannotWrite();
         using var plaza = await ada.Enter(PlazaTopic);
         Clock.Advance(TimeSpan.FromSeconds(60));
         var token = (string)(await plaza.Next("new_gem"))["body"]!["token"]!;
         var claim = $"POST /api/users/{ada.Id}/reward-gem";
-        Assert.Equal(500, await ada.Status(claim, new { token }));
+        (await ada.Send(claim, new { token })).AssertCannotWrite();
 
         volume.Empty();
         AssertHas(new { gems = 1010 }, await ada.Data(claim, new { token }));
@@ -91,9 +92,14 @@ public sealed class DiskFaultTests : WorldTest, IDisposable
         volume.Fill();
 
         for (var i = 0; i < 3; i++)
-            Assert.Equal(500, (await Identity("accounts:sendOobCode", reset)).Status);
+        {
+            var refused = await Identity("accounts:sendOobCode", reset);
+            refused.AssertCannotWrite();
+            AssertHas(new { error = new { code = 503, status = "UNAVAILABLE" } }, JsonNode.Parse(refused.Text));
+        }
+
         Assert.Equal(mails, Directory.GetFiles(Path.Combine(WorldFolder, "outbox")).Length);
-        Assert.Contains("No space left on device", string.Join('\n', TakeLog()));
+        Assert.All(TakeLog(), line => Assert.Contains("couldn't write a file: No space left on device", line));
 
         volume.Empty();
         (await Identity("accounts:sendOobCode", reset)).Ok();
@@ -130,16 +136,21 @@ public sealed class ReadOnlyDiskTests : WorldTest, IDisposable
     [FailingVolumeFact]
     public async Task A_disk_turned_read_only_under_the_world_leaves_it_answering_and_what_it_stored_whole()
     {
-        var ada = await Guest();
+        var (ada, bob) = (await Guest(), await Member("bob", withPassword: true));
         await ada.Buy(GemShirt);
+        await bob.Ok("POST /api/address-verification-email", new { email = "bob@example.com" });
+        var verify = $"GET {World.Operator.Mail()[^1].Link}";
         var stored = Stored();
         using var plaza = await ada.Enter(PlazaTopic);
         volume.Refuse(DiskFault.ReadOnly);
 
+        // A mailed link is told that the world can't take it now, not that it is wrong: it works once the disk does.
+        (await Wire.Send(verify)).AssertCannotWrite();
+
         for (var i = 0; i < 20; i++)
         {
-            Assert.Equal(500, (await ada.TryBuy(GemShirt)).Status);
-            Assert.Equal(500, await ada.Status("POST /api/user-sessions", new { user_session = new { user_id = ada.Id } }));
+            (await ada.TryBuy(GemShirt)).AssertCannotWrite();
+            (await ada.Send("POST /api/user-sessions", new { user_session = new { user_id = ada.Id } })).AssertCannotWrite();
             AssertHas(new { gems = 970 }, await ada.Record());
         }
 
@@ -164,6 +175,7 @@ public sealed class ReadOnlyDiskTests : WorldTest, IDisposable
         await Restart();
         AssertHas(new { gems = 970 }, await ada.Record());
         await ada.Buy(GemShirt);
+        Assert.Equal(200, (await Wire.Send(verify)).Status);
     }
 
     /// <summary>The database and its write-ahead log, copied aside.</summary>

@@ -125,7 +125,7 @@ public class RoomTests : WorldTest
             {
                 var statuses = await Task.WhenAll(wave.Select(async player =>
                 {
-                    var peer = await player.Connect();
+                    var peer = await Online(player);
                     lock (peers)
                         peers.Add(peer);
                     return (string?)(await peer.Join(await FreeTopic(player)))["status"];
@@ -138,10 +138,13 @@ public class RoomTests : WorldTest
                     .Append(new { instance_rank = (Crowd / 2) + 1, members_count = 0 }),
                 await players[0].Data($"GET /api/rooms/{Plaza}/room-instances"));
 
-            // A place handed out is kept a minute for the player, who may never come.
+            // A place handed out is kept a minute for a player who is online, and who may never come.
             var (idle, late) = (await Task.WhenAll(Guest(), Guest()), await Guest());
+            foreach (var player in idle.Append(late))
+                peers.Add(await Online(player));
             foreach (var player in idle)
                 Assert.Equal("room:place-27820-25", await FreeTopic(player));
+
             Assert.Equal("room:place-27820-26", await FreeTopic(late));
             var listed = await late.Data($"GET /api/rooms/{Plaza}/room-instances");
             AssertHas(new { instance_rank = 25, members_count = 2 }, listed[24]);
@@ -154,11 +157,51 @@ public class RoomTests : WorldTest
             peers.ForEach(peer => peer.Dispose());
         }
 
-        static async Task<string> FreeTopic(Player player)
-        {
-            var free = await player.Ok("POST /api/get-room-instance", new { user_id = player.Id, room_id = Plaza });
-            return $"room:{free["instance_id"]}";
-        }
+    }
+
+    [Fact]
+    public async Task A_place_is_kept_once_for_a_member_and_for_a_guest_only_online_and_never_keeps_anyone_out()
+    {
+        var (ada, bob, carl) = (await Member("ada"), await Member("bob"), await Member("carl"));
+        await Befriend(ada, bob);
+        using var host = await ada.Enter(PlazaTopic);
+        var instances = $"GET /api/rooms/{Plaza}/room-instances";
+
+        var squatters = await Task.WhenAll(Enumerable.Range(0, 30).Select(_ => Guest()));
+        foreach (var squatter in squatters)
+            Assert.Equal(PlazaTopic, await FreeTopic(squatter));
+        AssertHas(new[] { new { instance_rank = 1, members_count = 1 } }, await bob.Data(instances));
+
+        for (var ask = 0; ask < 3; ask++)
+            Assert.Equal(PlazaTopic, await FreeTopic(carl));
+        AssertHas(
+            new[] { new { instance_rank = 1, members_count = 2 }, new { instance_rank = 2, members_count = 0 } },
+            await bob.Data(instances));
+        using (await bob.Enter(PlazaTopic))
+            await host.Next("member_join");
+        await host.Next("member_left");
+
+        using var online = await Online(squatters[0]);
+        Assert.Equal("room:place-27820-2", await FreeTopic(squatters[0]));
+        AssertHas(
+            new[] { new { instance_rank = 1, members_count = 2 }, new { instance_rank = 2, members_count = 1 } },
+            await bob.Data(instances));
+        using var newcomer = await squatters[1].Enter(PlazaTopic);
+        AssertHas(new { user_id = squatters[1].Id }, (await host.Next("member_join"))["affected_member"]);
+    }
+
+    /// <summary>A socket that the world has taken in: its handshake ends a moment before.</summary>
+    static async Task<Peer> Online(Player player)
+    {
+        var peer = await player.Connect();
+        await peer.Quiet();
+        return peer;
+    }
+
+    static async Task<string> FreeTopic(Player player)
+    {
+        var free = await player.Ok("POST /api/get-room-instance", new { user_id = player.Id, room_id = Plaza });
+        return $"room:{free["instance_id"]}";
     }
 
     [Fact]
@@ -273,6 +316,9 @@ public class RoomTests : WorldTest
         AssertHas(new { status = "banned" }, await peer.Next("user_status_update"));
         await peer.Closed();
         Assert.Equal(403, await ada.Status("POST /api/get-room-instance", new { user_id = ada.Id, room_id = Plaza }));
+        var eve = await Member("eve");
+        var report = new { reason = "other", user_id = eve.Id, user_created_id = ada.Id, description = "from a banned account" };
+        Assert.Equal(403, await ada.Status("POST /api/user-reports", new { report }));
 
         using var back = await ada.Connect();
         World.Operator.Lift("ada");

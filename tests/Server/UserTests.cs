@@ -1,3 +1,4 @@
+using System.Text.Json;
 using static Glimmerock.Server.Tests.TestCatalogue;
 
 namespace Glimmerock.Server.Tests;
@@ -179,17 +180,56 @@ public class UserTests : WorldTest
     }
 
     [Fact]
-    public async Task The_cloud_store_takes_writes_only_with_the_code_and_lists_the_asked_version_first()
+    public async Task The_cloud_store_is_written_and_listed_only_with_the_operators_code_and_keeps_what_the_world_seeded()
     {
-        const string root = "/prod/cloud-shared-storage";
-        var code = new WorldSettings().CloudAccessCode;
-        Assert.Equal(
-            403, (await Wire.Send($"POST {root}/save-data/Note/k/1.0?secret-code=guess", new { text = "forged" })).Status);
-        foreach (var version in new[] { "1.1", "1.2" })
-            (await Wire.Send($"POST {root}/save-data/Note/k/{version}?secret-code={code}", new { text = version })).Ok();
+        const string root = "/prod/cloud-shared-storage", table = "LocalizationsDTO/localization-dictionaries/1.0.0";
+        const string code = "the operator's own code, which no client has";
+        var shipped = ShippedCloudCode();
+        var seed = (await Wire.Send($"GET {root}/fetch-data/{table}")).Ok()["options"]!.ToJsonString();
+        Assert.Contains("Spanish", seed, StringComparison.Ordinal);
 
+        foreach (var world in new[] { "", code })
+        {
+            await Restart(Options.Settings! with { CloudAccessCode = world });
+            foreach (var guess in new[] { "", $"?secret-code={shipped}", "?secret-code=guess" })
+            {
+                Assert.Equal(403, (await Wire.Send($"POST {root}/save-data/Note/k/1.0{guess}", new { text = "forged" })).Status);
+                Assert.Equal(403, (await Wire.Send($"DELETE {root}/delete-data/{table}{guess}")).Status);
+                Assert.Equal(403, (await Wire.Send($"GET {root}/get-keys/Note/1.0{guess}")).Status);
+            }
+        }
+
+        var key = $"?secret-code={Uri.EscapeDataString(code)}";
+        foreach (var version in new[] { "1.1", "1.2" })
+            (await Wire.Send($"POST {root}/save-data/Note/k/{version}{key}", new { text = version })).Ok();
         AssertHas(
             new[] { new { version = "1.1", data = new { text = "1.1" } }, new { version = "1.2", data = new { text = "1.2" } } },
             (await Wire.Send($"GET {root}/fetch-data/Note/k/1.1")).Ok()["options"]);
+        AssertHas(new { keys = new[] { "k" } }, (await Wire.Send($"GET {root}/get-keys/Note/1.2{key}")).Ok());
+
+        // Not even the operator's code overwrites a seeded record from outside; a newer version stands in for it.
+        Assert.Equal(403, (await Wire.Send($"POST {root}/save-data/{table}{key}", new { infos = Array.Empty<int>() })).Status);
+        Assert.Equal(403, (await Wire.Send($"DELETE {root}/delete-data/{table}{key}")).Status);
+        Assert.Equal(seed, (await Wire.Send($"GET {root}/fetch-data/{table}")).Ok()["options"]!.ToJsonString());
+
+        // The largest record that the store takes, and one byte more.
+        var largest = JsonSerializer.Serialize(new string('x', (192 * 1024) - 2));
+        (await Wire.Send($"POST {root}/save-data/Note/large/1.0{key}", largest)).Ok();
+        var larger = await Wire.Send($"POST {root}/save-data/Note/larger/1.0{key}", largest.Replace("\"x", "\"xx"));
+        Assert.Equal(413, larger.Status);
+        var stored = (await Wire.Send($"GET {root}/fetch-data/Note/large/1.0")).Ok()["options"]![0]!["data"]!;
+        Assert.Equal(largest, stored.ToJsonString());
+    }
+
+    /// <summary>The code that the game ships for saving to the cloud store, which every player has.</summary>
+    static string ShippedCloudCode()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "resources", "settings.json")))
+            folder = folder.Parent ?? throw new FileNotFoundException("resources/settings.json");
+        var options = new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+        var text = File.ReadAllText(Path.Combine(folder.FullName, "resources", "settings.json"));
+        using var settings = JsonDocument.Parse(text, options);
+        return settings.RootElement.GetProperty("CloudStorageAccessCode").GetString()!;
     }
 }

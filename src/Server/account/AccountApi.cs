@@ -5,7 +5,8 @@ namespace Glimmerock.Server;
 /// players from the identity service, the password is checked, and the address changed and the account deleted, there too.
 /// </summary>
 sealed class AccountApi(
-    Database database, Accounts accounts, MailCodes codes, Mailer mailer, Channels channels, ServiceAccounts? service)
+    Database database, Accounts accounts, MailCodes codes, Mailer mailer, Budget mails, Channels channels,
+    ServiceAccounts? service)
 {
     public void Map(Routes routes)
     {
@@ -28,6 +29,7 @@ sealed class AccountApi(
     {
         if (call.Account.IsAnonymous)
             throw Refusal.Forbidden("guest");
+        mails.Spend(call);
 
         var email = accounts.Unused(call.Body.Text("email"));
         mailer.SendEmailChange(call.User, email);

@@ -3,9 +3,15 @@ using System.Text.Json;
 
 namespace Glimmerock.Server;
 
-/// <summary>JSON records by type, key and app version. Anyone reads them; writing takes the access code.</summary>
-sealed class CloudStoreApi(Database database, WorldSettings settings)
+/// <summary>
+/// JSON records by type, key and app version. Anyone reads a record; writing one and listing the keys take the operator's
+/// access code, which no client holds. A record that the world seeded stays as it is: a newer version stands in for it.
+/// </summary>
+sealed class CloudStoreApi(Database database, Budget writes, WorldSettings settings)
 {
+    /// <summary>The game's string tables in its four languages take 138 KB as one record.</summary>
+    public const int MaxRecordBytes = 192 * 1024;
+
     const string Root = "/prod/cloud-shared-storage";
 
     public void Map(Routes routes)
@@ -35,27 +41,44 @@ sealed class CloudStoreApi(Database database, WorldSettings settings)
             }),
     };
 
-    object Keys(Call call) => new
+    object Keys(Call call)
     {
-        keys = database.Query<string>(
-            "SELECT key FROM cloud_records WHERE data_type = @Type AND version = @Version ORDER BY key", Slot.Of(call)),
-    };
+        RequireAccessCode(call);
+        return new
+        {
+            keys = database.Query<string>(
+                "SELECT key FROM cloud_records WHERE data_type = @Type AND version = @Version ORDER BY key", Slot.Of(call)),
+        };
+    }
 
     object Save(Call call)
     {
+        writes.Spend(call);
         RequireAccessCode(call);
         var slot = Slot.Of(call);
-        database.Execute(
-            "INSERT OR REPLACE INTO cloud_records (data_type, key, version, data) VALUES (@Type, @Key, @Version, @data)",
-            new { slot.Type, slot.Key, slot.Version, data = Fields.ParseValue(call.Content).GetRawText() });
+        var data = Fields.ParseValue(call.Content).GetRawText();
+        if (System.Text.Encoding.UTF8.GetByteCount(data) > MaxRecordBytes)
+            throw Refusal.TooLarge("record_too_large");
+        database.Transact(() =>
+        {
+            RequireUnseeded(slot);
+            database.Execute(
+                "INSERT OR REPLACE INTO cloud_records (data_type, key, version, data) VALUES (@Type, @Key, @Version, @data)",
+                new { slot.Type, slot.Key, slot.Version, data });
+        });
         return Reply.Done;
     }
 
     object Delete(Call call)
     {
+        writes.Spend(call);
         RequireAccessCode(call);
-        database.Execute("DELETE FROM cloud_records WHERE data_type = @Type AND key = @Key AND version = @Version",
-            Slot.Of(call));
+        var slot = Slot.Of(call);
+        database.Transact(() =>
+        {
+            RequireUnseeded(slot);
+            database.Execute("DELETE FROM cloud_records WHERE data_type = @Type AND key = @Key AND version = @Version", slot);
+        });
         return Reply.Done;
     }
 
@@ -64,6 +87,13 @@ sealed class CloudStoreApi(Database database, WorldSettings settings)
         if (settings.CloudAccessCode.Length == 0
             || !Secret.Matches(call.Query("secret-code"), Secret.Hash(settings.CloudAccessCode)))
             throw Refusal.Forbidden();
+    }
+
+    void RequireUnseeded(Slot slot)
+    {
+        if (database.Any(
+            "SELECT 1 FROM cloud_records WHERE data_type = @Type AND key = @Key AND version = @Version AND seeded", slot))
+            throw Refusal.Forbidden("seeded_record");
     }
 
     sealed record Slot(string Type, string Key, string Version)

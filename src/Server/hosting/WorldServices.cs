@@ -9,6 +9,7 @@ sealed class WorldServices
     {
         var (database, settings, time) = (claim.Database, claim.Settings, options.Time);
         var log = claim.Log;
+        var budgets = new Budgets(time);
         var catalogue = Catalogue.Load(options.CatalogueFolder);
 
         var accounts = new Accounts(database, time);
@@ -33,7 +34,7 @@ sealed class WorldServices
         Connections = new Connections();
         var furniture = new Furniture(database, catalogue, inventory);
         var houses = new Houses(database, catalogue, inventory, furniture, time);
-        var rooms = new RoomDirectory(catalogue, users, time);
+        var rooms = new RoomDirectory(catalogue, users, Connections, time);
         var profiles = new Profiles(friendships, looks, Connections);
         var matches = new Matches(Connections, users, looks, time);
         Gems = new Gems(rooms, wallet, settings, time);
@@ -51,13 +52,13 @@ sealed class WorldServices
         if (service is null)
         {
             var providers = new ProviderLogins(database, accounts);
-            new IdentityApi(accounts, providers, tokens, mailer, channels, settings, time).Map(routes);
+            new IdentityApi(accounts, providers, tokens, mailer, channels, budgets, settings, time).Map(routes);
         }
         var serviceAccounts = ServiceAccounts.From(settings);
-        new MailApi(accounts, mailer, serviceAccounts).Map(routes);
+        new MailApi(accounts, mailer, budgets.Mails, serviceAccounts).Map(routes);
         new MailPages(database, accounts, codes, channels).Map(routes);
         new RemoteConfigApi(settings).Map(routes);
-        new CloudStoreApi(database, settings).Map(routes);
+        new CloudStoreApi(database, budgets.CloudWrites, settings).Map(routes);
         TermsApi.Map(routes);
         new UsersApi(users, registration, profiles, sanctions, accounts, Connections).Map(routes);
         new TrackingApi(database, time).Map(routes);
@@ -66,10 +67,10 @@ sealed class WorldServices
         new AvatarApi(looks, pets, inventory, shop).Map(routes);
         new RoomsApi(catalogue, rooms, sanctions, Gems).Map(routes);
         new HousesApi(houses, rooms, users, sanctions).Map(routes);
-        new FriendsApi(users, friendships, profiles, sanctions, door).Map(routes);
-        new SafetyApi(database, users, blocks, friendships, door, time).Map(routes);
+        new FriendsApi(users, friendships, profiles, sanctions, door, budgets.FriendRequests).Map(routes);
+        new SafetyApi(database, users, blocks, friendships, door, sanctions, budgets.Reports, time).Map(routes);
         new InvitationsApi(friendships, sanctions, Connections, matches, time).Map(routes);
-        new AccountApi(database, accounts, codes, mailer, channels, serviceAccounts).Map(routes);
+        new AccountApi(database, accounts, codes, mailer, budgets.Mails, channels, serviceAccounts).Map(routes);
     }
 
     public Connections Connections { get; }

@@ -10,8 +10,8 @@ namespace Glimmerock.Server;
 /// The service answers the account calls and the token refresh on two hosts; here they are two bases on one port.
 /// </summary>
 sealed class IdentityApi(
-    Accounts accounts, ProviderLogins providers, Tokens tokens, Mailer mailer, Channels channels, WorldSettings settings,
-    TimeProvider time)
+    Accounts accounts, ProviderLogins providers, Tokens tokens, Mailer mailer, Channels channels, Budgets budgets,
+    WorldSettings settings, TimeProvider time)
 {
     public const string AccountsBase = "/identity/v1/";
     public const string TokenBase = "/securetoken/v1/";
@@ -26,14 +26,14 @@ sealed class IdentityApi(
 
     public void Map(Routes routes)
     {
-        Post(AccountsBase + "accounts:signUp", call => SignUp(call.Body));
+        Post(AccountsBase + "accounts:signUp", SignUp);
         Post(AccountsBase + "accounts:signInWithPassword", call => SignInWithPassword(call.Body));
-        Post(AccountsBase + "accounts:signInWithIdp", call => SignInWithProvider(call.Body));
+        Post(AccountsBase + "accounts:signInWithIdp", SignInWithProvider);
         Post(AccountsBase + "accounts:lookup", call =>
             new { kind = Kind + "GetAccountInfoResponse", users = new[] { Describe(Caller(call.Body)) } });
         Post(AccountsBase + "accounts:update", call => ChangePassword(call.Body));
         Post(AccountsBase + "accounts:createAuthUri", call => SignInMethods(call.Body));
-        Post(AccountsBase + "accounts:sendOobCode", call => SendMail(call.Body));
+        Post(AccountsBase + "accounts:sendOobCode", SendMail);
         Post(TokenBase + "token", Refresh);
 
         void Post(string path, Func<Call, object> handler) => routes.Open($"POST {path}", call =>
@@ -52,10 +52,13 @@ sealed class IdentityApi(
             throw Refusal.Invalid(IdentityErrors.BadKey);
     }
 
-    object SignUp(Fields body)
+    object SignUp(Call call)
     {
+        var body = call.Body;
         var linked = body.OptionalText("idToken", MaxTokenLength) is { Length: > 0 } idToken ? tokens.ReadIdToken(idToken) : null;
         var (email, password) = (body.OptionalText("email"), body.OptionalText("password", Accounts.MaxPasswordLength));
+        if (linked is null)
+            budgets.SignUps.Spend(call);
         if (linked is null && email is null && password is null)
             return Session("SignupNewUserResponse", accounts.CreateAnonymous(), SignIn.Anonymous);
 
@@ -76,12 +79,13 @@ sealed class IdentityApi(
         return Session("VerifyPasswordResponse", account, SignIn.Password, new { registered = true });
     }
 
-    object SignInWithProvider(Fields body)
+    object SignInWithProvider(Call call)
     {
+        var body = call.Body;
         var credential = ProviderCredential.Parse(body.Text("postBody", MaxTokenLength));
         var (account, isNew) = body.Has("idToken")
             ? (providers.Link(Caller(body), credential), false)
-            : providers.SignIn(credential);
+            : providers.SignIn(credential, creating: () => budgets.SignUps.Spend(call));
         var (kind, providerId) = ("VerifyAssertionResponse", credential.ProviderId);
         return account is null
             ? new { kind = Kind + kind, needConfirmation = true, email = credential.Email, providerId }
@@ -125,13 +129,14 @@ sealed class IdentityApi(
         };
     }
 
-    object SendMail(Fields body)
+    object SendMail(Call call)
     {
-        var kind = Kind + "GetOobConfirmationCodeResponse";
+        var (body, kind) = (call.Body, Kind + "GetOobConfirmationCodeResponse");
         switch (body.OptionalText("requestType") ?? throw Refusal.Invalid("MISSING_REQ_TYPE"))
         {
             case "PASSWORD_RESET":
                 var email = Accounts.Address(Required(body, "email", "MISSING_EMAIL"));
+                budgets.Mails.Spend(call);
                 if (accounts.FindByEmail(email) is { } account)
                     mailer.SendPasswordReset(account);
                 else if (!IsProtected)
@@ -139,6 +144,7 @@ sealed class IdentityApi(
                 return new { kind, email };
             case "VERIFY_EMAIL":
                 var caller = tokens.ReadIdToken(body.OptionalText("idToken", MaxTokenLength) ?? "");
+                budgets.Mails.Spend(call, caller);
                 mailer.SendVerification(caller);
                 return new { kind, email = caller.Email };
             default:

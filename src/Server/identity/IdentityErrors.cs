@@ -26,6 +26,7 @@ static class IdentityErrors
         MissingKey => (403, Body(403, MissingKey, "forbidden", "PERMISSION_DENIED")),
         BadKey => (400, Body(400, BadKey, "badRequest", "INVALID_ARGUMENT")),
         "invalid_json" or "unreadable_body" => (400, Body(400, InvalidJson, "parseError", "INVALID_ARGUMENT")),
+        Refusal.CannotWrite => (503, Body(503, Refusal.CannotWrite, "backendError", "UNAVAILABLE")),
         var code => (400, Body(400, Details.TryGetValue(code, out var detail) ? $"{code} : {detail}" : code, "invalid", null)),
     };
 

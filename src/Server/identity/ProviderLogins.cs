@@ -8,16 +8,18 @@ sealed class ProviderLogins(Database database, Accounts accounts)
 
     /// <summary>
     /// No account when the credential is new and its address is taken: nobody vouches for that address, so it must never open
-    /// the account that has it.
+    /// the account that has it. <paramref name="creating"/> may refuse a new account.
     /// </summary>
-    public (Account? Account, bool IsNew) SignIn(ProviderCredential credential) => database.Transact<(Account?, bool)>(() =>
-    {
-        if (Find(credential) is { } login)
-            return (accounts.Get(login.Uid), false);
-        if (credential.Email is { } email && accounts.FindByEmail(email) is not null)
-            return (null, false);
-        return (Attach(accounts.CreateAnonymous(), credential), true);
-    });
+    public (Account? Account, bool IsNew) SignIn(ProviderCredential credential, Action creating) =>
+        database.Transact<(Account?, bool)>(() =>
+        {
+            if (Find(credential) is { } login)
+                return (accounts.Get(login.Uid), false);
+            if (credential.Email is { } email && accounts.FindByEmail(email) is not null)
+                return (null, false);
+            creating();
+            return (Attach(accounts.CreateAnonymous(), credential), true);
+        });
 
     public Account Link(Account account, ProviderCredential credential) => database.Transact(() =>
     {

@@ -4,20 +4,26 @@ namespace Glimmerock.Server;
 /// The functions that send mail. When the world takes its players from the identity service, that service sends the mails
 /// that change what it keeps: resetting a password and verifying an address.
 /// </summary>
-sealed class MailApi(Accounts accounts, Mailer mailer, ServiceAccounts? service)
+sealed class MailApi(Accounts accounts, Mailer mailer, Budget budget, ServiceAccounts? service)
 {
     public void Map(Routes routes)
     {
         routes.OpenAsync("POST /api/password-reset-email", async call =>
         {
+            budget.Spend(call);
             if (service is null)
                 return Send(mailer.SendPasswordReset, Addressee(call));
             await service.SendPasswordResetAsync(call.Body.Text("email"));
             return Reply.Done;
         });
-        routes.Open("POST /api/recover-legacy-account-email", call => Send(mailer.SendRestore, Addressee(call)));
+        routes.Open("POST /api/recover-legacy-account-email", call =>
+        {
+            budget.Spend(call);
+            return Send(mailer.SendRestore, Addressee(call));
+        });
         routes.SignedAsync("POST /api/address-verification-email", async call =>
         {
+            budget.Spend(call);
             call.RequireSelf(Addressee(call).Uid);
             if (service is null)
                 return Send(mailer.SendVerification, call.Account);

@@ -57,7 +57,11 @@ sealed class MailPages(Database database, Accounts accounts, MailCodes codes, Ch
         return new Page("Address verified", "<p>Thank you! You can go back to the game.</p>");
     }
 
-    static (int, object) Refuse(Refusal refusal) => (refusal.Status, refusal.Status == 404
-        ? Expired
-        : new Page("That password won't do", $"<p>Go back and type at least {Accounts.MinPasswordLength} characters.</p>"));
+    // A link that the disk can't take now still works later, so it is not told that it is wrong.
+    static (int, object) Refuse(Refusal refusal) => (refusal.Status, refusal.Status switch
+    {
+        404 => Expired,
+        503 => new Page("Try again later", $"<p>{WebUtility.HtmlEncode(refusal.Message)}</p>"),
+        _ => new Page("That password won't do", $"<p>Go back and type at least {Accounts.MinPasswordLength} characters.</p>"),
+    });
 }

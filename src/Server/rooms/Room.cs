@@ -18,8 +18,11 @@ sealed class Room
     readonly Lock gate = new();
     readonly List<Member> members = [];
 
-    /// <summary>Places handed out and not yet taken, by player, with the time when each lapses.</summary>
-    readonly Dictionary<int, DateTimeOffset> promised = [];
+    /// <summary>
+    /// Places handed out and not yet taken, by player, with the time when each lapses. A guest's counts only while the guest
+    /// is online, so that guests made by the hundred, with no socket, hold nothing.
+    /// </summary>
+    readonly Dictionary<int, (DateTimeOffset Lapses, bool IsGuest)> promised = [];
 
     /// <summary>Clients sort replies by looking for "join", "racing" and "minigame" in them, so no id may hold those.</summary>
     public required string InstanceId { get; init; }
@@ -43,6 +46,9 @@ sealed class Room
 
     public required TimeProvider Time { get; init; }
 
+    /// <summary>Whether a player has a socket open.</summary>
+    public required Func<int, bool> IsOnline { get; init; }
+
     public int Count => members.Count;
 
     /// <summary>Members and the players on their way in.</summary>
@@ -51,24 +57,20 @@ sealed class Room
         get
         {
             lock (gate)
-            {
-                Lapse();
-                return members.Count + promised.Count;
-            }
+                return members.Count + Promised();
         }
     }
 
     /// <summary>Keeps a place for the player, unless the room is full. A member has one already.</summary>
-    public bool KeepPlaceFor(int userId)
+    public bool KeepPlaceFor(User user)
     {
         lock (gate)
         {
-            Lapse();
-            if (members.Exists(member => member.User.Id == userId))
+            if (members.Exists(member => member.User.Id == user.Id))
                 return true;
-            if (!promised.ContainsKey(userId) && members.Count + promised.Count >= Limit)
+            if (!promised.ContainsKey(user.Id) && members.Count + Promised() >= Limit)
                 return false;
-            promised[userId] = Time.GetUtcNow() + PromiseLifetime;
+            promised[user.Id] = (Time.GetUtcNow() + PromiseLifetime, user.IsGuest);
             return true;
         }
     }
@@ -79,23 +81,19 @@ sealed class Room
             promised.Remove(userId);
     }
 
-    /// <summary>Adds a member, who gets the frame that <paramref name="reply"/> makes of everyone present.</summary>
+    /// <summary>
+    /// Adds a member, who gets the frame that <paramref name="reply"/> makes of everyone present. Only members fill a room:
+    /// a place kept for someone steers who is sent here, and never keeps out a friend or a newcomer who comes by its topic.
+    /// </summary>
     public void Join(Member member, Func<IReadOnlyList<Member>, byte[]> reply)
     {
         lock (gate)
         {
-            Lapse();
-
             // A player is in a room once: an older socket's channel is closed, and the others see that member go.
             if (members.Find(other => other.User.Id == member.User.Id) is { } earlier)
-            {
                 Expel(earlier);
-            }
-            else if (!promised.ContainsKey(member.User.Id) && members.Count + promised.Count >= Limit
-                && member.User.Id != OwnerId)
-            {
+            else if (members.Count >= Limit && member.User.Id != OwnerId)
                 throw Refusal.Conflict("room_full");
-            }
 
             var welcome = reply([.. members, member]);
             promised.Remove(member.User.Id);
@@ -180,14 +178,20 @@ sealed class Room
         Announce("member_left", member.Describe());
     }
 
-    void Lapse()
+    /// <summary>The places kept that count, once the lapsed ones are gone. Called under the lock.</summary>
+    int Promised()
     {
         var now = Time.GetUtcNow();
-        foreach (var (userId, lapses) in promised)
+        var count = 0;
+        foreach (var (userId, (lapses, isGuest)) in promised)
         {
             if (lapses <= now)
                 promised.Remove(userId);
+            else if (!isGuest || IsOnline(userId))
+                count++;
         }
+
+        return count;
     }
 
     Member? Find(Connection connection) => members.Find(member => member.Connection == connection);

@@ -11,11 +11,12 @@ sealed class RoomDirectory
     readonly ConcurrentDictionary<string, Room> byTopic = [];
     readonly Lock handing = new();
     readonly Users users;
+    readonly Connections connections;
     readonly TimeProvider time;
 
-    public RoomDirectory(Catalogue catalogue, Users users, TimeProvider time)
+    public RoomDirectory(Catalogue catalogue, Users users, Connections connections, TimeProvider time)
     {
-        (this.users, this.time) = (users, time);
+        (this.users, this.connections, this.time) = (users, connections, time);
         foreach (var place in catalogue.Places)
         {
             Instance(place, rank: 1, earlier: false);
@@ -40,7 +41,8 @@ sealed class RoomDirectory
     {
         var id = HouseInstanceId(ownerId);
         return byTopic.GetOrAdd(
-            Room.TopicPrefix + id, topic => new Room { Topic = topic, InstanceId = id, OwnerId = ownerId, Time = time });
+            Room.TopicPrefix + id,
+            topic => new Room { Topic = topic, InstanceId = id, OwnerId = ownerId, Time = time, IsOnline = IsOnline });
     }
 
     /// <summary>
@@ -67,12 +69,12 @@ sealed class RoomDirectory
     /// The liveliest instance that has space, where a place is kept for the player until the join. Players who ask together
     /// are spread over the instances, and a new one opens when all are full.
     /// </summary>
-    public Room Free(Place place, int userId)
+    public Room Free(Place place, User user)
     {
         lock (handing)
         {
             foreach (var room in PublicRooms.Where(room => room.Place == place))
-                room.ForgetPlaceOf(userId);
+                room.ForgetPlaceOf(user.Id);
 
             // Those who join by topic, from the list, may take the last place of a room while it is being chosen.
             while (true)
@@ -80,7 +82,7 @@ sealed class RoomDirectory
                 var candidates = Instances(place).OrderBy(room => room.Taken >= room.Limit).ThenByDescending(room => room.Taken);
                 foreach (var room in candidates)
                 {
-                    if (room.KeepPlaceFor(userId))
+                    if (room.KeepPlaceFor(user))
                         return room;
                 }
             }
@@ -92,6 +94,11 @@ sealed class RoomDirectory
         var id = earlier ? $"{rank}" : $"place-{place.Id}-{rank}";
         return byTopic.GetOrAdd(
             earlier ? $"{Room.EarlierTopicPrefix}{place.NamePrefab}:{id}" : Room.TopicPrefix + id,
-            topic => new Room { Topic = topic, InstanceId = id, Place = place, Rank = rank, IsEarlier = earlier, Time = time });
+            topic => new Room
+            {
+                Topic = topic, InstanceId = id, Place = place, Rank = rank, IsEarlier = earlier, Time = time, IsOnline = IsOnline,
+            });
     }
+
+    bool IsOnline(int userId) => connections.Of(userId).Length > 0;
 }

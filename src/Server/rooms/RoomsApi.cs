@@ -55,6 +55,6 @@ sealed class RoomsApi(Catalogue catalogue, RoomDirectory rooms, Sanctions sancti
         // A banned client has closed its socket by now; given a room, it would try to join and restart, over and over.
         sanctions.RequireActive(call.User.Id);
         var place = catalogue.GetPlace(call.Body.Int("room_id"));
-        return new { instance_id = rooms.Free(place, call.User.Id).InstanceId, name_prefab = place.NamePrefab };
+        return new { instance_id = rooms.Free(place, call.User).InstanceId, name_prefab = place.NamePrefab };
     }
 }

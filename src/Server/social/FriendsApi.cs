@@ -1,7 +1,8 @@
 namespace Glimmerock.Server;
 
 /// <summary>Friends and friend requests. Clients poll these; nothing is pushed.</summary>
-sealed class FriendsApi(Users users, Friendships friendships, Profiles profiles, Sanctions sanctions, RoomDoor door)
+sealed class FriendsApi(
+    Users users, Friendships friendships, Profiles profiles, Sanctions sanctions, RoomDoor door, Budget requests)
 {
     public void Map(Routes routes)
     {
@@ -38,6 +39,7 @@ sealed class FriendsApi(Users users, Friendships friendships, Profiles profiles,
     {
         call.RequireSelf(call.Body.Object("friend_request").Int("requester_user_id"));
         sanctions.RequireNotBanned(call.User.Id);
+        requests.Spend(call);
         friendships.Ask(call.User.Id, users.Get(call.PathId("receiver")).Id);
         return Reply.Done;
     }

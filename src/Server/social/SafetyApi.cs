@@ -1,8 +1,9 @@
 namespace Glimmerock.Server;
 
-/// <summary>Blocking and reporting.</summary>
+/// <summary>Blocking and reporting. A banned player reports nobody.</summary>
 sealed class SafetyApi(
-    Database database, Users users, Blocks blocks, Friendships friendships, RoomDoor door, TimeProvider time)
+    Database database, Users users, Blocks blocks, Friendships friendships, RoomDoor door, Sanctions sanctions, Budget reports,
+    TimeProvider time)
 {
     const int MaxDescriptionLength = 4000;
 
@@ -36,6 +37,8 @@ sealed class SafetyApi(
     {
         var report = call.Body.Object("report");
         call.RequireSelf(report.Int("user_created_id"));
+        sanctions.RequireNotBanned(call.User.Id);
+        reports.Spend(call);
         database.Execute(
             """
             INSERT INTO reports (user_id, reporter_id, reason, description, created)

@@ -13,6 +13,9 @@ sealed class Database : IDisposable
 {
     const int PersistWal = 10;
 
+    // On Linux a failed file call's IOException carries the system's error number.
+    const int NoSpace = 28, ReadOnlyVolume = 30, QuotaExceeded = 122;
+
     /// <summary>
     /// The write-ahead log is copied into the database every this many pages, and cut back to <see cref="WalLimitBytes"/>
     /// when it starts over, so that it never holds on to more than a small volume can spare.
@@ -64,11 +67,14 @@ sealed class Database : IDisposable
         }
     }
 
-    /// <summary>A failure that the disk caused, which a write may overcome later without a restart.</summary>
+    /// <summary>
+    /// A failure that the disk caused, which a write may overcome later without a restart: the database's, or a file's that
+    /// ran out of space or found its volume read-only.
+    /// </summary>
     public static bool IsRefusedByDisk(Exception error) => error is SqliteException
     {
         SqliteErrorCode: SQLitePCL.raw.SQLITE_FULL or SQLitePCL.raw.SQLITE_READONLY or SQLitePCL.raw.SQLITE_IOERR,
-    };
+    } or IOException { HResult: NoSpace or QuotaExceeded or ReadOnlyVolume };
 
     /// <summary>
     /// Copies the write-ahead log into the database and empties it, giving its space back. It fails quietly when the disk

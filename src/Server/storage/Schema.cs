@@ -147,5 +147,10 @@ static class Schema
         ALTER TABLE users ADD COLUMN gold_paid_ahead INTEGER NOT NULL DEFAULT 0 CHECK (gold_paid_ahead >= 0);
         ALTER TABLE users ADD COLUMN winnings_full_at REAL NOT NULL DEFAULT 0
         """,
+        """
+        ALTER TABLE cloud_records ADD COLUMN seeded INTEGER NOT NULL DEFAULT 0;
+        UPDATE cloud_records SET seeded = 1
+        WHERE data_type = 'LocalizationsDTO' AND key = 'localization-dictionaries' AND version = '1.0.0'
+        """,
     ];
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
@@ -51,22 +52,28 @@ sealed class Routes(IEndpointRouteBuilder endpoints, IBearers bearers, Users use
         Raw(route, async context =>
         {
             (int Status, object Body) reply;
+            Refusal? refused = null;
             try
             {
                 reply = (StatusCodes.Status200OK, await handler(context.Request));
             }
-            catch (Refusal refusal)
+            catch (Exception error) when (error is Refusal || Database.IsRefusedByDisk(error))
             {
-                reply = refuse?.Invoke(refusal) ?? (refusal.Status, refusal.Message);
+                // The database tells of a full disk itself; a file that the disk refused is told here, without its stack.
+                if (error is IOException)
+                    log.WriteLine($"{route} couldn't write a file: {error.Message}");
+                refused = error as Refusal ?? Refusal.DiskRefused();
+                reply = refuse?.Invoke(refused) ?? (refused.Status, refused.Message);
             }
             catch (Exception error)
             {
-                // The route's pattern, not the request's address: queries hold codes. The database tells of a full disk.
-                if (!Database.IsRefusedByDisk(error))
-                    log.WriteLine($"{route} failed: {error}");
+                // The route's pattern, not the request's address: queries hold codes.
+                log.WriteLine($"{route} failed: {error}");
                 reply = (StatusCodes.Status500InternalServerError, "Internal Server Error");
             }
 
+            if (refused?.RetryAfter is { } wait && reply.Status is 429 or 503)
+                context.Response.Headers.RetryAfter = Math.Ceiling(wait.TotalSeconds).ToString(CultureInfo.InvariantCulture);
             await WriteAsync(context.Response, reply.Status, reply.Body);
         });
 

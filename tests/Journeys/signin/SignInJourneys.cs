@@ -1,5 +1,6 @@
 using Glimmerock.Server;
 using System.Globalization;
+using System.Net;
 using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
 
@@ -250,6 +251,33 @@ public sealed class SignInJourneys : Journey
 
         await StartWorld();
         await game.SignInAsGuest(savedLook: false);
+    }
+
+    [Fact]
+    public async Task A_guest_whom_the_world_turns_away_for_new_accounts_from_one_address_is_told_so()
+    {
+        var game = Start();
+        game.AllowErrors("OnAuthFlowCallbackGuest");
+        await game.UntilLoginScreen();
+
+        // Another program on this machine has made all the accounts that one address may make in an hour.
+        using var other = new HttpClient(new HttpClientHandler
+        {
+            UseProxy = false,
+            ServerCertificateCustomValidationCallback = HttpClientHandler.DangerousAcceptAnyServerCertificateValidator,
+        });
+        var signUp = $"https://{Address.Host}/identity/v1/accounts:signUp?key={new WorldSettings().IdentityApiKey}";
+        HttpStatusCode refused;
+        var made = 0;
+        while ((refused = (await other.PostAsync(signUp, new StringContent("{}"))).StatusCode) == HttpStatusCode.OK)
+            Assert.InRange(++made, 1, 100);
+        Assert.Equal((HttpStatusCode.BadRequest, 100), (refused, made));
+
+        await game.Click("PlayAsGuest");
+        await game.Until("There was an unexpected error.");
+        await game.Do("screenshot", "signin/guest-turned-away", 2);
+        await game.Click("Ok");
+        await game.UntilLoginScreen();
     }
 
     [Fact]

@@ -1,11 +1,16 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Security.Cryptography;
 using System.Text.Json;
 
 namespace Glimmerock.Server.Tests;
 
-/// <summary>HTTPS and WebSocket connections to one world, trusting its certificate and no other.</summary>
-public sealed class Wire(WorldAddress address) : IDisposable
+/// <summary>
+/// HTTPS and WebSocket connections to one world, trusting its certificate and no other, from the loopback address
+/// <paramref name="from"/> if one is given: the world tells callers apart by their addresses.
+/// </summary>
+public sealed class Wire(WorldAddress address, IPAddress? from = null) : IDisposable
 {
     readonly HttpClient http = new(new SocketsHttpHandler
     {
@@ -14,6 +19,24 @@ public sealed class Wire(WorldAddress address) : IDisposable
         {
             RemoteCertificateValidationCallback = (_, certificate, _, _) =>
                 certificate?.GetCertHashString(HashAlgorithmName.SHA256) == address.Fingerprint,
+        },
+        ConnectCallback = from is null ? null : async (context, cancellation) =>
+        {
+            var socket = new System.Net.Sockets.Socket(from.AddressFamily, SocketType.Stream, ProtocolType.Tcp)
+            {
+                NoDelay = true,
+            };
+            try
+            {
+                socket.Bind(new IPEndPoint(from, 0));
+                await socket.ConnectAsync(context.DnsEndPoint, cancellation);
+                return new NetworkStream(socket, ownsSocket: true);
+            }
+            catch
+            {
+                socket.Dispose();
+                throw;
+            }
         },
     })
     { BaseAddress = new Uri($"https://{address.Host}") };
@@ -35,7 +58,8 @@ public sealed class Wire(WorldAddress address) : IDisposable
         if (token is not null)
             request.Headers.TryAddWithoutValidation("Authorization", "Bearer " + token);
         using var response = await http.SendAsync(request);
-        return new Answer((int)response.StatusCode, await response.Content.ReadAsStringAsync());
+        return new Answer((int)response.StatusCode, await response.Content.ReadAsStringAsync(),
+            response.Headers.RetryAfter?.Delta?.TotalSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     public async Task<Peer> Connect(string token, string query = "")

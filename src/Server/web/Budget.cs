@@ -1,0 +1,101 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Glimmerock.Server;
+
+/// <summary>
+/// How many of one kind of request an account, and an address, may make: that many at once, each won back in an even share
+/// of the period. A refused request costs nothing. A player's game never comes near either figure; they bound what one
+/// caller can make the world store.
+/// </summary>
+sealed class Budget
+{
+    readonly Lock gate = new();
+    readonly TimeProvider time;
+    readonly Allowance? accounts;
+    readonly Allowance addresses;
+
+    /// <param name="perAccount">Null for a request that nobody is signed in for, such as a sign-up.</param>
+    public Budget(int? perAccount, int perAddress, TimeSpan period, TimeProvider time)
+    {
+        this.time = time;
+        accounts = perAccount is { } count ? new Allowance(count, period) : null;
+        addresses = new Allowance(perAddress, period);
+    }
+
+    /// <summary>
+    /// Spends one of the caller's, or refuses with the wait until there is one again. The account is the bearer's unless
+    /// the call names its caller another way.
+    /// </summary>
+    public void Spend(Call call, Account? caller = null)
+    {
+        var (address, account) = (AddressOf(call), (caller ?? (call as SignedCall)?.Account)?.Uid);
+        var now = time.GetUtcNow();
+        lock (gate)
+        {
+            // Neither is spent when the other is out.
+            if (account is not null)
+                accounts?.Check(account, now);
+            addresses.Spend(address, now);
+            if (account is not null)
+                accounts?.Spend(account, now);
+        }
+    }
+
+    /// <summary>
+    /// The address that a request came from. An IPv6 host holds a whole /64 network, so that is one address here.
+    /// </summary>
+    public static string AddressOf(Call call)
+    {
+        var address = call.Request.HttpContext.Connection.RemoteIpAddress ?? IPAddress.None;
+        if (address.IsIPv4MappedToIPv6)
+            address = address.MapToIPv4();
+        if (address.AddressFamily != AddressFamily.InterNetworkV6)
+            return address.ToString();
+        var network = address.GetAddressBytes();
+        Array.Clear(network, 8, 8);
+        return new IPAddress(network) + "/64";
+    }
+
+    /// <summary>A bucket of <paramref name="size"/> for each key, filled again over <paramref name="period"/>.</summary>
+    sealed class Allowance(int size, TimeSpan period)
+    {
+        const int FirstSweep = 1024;
+
+        readonly Dictionary<string, (double Left, DateTimeOffset At)> spent = [];
+        int sweepAt = FirstSweep;
+
+        TimeSpan Refill => period / size;
+
+        public void Check(string key, DateTimeOffset now) => Left(key, now);
+
+        public void Spend(string key, DateTimeOffset now)
+        {
+            spent[key] = (Left(key, now) - 1, now);
+
+            // Keys whose buckets have filled up again are as good as new, so the table holds only recent callers.
+            if (spent.Count < sweepAt)
+                return;
+            foreach (var (other, _) in spent)
+            {
+                if (Fill(other, now) >= size)
+                    spent.Remove(other);
+            }
+
+            sweepAt = Math.Max(FirstSweep, spent.Count * 2);
+        }
+
+        /// <summary>What the key has left, at least one, or a refusal.</summary>
+        double Left(string key, DateTimeOffset now)
+        {
+            var left = Fill(key, now);
+            if (left >= 1)
+                return left;
+            throw Refusal.TooMany(retryAfter: Refill * (1 - left));
+        }
+
+        double Fill(string key, DateTimeOffset now) => spent.TryGetValue(key, out var bucket)
+            ? Math.Min(size, bucket.Left + ((now - bucket.At) / Refill))
+            : size;
+    }
+}
