@@ -166,6 +166,68 @@ public sealed class ReadOnlyDiskTests : WorldTest, IDisposable
         await ada.Buy(GemShirt);
     }
 
+    [FailingVolumeFact]
+    public async Task Every_acknowledged_purchase_and_rename_survives_a_disk_that_fails_the_moment_after()
+    {
+        const int Rounds = 3, Pack = 500;
+        var random = new Random(27);
+        var players = await Task.WhenAll(new[] { "ada", "bob", "cyd", "dot" }.Select(name => Member(name)));
+        var gems = await Task.WhenAll(players.Select(async player => (int)(await player.Record())["gems"]!));
+        var names = players.Select(player => new List<string> { player.Name! }).ToArray();
+        for (var round = 0; round < Rounds; round++)
+        {
+            // Each player buys gem packs and renames until the disk fails, at a moment of the seed's choosing, and refuses.
+            var (acknowledged, failAfter) = (0, random.Next(20, 120));
+            var seeds = players.Select(_ => random.Next()).ToArray();
+            var failed = Task.Run(async () =>
+            {
+                while (Volatile.Read(ref acknowledged) < failAfter)
+                    await Task.Delay(1);
+                volume.Crash();
+            });
+            await Task.WhenAll(players.Select(async (player, index) =>
+            {
+                var choices = new Random(seeds[index]);
+                for (var step = 0; step < 1000; step++)
+                {
+                    var (name, rename) = ($"{player.Name}-{round}-{step}", choices.Next(2) == 0);
+                    if (rename)
+                        names[index].Add(name);
+                    var purchase =
+                        new { product_id = "glimmerock.store_gems_tier_1", user_id = player.Uid, token = $"{name}-receipt-token" };
+                    var answer = rename
+                        ? await player.Send($"PUT /api/users/{player.Id}", new { user = new { username = name } })
+                        : await player.Send("POST /api/verify-google-purchase", new { purchase });
+                    if (answer.Status != 200)
+                        return;
+
+                    // What was asked before a rename that went through can no longer be the name.
+                    if (rename)
+                        names[index].RemoveRange(0, names[index].Count - 1);
+                    else
+                        gems[index] += (int)answer.Ok()["purchaseState"]! == 0 ? Pack : throw new InvalidOperationException();
+                    Interlocked.Increment(ref acknowledged);
+                }
+            }));
+            await failed;
+
+            // The machine's next start finds all that the players were told had been kept.
+            await Stop();
+            volume.Remount();
+            await Restart();
+            TakeLog();
+            foreach (var (index, player) in players.Index())
+            {
+                var record = await player.Record();
+                Assert.Contains((string)record["username"]!, names[index]);
+                Assert.True((int)record["gems"]! >= gems[index],
+                    $"In round {round}, {player.Name} had {gems[index]} gems after the acknowledged purchases, "
+                    + $"and {record["gems"]} after the disk failed.");
+                (names[index], gems[index]) = ([(string)record["username"]!], (int)record["gems"]!);
+            }
+        }
+    }
+
     /// <summary>The database and its write-ahead log, copied aside.</summary>
     string Copy()
     {
