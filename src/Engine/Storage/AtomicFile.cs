@@ -50,9 +50,24 @@ public static class AtomicFile
         }
 
         File.Move(draft, path, overwrite: true);
+        SyncFolderOf(path);
+    }
 
-        // On Linux and macOS the rename is a change of the folder, which a sync of the folder carries to the disk. On macOS a
-        // sync stops at the drive's cache, which only its full form empties.
+    /// <summary>Carries a file that another writer has made, and its name in its folder, to the disk.</summary>
+    public static void Keep(string path)
+    {
+        using (var file = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite))
+            file.Flush(flushToDisk: true);
+        if (!OperatingSystem.IsWindows())
+            SyncFolderOf(path);
+    }
+
+    /// <summary>
+    /// On Linux and macOS a new name is a change of the folder, which a sync of the folder carries to the disk. On macOS a
+    /// sync stops at the drive's cache, which only its full form empties.
+    /// </summary>
+    static void SyncFolderOf(string path)
+    {
         var folder = Open(Path.GetDirectoryName(Path.GetFullPath(path))!, 0);
         if (folder < 0)
             throw new IOException($"Can't open the folder of {path}: {LastError()}");

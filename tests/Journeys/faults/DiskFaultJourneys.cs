@@ -145,6 +145,24 @@ public sealed class ReadOnlyDiskJourneys : Journey, IAsyncLifetime, IDisposable
     }
 
     [FailingVolumeFact]
+    public async Task A_setting_saved_a_moment_before_the_disk_fails_is_kept_at_the_next_launch()
+    {
+        var ana = await Host().EnterPlaza("Ana");
+        await ana.Click("BtnBurger");
+        await ana.Click("Sound on");
+        await ana.Expect(1, "stored-int", "Sound");
+
+        // The device store saves within a second of a change; then the machine loses its power, with nothing flushed.
+        await Task.Delay(TimeSpan.FromSeconds(2));
+        volume.Crash();
+        await ana.Kill();
+        volume.Remount();
+
+        ana = await Host().UntilRoom("Plaza");
+        await ana.Expect(1, "stored-int", "Sound");
+    }
+
+    [FailingVolumeFact]
     public async Task A_launch_on_a_disk_already_read_only_plays_against_another_world_or_says_why_its_own_cannot_start()
     {
         var bob = await Host("bob", ownWorld: false).EnterPlaza();
