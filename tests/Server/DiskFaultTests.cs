@@ -8,6 +8,7 @@ namespace Glimmerock.Server.Tests;
 public sealed class DiskFaultTests : WorldTest, IDisposable
 {
     const string Refused = "The world can't write to its database", Again = "The world writes to its database again.";
+    const string Alone = "The disk is nearly full, so the world keeps its database to itself";
 
     readonly SmallVolume volume;
 
@@ -40,7 +41,7 @@ public sealed class DiskFaultTests : WorldTest, IDisposable
         AssertHas(new { gems = 1010 }, await ada.Data(claim, new { token }));
         await ada.Buy(GemShirt);
         AssertHas(new { gems = 980 }, await ada.Record());
-        Assert.Equal([Refused, Again], Logged());
+        Assert.Equal([Alone, Refused, Again], Logged());
     }
 
     [SmallVolumeFact]
@@ -110,8 +111,8 @@ public sealed class DiskFaultTests : WorldTest, IDisposable
 
     public void Dispose() => volume.Dispose();
 
-    IEnumerable<string> Logged() =>
-        TakeLog().Select(line => line.StartsWith(Refused, StringComparison.Ordinal) ? Refused : line);
+    IEnumerable<string> Logged() => TakeLog().Select(line =>
+        new[] { Refused, Alone }.FirstOrDefault(start => line.StartsWith(start, StringComparison.Ordinal)) ?? line);
 }
 
 /// <summary>The world on a disk that fails under it, and turns read-only as ext4 does at an error.</summary>
@@ -252,7 +253,7 @@ public sealed class SmallVolumeLeftoverTests
     {
         using var live = SmallVolume.MountFailing(4);
         using var owner = Process.Start("sleep", "600");
-        var killed = SmallVolume.MountFailing(4, owner.Id);
+        var killed = SmallVolume.MountFailingFor(4, owner.Id);
         var (device, image) = (Device(killed.Root)!, Path.Combine(Path.GetDirectoryName(killed.Root)!, "disk.img"));
         owner.Kill();
         owner.WaitForExit();

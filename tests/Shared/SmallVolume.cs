@@ -52,10 +52,10 @@ public sealed class SmallVolume : IDisposable
     /// </summary>
     /// <param name="blockBytes">The file system's block: 0 leaves it to mkfs, which gives a volume under 512 MB 1 KiB.</param>
     public static SmallVolume MountFailing(int megabytes = 16, int blockBytes = 0) =>
-        MountFailing(megabytes, Environment.ProcessId, blockBytes);
+        MountFailingFor(megabytes, Environment.ProcessId, blockBytes);
 
     /// <summary>The same, as if made by the process <paramref name="owner"/>, which a test may then kill.</summary>
-    internal static SmallVolume MountFailing(int megabytes, int owner, int blockBytes = 0)
+    internal static SmallVolume MountFailingFor(int megabytes, int owner, int blockBytes = 0)
     {
         ReleaseLeftovers();
         var home = Directory.CreateTempSubdirectory($"glimmerock-disk-{owner}-").FullName;
