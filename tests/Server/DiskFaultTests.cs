@@ -195,7 +195,7 @@ public sealed class ReadOnlyDiskTests : WorldTest, IDisposable
                     if (rename)
                         names[index].Add(name);
                     var purchase =
-                        new { product_id = "glimmerock.store_gems_tier_1", user_id = player.Uid, token = $"{name}-receipt-token" };
+                        new { product_id = "glimmerock.store_gems_tier_1", user_id = player.Uid, token = $"{name}-receipt-no" };
                     var answer = rename
                         ? await player.Send($"PUT /api/users/{player.Id}", new { user = new { username = name } })
                         : await player.Send("POST /api/verify-google-purchase", new { purchase });
