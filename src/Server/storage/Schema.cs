@@ -147,5 +147,8 @@ static class Schema
         ALTER TABLE users ADD COLUMN gold_paid_ahead INTEGER NOT NULL DEFAULT 0 CHECK (gold_paid_ahead >= 0);
         ALTER TABLE users ADD COLUMN winnings_full_at REAL NOT NULL DEFAULT 0
         """,
+        """
+        ALTER TABLE accounts ADD COLUMN created INTEGER
+        """,
     ];
 }
