@@ -182,7 +182,8 @@ public sealed class ReadOnlyDiskTests : WorldTest, IDisposable
             var seeds = players.Select(_ => random.Next()).ToArray();
             var failed = Task.Run(async () =>
             {
-                while (Volatile.Read(ref acknowledged) < failAfter)
+                var waiting = Stopwatch.StartNew();
+                while (Volatile.Read(ref acknowledged) < failAfter && waiting.Elapsed < TimeSpan.FromMinutes(1))
                     await Task.Delay(1);
                 volume.Crash();
             });
