@@ -43,7 +43,8 @@ sealed class Database : IDisposable
             // SQLite maps an index of the write-ahead log from a file beside it, which it makes sparse; where a disk block is
             // smaller than a memory page, the first touch of a page that has no block behind it kills the process. A disk
             // that can't spare them gets the index in this process's memory instead, and the database to itself.
-            if (FreeBytes(path) < IndexRoomBytes)
+            var alone = FreeBytes(path) < IndexRoomBytes;
+            if (alone)
             {
                 Run("PRAGMA locking_mode = EXCLUSIVE");
                 log.WriteLine("The disk is nearly full, so the world keeps its database to itself until it restarts with room: "
@@ -60,6 +61,11 @@ sealed class Database : IDisposable
             // lets the world start on one.
             KeepWalFiles();
             Transact(() => Migrate(path));
+
+            // The first change in a log that starts afresh clears the whole of its index. Made now, while the disk has room, it
+            // gives each page of the index its blocks, so that a disk that fills later meets none without.
+            if (!alone)
+                Transact(() => Run($"PRAGMA user_version = {Run("PRAGMA user_version")}"));
         }
         catch (Exception error)
         {
