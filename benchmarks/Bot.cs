@@ -17,7 +17,8 @@ sealed class Bot(HttpClient http, string host) : IDisposable
     readonly ClientWebSocket socket = new();
     readonly SemaphoreSlim sending = new(1);
     readonly TaskCompletionSource joined = new(TaskCreationOptions.RunContinuationsAsynchronously);
-    string token = "", topic = "";
+    string token = "", topic = "", uid = "";
+    int id;
 
     /// <summary>Raised with each frame, on a thread of the pool.</summary>
     public event Action<ReadOnlyMemory<byte>>? Heard;
@@ -70,7 +71,7 @@ sealed class Bot(HttpClient http, string host) : IDisposable
     {
         var session = await Call(HttpMethod.Post, $"identity/v1/accounts:signUp?key={new Server.WorldSettings().IdentityApiKey}",
             new { email = $"bot{number}@example.com", password = "a bot's password" });
-        (token, var uid) = ((string)session["idToken"]!, (string)session["localId"]!);
+        (token, uid) = ((string)session["idToken"]!, (string)session["localId"]!);
         var user = await Call(HttpMethod.Post, "api/users",
             new
             {
@@ -84,8 +85,8 @@ sealed class Bot(HttpClient http, string host) : IDisposable
             });
         await Call(HttpMethod.Put, $"api/avatar/{uid}", new { avatar = RandomLook(new Random(number)) });
 
-        var room = await Call(HttpMethod.Post, "api/get-room-instance",
-            new { user_id = (int)user["data"]!["id"]!, room_id = 27820 });
+        id = (int)user["data"]!["id"]!;
+        var room = await Call(HttpMethod.Post, "api/get-room-instance", new { user_id = id, room_id = 27820 });
         await Join($"room:{room["instance_id"]}");
     }
 
@@ -98,6 +99,12 @@ sealed class Bot(HttpClient http, string host) : IDisposable
         await Send("phx_join", new { position_x = 3.0, position_y = -1.0 });
         await joined.Task;
     }
+
+    /// <summary>Redeems a gem pack's receipt, as the game does after the app store's purchase.</summary>
+    public Task Buy(string receipt) => Call(HttpMethod.Post, "api/verify-google-purchase",
+        new { purchase = new { product_id = "glimmerock.store_gems_tier_1", user_id = uid, token = receipt } });
+
+    public Task Rename(string name) => Call(HttpMethod.Put, $"api/users/{id}", new { user = new { username = name } });
 
     public Task Move(double x, double y) => Send("change_position", new { position_x = x, position_y = y });
 

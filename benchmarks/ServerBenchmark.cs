@@ -9,7 +9,7 @@ namespace Glimmerock.Benchmarks;
 /// </summary>
 static class ServerBenchmark
 {
-    const int Players = 500, RoomSize = 25, WarmUpMoves = 8, Moves = 28;
+    const int Players = 500, RoomSize = 25, WarmUpMoves = 8, Moves = 28, Buyers = 16, CommitSeconds = 10;
 
     public static async Task Run()
     {
@@ -17,6 +17,7 @@ static class ServerBenchmark
         await using var world = await World.StartAsync(Bench.WorldIn(folder.Path, RoomSize));
         var players = Enumerable.Range(0, Players).Select(number => Bot.Alone(world.Address, number)).ToList();
         await Parallel.ForAsync(0, Players, async (number, _) => await players[number].Arrive(number));
+        var (commits, commitP99) = await MeasureCommits(players.Take(Buyers).ToList());
         var (real, lost) = await Measure(players);
 
         await using var relay = await BareRelay.Start(Path.Combine(folder.Path, "world", "certificate.pfx"));
@@ -30,6 +31,27 @@ static class ServerBenchmark
         Bench.Report("server.p99_ms", real);
         Bench.Report("server.p99_ratio", real / bare);
         Bench.Report("server.lost", lost);
+        Bench.Report("server.commits_per_s", commits);
+        Bench.Report("server.commit_p99_ms", commitP99);
+    }
+
+    /// <summary>
+    /// Players who buy gem packs and rename themselves as fast as the world answers, each change committed to the disk before
+    /// its answer: how many a second, and the 99th percentile of a change's time.
+    /// </summary>
+    static async Task<(double PerSecond, double P99)> MeasureCommits(List<Bot> buyers)
+    {
+        var (times, started) = (new ConcurrentBag<double>(), Stopwatch.GetTimestamp());
+        await Task.WhenAll(buyers.Select(async (bot, number) =>
+        {
+            for (var change = 0; Bench.MillisecondsSince(started) < CommitSeconds * 1000; change++)
+            {
+                var sent = Stopwatch.GetTimestamp();
+                await (change % 2 == 0 ? bot.Buy($"bench-receipt-{number}-{change}") : bot.Rename($"Buyer{number}x{change}"));
+                times.Add(Bench.MillisecondsSince(sent));
+            }
+        }));
+        return (times.Count / (Bench.MillisecondsSince(started) / 1000), times.Percentile(99));
     }
 
     static async Task<(double P99, int Lost)> Measure(List<Bot> bots)

@@ -9,6 +9,7 @@ namespace Glimmerock.Server.Tests;
 public sealed class DiskFaultTests : WorldTest, IDisposable
 {
     const string Refused = "The world can't write to its database", Again = "The world writes to its database again.";
+    const string Alone = "The disk is nearly full, so the world keeps its database to itself";
 
     readonly SmallVolume volume;
 
@@ -41,7 +42,7 @@ public sealed class DiskFaultTests : WorldTest, IDisposable
         AssertHas(new { gems = 1010 }, await ada.Data(claim, new { token }));
         await ada.Buy(GemShirt);
         AssertHas(new { gems = 980 }, await ada.Record());
-        Assert.Equal([Refused, Again], Logged());
+        Assert.Equal([Alone, Refused, Again], Logged());
     }
 
     [SmallVolumeFact]
@@ -116,8 +117,8 @@ public sealed class DiskFaultTests : WorldTest, IDisposable
 
     public void Dispose() => volume.Dispose();
 
-    IEnumerable<string> Logged() =>
-        TakeLog().Select(line => line.StartsWith(Refused, StringComparison.Ordinal) ? Refused : line);
+    IEnumerable<string> Logged() => TakeLog().Select(line =>
+        new[] { Refused, Alone }.FirstOrDefault(start => line.StartsWith(start, StringComparison.Ordinal)) ?? line);
 }
 
 /// <summary>The world on a disk that fails under it, and turns read-only as ext4 does at an error.</summary>
@@ -178,6 +179,69 @@ public sealed class ReadOnlyDiskTests : WorldTest, IDisposable
         Assert.Equal(200, (await Wire.Send(verify)).Status);
     }
 
+    [FailingVolumeFact]
+    public async Task Every_acknowledged_purchase_and_rename_survives_a_disk_that_fails_the_moment_after()
+    {
+        const int Rounds = 3, Pack = 500;
+        var random = new Random(27);
+        var players = await Task.WhenAll(new[] { "ada", "bob", "cyd", "dot" }.Select(name => Member(name)));
+        var gems = await Task.WhenAll(players.Select(async player => (int)(await player.Record())["gems"]!));
+        var names = players.Select(player => new List<string> { player.Name! }).ToArray();
+        for (var round = 0; round < Rounds; round++)
+        {
+            // Each player buys gem packs and renames until the disk fails, at a moment of the seed's choosing, and refuses.
+            var (acknowledged, failAfter) = (0, random.Next(20, 120));
+            var seeds = players.Select(_ => random.Next()).ToArray();
+            var failed = Task.Run(async () =>
+            {
+                var waiting = Stopwatch.StartNew();
+                while (Volatile.Read(ref acknowledged) < failAfter && waiting.Elapsed < TimeSpan.FromMinutes(1))
+                    await Task.Delay(1);
+                volume.Crash();
+            });
+            await Task.WhenAll(players.Select(async (player, index) =>
+            {
+                var choices = new Random(seeds[index]);
+                for (var step = 0; step < 1000; step++)
+                {
+                    var (name, rename) = ($"{player.Name}-{round}-{step}", choices.Next(2) == 0);
+                    if (rename)
+                        names[index].Add(name);
+                    var purchase =
+                        new { product_id = "glimmerock.store_gems_tier_1", user_id = player.Uid, token = $"{name}-receipt-no" };
+                    var answer = rename
+                        ? await player.Send($"PUT /api/users/{player.Id}", new { user = new { username = name } })
+                        : await player.Send("POST /api/verify-google-purchase", new { purchase });
+                    if (answer.Status != 200)
+                        return;
+
+                    // What was asked before a rename that went through can no longer be the name.
+                    if (rename)
+                        names[index].RemoveRange(0, names[index].Count - 1);
+                    else
+                        gems[index] += (int)answer.Ok()["purchaseState"]! == 0 ? Pack : throw new InvalidOperationException();
+                    Interlocked.Increment(ref acknowledged);
+                }
+            }));
+            await failed;
+
+            // The machine's next start finds all that the players were told had been kept.
+            await Stop();
+            volume.Remount();
+            await Restart();
+            TakeLog();
+            foreach (var (index, player) in players.Index())
+            {
+                var record = await player.Record();
+                Assert.Contains((string)record["username"]!, names[index]);
+                Assert.True((int)record["gems"]! >= gems[index],
+                    $"In round {round}, {player.Name} had {gems[index]} gems after the acknowledged purchases, "
+                    + $"and {record["gems"]} after the disk failed.");
+                (names[index], gems[index]) = ([(string)record["username"]!], (int)record["gems"]!);
+            }
+        }
+    }
+
     /// <summary>The database and its write-ahead log, copied aside.</summary>
     string Copy()
     {
@@ -202,7 +266,7 @@ public sealed class SmallVolumeLeftoverTests
     {
         using var live = SmallVolume.MountFailing(4);
         using var owner = Process.Start("sleep", "600");
-        var killed = SmallVolume.MountFailing(4, owner.Id);
+        var killed = SmallVolume.MountFailingFor(4, owner.Id);
         var (device, image) = (Device(killed.Root)!, Path.Combine(Path.GetDirectoryName(killed.Root)!, "disk.img"));
         owner.Kill();
         owner.WaitForExit();

@@ -232,6 +232,29 @@ public class IdentityTests : WorldTest
         Assert.NotEqual(ada.Id, (await Member("ada")).Id);
     }
 
+    [Fact]
+    public async Task A_guest_account_that_no_player_came_of_within_a_day_is_taken_away_and_the_others_stay()
+    {
+        var early = (await Identity("accounts:signUp", new { })).Ok();
+        var (ada, bob) = (await Guest(), await Member("bob"));
+        Clock.Advance(TimeSpan.FromHours(23));
+        var late = (await Identity("accounts:signUp", new { })).Ok();
+
+        // The world sweeps as it starts, and then once an hour.
+        await Restart();
+        Clock.Advance(TimeSpan.FromHours(1.5));
+        for (var tries = 0; (await Identity("token", Refreshing((string)early["refreshToken"]!))).Error is null; tries++)
+        {
+            Assert.InRange(tries, 0, 100);
+            await Task.Delay(50);
+        }
+
+        (await Identity("token", Refreshing((string)late["refreshToken"]!))).Ok();
+        (await Identity("token", Refreshing(bob.RefreshToken))).Ok();
+        await ada.Renew();
+        AssertHas(new { gems = 1000 }, await ada.Record());
+    }
+
     async Task<string> RequestChange(Player player, string email)
     {
         await player.Ok($"POST /api/users/{player.Id}/email-change-request", new { email });

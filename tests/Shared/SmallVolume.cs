@@ -50,10 +50,12 @@ public sealed class SmallVolume : IDisposable
     /// the kernel is told of an error, and from then on every write fails, through open files too, until
     /// <see cref="Remount"/>. It does not become writable again while mounted.
     /// </summary>
-    public static SmallVolume MountFailing(int megabytes = 16) => MountFailing(megabytes, Environment.ProcessId);
+    /// <param name="blockBytes">The file system's block: 0 leaves it to mkfs, which gives a volume under 512 MB 1 KiB.</param>
+    public static SmallVolume MountFailing(int megabytes = 16, int blockBytes = 0) =>
+        MountFailingFor(megabytes, Environment.ProcessId, blockBytes);
 
     /// <summary>The same, as if made by the process <paramref name="owner"/>, which a test may then kill.</summary>
-    internal static SmallVolume MountFailing(int megabytes, int owner)
+    internal static SmallVolume MountFailingFor(int megabytes, int owner, int blockBytes = 0)
     {
         ReleaseLeftovers();
         var home = Directory.CreateTempSubdirectory($"glimmerock-disk-{owner}-").FullName;
@@ -63,7 +65,8 @@ public sealed class SmallVolume : IDisposable
         {
             using (var file = File.Create(image))
                 file.SetLength((long)megabytes << 20);
-            Ok(Run("mkfs.ext4", "-q", "-F", "-m", "0", image));
+            string[] block = blockBytes > 0 ? ["-b", $"{blockBytes}"] : [];
+            Ok(Run("mkfs.ext4", ["-q", "-F", "-m", "0", .. block, image]));
             device = Ok(Output("losetup", "-f", "--show", image));
             Ok(Run("mount", "-o", "errors=remount-ro", device, root));
             return new SmallVolume(root, device, home);
@@ -159,12 +162,20 @@ public sealed class SmallVolume : IDisposable
     }
 
     /// <summary>
-    /// Turns the volume read-only as ext4 does at an error, and waits until a write is refused. What was written before has
-    /// reached the disk first; a disk that fails between two flushes loses what the last one had not carried yet.
+    /// Fails a volume from <see cref="MountFailing"/> at once, with nothing flushed first, as a power cut, a crash of the system
+    /// or a disk that dies leaves it: after <see cref="Remount"/> only what a program synced is there.
     /// </summary>
-    void Fail()
+    public void Crash() => Fail(flushFirst: false);
+
+    /// <summary>
+    /// Turns the volume read-only as ext4 does at an error, and waits until a write is refused. Unless told otherwise, what
+    /// was written before has reached the disk first; a disk that fails between two flushes loses what the last one had not
+    /// carried yet.
+    /// </summary>
+    void Fail(bool flushFirst = true)
     {
-        Ok(Run("sync", "-f", Root));
+        if (flushFirst)
+            Ok(Run("sync", "-f", Root));
         File.WriteAllText(ErrorTrigger(device!), "a test fails the disk\n");
         for (var tries = 0; ; tries++)
         {
@@ -320,4 +331,10 @@ public sealed class FailingVolumeFactAttribute : FactAttribute
 public sealed class SmallVolumeTheoryAttribute : TheoryAttribute
 {
     public SmallVolumeTheoryAttribute() => Skip = SmallVolume.Unavailable;
+}
+
+/// <summary>The same, for a test that takes cases.</summary>
+public sealed class FailingVolumeTheoryAttribute : TheoryAttribute
+{
+    public FailingVolumeTheoryAttribute() => Skip = SmallVolume.FailingUnavailable;
 }

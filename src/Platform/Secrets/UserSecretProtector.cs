@@ -1,5 +1,10 @@
 using System.Security.Cryptography;
+using System.Xml.Linq;
 using Microsoft.AspNetCore.DataProtection;
+using Microsoft.AspNetCore.DataProtection.KeyManagement;
+using Microsoft.AspNetCore.DataProtection.Repositories;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Glimmerock.Platform;
 
@@ -61,7 +66,25 @@ public sealed class UserSecretProtector(string keyFolder) : ISecretProtector
             keys.SetApplicationName("Glimmerock");
             if (OperatingSystem.IsWindows())
                 keys.ProtectKeysWithDpapi();
+            keys.Services.Configure<KeyManagementOptions>(options =>
+                options.XmlRepository = new KeptKeys(new FileSystemXmlRepository(folder, NullLoggerFactory.Instance), folder));
         });
         return provider.CreateProtector("stored-secrets");
+    }
+
+    /// <summary>
+    /// Keys that are on the disk once they are made: a secret that a key protects is kept at once, and a power cut before the
+    /// key reached the disk would leave the kept secret unreadable.
+    /// </summary>
+    sealed class KeptKeys(FileSystemXmlRepository files, DirectoryInfo folder) : IXmlRepository
+    {
+        public IReadOnlyCollection<XElement> GetAllElements() => files.GetAllElements();
+
+        public void StoreElement(XElement element, string friendlyName)
+        {
+            files.StoreElement(element, friendlyName);
+            foreach (var key in folder.GetFiles("*.xml"))
+                AtomicFile.Keep(key.FullName);
+        }
     }
 }

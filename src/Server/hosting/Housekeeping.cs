@@ -2,16 +2,21 @@ namespace Glimmerock.Server;
 
 /// <summary>
 /// What the world does unasked: drops gems, silent sockets and sessions whose token ran out, tells players of a new account
-/// status, and now and then empties the database's write-ahead log, which a failed write may have left holding space.
+/// status, now and then empties the database's write-ahead log, which a failed write may have left holding space, and takes
+/// away the guests' accounts that no player came of.
 /// </summary>
 sealed class Housekeeping(
-    Connections connections, Channels channels, Sanctions sanctions, Gems gems, Database database, WorldSettings settings,
-    TimeProvider time, TextWriter log)
+    Connections connections, Channels channels, Sanctions sanctions, Gems gems, Accounts accounts, Database database,
+    WorldSettings settings, TimeProvider time, TextWriter log)
 {
     static readonly TimeSpan Interval = TimeSpan.FromMilliseconds(200);
     static readonly TimeSpan CheckpointInterval = TimeSpan.FromMinutes(1);
+    static readonly TimeSpan SweepInterval = TimeSpan.FromHours(1);
 
-    DateTimeOffset lastCheckpoint = time.GetUtcNow();
+    /// <summary>How long a guest's account waits for its player.</summary>
+    public static readonly TimeSpan UnclaimedGuestAge = TimeSpan.FromDays(1);
+
+    DateTimeOffset lastCheckpoint = time.GetUtcNow(), lastSweep = DateTimeOffset.MinValue;
 
     public async Task RunAsync(CancellationToken stopping)
     {
@@ -30,11 +35,29 @@ sealed class Housekeeping(
                     lastCheckpoint = time.GetUtcNow();
                     database.Checkpoint();
                 }
+
+                if (time.GetUtcNow() - lastSweep >= SweepInterval)
+                {
+                    lastSweep = time.GetUtcNow();
+                    Sweep();
+                }
             }
             catch (Exception error)
             {
                 log.WriteLine($"Housekeeping failed: {error}");
             }
+        }
+    }
+
+    void Sweep()
+    {
+        try
+        {
+            accounts.DropUnclaimedGuests(UnclaimedGuestAge);
+        }
+        catch (Exception error) when (Database.IsRefusedByDisk(error))
+        {
+            // The next sweep tries again.
         }
     }
 

@@ -112,7 +112,10 @@ sealed class WorldFolder
         return File.ReadAllBytes(In(name));
     }
 
-    /// <summary>Leaves the old file or the new one, and no draft even when the disk is full.</summary>
+    /// <summary>
+    /// Leaves the old file or the new one, and no draft even when the disk is full. The new one is on the disk when it returns:
+    /// a signing key that a power cut took away would end every session, and one that it left empty would sign with nothing.
+    /// </summary>
     void Write(string name, byte[] content)
     {
         var draft = In(name + ".new");
@@ -121,7 +124,9 @@ sealed class WorldFolder
             File.WriteAllBytes(draft, content);
             if (!OperatingSystem.IsWindows())
                 File.SetUnixFileMode(draft, OwnerOnly);
+            Disk.Flush(draft);
             File.Move(draft, In(name), overwrite: true);
+            Disk.SyncFolderOf(In(name));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -44,7 +44,7 @@ sealed class WorldServices
         var roomChannel = new RoomChannel(door, furniture, pets, new Chat(users, sanctions, blocks, Connections));
         var channels = new Channels(
             roomChannel, new LobbyChannel(matches, sanctions, blocks), new RacingChannel(matches, sanctions), Connections);
-        Housekeeping = new Housekeeping(Connections, channels, sanctions, Gems, database, settings, time, log);
+        Housekeeping = new Housekeeping(Connections, channels, sanctions, Gems, accounts, database, settings, time, log);
 
         IBearers bearers = service is null ? tokens : service;
         var routes = new Routes(app, bearers, users, log);

@@ -27,12 +27,25 @@ sealed partial class Accounts(Database database, TimeProvider time)
 
     public Account GetByEmail(string email) => FindByEmail(email) ?? throw Refusal.Invalid("EMAIL_NOT_FOUND");
 
+    /// <summary>A guest's account, which keeps when it was made until a player comes of it.</summary>
     public Account CreateAnonymous()
     {
         var uid = RandomNumberGenerator.GetString(UidLetters, 28);
-        database.Execute("INSERT INTO accounts (uid) VALUES (@uid)", new { uid });
+        database.Execute("INSERT INTO accounts (uid, created) VALUES (@uid, @created)", new { uid, created = time.Seconds() });
         return Get(uid);
     }
+
+    /// <summary>
+    /// Takes away the guests' accounts that no player has come of for this long: a game that ended while the world made one
+    /// never learnt of it, and one that did has long since come back for its player. Returns how many went.
+    /// </summary>
+    public int DropUnclaimedGuests(TimeSpan age) => database.Execute(
+        """
+        DELETE FROM accounts WHERE created < @before AND email IS NULL AND password_hash IS NULL
+            AND NOT EXISTS (SELECT 1 FROM users WHERE users.uid = accounts.uid)
+            AND NOT EXISTS (SELECT 1 FROM provider_logins p WHERE p.uid = accounts.uid)
+        """,
+        new { before = time.SecondsAfter(-age) });
 
     /// <summary>
     /// Makes an e-mail account, or gives another one an address and a password. One that has them already is given new ones,

@@ -15,13 +15,16 @@ sealed class Outbox(string folder, TimeProvider time)
         message.From.Add(new MailboxAddress("Glimmerock", "world@localhost"));
         message.To.Add(MailboxAddress.TryParse(to, out var recipient) ? recipient : throw Refusal.Invalid("INVALID_EMAIL"));
 
-        // Renamed when whole, so that a reader in another process never sees half a mail.
+        // Renamed when whole, so that a reader in another process never sees half a mail, and on the disk before the sender is
+        // told that it went.
         Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, $"{now.ToUnixTimeMilliseconds()}-{Interlocked.Increment(ref written):D6}");
         try
         {
             message.WriteTo(path);
+            Disk.Flush(path);
             File.Move(path, path + ".eml", overwrite: true);
+            Disk.SyncFolderOf(path);
         }
         catch (IOException)
         {

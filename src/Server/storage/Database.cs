@@ -24,6 +24,9 @@ sealed class Database : IDisposable
 
     public const int WalLimitBytes = 512 * 1024;
 
+    /// <summary>Below this much free space the log's index is kept in memory; it takes 32 KiB for each 4,062 pages.</summary>
+    public const long IndexRoomBytes = 1024 * 1024;
+
     readonly Lock gate = new();
     readonly SqliteConnection connection;
     readonly TextWriter log;
@@ -39,13 +42,33 @@ sealed class Database : IDisposable
         try
         {
             connection.Open();
-            Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; "
+
+            // SQLite maps an index of the write-ahead log from a file beside it, which it makes sparse; where a disk block is
+            // smaller than a memory page, the first touch of a page that has no block behind it kills the process. A disk
+            // that can't spare them gets the index in this process's memory instead, and the database to itself.
+            var alone = FreeBytes(path) < IndexRoomBytes;
+            if (alone)
+            {
+                Run("PRAGMA locking_mode = EXCLUSIVE");
+                log.WriteLine("The disk is nearly full, so the world keeps its database to itself until it restarts with room: "
+                    + "operator commands wait until then.");
+            }
+
+            // A change is on the disk before it is acknowledged, so that a power cut or a failed disk the moment after loses
+            // nothing that a player was told had been kept. Where a sync leaves it in the drive's cache, the full form asks for
+            // more.
+            Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA fullfsync = ON; PRAGMA checkpoint_fullfsync = ON; "
                 + $"PRAGMA wal_autocheckpoint = {WalCheckpointPages}; PRAGMA journal_size_limit = {WalLimitBytes}");
 
             // SQLite deletes its shared-memory file at close and makes it again at open, which a full disk can't; kept, it
             // lets the world start on one.
             KeepWalFiles();
             Transact(() => Migrate(path));
+
+            // The first change in a log that starts afresh clears the whole of its index. Made now, while the disk has room, it
+            // gives each page of the index its blocks, so that a disk that fills later meets none without.
+            if (!alone)
+                Transact(() => Run($"PRAGMA user_version = {Run("PRAGMA user_version")}"));
         }
         catch (Exception error)
         {
@@ -202,6 +225,18 @@ sealed class Database : IDisposable
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {
             // A build of SQLite under another name: the world starts as before, only not on a full disk.
+        }
+    }
+
+    static long FreeBytes(string path)
+    {
+        try
+        {
+            return new DriveInfo(Path.GetDirectoryName(Path.GetFullPath(path))!).AvailableFreeSpace;
+        }
+        catch (Exception error) when (error is IOException or ArgumentException or UnauthorizedAccessException)
+        {
+            return 0;
         }
     }
 

@@ -152,5 +152,8 @@ static class Schema
         UPDATE cloud_records SET seeded = 1
         WHERE data_type = 'LocalizationsDTO' AND key = 'localization-dictionaries' AND version = '1.0.0'
         """,
+        """
+        ALTER TABLE accounts ADD COLUMN created INTEGER
+        """,
     ];
 }

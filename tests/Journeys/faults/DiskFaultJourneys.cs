@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
 using Glimmerock.Desktop;
 using Glimmerock.Tests;
 using Microsoft.Data.Sqlite;
@@ -143,6 +145,24 @@ public sealed class ReadOnlyDiskJourneys : Journey, IAsyncLifetime, IDisposable
     }
 
     [FailingVolumeFact]
+    public async Task A_setting_saved_a_moment_before_the_disk_fails_is_kept_at_the_next_launch()
+    {
+        var ana = await Host().EnterPlaza("Ana");
+        await ana.Click("BtnBurger");
+        await ana.Click("Sound on");
+        await ana.Expect(1, "stored-int", "Sound");
+
+        // The device store saves within a second of a change; then the machine loses its power, with nothing flushed.
+        await Task.Delay(TimeSpan.FromSeconds(2));
+        volume.Crash();
+        await ana.Kill();
+        volume.Remount();
+
+        ana = await Host().UntilRoom("Plaza");
+        await ana.Expect(1, "stored-int", "Sound");
+    }
+
+    [FailingVolumeFact]
     public async Task A_launch_on_a_disk_already_read_only_plays_against_another_world_or_says_why_its_own_cannot_start()
     {
         var bob = await Host("bob", ownWorld: false).EnterPlaza();
@@ -196,5 +216,73 @@ static class RefusedGem
         }
 
         await player.Until("*There was an unexpected error. Please try again");
+    }
+}
+
+/// <summary>Starts on a disk that is already full, with each block that the platforms' file systems are made with.</summary>
+public sealed class FullDiskStartJourneys : Journey
+{
+    static readonly string[] Refusals =
+        ["could not be saved", "HTTP error", "No space left on device", "went wrong during GetInitialAvatarEndpoints"];
+
+    /// <param name="blockBytes">0 for a tmpfs, which gives memory pages; else an ext4 volume with blocks of this size.</param>
+    [FailingVolumeTheory]
+    [InlineData(0)]
+    [InlineData(1024)]
+    [InlineData(4096)]
+    public async Task The_world_alone_and_the_game_that_hosts_it_start_and_play_on_a_full_disk(int blockBytes)
+    {
+        using var volume = blockBytes == 0 ? SmallVolume.Mount(8192) : SmallVolume.MountFailing(16, blockBytes);
+        var data = Path.Combine(volume.Root, "data");
+
+        // A game killed while it plays leaves changes in its world's write-ahead log, which the next start reads back in.
+        var ana = Game(data, "ana");
+        await ana.EnterPlaza("Ana");
+        await ana.Kill();
+        volume.Fill();
+
+        using (var world = Tethered.Start(new ProcessStartInfo(
+            "dotnet", [typeof(GameWindow).Assembly.Location, "server", "--data", data, "--port", "0"])
+        {
+            RedirectStandardOutput = true, RedirectStandardError = true,
+        }))
+        {
+            // It says first what the full disk keeps it from doing.
+            var said = new List<string>();
+            while (said.Count < 10 && await world.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromMinutes(1)) is { } line)
+            {
+                said.Add(line);
+                if (line.StartsWith("Certificate fingerprint: ", StringComparison.Ordinal))
+                    break;
+            }
+
+            var (host, fingerprint) = (Regex.Match(string.Join('\n', said), @"open at (\S+)\.").Groups[1].Value,
+                said.LastOrDefault()?.Split(": ").Last() ?? "");
+            if (host == "" || fingerprint == "")
+            {
+                world.Kill();
+                await world.WaitForExitAsync();
+                Assert.Fail($"The world ended with {world.ExitCode} after saying:\n{string.Join('\n', said)}\n"
+                    + await world.StandardError.ReadToEndAsync());
+            }
+
+            var visit = Game(data, "ana", "--server", host, "--fingerprint", fingerprint);
+            await visit.UntilRoom("Plaza");
+            await visit.Quit();
+            Process.Start("kill", ["-TERM", $"{world.Id}"]).Dispose();
+            await world.WaitForExitAsync().WaitAsync(TimeSpan.FromMinutes(1));
+            Assert.Equal(0, world.ExitCode);
+        }
+
+        var again = Game(data, "ana");
+        await again.UntilRoom("Plaza");
+        await again.Quit();
+    }
+
+    GameClient Game(string data, string profile, params string[] options)
+    {
+        var game = new GameClient(profile, ["--data", data, "--profile", profile, .. options]);
+        game.AllowErrors(Refusals);
+        return game;
     }
 }

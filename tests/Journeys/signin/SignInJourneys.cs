@@ -60,6 +60,66 @@ public sealed class SignInJourneys : Journey
         Assert.Equal((1, 1), (Count("SELECT count(*) FROM accounts"), Count("SELECT count(*) FROM users")));
     }
 
+    /// <summary>
+    /// Each round kills a new player's game at a moment of the seed's choosing after "Play as guest". A game that kept the
+    /// guest's sign-in comes back as that guest; one that did not is asked to sign in, and the account that the world made
+    /// meanwhile, if any, is taken away by the next day.
+    /// </summary>
+    [Fact]
+    public async Task A_guest_killed_at_any_moment_of_its_sign_in_comes_back_as_that_guest_or_leaves_no_account()
+    {
+        const int Rounds = 8;
+        const string Unclaimed = "SELECT count(*) FROM accounts WHERE uid NOT IN (SELECT uid FROM users)";
+        var random = new Random(114);
+        var cameBack = 0;
+        for (var round = 0; round < Rounds; round++)
+        {
+            var (profile, accounts) = ($"guest{round}", Count("SELECT count(*) FROM accounts"));
+            var game = Start(profile);
+            await game.UntilLoginScreen();
+            var click = game.Click("PlayAsGuest");
+            await Task.Delay(TimeSpan.FromSeconds(random.NextDouble() * 0.25));
+            await game.Kill();
+            await click.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
+
+            var store = Path.Combine(Desktop.Profile.FolderOf(DataFolder, profile), "device.json");
+            var kept = File.Exists(store) && File.ReadAllText(store).Contains("identity-current-user", StringComparison.Ordinal);
+            game = Start(profile);
+            if (kept)
+            {
+                await game.UntilSignedIn();
+                await game.UntilScene("AvatarCustomization");
+                Assert.Equal(1, Count($"SELECT count(*) FROM users WHERE uid = '{await game.Ask("uid")}'"));
+                cameBack++;
+            }
+            else
+            {
+                await game.UntilLoginScreen();
+                Assert.Equal("nobody", await game.Ask("uid"));
+            }
+
+            Assert.InRange(Count("SELECT count(*) FROM accounts") - accounts, 0, 1);
+            await game.Quit();
+        }
+
+        await StopWorld();
+        await StartWorld(time: new Later(TimeSpan.FromDays(1.1)));
+        for (var tries = 0; Count(Unclaimed) > 0; tries++)
+        {
+            Assert.InRange(tries, 0, 100);
+            await Task.Delay(50);
+        }
+
+        Assert.Equal(cameBack, Count("SELECT count(*) FROM users"));
+        Assert.InRange(cameBack, 1, Rounds - 1);
+    }
+
+    /// <summary>The machine's clock, moved on.</summary>
+    sealed class Later(TimeSpan by) : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => base.GetUtcNow() + by;
+    }
+
     [Fact]
     public async Task An_unknown_google_identity_is_led_through_registering()
     {

@@ -26,12 +26,14 @@ public abstract class Journey : IAsyncLifetime
     public Task InitializeAsync() => StartWorld();
 
     /// <summary>After <see cref="StopWorld"/>, it comes back at the same address.</summary>
-    public async Task StartWorld(WorldSettings? settings = null)
+    /// <param name="time">The world's clock, for a start that comes later than the tests's own.</param>
+    public async Task StartWorld(WorldSettings? settings = null, TimeProvider? time = null)
     {
         world = await World.StartAsync(
             new WorldOptions
             {
                 DataFolder = DataFolder, Port = address is null ? 0 : null, Settings = settings ?? Settings, Log = WorldLog,
+                Time = time ?? TimeProvider.System,
             });
         address = world.Address;
     }

@@ -1,0 +1,59 @@
+using System.ComponentModel;
+using System.Runtime.InteropServices;
+
+namespace Glimmerock.Server;
+
+/// <summary>
+/// Carries what the world writes beside its database to the disk, so that a power cut the moment after finds it there. A
+/// file system keeps a new file's contents and a rename in memory for a while, and writes them out when it sees fit.
+/// </summary>
+static class Disk
+{
+    const int FullSync = 51;
+
+    /// <summary>Waits until a file's contents are on the disk.</summary>
+    public static void Flush(string path)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
+        file.Flush(flushToDisk: true);
+    }
+
+    /// <summary>
+    /// Waits until the names in a file's folder are on the disk, as a new file or a rename needs on Linux and macOS, where a
+    /// name is a change of the folder. On macOS a sync stops at the drive's cache, which only its full form empties. NTFS logs
+    /// a name with the file, and Windows has no sync of a folder.
+    /// </summary>
+    public static void SyncFolderOf(string path)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        var folder = Open(Path.GetDirectoryName(Path.GetFullPath(path))!, 0);
+        if (folder < 0)
+            throw new IOException($"Can't open the folder of {path}: {LastError()}");
+        try
+        {
+            if ((!OperatingSystem.IsMacOS() || FileControl(folder, FullSync) != 0) && Sync(folder) != 0)
+                throw new IOException($"Can't write {path} to the disk: {LastError()}");
+        }
+        finally
+        {
+            Close(folder);
+        }
+
+        static string LastError() => new Win32Exception(Marshal.GetLastPInvokeError()).Message;
+    }
+
+    [DllImport("libc", EntryPoint = "open", SetLastError = true, BestFitMapping = false, ThrowOnUnmappableChar = true)]
+    static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
+    static extern int Sync(int descriptor);
+
+    // Declared with its two fixed arguments only: the full sync takes no third.
+    [DllImport("libc", EntryPoint = "fcntl", SetLastError = true)]
+    static extern int FileControl(int descriptor, int command);
+
+    [DllImport("libc", EntryPoint = "close", SetLastError = true)]
+    static extern int Close(int descriptor);
+}
