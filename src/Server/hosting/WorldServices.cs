@@ -46,7 +46,7 @@ sealed class WorldServices
         Housekeeping = new Housekeeping(Connections, channels, sanctions, Gems, database, settings, time, log);
 
         IBearers bearers = service is null ? tokens : service;
-        var routes = new Routes(app, bearers, users, log);
+        var routes = new Routes(app, bearers, users, sanctions, log);
         new SocketEndpoint(bearers, users, Connections, channels, time, log, app.Lifetime.ApplicationStopping).Map(routes);
         if (service is null)
         {

@@ -45,13 +45,21 @@ sealed class Registration(Database database, Catalogue catalogue, Users users, W
 
     void Promote(int id, string type)
     {
-        database.Execute("UPDATE users SET registration_type = @type, username = NULL, username_key = NULL WHERE id = @id",
+        database.Execute(
+            """
+            UPDATE users SET registration_type = @type, username = NULL, username_key = NULL, username_look = NULL
+            WHERE id = @id
+            """,
             new { type, id });
         wallet.Add(id, GiftGems, GiftGold);
     }
 
     int InsertGuest(Account account)
     {
+        // An address that the identity service gave a banned player, who then deleted the account, plays no more.
+        if (database.Any("SELECT 1 FROM barred WHERE email = @Email", new { account.Email }))
+            throw Refusal.Forbidden("banned");
+
         var theme = catalogue.FirstTheme;
         var id = database.Find<int>(
             "INSERT INTO users (uid, registration_type, theme_item_id) VALUES (@Uid, @GuestType, @Id) RETURNING id",
