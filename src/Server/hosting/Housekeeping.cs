@@ -2,11 +2,12 @@ namespace Glimmerock.Server;
 
 /// <summary>
 /// What the world does unasked: drops gems, silent sockets and sessions whose token ran out, tells players of a new account
-/// status, and now and then empties the database's write-ahead log, which a failed write may have left holding space.
+/// status, puts those who came for an event out when it ends, and now and then empties the database's write-ahead log, which a
+/// failed write may have left holding space.
 /// </summary>
 sealed class Housekeeping(
-    Connections connections, Channels channels, Sanctions sanctions, Gems gems, Database database, WorldSettings settings,
-    TimeProvider time, TextWriter log)
+    Connections connections, Channels channels, Sanctions sanctions, Houses houses, RoomDoor door, Gems gems, Database database,
+    WorldSettings settings, TimeProvider time, TextWriter log)
 {
     static readonly TimeSpan Interval = TimeSpan.FromMilliseconds(200);
     static readonly TimeSpan CheckpointInterval = TimeSpan.FromMinutes(1);
@@ -25,6 +26,7 @@ sealed class Housekeeping(
                 channels.EndSessions(connection => connection.Expires <= time.GetUtcNow());
                 gems.DropIfDue();
                 AnnounceStatuses();
+                houses.TakeEnded().ForEach(door.SeeOutStrangers);
                 if (time.GetUtcNow() - lastCheckpoint >= CheckpointInterval)
                 {
                     lastCheckpoint = time.GetUtcNow();

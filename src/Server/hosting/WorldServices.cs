@@ -43,7 +43,7 @@ sealed class WorldServices
         var roomChannel = new RoomChannel(door, furniture, pets, new Chat(users, sanctions, blocks, Connections));
         var channels = new Channels(
             roomChannel, new LobbyChannel(matches, sanctions, blocks), new RacingChannel(matches, sanctions), Connections);
-        Housekeeping = new Housekeeping(Connections, channels, sanctions, Gems, database, settings, time, log);
+        Housekeeping = new Housekeeping(Connections, channels, sanctions, houses, door, Gems, database, settings, time, log);
 
         IBearers bearers = service is null ? tokens : service;
         var routes = new Routes(app, bearers, users, sanctions, log);
@@ -65,7 +65,7 @@ sealed class WorldServices
             .Map(routes);
         new AvatarApi(looks, pets, inventory, shop).Map(routes);
         new RoomsApi(catalogue, rooms, sanctions, Gems).Map(routes);
-        new HousesApi(houses, rooms, users, sanctions).Map(routes);
+        new HousesApi(houses, rooms, door, users, sanctions).Map(routes);
         new FriendsApi(users, friendships, profiles, sanctions, door).Map(routes);
         new SafetyApi(database, users, blocks, friendships, door, time).Map(routes);
         new InvitationsApi(friendships, sanctions, Connections, matches, time).Map(routes);

@@ -105,8 +105,13 @@ sealed partial class Accounts(Database database, TimeProvider time)
         return true;
     }
 
+    /// <summary>
+    /// A password of blanks, or one with a character that no keyboard types, is as weak as a short one: nobody could tell what
+    /// it is, and the game's fields never send one.
+    /// </summary>
     public string Hash(string password) =>
-        password.Length is >= MinPasswordLength and <= MaxPasswordLength
+        password.Length is >= MinPasswordLength and <= MaxPasswordLength && !password.All(char.IsWhiteSpace)
+        && !password.Any(char.IsControl)
             ? hasher.HashPassword("", password)
             : throw Refusal.Invalid("WEAK_PASSWORD");
 

@@ -66,6 +66,18 @@ sealed class RoomDoor(
         }
     }
 
+    /// <summary>Puts out of a house whoever came only for its event, once the event is over, as a block does.</summary>
+    public void SeeOutStrangers(int ownerId)
+    {
+        var house = rooms.House(ownerId);
+        var isHosting = houses.EventIn(ownerId) is not null;
+        foreach (var (connection, guestId) in house.Select(member => (member.Connection, member.User.Id)))
+        {
+            if (guestId != ownerId && !IsWelcome(ownerId, guestId, isHosting))
+                house.Expel(connection);
+        }
+    }
+
     bool IsWelcome(int ownerId, int userId, bool isHosting) =>
         !blocks.Has(ownerId, userId) && (isHosting || friendships.AreFriends(ownerId, userId));
 }

@@ -1,0 +1,95 @@
+using static Glimmerock.Server.Tests.TestCatalogue;
+
+namespace Glimmerock.Server.Tests;
+
+public class BanTests : WorldTest
+{
+    [Fact]
+    public async Task A_banned_player_may_read_and_leave_but_changes_nothing()
+    {
+        var (ada, bob) = (await Member("ada", withPassword: true), await Member("bob"));
+        var cottage = (int)(await ada.Inventory())[0]!["id"]!;
+        World.Operator.Ban("ada");
+        var stored = Stored();
+
+        (string Route, object? Body)[] changes =
+        [
+            ($"PUT /api/users/{ada.Id}", new { user = new { username = "adah" } }),
+            ($"PUT /api/users/{ada.Id}", new { user = new { language = "es" } }),
+            ("POST /api/users", new { user = ada.Application("adah") }),
+            ("POST /api/purchases", new { user_id = ada.Id, purchases = new[] { new { item_id = GemShirt } } }),
+            ($"POST /api/users/{ada.Uid}/gold-earned", new { gold = 6 }),
+            ("POST /api/verify-google-purchase",
+                new { purchase = new { product_id = "store_gems_tier_1", user_id = ada.Uid, token = "0123456789abcdef0123" } }),
+            ("POST /api/verify-apple-purchase",
+                new { purchase = new { receipt = "store_gems_tier_1", user_id = ada.Uid, transaction_id = "0123456789abcdef" } }),
+            ($"PUT /api/avatar/{ada.Uid}", Look()),
+            ($"PUT /api/user/{ada.Uid}/pet/{Cat}", null),
+            ("POST /api/room", new { inventory_item_id = cottage }),
+            ($"POST /api/users/{ada.Id}/start-event", new { @event = new { type = 1 } }),
+            ($"POST /api/users/{ada.Id}/finish-event", null),
+            ("POST /api/get-room-instance", new { user_id = ada.Id, room_id = Plaza }),
+            ($"POST /api/users/{ada.Id}/reward-gem", new { token = "x" }),
+            ($"POST /api/users/{bob.Id}/friend-requests/", new { friend_request = new { requester_user_id = ada.Id } }),
+            ($"POST /api/users/{ada.Id}/blocked-user", new { blocked_user = new { user_blocked_id = bob.Id } }),
+            ("POST /api/user-reports", new { report = new { reason = "spam", user_id = bob.Id, user_created_id = ada.Id } }),
+            ("POST /api/game-invitation",
+                new { game_invitation = new { minigame = "racing", user_id = ada.Id, guest_user_id = bob.Id } }),
+            ($"POST /api/users/{ada.Id}/email-change-request", new { email = "ada2@example.com" }),
+            ("POST /api/address-verification-email", new { email = "ada@example.com" }),
+        ];
+        foreach (var (route, body) in changes)
+            Assert.True(await ada.Status(route, body) == 403, $"A banned player was not refused {route}");
+        Assert.True(stored == Stored(), "A banned player's calls changed what is stored.");
+        var outbox = Path.Combine(Options.DataFolder, "world", "outbox");
+        Assert.False(Directory.Exists(outbox) && Directory.EnumerateFiles(outbox).Any(), "A banned player had a mail sent.");
+
+        AssertHas(new { status = "banned" }, await ada.Data($"GET /api/users/{ada.Id}/status"));
+        AssertHas(new { username = "ada", gems = 2000 }, await ada.Record());
+        AssertHas(new { valid = true }, await ada.Ok($"POST /api/users/{ada.Id}/validate-password", new { password = Password }));
+        await ada.Ok("POST /api/user-sessions", new { user_session = new { user_id = ada.Id } });
+        await ada.Ok($"DELETE /api/users/{ada.Id}");
+    }
+
+    [Fact]
+    public async Task A_deleted_account_keeps_the_reports_against_it_and_a_banned_one_its_address_and_name()
+    {
+        var (ada, bob) = (await Member("ada", withPassword: true), await Member("bob"));
+        var cyd = await Member("cyd", withPassword: true);
+        foreach (var reported in new[] { ada, cyd })
+        {
+            var report = new { reason = "spam", description = "sells gems", user_id = reported.Id, user_created_id = bob.Id };
+            await bob.Ok("POST /api/user-reports", new { report });
+        }
+
+        World.Operator.Ban("ada");
+
+        // The address that an account had before it changed it is the banned player's too.
+        var session = (await SignIn("ada@example.com", Password)).Ok();
+        var moved = await Identity("accounts:signUp",
+            new { idToken = (string)session["idToken"]!, email = "ada.new@example.com", password = Password });
+        var mover = new Player(Wire, moved.Status == 200 ? moved.Ok() : session);
+        await mover.Ok($"DELETE /api/users/{ada.Id}");
+        await cyd.Ok($"DELETE /api/users/{cyd.Id}");
+
+        Assert.Equal(2, Reports().Count);
+        Assert.Contains(Reports(), row => row.Contains($"|{ada.Id}|ada|{bob.Id}|spam|sells gems|", StringComparison.Ordinal));
+        foreach (var email in new[] { "ada@example.com", "ADA@example.com", "ada.new@example.com" })
+        {
+            var again = await Identity("accounts:signUp", new { email, password = Password });
+            Assert.True(again.Error == "EMAIL_EXISTS", $"{email}: {again.Text}");
+        }
+
+        var sam = await Member("sam");
+        foreach (var username in new[] { "ada", "ADA", "аda" })
+            AssertHas(new { exists = true }, await sam.Ok("POST /api/username-validation/", new { username }));
+        Assert.Equal(409, await sam.Status($"PUT /api/users/{sam.Id}", new { user = new { username = "Ada" } }));
+
+        // Nothing of this holds an account that was not banned.
+        (await Identity("accounts:signUp", new { email = "cyd@example.com", password = Password })).Ok();
+        await sam.Ok($"PUT /api/users/{sam.Id}", new { user = new { username = "cyd" } });
+    }
+
+    List<string> Reports() =>
+        [.. Stored().Split('\n').SkipWhile(line => line != "reports").Skip(1).TakeWhile(line => line.Contains('|'))];
+}
