@@ -40,6 +40,12 @@ public class BanTests : WorldTest
         ];
         foreach (var (route, body) in changes)
             Assert.True(await ada.Status(route, body) == 403, $"A banned player was not refused {route}");
+        using (var peer = await ada.Connect())
+        {
+            foreach (var topic in new[] { ada.House, bob.House, PlazaTopic, $"lobby:racing:{ada.Id}" })
+                await peer.Refused(topic, "phx_join", new { position_x = 3.0, position_y = -1.0 });
+            await peer.Quiet();
+        }
         Assert.True(stored == Stored(), "A banned player's calls changed what is stored.");
         var outbox = Path.Combine(Options.DataFolder, "world", "outbox");
         Assert.False(Directory.Exists(outbox) && Directory.EnumerateFiles(outbox).Any(), "A banned player had a mail sent.");
