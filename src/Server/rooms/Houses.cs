@@ -42,8 +42,17 @@ sealed class Houses(Database database, Catalogue catalogue, Inventory inventory,
     public List<int> TakeEnded()
     {
         var moment = new { now = time.Seconds() };
-        return database.Any("SELECT 1 FROM events WHERE ends <= @now", moment)
-            ? database.Transact(() => database.Query<int>("DELETE FROM events WHERE ends <= @now RETURNING owner_id", moment))
-            : [];
+        var ended = database.Query<int>("SELECT owner_id FROM events WHERE ends <= @now", moment);
+        try
+        {
+            if (ended.Count > 0)
+                database.Execute("DELETE FROM events WHERE ends <= @now", moment);
+        }
+        catch (Exception error) when (Database.IsRefusedByDisk(error))
+        {
+            // Taken again until there is room; the strangers go all the same.
+        }
+
+        return ended;
     }
 }
