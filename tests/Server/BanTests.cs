@@ -9,7 +9,14 @@ public class BanTests : WorldTest
     {
         var (ada, bob) = (await Member("ada", withPassword: true), await Member("bob"));
         var cottage = (int)(await ada.Inventory())[0]!["id"]!;
-        World.Operator.Ban("ada");
+        using (var told = await ada.Connect())
+        {
+            // Once told, the ban is stored as it stays.
+            World.Operator.Ban("ada");
+            AssertHas(new { status = "banned" }, await told.Next("user_status_update"));
+            await told.Closed();
+        }
+
         var stored = Stored();
 
         (string Route, object? Body)[] changes =
