@@ -54,19 +54,27 @@ public class NicknameTests : WorldTest
         await Member("İRMAK");
         await Member("ОТТО");
         await Member("BiII");
+        var bill = await Member("bilbo");
         var path = Path.Combine(Options.DataFolder, "world", "world.db");
         await Stop();
         using (var database = new SqliteConnection($"Data Source={path};Pooling=False"))
         {
             database.Open();
             using var command = new SqliteCommand(
-                "UPDATE users SET username_key = upper(username_key) || '~', username_look = NULL", database);
+                """
+                UPDATE users SET username_key = upper(username_key) || '~', username_look = NULL;
+                UPDATE users SET username = 'Bill' WHERE username = 'bilbo'
+                """, database);
             command.ExecuteNonQuery();
         }
 
         await Restart();
         var sam = await Member("sam");
-        foreach (var username in new[] { "irmak", "IRMAK", "OTTO", "Bill", "bill" })
+        foreach (var username in new[] { "irmak", "IRMAK", "OTTO", "Bill", "bill", "biii" })
             AssertHas(new { exists = true }, await sam.Ok("POST /api/username-validation/", new { username }));
+
+        // Two names that the rule came to take for one are both kept.
+        AssertHas(new { exists = false }, await bill.Ok("POST /api/username-validation/", new { username = "Bill" }));
+        await bill.Ok($"PUT /api/users/{bill.Id}", new { user = new { username = "Bill", language = "es" } });
     }
 }

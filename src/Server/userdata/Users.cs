@@ -54,9 +54,12 @@ sealed class Users(Database database)
         }
     });
 
+    /// <summary>
+    /// A player keeps the name that they have, even one that came to look like another's when the rule grew.
+    /// </summary>
     public void Rename(int id, string nickname) => database.Transact(() =>
     {
-        if (IsTaken(nickname, id))
+        if (Find(id)?.Username != nickname && IsTaken(nickname, id))
             throw Refusal.Conflict("username_in_use");
         database.Execute(
             "UPDATE users SET username = @nickname, username_key = @key, username_look = @look WHERE id = @id",

@@ -22,7 +22,7 @@ sealed class UsersApi(
         return new
         {
             allowed = Nickname.IsAllowed(nickname),
-            exists = users.IsTaken(nickname, exceptId: call.UserOrNone?.Id),
+            exists = call.UserOrNone?.Username != nickname && users.IsTaken(nickname, exceptId: call.UserOrNone?.Id),
         };
     }
 
