@@ -150,7 +150,10 @@ sealed partial class Accounts(Database database, TimeProvider time)
     public string Unused(string email) =>
         FindByEmail(email) is null && !IsBarred(email) ? Address(email) : throw Refusal.Invalid("EMAIL_EXISTS");
 
-    /// <summary>Whether a banned player's account that was deleted had the address, which nobody may have again.</summary>
+    /// <summary>
+    /// Whether a banned player had the address and then deleted the account or moved to another address: nobody may have it
+    /// again.
+    /// </summary>
     public bool IsBarred(string? email) =>
         email is not null
         && database.Any("SELECT 1 FROM barred WHERE email = @email", new { email = email.Trim().ToLowerInvariant() });
