@@ -71,5 +71,14 @@ public class HouseTests : WorldTest
         await late.Next("phx_close");
         await late.Quiet();
         AssertHas(new { status = "error" }, await late.Join(ada.House));
+
+        // Over when its host is banned, though it has time to run.
+        await ada.Renew();
+        await ada.Ok(start, new { @event = new { type = 2 } });
+        AssertHas(new { status = "ok" }, await late.Join(ada.House));
+        World.Operator.Ban("ada");
+        await late.Next("phx_close");
+        await late.Quiet();
+        AssertHas(new { status = "error" }, await late.Join(ada.House));
     }
 }

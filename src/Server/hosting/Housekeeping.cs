@@ -48,7 +48,10 @@ sealed class Housekeeping(
             // A banned player's client reads the status before the close, and shows the ban instead of restarting.
             connections.Push(status.UserId, "user_status_update", status.ToJson());
             if (status.IsBanned)
+            {
                 channels.EndSessions(connection => connection.UserId == status.UserId);
+                door.SeeOutStrangers(status.UserId);
+            }
             else if (status.IsSuspended)
                 channels.Evict(status.UserId, spareOwnHouse: true);
         }
