@@ -98,6 +98,19 @@ public class BanTests : WorldTest
             AssertHas(new { exists = true }, await sam.Ok("POST /api/username-validation/", new { username }));
         Assert.Equal(409, await sam.Status($"PUT /api/users/{sam.Id}", new { user = new { username = "Ada" } }));
 
+        // A provider that vouches for the address again, at a sign-in or a guest's link, brings no barred player back.
+        var dee = new Player(Wire, (await SignInWithGoogle("dee", email: "dee@example.com")).Ok());
+        await dee.Become("POST /api/users", dee.Application("dee"));
+        World.Operator.Ban("dee");
+        await dee.Ok($"DELETE /api/users/{dee.Id}");
+        var back = new Player(Wire, (await SignInWithGoogle("dee", email: "DEE@example.com")).Ok());
+        Assert.Equal(403, await back.Status("POST /api/users", new { user = back.Application("deedee") }));
+        var guest = await Guest();
+        var linked = new Player(
+            Wire, (await SignInWithGoogle("dee.link", email: "dee@example.com", idToken: guest.Token)).Ok());
+        Assert.Equal(403, await linked.Status(
+            $"POST /api/guest-user/{linked.Uid}/convert_to_registered_user", new { user = linked.Application("deedee") }));
+
         // Nothing of this holds an account that was not banned.
         (await Identity("accounts:signUp", new { email = "cyd@example.com", password = Password })).Ok();
         await sam.Ok($"PUT /api/users/{sam.Id}", new { user = new { username = "cyd" } });
