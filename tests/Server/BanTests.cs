@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using static Glimmerock.Server.Tests.TestCatalogue;
 
 namespace Glimmerock.Server.Tests;
@@ -114,6 +115,53 @@ public class BanTests : WorldTest
         // Nothing of this holds an account that was not banned.
         (await Identity("accounts:signUp", new { email = "cyd@example.com", password = Password })).Ok();
         await sam.Ok($"PUT /api/users/{sam.Id}", new { user = new { username = "cyd" } });
+    }
+
+    [Fact]
+    public async Task A_world_stored_before_looks_and_bars_counted_opens_with_all_that_it_held()
+    {
+        var (ada, bob) = (await Member("ada", withPassword: true), await Member("BiII"));
+        var report = new { reason = "spam", description = "sells gems", user_id = ada.Id, user_created_id = bob.Id };
+        await bob.Ok("POST /api/user-reports", new { report });
+        World.Operator.Ban("ada");
+        await Stop();
+
+        // Back to the tables as they were before, when a report went with the account that it was filed against.
+        var path = Path.Combine(Options.DataFolder, "world", "world.db");
+        using (var database = new SqliteConnection($"Data Source={path};Pooling=False"))
+        {
+            database.Open();
+            using var command = new SqliteCommand(
+                $"""
+                DROP TRIGGER bar_banned;
+                DROP TRIGGER bar_banned_address;
+                DROP TABLE barred;
+                DROP INDEX users_by_look;
+                ALTER TABLE users DROP COLUMN username_look;
+                CREATE TABLE earlier_reports (
+                    id INTEGER PRIMARY KEY,
+                    user_id INTEGER NOT NULL REFERENCES users ON DELETE CASCADE,
+                    reporter_id INTEGER NOT NULL REFERENCES users ON DELETE CASCADE,
+                    reason TEXT NOT NULL,
+                    description TEXT NOT NULL,
+                    created INTEGER NOT NULL
+                ) STRICT;
+                INSERT INTO earlier_reports SELECT id, user_id, reporter_id, reason, description, created FROM reports;
+                DROP TABLE reports;
+                ALTER TABLE earlier_reports RENAME TO reports;
+                PRAGMA user_version = {Schema.Steps.Length - 1}
+                """, database);
+            command.ExecuteNonQuery();
+        }
+
+        await Restart();
+        var sam = await Member("sam");
+        AssertHas(new { exists = true }, await sam.Ok("POST /api/username-validation/", new { username = "Bill" }));
+        await ada.Ok($"DELETE /api/users/{ada.Id}");
+        Assert.Contains(Reports(), row => row.Contains($"|{ada.Id}|ada|{bob.Id}|spam|sells gems|", StringComparison.Ordinal));
+        var again = await Identity("accounts:signUp", new { email = "ada@example.com", password = Password });
+        Assert.Equal("EMAIL_EXISTS", again.Error);
+        AssertHas(new { exists = true }, await sam.Ok("POST /api/username-validation/", new { username = "ada" }));
     }
 
     List<string> Reports() =>
