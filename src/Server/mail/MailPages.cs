@@ -59,5 +59,7 @@ sealed class MailPages(Database database, Accounts accounts, MailCodes codes, Ch
 
     static (int, object) Refuse(Refusal refusal) => (refusal.Status, refusal.Status == 404
         ? Expired
-        : new Page("That password won't do", $"<p>Go back and type at least {Accounts.MinPasswordLength} characters.</p>"));
+        : new Page(
+            "That password won't do",
+            $"<p>Go back and type at least {Accounts.MinPasswordLength} characters, not only blanks.</p>"));
 }
