@@ -264,4 +264,19 @@ public class IdentityTests : WorldTest
     static string CodeOf(string link) => link.Split("&code=")[1];
 
     static object Refreshing(string refreshToken) => new { grant_type = "refresh_token", refresh_token = refreshToken };
+
+    [Fact]
+    public async Task A_password_of_blanks_or_control_characters_is_as_weak_as_a_short_one()
+    {
+        var ada = await Member("ada", withPassword: true);
+        foreach (var password in
+            new[] { "      ", "\0\0\0\0\0\0", "\t\n\r\t\n\r", "\u00a0\u2003\u3000   ", "secret\u0007", "sec\0ret" })
+        {
+            Assert.Equal("WEAK_PASSWORD", (await Identity("accounts:signUp", new { email = "bo@example.com", password })).Error);
+            Assert.Equal("WEAK_PASSWORD", (await Identity("accounts:update", new { idToken = ada.Token, password })).Error);
+        }
+
+        (await SignIn("ada@example.com", Password)).Ok();
+        (await Identity("accounts:signUp", new { email = "bo@example.com", password = " two  words " })).Ok();
+    }
 }

@@ -107,6 +107,7 @@ public class UserTests : WorldTest
         Assert.Equal(400, await guest.Status(save, Look(("shirt_id", null))));
         Assert.Equal(400, await guest.Status(save, Look(("shirt_id", GoldChair))));
         Assert.Equal(400, await guest.Status(save, Look(("skin_color", 3))));
+        Assert.Equal(403, await guest.Status(save, Look(("glasses_id", RetiredGlasses))));
         Assert.Single((await guest.Inventory()).AsArray());
 
         await guest.Ok(save, Look(("shirt_id", GemShirt)));

@@ -38,5 +38,40 @@ public static class NicknameCases
         { "guest123456789012345", false },
         { "GUEST123456789012345", false },
         { "guest12345", true },
+        { "guestO12345678901234", false },
+        { "guest12345678901234l", false },
+        { "BiII", true },
+        { "Raſael", true },
+        { "ωοω", true },
+        { "поре", true },
+        { "ЗАК", true },
+        { "3AK", true },
+        { "ΓΡΑΦ", true },
+        { "ГРАФ", true },
+    };
+
+    /// <summary>
+    /// Pairs of names that a player may each take, and whether they read as one: then whoever comes second is told that the
+    /// name is in use.
+    /// </summary>
+    public static readonly TheoryData<string, string, bool> Alike = new()
+    {
+        { "BiII", "Bill", true },
+        { "Raſael", "Rafael", true },
+        { "υνο", "uvo", true },
+        { "γογο", "yoyo", true },
+        { "ωοω", "wow", true },
+        { "поре", "nope", true },
+        { "гоь", "rob", true },
+        { "ЗАК", "3AK", true },
+        { "ΓΡΑΦ", "ГРАФ", true },
+        { "ΠΑΠΑ", "ПАПА", true },
+        { "Raſael", "rafael", true },
+        { "rn.x", "m.x", true },
+        { "Bill", "bill", true },
+        { "bill", "biii", false },
+        { "BiII", "BILL", false },
+        { "Rafael", "Rasael", false },
+        { "Nope", "Поре", false },
     };
 }

@@ -10,10 +10,10 @@ sealed class AccountApi(
 {
     public void Map(Routes routes)
     {
-        routes.SignedAsync("POST /api/users/{me}/validate-password", CheckPassword);
+        routes.SignedAsync("POST /api/users/{me}/validate-password", CheckPassword, evenIfBanned: true);
         routes.Signed("POST /api/users/{me}/email-change-request", RequestEmailChange);
         routes.SignedAsync("POST /api/users/{me}/confirm-email-change", ConfirmEmailChange);
-        routes.SignedAsync("DELETE /api/users/{me}", Delete);
+        routes.SignedAsync("DELETE /api/users/{me}", Delete, evenIfBanned: true);
     }
 
     async Task<object> CheckPassword(SignedCall call)

@@ -27,7 +27,8 @@ public sealed class WorldOperator
             throw new WorldException(refusal.Message switch
             {
                 "EMAIL_EXISTS" => $"{email} already has an account.",
-                "WEAK_PASSWORD" => $"A password needs at least {Accounts.MinPasswordLength} characters.",
+                "WEAK_PASSWORD" =>
+                    $"A password needs at least {Accounts.MinPasswordLength} characters, not only blanks, and no control ones.",
                 _ => $"The game would not accept {email}; use an address like name@example.com.",
             });
         }

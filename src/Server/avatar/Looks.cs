@@ -40,7 +40,10 @@ sealed class Looks(Database database, Catalogue catalogue, Inventory inventory)
         return nested;
     }
 
-    /// <summary>What a player wears in the first look is a gift; later looks are made of what the player owns.</summary>
+    /// <summary>
+    /// What a player wears in the first look is a gift, if it is on sale or owned already, as the editor offers it; later looks
+    /// are made of what the player owns.
+    /// </summary>
     public Dictionary<string, int?> Save(int userId, Fields avatar) => database.Transact(() =>
     {
         var isFirst = database.Any("SELECT 1 FROM users WHERE id = @userId AND look IS NULL", new { userId });
@@ -48,10 +51,10 @@ sealed class Looks(Database database, Catalogue catalogue, Inventory inventory)
         foreach (var slot in LookSlot.All)
         {
             var item = Worn(avatar, slot);
+            if (item is not null && (!isFirst || !item.IsForSale))
+                inventory.RequireOwned(userId, item);
             if (item is not null && isFirst)
                 inventory.Add(userId, item);
-            else if (item is not null)
-                inventory.RequireOwned(userId, item);
 
             flat[slot.ItemKey] = item?.Id;
             if (slot.Colours is { } colours)

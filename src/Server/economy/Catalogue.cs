@@ -2,7 +2,10 @@ using System.Text.Json;
 
 namespace Glimmerock.Server;
 
-/// <summary>All items and public places, read once from the files that the client's art is named after.</summary>
+/// <summary>
+/// All items and public places, read once from the files that the client's art is named after, and the floors of houses from
+/// the room files beside them.
+/// </summary>
 sealed class Catalogue
 {
     static readonly string[] ItemFiles = ["wardrobe", "pets", "furniture", "themes"];
@@ -10,25 +13,29 @@ sealed class Catalogue
     readonly Dictionary<int, Item> byId;
     readonly Dictionary<string, Item> defaults;
 
-    Catalogue(List<Item> items, List<Place> places)
+    Catalogue(List<Item> items, List<Place> places, string roomFolder)
     {
         Items = items;
         Places = places;
         byId = items.ToDictionary(item => item.Id);
         defaults = items.Where(item => item.IdInGame == 0).ToDictionary(item => item.Type);
         FirstTheme = DefaultOf(Item.Theme) ?? throw new KeyNotFoundException("No theme has the id_in_game 0.");
+        Floors = FloorPlans.Read(roomFolder, items.Where(item => item.Type == Item.Theme).Select(Template));
     }
 
     public IReadOnlyList<Item> Items { get; }
     public IReadOnlyList<Place> Places { get; }
     public Item FirstTheme { get; }
+    public FloorPlans Floors { get; }
 
     public static Catalogue Load(string? folder)
     {
         folder ??= Locate();
         try
         {
-            return new Catalogue([.. ItemFiles.SelectMany(Rows).Select(Item.Read)], [.. Rows("places").Select(Place.Read)]);
+            return new Catalogue(
+                [.. ItemFiles.SelectMany(Rows).Select(Item.Read)], [.. Rows("places").Select(Place.Read)],
+                Path.Combine(folder, "..", "rooms"));
         }
         catch (Exception error) when (error is IOException or JsonException or KeyNotFoundException or InvalidOperationException
             or ArgumentException or FormatException)
@@ -45,7 +52,12 @@ sealed class Catalogue
 
     public Item? DefaultOf(string type) => defaults.GetValueOrDefault(type);
 
+    /// <summary>The room template of a house of this theme: "Cottage" for "Theme_Cottage".</summary>
+    public string TemplateOf(int themeItemId) => Template(Find(themeItemId) ?? FirstTheme);
+
     public Place GetPlace(int id) => Places.FirstOrDefault(place => place.Id == id) ?? throw Refusal.NotFound();
+
+    static string Template(Item theme) => theme.NamePrefab.Split('_')[^1];
 
     static string Locate()
     {

@@ -2,11 +2,12 @@ namespace Glimmerock.Server;
 
 /// <summary>
 /// What the world does unasked: drops gems, silent sockets and sessions whose token ran out, tells players of a new account
-/// status, now and then empties the database's write-ahead log, which a failed write may have left holding space, and takes
-/// away the guests' accounts that no player came of.
+/// status, puts those who came for an event out when it ends, now and then empties the database's write-ahead log, which a
+/// failed write may have left holding space, and takes away the guests' accounts that no player came of.
 /// </summary>
 sealed class Housekeeping(
-    Connections connections, Channels channels, Sanctions sanctions, Gems gems, Accounts accounts, Database database,
+    Connections connections, Channels channels, Sanctions sanctions, Houses houses, RoomDoor door, Gems gems, Accounts accounts,
+    Database database,
     WorldSettings settings, TimeProvider time, TextWriter log)
 {
     static readonly TimeSpan Interval = TimeSpan.FromMilliseconds(200);
@@ -30,6 +31,7 @@ sealed class Housekeeping(
                 channels.EndSessions(connection => connection.Expires <= time.GetUtcNow());
                 gems.DropIfDue();
                 AnnounceStatuses();
+                houses.TakeEnded().ForEach(door.SeeOutStrangers);
                 if (time.GetUtcNow() - lastCheckpoint >= CheckpointInterval)
                 {
                     lastCheckpoint = time.GetUtcNow();
@@ -69,7 +71,10 @@ sealed class Housekeeping(
             // A banned player's client reads the status before the close, and shows the ban instead of restarting.
             connections.Push(status.UserId, "user_status_update", status.ToJson());
             if (status.IsBanned)
+            {
                 channels.EndSessions(connection => connection.UserId == status.UserId);
+                door.SeeOutStrangers(status.UserId);
+            }
             else if (status.IsSuspended)
                 channels.Evict(status.UserId, spareOwnHouse: true);
         }

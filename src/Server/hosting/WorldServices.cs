@@ -44,10 +44,11 @@ sealed class WorldServices
         var roomChannel = new RoomChannel(door, furniture, pets, new Chat(users, sanctions, blocks, Connections));
         var channels = new Channels(
             roomChannel, new LobbyChannel(matches, sanctions, blocks), new RacingChannel(matches, sanctions), Connections);
-        Housekeeping = new Housekeeping(Connections, channels, sanctions, Gems, accounts, database, settings, time, log);
+        Housekeeping = new Housekeeping(
+            Connections, channels, sanctions, houses, door, Gems, accounts, database, settings, time, log);
 
         IBearers bearers = service is null ? tokens : service;
-        var routes = new Routes(app, bearers, users, log);
+        var routes = new Routes(app, bearers, users, sanctions, log);
         new SocketEndpoint(bearers, users, Connections, channels, time, log, app.Lifetime.ApplicationStopping).Map(routes);
         if (service is null)
         {
@@ -66,7 +67,7 @@ sealed class WorldServices
             .Map(routes);
         new AvatarApi(looks, pets, inventory, shop).Map(routes);
         new RoomsApi(catalogue, rooms, sanctions, Gems).Map(routes);
-        new HousesApi(houses, rooms, users, sanctions).Map(routes);
+        new HousesApi(houses, rooms, door, users, sanctions).Map(routes);
         new FriendsApi(users, friendships, profiles, sanctions, door, budgets.FriendRequests).Map(routes);
         new SafetyApi(database, users, blocks, friendships, door, sanctions, budgets.Reports, time).Map(routes);
         new InvitationsApi(friendships, sanctions, Connections, matches, time).Map(routes);

@@ -57,7 +57,7 @@ sealed partial class Accounts(Database database, TimeProvider time)
         return database.Transact(() =>
         {
             var uid = (linked ?? CreateAnonymous()).Uid;
-            var address = FindByEmail(email) is { } holder && holder.Uid != uid
+            var address = (FindByEmail(email) is { } holder && holder.Uid != uid) || IsBarred(email)
                 ? throw Refusal.Invalid("EMAIL_EXISTS")
                 : Address(email);
             database.Execute(
@@ -118,8 +118,13 @@ sealed partial class Accounts(Database database, TimeProvider time)
         return true;
     }
 
+    /// <summary>
+    /// A password of blanks, or one with a character that no keyboard types, is as weak as a short one: nobody could tell what
+    /// it is, and the game's fields never send one.
+    /// </summary>
     public string Hash(string password) =>
-        password.Length is >= MinPasswordLength and <= MaxPasswordLength
+        password.Length is >= MinPasswordLength and <= MaxPasswordLength && !password.All(char.IsWhiteSpace)
+        && !password.Any(char.IsControl)
             ? hasher.HashPassword("", password)
             : throw Refusal.Invalid("WEAK_PASSWORD");
 
@@ -141,7 +146,7 @@ sealed partial class Accounts(Database database, TimeProvider time)
             email_verified = email_verified OR (email IS NULL AND @email IS NOT NULL), email = coalesce(email, @email)
         WHERE uid = @uid
         """,
-        new { uid, name, email = email is null || FindByEmail(email) is not null ? null : Address(email) });
+        new { uid, name, email = email is null || FindByEmail(email) is not null || IsBarred(email) ? null : Address(email) });
 
     public void SetPendingEmail(string uid, string email) =>
         database.Execute("UPDATE accounts SET pending_email = @email WHERE uid = @uid", new { uid, email });
@@ -155,7 +160,16 @@ sealed partial class Accounts(Database database, TimeProvider time)
     public void Delete(string uid) => database.Execute("DELETE FROM accounts WHERE uid = @uid", new { uid });
 
     /// <summary>The address as it would be stored, if it is well formed and nobody has it.</summary>
-    public string Unused(string email) => FindByEmail(email) is null ? Address(email) : throw Refusal.Invalid("EMAIL_EXISTS");
+    public string Unused(string email) =>
+        FindByEmail(email) is null && !IsBarred(email) ? Address(email) : throw Refusal.Invalid("EMAIL_EXISTS");
+
+    /// <summary>
+    /// Whether a banned player had the address and then deleted the account or moved to another address: nobody may have it
+    /// again.
+    /// </summary>
+    public bool IsBarred(string? email) =>
+        email is not null
+        && database.Any("SELECT 1 FROM barred WHERE email = @email", new { email = email.Trim().ToLowerInvariant() });
 
     /// <summary>The address as it is stored, if it is well formed.</summary>
     public static string Address(string email) =>

@@ -62,6 +62,8 @@ sealed class MailPages(Database database, Accounts accounts, MailCodes codes, Ch
     {
         404 => Expired,
         503 => new Page("Try again later", $"<p>{WebUtility.HtmlEncode(refusal.Message)}</p>"),
-        _ => new Page("That password won't do", $"<p>Go back and type at least {Accounts.MinPasswordLength} characters.</p>"),
+        _ => new Page(
+            "That password won't do",
+            $"<p>Go back and type at least {Accounts.MinPasswordLength} characters, not only blanks.</p>"),
     });
 }

@@ -1,7 +1,8 @@
 namespace Glimmerock.Server;
 
 /// <summary>
-/// The furniture in houses. A piece is either placed or counted in its owner's inventory, never both or neither.
+/// The furniture in houses. A piece is either placed or counted in its owner's inventory, never both or neither, and stands
+/// where the game's editor lets it (<see cref="FloorPlans"/>).
 /// </summary>
 sealed class Furniture(Database database, Catalogue catalogue, Inventory inventory)
 {
@@ -24,6 +25,7 @@ sealed class Furniture(Database database, Catalogue catalogue, Inventory invento
         if (!holding.Item.IsFurniture)
             throw Refusal.Invalid("not_furniture");
 
+        Check(ownerId, holding.Item, pose, except: null);
         inventory.TakeOne(holding);
         var id = database.Find<int>(
             "INSERT INTO furniture (inventory_id, x, y, orientation) VALUES (@inventoryId, @X, @Y, @Orientation) RETURNING id",
@@ -34,6 +36,7 @@ sealed class Furniture(Database database, Catalogue catalogue, Inventory invento
     public Piece Move(int ownerId, int id, Pose pose) => database.Transact(() =>
     {
         var piece = Get(ownerId, id);
+        Check(ownerId, piece.Item, pose, except: piece.Id);
         database.Execute(
             "UPDATE furniture SET x = @X, y = @Y, orientation = @Orientation WHERE id = @id",
             new { id, pose.X, pose.Y, pose.Orientation });
@@ -49,6 +52,12 @@ sealed class Furniture(Database database, Catalogue catalogue, Inventory invento
         database.Execute("DELETE FROM furniture WHERE id = @Id", new { piece.Id });
         inventory.Add(ownerId, piece.Item);
         return piece;
+    }
+
+    void Check(int ownerId, Item item, Pose pose, int? except)
+    {
+        var theme = database.Find<int>("SELECT theme_item_id FROM users WHERE id = @ownerId", new { ownerId });
+        catalogue.Floors.Check(catalogue.TemplateOf(theme), item, pose, In(ownerId).Where(piece => piece.Id != except));
     }
 
     Piece Get(int ownerId, int id) => In(ownerId).Find(piece => piece.Id == id) ?? throw Refusal.NotFound();

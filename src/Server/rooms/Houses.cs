@@ -8,7 +8,7 @@ sealed class Houses(Database database, Catalogue catalogue, Inventory inventory,
     static readonly TimeSpan EventLength = TimeSpan.FromHours(1);
 
     /// <summary>The room template of the house's theme: "Cottage" for "Theme_Cottage".</summary>
-    public string TemplateOf(User owner) => (catalogue.Find(owner.ThemeItemId) ?? catalogue.FirstTheme).NamePrefab.Split('_')[^1];
+    public string TemplateOf(User owner) => catalogue.TemplateOf(owner.ThemeItemId);
 
     /// <summary>The furniture goes back to the inventory unannounced: the owner's client counts it back by itself.</summary>
     public void ChangeTheme(int ownerId, int inventoryId) => database.Transact(() =>
@@ -37,4 +37,22 @@ sealed class Houses(Database database, Catalogue catalogue, Inventory inventory,
     }
 
     public void FinishEvent(int ownerId) => database.Execute("DELETE FROM events WHERE owner_id = @ownerId", new { ownerId });
+
+    /// <summary>The hosts whose events have run out since the last call.</summary>
+    public List<int> TakeEnded()
+    {
+        var moment = new { now = time.Seconds() };
+        var ended = database.Query<int>("SELECT owner_id FROM events WHERE ends <= @now", moment);
+        try
+        {
+            if (ended.Count > 0)
+                database.Execute("DELETE FROM events WHERE ends <= @now", moment);
+        }
+        catch (Exception error) when (Database.IsRefusedByDisk(error))
+        {
+            // Taken again until there is room; the strangers go all the same.
+        }
+
+        return ended;
+    }
 }

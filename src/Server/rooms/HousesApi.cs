@@ -1,7 +1,7 @@
 namespace Glimmerock.Server;
 
 /// <summary>The own house, its theme, and hosted events.</summary>
-sealed class HousesApi(Houses houses, RoomDirectory rooms, Users users, Sanctions sanctions)
+sealed class HousesApi(Houses houses, RoomDirectory rooms, RoomDoor door, Users users, Sanctions sanctions)
 {
     public void Map(Routes routes)
     {
@@ -15,6 +15,7 @@ sealed class HousesApi(Houses houses, RoomDirectory rooms, Users users, Sanction
         routes.Signed("POST /api/users/{me}/finish-event", call =>
         {
             houses.FinishEvent(call.User.Id);
+            door.SeeOutStrangers(call.User.Id);
             return House(call.User.Id);
         });
         routes.Signed("GET /api/events", _ => Reply.Data(Events().ToList()));

@@ -13,7 +13,7 @@ sealed class RoomDoor(
         var room = rooms.Find(frame.Topic) ?? throw Refusal.NotFound();
         var user = users.Get(connection.UserId);
         var eventType = houses.EventIn(room.OwnerId);
-        Admit(user.Id, room, isHosting: eventType is not null);
+        Admit(user.Id, room, isHosting: IsHosting(room.OwnerId));
 
         connection.Room?.Leave(connection);
         room.Join(new Member(connection, user, looks.Nested(user), entry) { Pet = pets.Of(user) }, members => frame.Ok(new
@@ -60,11 +60,28 @@ sealed class RoomDoor(
             foreach (var connection in connections.Of(guestId))
             {
                 if (connection.Room is { Place: null } room && room.OwnerId == ownerId
-                    && !IsWelcome(ownerId, guestId, isHosting: houses.EventIn(ownerId) is not null))
+                    && !IsWelcome(ownerId, guestId, IsHosting(ownerId)))
                     room.Expel(connection);
             }
         }
     }
+
+    /// <summary>
+    /// Puts out of a house whoever came only for its event, once the event is over or its host banned, as a block does.
+    /// </summary>
+    public void SeeOutStrangers(int ownerId)
+    {
+        var house = rooms.House(ownerId);
+        var isHosting = IsHosting(ownerId);
+        foreach (var (connection, guestId) in house.Select(member => (member.Connection, member.User.Id)))
+        {
+            if (guestId != ownerId && !IsWelcome(ownerId, guestId, isHosting))
+                house.Expel(connection);
+        }
+    }
+
+    // A banned host's event is over, whatever is stored of it: the list no longer shows it, and its address opens no more.
+    bool IsHosting(int ownerId) => houses.EventIn(ownerId) is not null && !sanctions.StatusOf(ownerId).IsBanned;
 
     bool IsWelcome(int ownerId, int userId, bool isHosting) =>
         !blocks.Has(ownerId, userId) && (isHosting || friendships.AreFriends(ownerId, userId));

@@ -41,8 +41,8 @@ sealed class SafetyApi(
         reports.Spend(call);
         database.Execute(
             """
-            INSERT INTO reports (user_id, reporter_id, reason, description, created)
-            VALUES (@userId, @reporterId, @reason, @description, @now)
+            INSERT INTO reports (user_id, username, reporter_id, reason, description, created)
+            SELECT @userId, username, @reporterId, @reason, @description, @now FROM users WHERE id = @userId
             """,
             new
             {

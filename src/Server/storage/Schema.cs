@@ -2,7 +2,8 @@ namespace Glimmerock.Server;
 
 /// <summary>
 /// Step N takes a database from version N to N + 1; add steps, never edit one. Times are Unix seconds, and item ids point into
-/// the catalogue's files. Deleting an account cascades to all that it owns.
+/// the catalogue's files. Deleting an account cascades to all that it owns, but not to the reports against its player, and a
+/// banned player's address and nickname stay barred.
 /// </summary>
 static class Schema
 {
@@ -154,6 +155,52 @@ static class Schema
         """,
         """
         ALTER TABLE accounts ADD COLUMN created INTEGER
+        """,
+        """
+        ALTER TABLE users ADD COLUMN username_look TEXT;
+        CREATE INDEX users_by_look ON users (username_look);
+
+        CREATE TABLE barred (
+            id INTEGER PRIMARY KEY,
+            user_id INTEGER NOT NULL,
+            email TEXT UNIQUE,
+            username TEXT,
+            username_key TEXT,
+            username_look TEXT
+        ) STRICT;
+        CREATE INDEX barred_by_key ON barred (username_key);
+        CREATE INDEX barred_by_look ON barred (username_look);
+
+        CREATE TRIGGER bar_banned BEFORE DELETE ON accounts BEGIN
+            INSERT OR IGNORE INTO barred (user_id, email)
+            SELECT u.id, old.email FROM users u JOIN sanctions s ON s.user_id = u.id
+            WHERE u.uid = old.uid AND s.banned AND old.email IS NOT NULL;
+            INSERT INTO barred (user_id, username, username_key, username_look)
+            SELECT u.id, u.username, u.username_key, u.username_look FROM users u JOIN sanctions s ON s.user_id = u.id
+            WHERE u.uid = old.uid AND s.banned AND u.username IS NOT NULL;
+        END;
+
+        CREATE TRIGGER bar_banned_address BEFORE UPDATE OF email ON accounts
+        WHEN old.email IS NOT NULL AND new.email IS NOT old.email BEGIN
+            INSERT OR IGNORE INTO barred (user_id, email)
+            SELECT u.id, old.email FROM users u JOIN sanctions s ON s.user_id = u.id WHERE u.uid = old.uid AND s.banned;
+        END;
+
+        CREATE TABLE kept_reports (
+            id INTEGER PRIMARY KEY,
+            user_id INTEGER NOT NULL,
+            username TEXT,
+            reporter_id INTEGER NOT NULL REFERENCES users ON DELETE CASCADE,
+            reason TEXT NOT NULL,
+            description TEXT NOT NULL,
+            created INTEGER NOT NULL
+        ) STRICT;
+        INSERT INTO kept_reports
+        SELECT r.id, r.user_id, u.username, r.reporter_id, r.reason, r.description, r.created
+        FROM reports r LEFT JOIN users u ON u.id = r.user_id;
+        DROP TABLE reports;
+        ALTER TABLE kept_reports RENAME TO reports;
+        CREATE INDEX reports_by_user ON reports (user_id)
         """,
     ];
 }

@@ -33,7 +33,10 @@ sealed class Registration(Database database, Catalogue catalogue, Users users, W
             return profile.Has("username") ? throw Refusal.Conflict("already_registered") : user;
 
         if (user.IsGuest)
+        {
+            RequireNotBarred(account);
             Promote(user.Id, type);
+        }
 
         return users.Update(user.Id, profile);
     });
@@ -45,13 +48,18 @@ sealed class Registration(Database database, Catalogue catalogue, Users users, W
 
     void Promote(int id, string type)
     {
-        database.Execute("UPDATE users SET registration_type = @type, username = NULL, username_key = NULL WHERE id = @id",
+        database.Execute(
+            """
+            UPDATE users SET registration_type = @type, username = NULL, username_key = NULL, username_look = NULL
+            WHERE id = @id
+            """,
             new { type, id });
         wallet.Add(id, GiftGems, GiftGold);
     }
 
     int InsertGuest(Account account)
     {
+        RequireNotBarred(account);
         var theme = catalogue.FirstTheme;
         var id = database.Find<int>(
             "INSERT INTO users (uid, registration_type, theme_item_id) VALUES (@Uid, @GuestType, @Id) RETURNING id",
@@ -59,5 +67,20 @@ sealed class Registration(Database database, Catalogue catalogue, Users users, W
         wallet.Add(id, GiftGems, GiftGold);
         inventory.Add(id, theme);
         return id;
+    }
+
+    /// <summary>
+    /// An address that a banned player had, who then deleted the account, plays no more: not as the account's, nor as the
+    /// address of a provider that signs in to it, which the account leaves out because it is barred.
+    /// </summary>
+    void RequireNotBarred(Account account)
+    {
+        List<string?> addresses =
+            [account.Email, .. database.Query<string?>("SELECT email FROM provider_logins WHERE uid = @Uid", new { account.Uid })];
+        foreach (var email in addresses.OfType<string>())
+        {
+            if (database.Any("SELECT 1 FROM barred WHERE email = @email", new { email = email.Trim().ToLowerInvariant() }))
+                throw Refusal.Forbidden("banned");
+        }
     }
 }

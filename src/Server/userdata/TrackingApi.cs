@@ -1,6 +1,8 @@
 namespace Glimmerock.Server;
 
-/// <summary>Keeps one row a player: how often, when and on what the player was last here.</summary>
+/// <summary>
+/// Keeps one row a player: how often, when and on what the player was last here. A banned player's visits are counted too.
+/// </summary>
 sealed class TrackingApi(Database database, TimeProvider time)
 {
     public void Map(Routes routes)
@@ -9,9 +11,9 @@ sealed class TrackingApi(Database database, TimeProvider time)
         {
             call.RequireSelf(call.Body.Object("user_session").Int("user_id"));
             return Record(call.User, sessions: 1, platform: null);
-        });
+        }, evenIfBanned: true);
         routes.Signed("POST /api/users/{me}/login-tracking", call =>
-            Record(call.User, sessions: 0, call.Body.Object("login").Text("platform", maxLength: 32)));
+            Record(call.User, sessions: 0, call.Body.Object("login").Text("platform", maxLength: 32)), evenIfBanned: true);
     }
 
     object Record(User user, int sessions, string? platform)

@@ -19,27 +19,51 @@ sealed class Users(Database database)
         database.Find<User>("SELECT * FROM users WHERE username_key = @key", new { key = Nickname.Key(nickname) });
 
     /// <summary>
-    /// Brings the stored keys up to the rule of <see cref="Nickname.Key"/>. Of two names that it makes one, the later keeps its
-    /// old key.
+    /// Whether a player other than <paramref name="exceptId"/> has a name that counts as this one, by its key or by its look, or
+    /// a banned player who deleted the account had it.
+    /// </summary>
+    public bool IsTaken(string nickname, int? exceptId) => database.Any(
+        """
+        SELECT 1 FROM users WHERE (username_key = @key OR username_look = @look) AND id IS NOT @exceptId
+        UNION ALL SELECT 1 FROM barred WHERE username_key = @key OR username_look = @look
+        """,
+        new { key = Nickname.Key(nickname), look = Nickname.Look(nickname), exceptId });
+
+    /// <summary>
+    /// Brings the stored keys and looks up to the rules of <see cref="Nickname.Key"/> and <see cref="Nickname.Look"/>. Of two
+    /// names that the key makes one, the later keeps its old key.
     /// </summary>
     public void Rekey() => database.Transact(() =>
     {
-        var named = database.Query<(int, string, string)>(
-            "SELECT id, username, username_key FROM users WHERE username IS NOT NULL ORDER BY id");
-        foreach (var (id, nickname, key) in named)
+        var named = database.Query<(int, string, string, string?)>(
+            "SELECT id, username, username_key, username_look FROM users WHERE username IS NOT NULL ORDER BY id");
+        foreach (var (id, nickname, key, look) in named)
         {
             if (Nickname.Key(nickname) is var fresh && fresh != key)
                 database.Execute("UPDATE OR IGNORE users SET username_key = @fresh WHERE id = @id", new { id, fresh });
+            if (Nickname.Look(nickname) is var seen && seen != look)
+                database.Execute("UPDATE users SET username_look = @seen WHERE id = @id", new { id, seen });
+        }
+
+        var barred = database.Query<(int, string)>("SELECT id, username FROM barred WHERE username IS NOT NULL");
+        foreach (var (id, nickname) in barred)
+        {
+            database.Execute(
+                "UPDATE barred SET username_key = @key, username_look = @look WHERE id = @id",
+                new { id, key = Nickname.Key(nickname), look = Nickname.Look(nickname) });
         }
     });
 
+    /// <summary>
+    /// A player keeps the name that they have, even one that came to look like another's when the rule grew.
+    /// </summary>
     public void Rename(int id, string nickname) => database.Transact(() =>
     {
-        if (FindByName(nickname) is { } holder && holder.Id != id)
+        if (Find(id)?.Username != nickname && IsTaken(nickname, id))
             throw Refusal.Conflict("username_in_use");
         database.Execute(
-            "UPDATE users SET username = @nickname, username_key = @key WHERE id = @id",
-            new { id, nickname, key = Nickname.Key(nickname) });
+            "UPDATE users SET username = @nickname, username_key = @key, username_look = @look WHERE id = @id",
+            new { id, nickname, key = Nickname.Key(nickname), look = Nickname.Look(nickname) });
     });
 
     /// <summary>Takes over the members that are present and leaves the others.</summary>

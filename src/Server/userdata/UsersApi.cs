@@ -7,7 +7,7 @@ sealed class UsersApi(
     public void Map(Routes routes)
     {
         routes.Open("POST /api/email-exists", call => new { exists = accounts.FindByEmail(call.Body.Text("email")) is not null });
-        routes.Signed("POST /api/username-validation", ValidateNickname);
+        routes.Signed("POST /api/username-validation", ValidateNickname, evenIfBanned: true);
         routes.Signed("POST /api/users", call => Own(call, Renamed(registration.Register(call.Account, Applicant(call)))));
         routes.Signed("POST /api/guest-user", CreateGuest);
         routes.Signed("POST /api/guest-user/{me}/convert_to_registered_user", ConvertGuest);
@@ -22,7 +22,7 @@ sealed class UsersApi(
         return new
         {
             allowed = Nickname.IsAllowed(nickname),
-            exists = users.FindByName(nickname) is { } holder && holder.Uid != call.Account.Uid,
+            exists = call.UserOrNone?.Username != nickname && users.IsTaken(nickname, exceptId: call.UserOrNone?.Id),
         };
     }
 

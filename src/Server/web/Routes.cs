@@ -10,7 +10,7 @@ namespace Glimmerock.Server;
 /// Maps handlers to "METHOD /path" routes. A handler returns what is sent as JSON, or a <see cref="Page"/>, or throws a
 /// <see cref="Refusal"/>.
 /// </summary>
-sealed class Routes(IEndpointRouteBuilder endpoints, IBearers bearers, Users users, TextWriter log)
+sealed class Routes(IEndpointRouteBuilder endpoints, IBearers bearers, Users users, Sanctions sanctions, TextWriter log)
 {
     const string BearerPrefix = "Bearer ";
 
@@ -22,12 +22,25 @@ sealed class Routes(IEndpointRouteBuilder endpoints, IBearers bearers, Users use
     public void OpenAsync(string route, Func<Call, Task<object>> handler) =>
         Map(route, async request => await handler(new Call(request, await ReadAsync(request))));
 
-    /// <summary>A route for bearers of an ID token. A path segment named <c>{me}</c> must be the bearer.</summary>
-    public void Signed(string route, Func<SignedCall, object> handler) =>
-        SignedAsync(route, call => Task.FromResult(handler(call)));
+    /// <summary>
+    /// A route for bearers of an ID token. A path segment named <c>{me}</c> must be the bearer. A banned player may only read
+    /// and leave, so that a route of any other method than GET refuses one unless it is <paramref name="evenIfBanned"/>.
+    /// </summary>
+    public void Signed(string route, Func<SignedCall, object> handler, bool evenIfBanned = false) =>
+        SignedAsync(route, call => Task.FromResult(handler(call)), evenIfBanned);
 
     /// <summary>A route for bearers of an ID token whose handler waits for something.</summary>
-    public void SignedAsync(string route, Func<SignedCall, Task<object>> handler) => Map(route, async request =>
+    public void SignedAsync(string route, Func<SignedCall, Task<object>> handler, bool evenIfBanned = false) =>
+        Map(route, request => SignedAsync(request, handler, evenIfBanned));
+
+    /// <summary>A route that writes its own response.</summary>
+    public void Raw(string route, RequestDelegate handler)
+    {
+        var words = route.Split(' ');
+        endpoints.MapMethods(words[1], [words[0]], handler);
+    }
+
+    async Task<object> SignedAsync(HttpRequest request, Func<SignedCall, Task<object>> handler, bool evenIfBanned)
     {
         var header = request.Headers.Authorization.ToString();
         var token = header.StartsWith(BearerPrefix, StringComparison.OrdinalIgnoreCase) ? header[BearerPrefix.Length..] : "";
@@ -38,14 +51,9 @@ sealed class Routes(IEndpointRouteBuilder endpoints, IBearers bearers, Users use
         var call = new SignedCall(request, await ReadAsync(request), token, account, users.FindByUid(account.Uid));
         if (request.RouteValues.ContainsKey("me"))
             call.RequireSelf(call.Path("me"));
+        if (!evenIfBanned && !HttpMethods.IsGet(request.Method) && call.UserOrNone is { } user)
+            sanctions.RequireNotBanned(user.Id);
         return await handler(call);
-    });
-
-    /// <summary>A route that writes its own response.</summary>
-    public void Raw(string route, RequestDelegate handler)
-    {
-        var words = route.Split(' ');
-        endpoints.MapMethods(words[1], [words[0]], handler);
     }
 
     void Map(string route, Func<HttpRequest, Task<object>> handler, Func<Refusal, (int, object)>? refuse = null) =>

@@ -147,13 +147,18 @@ public partial class WholeGameJourneys : Journey
         await game.Quit();
     }
 
-    /// <summary>Buys and places chairs without pause, and kills the server with a purchase and a placing on their way.</summary>
+    /// <summary>
+    /// Buys and places chairs side by side without pause, and kills the server with a purchase and a placing on their way.
+    /// </summary>
     static async Task<int> ShopUntilKilled(Player shopper, Process server, int afterPurchases)
     {
         using var home = await shopper.Enter(shopper.House);
         for (var bought = 0; bought < afterPurchases; bought++)
+        {
+            var inventoryId = await shopper.Buy(Armchair);
             await home.Send(shopper.House, "set_furniture",
-                new { inventory_item_id = await shopper.Buy(Armchair), position_x = bought, position_y = 0, orientation = 1 });
+                new { inventory_item_id = inventoryId, position_x = -6 + (1.5 * bought), position_y = -1, orientation = 1 });
+        }
 
         var last = shopper.TryBuy(Armchair);
         await Task.Yield();

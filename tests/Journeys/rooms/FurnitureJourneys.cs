@@ -80,6 +80,10 @@ public sealed class FurnitureJourneys : Journey
         var bob = await Launch("b").EnterPlaza("Bob");
         await ada.HostEvent("Party");
         await bob.JoinEventOf("Ada");
+
+        // The end of the event puts out whoever came only for it, but a friend stays.
+        await bob.StandAt("1.5,-2.5", ada);
+        await bob.Befriend(ada);
         await ada.EndEvent();
 
         await ada.PlacePiece(0, "Chair_Stool", "0,-2", buy: true);

@@ -52,6 +52,14 @@ public sealed class RoomListJourneys : Journey
         await ada.Click("CloseFurnitureStore");
         await ada.Expect(1, "hud-alpha", "BrtnFurnitures");
 
+        // Its end puts out whoever came only for it, as a block does: the room closes, which takes a client to the wardrobe,
+        // and back from there the house turns the guest away.
+        await ada.UntilAvatar("Bob", "absent");
+        await bob.UntilScene("AvatarCustomization");
+        await bob.Click("Done");
+        await bob.UntilRoom("Cottage");
+        await bob.GoToPlace("Plaza");
+
         await bob.OpenEvents();
         await bob.Until("EmptyState");
         await bob.Screenshot("rooms/list-no-events");

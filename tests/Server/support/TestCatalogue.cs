@@ -2,11 +2,14 @@ using System.Text.Json;
 
 namespace Glimmerock.Server.Tests;
 
-/// <summary>A catalogue with one of each kind of thing, and a place that two players fill.</summary>
+/// <summary>
+/// A catalogue with one of each kind of thing, a place that two players fill, and beside it the rooms of houses: a floor from
+/// (-10, -5) to (10, 5), and every piece of furniture one unit wide and a fifth as deep.
+/// </summary>
 public static class TestCatalogue
 {
     public const int Plaza = 27820, GemShirt = 1101, Dress = 1102, RetiredGlasses = 1103, Cat = 3001;
-    public const int GoldChair = 4000, GemLamp = 4001, Cabin = 5001;
+    public const int GoldChair = 4000, GemLamp = 4001, Rug = 4002, Cabin = 5001;
 
     static readonly string[] Basics =
         ["body", "eyes", "ear", "eyebrows", "hair", "head", "lips", "nose", "shirt", "pants", "shoes"];
@@ -34,9 +37,19 @@ public static class TestCatalogue
 
         // The lamp lists a gold price beside its gem price, which a client never pays and nobody may take.
         Save("furniture",
-            [Row(GoldChair, 0, "chair", gold: 50), Row(GemLamp, 3, "lamp", gems: 600, gold: 70, currency: "gems")]);
+            [
+                Row(GoldChair, 0, "chair", gold: 50), Row(GemLamp, 3, "lamp", gems: 600, gold: 70, currency: "gems"),
+                Row(Rug, 0, "floor", gems: 10),
+            ]);
         Save("themes", [Row(5000, 0, "room", "Theme_Cottage"), Row(Cabin, 1, "room", "Theme_Cabin", gems: 450)]);
         Save("places", [new { id = Plaza, display_name = "Glimmer Plaza", name_prefab = "Plaza", player_limit = 2 }]);
+
+        var rooms = Directory.CreateDirectory(Path.Combine(folder, "..", "rooms")).FullName;
+        var floor = new { floor = new[] { new[] { -10, -5 }, [10, -5], [10, 5], [-10, 5] } };
+        foreach (var template in new[] { "Cottage", "Cabin" })
+            File.WriteAllText(Path.Combine(rooms, template + ".json"), JsonSerializer.Serialize(floor));
+        File.WriteAllText(Path.Combine(rooms, "furniture.json"), JsonSerializer.Serialize(
+            new[] { new { name = "Plain", click = new[] { -0.5, -0.1, 0.5, 1 }, footprint = new[] { -0.5, 0, 0.5, 0.2 } } }));
 
         void Save(string name, object[] rows) =>
             File.WriteAllText(Path.Combine(folder, name + ".json"), JsonSerializer.Serialize(rows));
