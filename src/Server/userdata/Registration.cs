@@ -75,8 +75,8 @@ sealed class Registration(Database database, Catalogue catalogue, Users users, W
     /// </summary>
     void RequireNotBarred(Account account)
     {
-        List<string?> addresses =
-            [account.Email, .. database.Query<string?>("SELECT email FROM provider_logins WHERE uid = @Uid", new { account.Uid })];
+        var vouched = database.Query<string?>("SELECT email FROM provider_logins WHERE uid = @Uid", new { account.Uid });
+        List<string?> addresses = [account.Email, .. vouched];
         foreach (var email in addresses.OfType<string>())
         {
             if (database.Any("SELECT 1 FROM barred WHERE email = @email", new { email = email.Trim().ToLowerInvariant() }))
