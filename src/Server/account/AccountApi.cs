@@ -3,9 +3,11 @@ namespace Glimmerock.Server;
 /// <summary>
 /// The account settings: checking the password, changing the address and deleting everything. When the world takes its
 /// players from the identity service, the password is checked, and the address changed and the account deleted, there too.
+/// Asking for a new address and deleting need a recent sign-in, as the identity service's own calls for them do.
 /// </summary>
 sealed class AccountApi(
-    Database database, Accounts accounts, MailCodes codes, Mailer mailer, Channels channels, ServiceAccounts? service)
+    Database database, Accounts accounts, MailCodes codes, Mailer mailer, Channels channels, ServiceAccounts? service,
+    WorldSettings settings, TimeProvider time)
 {
     public void Map(Routes routes)
     {
@@ -28,8 +30,14 @@ sealed class AccountApi(
     {
         if (call.Account.IsAnonymous)
             throw Refusal.Forbidden("guest");
+        call.Bearer.RequireRecent(time, Refusal.Forbidden);
 
-        var email = accounts.Unused(call.Body.Text("email"));
+        // Where addresses are protected, one that another account has is answered as any other, and gets no mail.
+        var address = Accounts.Address(call.Body.Text("email"));
+        if (settings.EmailEnumerationProtection && accounts.FindByEmail(address) is not null)
+            return Reply.Done;
+
+        var email = accounts.Unused(address);
         mailer.SendEmailChange(call.User, email);
         accounts.SetPendingEmail(call.Account.Uid, email);
         return Reply.Done;
@@ -54,6 +62,7 @@ sealed class AccountApi(
     async Task<object> Delete(SignedCall call)
     {
         var uid = call.Account.Uid;
+        call.Bearer.RequireRecent(time, Refusal.Forbidden);
         if (service is not null)
             await service.DeleteAsync(call.Token);
         accounts.Delete(uid);

@@ -54,12 +54,12 @@ sealed class WorldServices
             new IdentityApi(accounts, providers, tokens, mailer, channels, settings, time).Map(routes);
         }
         var serviceAccounts = ServiceAccounts.From(settings);
-        new MailApi(accounts, mailer, serviceAccounts).Map(routes);
+        new MailApi(accounts, mailer, serviceAccounts, settings).Map(routes);
         new MailPages(database, accounts, codes, channels).Map(routes);
         new RemoteConfigApi(settings).Map(routes);
         new CloudStoreApi(database, settings).Map(routes);
         TermsApi.Map(routes);
-        new UsersApi(users, registration, profiles, sanctions, accounts, Connections).Map(routes);
+        new UsersApi(users, registration, profiles, sanctions, accounts, Connections, settings).Map(routes);
         new TrackingApi(database, time).Map(routes);
         new EconomyApi(catalogue, inventory, shop, wallet, new Winnings(database, wallet, time), new GemPacks(database, wallet))
             .Map(routes);
@@ -69,7 +69,7 @@ sealed class WorldServices
         new FriendsApi(users, friendships, profiles, sanctions, door).Map(routes);
         new SafetyApi(database, users, blocks, friendships, door, time).Map(routes);
         new InvitationsApi(friendships, sanctions, Connections, matches, time).Map(routes);
-        new AccountApi(database, accounts, codes, mailer, channels, serviceAccounts).Map(routes);
+        new AccountApi(database, accounts, codes, mailer, channels, serviceAccounts, settings, time).Map(routes);
     }
 
     public Connections Connections { get; }
