@@ -123,6 +123,23 @@ public class IdentityTests : WorldTest
                 (await Identity("accounts:sendOobCode", new { requestType = "PASSWORD_RESET", email })).Ok());
             Assert.Equal(mails + (email.StartsWith("ada") ? 1 : 0), World.Operator.Mail().Count);
         }
+
+        // The world's own routes that take an address answer alike too, with a token or without.
+        var bob = await Member("bob", withPassword: true);
+        string[] routes =
+        [
+            "POST /api/email-exists", "POST /api/password-reset-email", "POST /api/recover-legacy-account-email",
+            "POST /api/address-verification-email", $"POST /api/users/{bob.Id}/email-change-request",
+        ];
+        foreach (var route in routes)
+        {
+            var (known, unknown) = (await bob.Send(route, new { email = "ada@example.com" }),
+                await bob.Send(route, new { email = "nobody@example.com" }));
+            Assert.True(known == unknown,
+                $"{route}: {known.Status} {known.Text} for an account, {unknown.Status} {unknown.Text} for none");
+        }
+
+        AssertHas(new { email = "bob@example.com" }, await bob.Record());
     }
 
     [Fact]
@@ -205,6 +222,7 @@ public class IdentityTests : WorldTest
         await ada.Renew();
         await bob.Renew();
         Assert.Equal(400, await ada.Status(confirm, new { code = own }));
+        Assert.Null(await ada.SignInAgain(Password));
 
         var fresh = await RequestChange(ada, "new@example.com");
         await ada.Ok(confirm, new { code = fresh });
@@ -230,6 +248,62 @@ public class IdentityTests : WorldTest
         Assert.Equal("EMAIL_NOT_FOUND", (await SignIn("ada@example.com", Password)).Error);
         Assert.Equal("USER_NOT_FOUND", (await Identity("token", Refreshing(ada.RefreshToken))).Error);
         Assert.NotEqual(ada.Id, (await Member("ada")).Id);
+    }
+
+    public enum Change { NewPassword, NewAddressAndPassword, PasswordOnProviderAccount, ProviderLink, NewAddress, Deletion, Register }
+
+    [Theory]
+    [InlineData(Change.NewPassword)]
+    [InlineData(Change.NewAddressAndPassword)]
+    [InlineData(Change.PasswordOnProviderAccount)]
+    [InlineData(Change.ProviderLink)]
+    [InlineData(Change.NewAddress)]
+    [InlineData(Change.Deletion)]
+    [InlineData(Change.Register)]
+    public async Task What_could_hand_an_account_over_needs_a_sign_in_within_five_minutes(Change change)
+    {
+        var ada = change switch
+        {
+            Change.PasswordOnProviderAccount => await Member("ada"),
+            Change.Register => await Guest(),
+            _ => await Member("ada", withPassword: true),
+        };
+        Clock.Advance(TimeSpan.FromMinutes(5) + TimeSpan.FromSeconds(2));
+        await ada.Renew();
+
+        // A guest has no other way in, and becomes a member whenever it likes.
+        if (change == Change.Register)
+        {
+            Assert.Null(await Make(ada));
+            return;
+        }
+
+        Assert.Equal("CREDENTIAL_TOO_OLD_LOGIN_AGAIN", await Make(ada));
+        if (ada.Email is not null)
+            (await SignIn("ada@example.com", Password)).Ok();
+        AssertHas(new { email = ada.Email }, await ada.Record());
+
+        if (ada.Email is null)
+            ada = new Player(Wire, (await SignInWithGoogle("ada")).Ok());
+        else
+            Assert.Null(await ada.SignInAgain(Password));
+        Assert.Null(await Make(ada));
+
+        async Task<string?> Make(Player player)
+        {
+            var (email, password, idToken) = ("thief@example.com", "the thief's own", player.Token);
+            var answer = change switch
+            {
+                Change.NewPassword => await Identity("accounts:update", new { idToken, password }),
+                Change.ProviderLink => await SignInWithGoogle("thief", idToken: idToken),
+                Change.NewAddress => await player.Send($"POST /api/users/{player.Uid}/email-change-request", new { email }),
+                Change.Deletion => await player.Send($"DELETE /api/users/{player.Uid}"),
+                _ => await Identity("accounts:signUp", new { idToken, email, password }),
+            };
+            return answer.Status == 200 ? null
+                : answer.Text.StartsWith('"') ? JsonNode.Parse(answer.Text)!.GetValue<string>()
+                : answer.Error;
+        }
     }
 
     async Task<string> RequestChange(Player player, string email)

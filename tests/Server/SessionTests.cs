@@ -4,10 +4,11 @@ namespace Glimmerock.Server.Tests;
 
 public class SessionTests : WorldTest
 {
-    public enum End { PasswordReset, Deletion, Ban, Expiry }
+    public enum End { PasswordReset, NewAddressAndPassword, Deletion, Ban, Expiry }
 
     [Theory]
     [InlineData(End.PasswordReset)]
+    [InlineData(End.NewAddressAndPassword)]
     [InlineData(End.Deletion)]
     [InlineData(End.Ban)]
     [InlineData(End.Expiry)]
@@ -29,6 +30,11 @@ public class SessionTests : WorldTest
         {
             case End.PasswordReset:
                 await ResetPassword(ada);
+                break;
+            case End.NewAddressAndPassword:
+                var elsewhere = (string)(await SignIn("ada@example.com", Password)).Ok()["idToken"]!;
+                (await Identity("accounts:signUp", new { idToken = elsewhere, email = "new@example.com", password = "new one" }))
+                    .Ok();
                 break;
             case End.Deletion:
                 await ada.Ok($"DELETE /api/users/{ada.Id}");
@@ -55,7 +61,7 @@ public class SessionTests : WorldTest
     }
 
     [Fact]
-    public async Task A_password_change_closes_the_other_sockets_and_keeps_the_one_in_play()
+    public async Task A_password_change_closes_every_other_sessions_sockets_and_keeps_the_changers()
     {
         var (ada, eve) = (await Member("ada", withPassword: true), await Member("eve"));
         using var witness = await eve.Enter(PlazaTopic);
@@ -63,12 +69,37 @@ public class SessionTests : WorldTest
         using var playing = await ada.Enter(PlazaTopic);
         await witness.Next("member_join");
 
+        // Someone who has the password signs in too, and each takes the room back from the other with a newer socket.
+        var thief = new Player(Wire, (await SignIn("ada@example.com", Password)).Ok());
+        using var stolen = await TakeRoom(thief, playing);
+        using var back = await TakeRoom(ada, stolen);
+        using var retaken = await TakeRoom(thief, back);
+
+        // The owner signs in again within the session in play, and changes the password.
+        Clock.Advance(TimeSpan.FromMinutes(20));
+        await ada.Renew();
+        Assert.Null(await ada.SignInAgain(Password));
         (await Identity("accounts:update", new { idToken = ada.Token, password = "second one" })).Ok();
 
-        await elsewhere.Closed();
-        await playing.Ask(PlazaTopic, "message", new { content = "still here" }, "message");
-        await witness.Next("message");
+        await retaken.Closed();
+        await stolen.Closed();
+        await witness.Next("member_left");
+        await Assert.ThrowsAsync<WebSocketException>(thief.Connect);
+        Assert.Equal("ok", (string?)(await back.Join(PlazaTopic))["status"]);
+        await witness.Next("member_join");
+        await back.Ask(PlazaTopic, "message", new { content = "still here" }, "message");
+        AssertHas(new { content = "still here", firebase_uid = ada.Uid }, await witness.Next("message"));
+        await elsewhere.Quiet();
         await witness.Quiet();
+
+        async Task<Peer> TakeRoom(Player player, Peer from)
+        {
+            var peer = await player.Enter(PlazaTopic);
+            await from.Next("phx_close");
+            await witness.Next("member_left");
+            await witness.Next("member_join");
+            return peer;
+        }
     }
 
     [Fact]
