@@ -66,8 +66,8 @@ public sealed class Player(Wire wire, JsonNode session)
     public async Task<string?> SignInAgain(string password)
     {
         var answer = await wire.Send(
-            $"POST {IdentityApi.AccountsBase}accounts:signInWithPassword?key={new WorldSettings().IdentityApiKey}",
-            new { email = Email, password, returnSecureToken = true }, headers: (IdentityApi.RenewsHeader, Token));
+            $"POST /identity/v1/accounts:signInWithPassword?key={new WorldSettings().IdentityApiKey}",
+            new { email = Email, password, returnSecureToken = true }, headers: ("X-Renews-Session", Token));
         if (answer.Status != 200)
             return answer.Error;
         var renewed = answer.Ok();
