@@ -9,6 +9,9 @@ public static class BurguerMenuWebClient
     /// <summary>Whether the identity service took the new password.</summary>
     public static event Action<bool>? OnPasswordUpdated;
 
+    // The five minutes less one, for the clocks and for the way there.
+    static readonly TimeSpan RecentSignIn = TimeSpan.FromMinutes(4);
+
     static IWebHeadersBuilder Headers => Injection.Require<IWebHeadersBuilder>();
     static UserInformation User => Injection.Require<IGameData>().GetUserInformation();
     static string UserUrl => $"{Constants.UsersEndpoint}/{User.UserId}";
@@ -64,6 +67,29 @@ public static class BurguerMenuWebClient
         if (Identity.Service.CurrentUser is { } user)
             ReauthenticateAndUpdate(user, Credential.Email(User.Email ?? "", currentPassword), newPassword).Forget();
     }
+
+    /// <summary>
+    /// Whether the player signed in recently enough for a new address or a deletion, which the world and the identity service
+    /// take only from a sign-in of the last five minutes.
+    /// </summary>
+    public static async Task<bool> IsSignInRecent()
+    {
+        try
+        {
+            var token = await Identity.RequireUser().GetToken(forceRefresh: false);
+            return IdTokens.SignedIn(token) is { } signedIn && DateTimeOffset.UtcNow - signedIn < RecentSignIn;
+        }
+        catch (Exception failure)
+        {
+            Log.Error("Unable to read the sign-in: " + failure.Message);
+            return false;
+        }
+    }
+
+    /// <summary>Signs in again within the session, for a change that needs a recent sign-in. False when refused or cancelled.</summary>
+    public static async Task<bool> Reauthenticate(Credential credential) =>
+        Identity.Service.CurrentUser is { } user
+        && await IdentityAccepts("ReauthenticateAsync", () => user.Reauthenticate(credential), "User reauthenticated successfully.");
 
     public static void UpdatePassNoRelogin(string newPassword)
     {

@@ -64,7 +64,8 @@ sealed class RestIdentityUser(RestIdentity service, IdentityClient client, Store
 
     public async Task Reauthenticate(Credential credential)
     {
-        var renewed = await StoredSignIn.Complete(client, await client.SignIn(credential));
+        // Within this session: the world then keeps the sockets that it opened when a change ends the other sessions.
+        var renewed = await StoredSignIn.Complete(client, await client.SignIn(credential, renews: SignIn.Tokens.IdToken));
         if (renewed.Profile.Uid != Uid)
             throw new IdentityException(IdentityError.UserMismatch);
         Update(renewed, save: true);

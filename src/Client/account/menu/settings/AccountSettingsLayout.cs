@@ -89,12 +89,15 @@ static class AccountSettingsLayout
             Ui.Picture("ui/oops"),
             Drawer.Headline(LangKeys.MAIN_ARE_YOU_SURE_DELETE_ACCOUNT),
             Drawer.Paragraph(LangKeys.MAIN_DELETE_ACCOUNT_WARNING),
+            LabelledInputLayout.Password("DeletePassword", LangKeys.MAIN_OLD_PASSWORD, LangKeys.AUTH_ENTER_YOUR_PASSWORD)
+                .As(out var password),
             Ui.Spacer(),
             Ui.PrimaryButton("KeepAccount").Localized(LangKeys.MAIN_NO_KEEP_ACCOUNT).FillWidth().As(out var keep),
             Ui.DangerButton("ConfirmDelete", "trash").Localized(LangKeys.MAIN_YES_DELETE).FillWidth().As(out var confirm)),
         confirmButton = confirm,
         cancelButton = keep,
         closeButton = close,
+        passwordInput = password,
     });
 
     static PanelEmailCheck CheckPanel(string name, string nextStepKey) => Around(new PanelEmailCheck

@@ -67,14 +67,23 @@ public sealed class PanelEmailChange : AccountPanel
         emailInput.SetError(isEmailValid ? "" : Complaint(email, LangKeys.MAIN_ENTER_VALID_EMAIL));
 
         if (isPasswordRight && isEmailValid)
-            await RequestChange(email);
+            await RequestChange(email, password);
     }
 
     string Complaint(string typed, string key) =>
         language.GetTextByKey(typed == "" ? LangKeys.COMMON_LABEL_FIELD_IS_REQUIRED : key);
 
-    async Task RequestChange(string email)
+    async Task RequestChange(string email, string password)
     {
+        // A sign-in from long ago won't do for a new address: the password just typed signs in again first.
+        if (!await BurguerMenuWebClient.IsSignInRecent()
+            && !await BurguerMenuWebClient.Reauthenticate(Credential.Email(User.Email ?? "", password)))
+        {
+            if (IsRunning)
+                passwordInput.SetError(language.GetTextByKey(LangKeys.AUTH_UNEXPECTED_ERROR));
+            return;
+        }
+
         var failure = await BurguerMenuWebClient.RequestChangeEmail(email);
         if (!IsRunning)
             return;
