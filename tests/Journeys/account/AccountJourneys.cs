@@ -145,5 +145,59 @@ public sealed class AccountJourneys : Journey
         await game.Until("There's no account with this email");
     }
 
+    /// <summary>
+    /// A password change signs in again within the session that is playing, which the world therefore keeps: the player walks
+    /// on where a second player sees it, and no other sign-in of the account goes on.
+    /// </summary>
+    [Fact]
+    public async Task A_password_change_after_a_long_while_keeps_the_changer_playing()
+    {
+        var (mira, otto) = await this.TwoInThePlaza("Mira", "Otto");
+        Clock.Advance(TimeSpan.FromMinutes(20));
+        await mira.OpenAccountPage("Password");
+        await mira.SubmitPage("NewPassword", ("CurrentPassword", SignInSteps.Password));
+        await mira.Fill("NewPassword", NewPassword);
+        await mira.SubmitPage("PasswordChanged", ("ConfirmPassword", NewPassword));
+        await mira.Click("GoPlay");
+        await mira.UntilGone("BurguerMenu");
+        await mira.Wait(2);
+        await mira.StandAt("2.5,-3.5", otto);
+        Assert.False(await mira.Sees("ConnectionError"));
+    }
+
+    /// <summary>
+    /// After a while in the game, the world takes a new address or a deletion only from a fresh sign-in: the game signs in
+    /// again with the password that the player typed, or asks for it.
+    /// </summary>
+    [Fact]
+    public async Task A_sign_in_from_long_ago_signs_in_again_before_a_new_address_or_a_deletion()
+    {
+        var (game, other) = (await Launch("mira").EnterPlaza("Mira"), await Launch("other").EnterPlaza());
+        game.AllowErrors(["CREDENTIAL_TOO_OLD_LOGIN_AGAIN", "ReauthenticateAsync encountered an error", .. RefusedPoll]);
+        Clock.Advance(TimeSpan.FromMinutes(6));
+        await game.OpenAccountPage("Email");
+        await game.SubmitPage("ChangeCheck", ("NewEmail", NewEmail), ("YourPassword", SignInSteps.Password));
+        Assert.Equal(NewEmail, Assert.Single(World.Operator.Mail()).To);
+        await game.Click("CloseCheck");
+
+        Clock.Advance(TimeSpan.FromMinutes(6));
+        await game.OpenAccountPage("DeleteAccount");
+        await game.Click("ConfirmDelete");
+        await game.Until("DeletePasswordField");
+        await game.Screenshot("account/delete-asks-password");
+        await game.Click("ConfirmDelete");
+        await game.Until("This field is required");
+        await game.Fill("DeletePassword", "not that one");
+        await game.Click("ConfirmDelete");
+        await game.Until("Wrong password");
+        await game.Screenshot("account/delete-wrong-password");
+        await game.Fill("DeletePassword", SignInSteps.Password);
+        await game.Click("ConfirmDelete");
+        await game.UntilLoginScreen();
+        await other.UntilAvatar("Mira", "absent");
+        await game.LogInWithEmail(Email, SignInSteps.Password);
+        await game.Until("There's no account with this email");
+    }
+
     void Open(GameClient game, string link) => Assert.True(LinkInbox.Send(Profile.FolderOf(DataFolder, game.Profile), link));
 }

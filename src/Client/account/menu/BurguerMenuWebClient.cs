@@ -9,9 +9,6 @@ public static class BurguerMenuWebClient
     /// <summary>Whether the identity service took the new password.</summary>
     public static event Action<bool>? OnPasswordUpdated;
 
-    // The five minutes less one, for the clocks and for the way there.
-    static readonly TimeSpan RecentSignIn = TimeSpan.FromMinutes(4);
-
     static IWebHeadersBuilder Headers => Injection.Require<IWebHeadersBuilder>();
     static UserInformation User => Injection.Require<IGameData>().GetUserInformation();
     static string UserUrl => $"{Constants.UsersEndpoint}/{User.UserId}";
@@ -56,8 +53,23 @@ public static class BurguerMenuWebClient
         () => Headers.PostAsync(UserUrl + "/confirm-email-change", new JObject { ["code"] = code }),
         "Unable to confirm change email: ", "Confirm email change response ");
 
-    public static Task<bool> DeleteAccount() => Succeeds(
-        () => Headers.DeleteAsync(UserUrl), "Unable to delete account: ", "Delete user account response: ");
+    public static async Task<bool> DeleteAccount() => await Delete() is null;
+
+    /// <summary>As <see cref="DeleteAccount"/>; gives what went wrong, or null once the account is gone.</summary>
+    public static async Task<string?> Delete()
+    {
+        try
+        {
+            var reply = await Headers.DeleteAsync(UserUrl);
+            Log.Info("Delete user account response: " + reply.text);
+            return null;
+        }
+        catch (Exception failure)
+        {
+            Log.Error("Unable to delete account: " + failure.Message);
+            return failure.Message;
+        }
+    }
 
     /// <summary>
     /// Signs in again with the current password first. The outcome comes through <see cref="OnPasswordUpdated"/>.
@@ -69,22 +81,11 @@ public static class BurguerMenuWebClient
     }
 
     /// <summary>
-    /// Whether the player signed in recently enough for a new address or a deletion, which the world and the identity service
-    /// take only from a sign-in of the last five minutes.
+    /// Whether a failure is the world's or the identity service's refusal of a change that needs a sign-in of the last few
+    /// minutes: the player then signs in again, and the change is tried once more.
     /// </summary>
-    public static async Task<bool> IsSignInRecent()
-    {
-        try
-        {
-            var token = await Identity.RequireUser().GetToken(forceRefresh: false);
-            return IdTokens.SignedIn(token) is { } signedIn && DateTimeOffset.UtcNow - signedIn < RecentSignIn;
-        }
-        catch (Exception failure)
-        {
-            Log.Error("Unable to read the sign-in: " + failure.Message);
-            return false;
-        }
-    }
+    public static bool IsSignInTooOld(string? failure) =>
+        failure?.Contains("CREDENTIAL_TOO_OLD_LOGIN_AGAIN", StringComparison.Ordinal) == true;
 
     /// <summary>Signs in again within the session, for a change that needs a recent sign-in. False when refused or cancelled.</summary>
     public static async Task<bool> Reauthenticate(Credential credential) =>

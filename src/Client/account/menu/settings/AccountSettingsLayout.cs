@@ -86,7 +86,7 @@ static class AccountSettingsLayout
     static PanelDeleteAccount DeletePanel() => Around(new PanelDeleteAccount
     {
         container = Drawer.Page("DeletePage", LangKeys.MAIN_DELETE_ACCOUNT, Ui.CloseButton("CloseDelete").As(out var close),
-            Ui.Picture("ui/oops"),
+            Ui.Picture("ui/oops").As(out var picture),
             Drawer.Headline(LangKeys.MAIN_ARE_YOU_SURE_DELETE_ACCOUNT),
             Drawer.Paragraph(LangKeys.MAIN_DELETE_ACCOUNT_WARNING),
             LabelledInputLayout.Password("DeletePassword", LangKeys.MAIN_OLD_PASSWORD, LangKeys.AUTH_ENTER_YOUR_PASSWORD)
@@ -98,6 +98,7 @@ static class AccountSettingsLayout
         cancelButton = keep,
         closeButton = close,
         passwordInput = password,
+        picture = picture.Owner,
     });
 
     static PanelEmailCheck CheckPanel(string name, string nextStepKey) => Around(new PanelEmailCheck

@@ -8,9 +8,13 @@ public sealed class PanelDeleteAccount : AccountPanel
 {
     bool isDeleting;
 
+    static UserInformation User => Injection.Require<IGameData>().GetUserInformation();
+
     public required Button confirmButton { get; init; }
     public required Button cancelButton { get; init; }
     public required Button closeButton { get; init; }
+
+    public required SceneObject picture { get; init; }
 
     /// <summary>Shown only when the deletion needs the password to sign in again.</summary>
     public required UIComponentInput passwordInput { get; init; }
@@ -20,6 +24,7 @@ public sealed class PanelDeleteAccount : AccountPanel
         passwordInput.ClearPassword();
         passwordInput.SetError("");
         passwordInput.Owner.SetActive(false);
+        picture.SetActive(true);
         confirmButton.AddListener(() => TryDeleteAccount().Forget());
         cancelButton.AddListener(Exit);
         closeButton.AddListener(Exit);
@@ -34,7 +39,7 @@ public sealed class PanelDeleteAccount : AccountPanel
 
         var authState = Injection.Require<IAuthStateManager>();
         isDeleting = true;
-        var isDeleted = await SignInIsRecent() && await BurguerMenuWebClient.DeleteAccount();
+        var isDeleted = await Delete();
         isDeleting = false;
         if (!isDeleted)
             return;
@@ -46,44 +51,50 @@ public sealed class PanelDeleteAccount : AccountPanel
         TavixUtils.Logout();
     }
 
-    async Task<bool> SignInIsRecent()
+    async Task<bool> Delete()
     {
-        if (await BurguerMenuWebClient.IsSignInRecent())
-            return true;
-        if (Identity.Service.CurrentUser is not { } user)
+        if (passwordInput.Owner.IsActive && !await SignInAgainWithPassword())
             return false;
 
-        if (user.Providers.All(entry => entry.ProviderId != ProviderIds.Password))
-        {
-            // The provider's own page proves it is the owner; closing it keeps the account.
-            Credential credential;
-            try
-            {
-                credential = await Identity.Service.AuthorizeOnWeb(user.Providers[0].ProviderId);
-            }
-            catch (Exception failure) when (failure is OperationCanceledException or IdentityException)
-            {
-                return false;
-            }
+        var failure = await BurguerMenuWebClient.Delete();
+        if (!BurguerMenuWebClient.IsSignInTooOld(failure) || Identity.Service.CurrentUser is not { } user)
+            return failure is null;
 
-            return await BurguerMenuWebClient.Reauthenticate(credential);
-        }
-
-        var password = passwordInput.GetPassword();
-        if (!passwordInput.Owner.IsActive)
+        if (user.Providers.Any(entry => entry.ProviderId == ProviderIds.Password))
         {
+            // The picture makes room for the field.
+            picture.SetActive(false);
             passwordInput.Owner.SetActive(true);
-            passwordInput.SetInfo(language.GetTextByKey(LangKeys.MAIN_ENTER_CURRENT_PASSWORD));
+            passwordInput.SetInfo(language.GetTextByKey(LangKeys.MAIN_DELETE_ACCOUNT_SIGN_IN_AGAIN));
             return false;
         }
 
+        // The provider's own page proves that it is the owner; closing it keeps the account.
+        if (user.Providers is not [var provider, ..])
+            return false;
+        Credential credential;
+        try
+        {
+            credential = await Identity.Service.AuthorizeOnWeb(provider.ProviderId);
+        }
+        catch (Exception failing) when (failing is OperationCanceledException or IdentityException)
+        {
+            return false;
+        }
+
+        return await BurguerMenuWebClient.Reauthenticate(credential) && await BurguerMenuWebClient.Delete() is null;
+    }
+
+    async Task<bool> SignInAgainWithPassword()
+    {
+        var password = passwordInput.GetPassword();
         if (password == "")
         {
             passwordInput.SetError(language.GetTextByKey(LangKeys.COMMON_LABEL_FIELD_IS_REQUIRED));
             return false;
         }
 
-        if (await BurguerMenuWebClient.Reauthenticate(Credential.Email(user.Email ?? "", password)))
+        if (await BurguerMenuWebClient.Reauthenticate(Credential.Email(User.Email ?? "", password)))
             return true;
         passwordInput.SetError(language.GetTextByKey(LangKeys.AUTH_WRONG_PASSWORD));
         return false;

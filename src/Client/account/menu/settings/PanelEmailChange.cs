@@ -75,16 +75,12 @@ public sealed class PanelEmailChange : AccountPanel
 
     async Task RequestChange(string email, string password)
     {
-        // A sign-in from long ago won't do for a new address: the password just typed signs in again first.
-        if (!await BurguerMenuWebClient.IsSignInRecent()
-            && !await BurguerMenuWebClient.Reauthenticate(Credential.Email(User.Email ?? "", password)))
-        {
-            if (IsRunning)
-                passwordInput.SetError(language.GetTextByKey(LangKeys.AUTH_UNEXPECTED_ERROR));
-            return;
-        }
-
+        // A sign-in from long ago won't do for a new address: the password just typed signs in again, and the request goes
+        // once more.
         var failure = await BurguerMenuWebClient.RequestChangeEmail(email);
+        if (BurguerMenuWebClient.IsSignInTooOld(failure)
+            && await BurguerMenuWebClient.Reauthenticate(Credential.Email(User.Email ?? "", password)))
+            failure = await BurguerMenuWebClient.RequestChangeEmail(email);
         if (!IsRunning)
             return;
 
