@@ -250,7 +250,10 @@ public class IdentityTests : WorldTest
         Assert.NotEqual(ada.Id, (await Member("ada")).Id);
     }
 
-    public enum Change { NewPassword, NewAddressAndPassword, PasswordOnProviderAccount, ProviderLink, NewAddress, Deletion, Register }
+    public enum Change
+    {
+        NewPassword, NewAddressAndPassword, PasswordOnProviderAccount, ProviderLink, NewAddress, Deletion, Register,
+    }
 
     [Theory]
     [InlineData(Change.NewPassword)]

@@ -1,6 +1,6 @@
 namespace Glimmerock.Server;
 
-/// <summary>Whom a good ID token speaks for: the account, the session that it belongs to, and when that session signed in.</summary>
+/// <summary>Whom a good ID token speaks for: the account, the session that it is of, and when that session signed in.</summary>
 sealed record Bearer(Account Account, string Session, DateTimeOffset SignedIn)
 {
     /// <summary>

@@ -94,11 +94,14 @@ sealed class IdentityApi(
         var linking = body.Has("idToken") ? Caller(body) : null;
         if (linking is { Account.IsAnonymous: false })
             linking.RequireRecent(time, Refusal.Invalid);
-        var (account, isNew) = linking is null ? providers.SignIn(credential) : (providers.Link(linking.Account, credential), false);
+        var (account, isNew) = linking is null
+            ? providers.SignIn(credential)
+            : (providers.Link(linking.Account, credential), false);
         var (kind, providerId) = ("VerifyAssertionResponse", credential.ProviderId);
-        return account is null
-            ? new { kind = Kind + kind, needConfirmation = true, email = credential.Email, providerId }
-            : Session(kind, account, Continue(providerId, linking ?? Renewed(call, account)), new { providerId, isNewUser = isNew });
+        if (account is null)
+            return new { kind = Kind + kind, needConfirmation = true, email = credential.Email, providerId };
+        var signIn = Continue(providerId, linking ?? Renewed(call, account));
+        return Session(kind, account, signIn, new { providerId, isNewUser = isNew });
     }
 
     object ChangePassword(Fields body)

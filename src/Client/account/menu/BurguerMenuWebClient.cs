@@ -87,10 +87,10 @@ public static class BurguerMenuWebClient
     public static bool IsSignInTooOld(string? failure) =>
         failure?.Contains("CREDENTIAL_TOO_OLD_LOGIN_AGAIN", StringComparison.Ordinal) == true;
 
-    /// <summary>Signs in again within the session, for a change that needs a recent sign-in. False when refused or cancelled.</summary>
-    public static async Task<bool> Reauthenticate(Credential credential) =>
-        Identity.Service.CurrentUser is { } user
-        && await IdentityAccepts("ReauthenticateAsync", () => user.Reauthenticate(credential), "User reauthenticated successfully.");
+    /// <summary>Signs in again within the session, for a change that needs a recent sign-in. False when refused.</summary>
+    public static async Task<bool> Reauthenticate(Credential credential) => Identity.Service.CurrentUser is { } user
+        && await IdentityAccepts("ReauthenticateAsync", () => user.Reauthenticate(credential),
+            "User reauthenticated successfully.");
 
     public static void UpdatePassNoRelogin(string newPassword)
     {
