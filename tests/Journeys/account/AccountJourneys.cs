@@ -199,5 +199,36 @@ public sealed class AccountJourneys : Journey
         await game.Until("There's no account with this email");
     }
 
+    [Fact]
+    public async Task A_provider_account_signs_in_there_again_before_a_deletion_from_long_ago()
+    {
+        var game = Launch("sam");
+        await game.UntilLoginScreen();
+        await game.Ask("enter-with-google", "Sam");
+        await game.Click("NewAccount");
+        await game.UntilSignedIn();
+        await game.UntilRoom("Plaza");
+        game.AllowErrors(["CREDENTIAL_TOO_OLD_LOGIN_AGAIN", .. RefusedPoll]);
+        Clock.Advance(TimeSpan.FromMinutes(6));
+
+        // Closing the provider's page keeps the account; signing in there with it deletes it.
+        await game.OpenAccountPage("DeleteAccount");
+        await game.Click("ConfirmDelete");
+        await game.Click("CancelAccount");
+        await game.UntilGone("CancelAccount");
+        Assert.True(await game.Sees("ConfirmDelete"));
+        Assert.False(await game.Sees("DeletePasswordField"));
+        await game.Click("ConfirmDelete");
+        await game.Screenshot("account/delete-at-provider");
+        await game.Click("Account");
+        await game.UntilLoginScreen();
+
+        // The identity has no player any more.
+        game.AllowErrors("/api/users/");
+        await game.Click("Google");
+        await game.Click("Account");
+        await game.Until("You need an account");
+    }
+
     void Open(GameClient game, string link) => Assert.True(LinkInbox.Send(Profile.FolderOf(DataFolder, game.Profile), link));
 }
