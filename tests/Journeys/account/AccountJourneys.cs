@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Glimmerock.Desktop;
 
 namespace Glimmerock.Journeys;
@@ -147,12 +148,13 @@ public sealed class AccountJourneys : Journey
 
     /// <summary>
     /// A password change signs in again within the session that is playing, which the world therefore keeps: the player walks
-    /// on where a second player sees it, and no other sign-in of the account goes on.
+    /// on where a second player sees it, without a restart.
     /// </summary>
     [Fact]
     public async Task A_password_change_after_a_long_while_keeps_the_changer_playing()
     {
         var (mira, otto) = await this.TwoInThePlaza("Mira", "Otto");
+        var starts = await Starts(mira);
         Clock.Advance(TimeSpan.FromMinutes(20));
         await mira.OpenAccountPage("Password");
         await mira.SubmitPage("NewPassword", ("CurrentPassword", SignInSteps.Password));
@@ -162,7 +164,12 @@ public sealed class AccountJourneys : Journey
         await mira.UntilGone("BurguerMenu");
         await mira.Wait(2);
         await mira.StandAt("2.5,-3.5", otto);
-        Assert.False(await mira.Sees("ConnectionError"));
+
+        // A closed socket would have restarted the game, which signs in again by itself and comes back here.
+        Assert.Equal(starts, await Starts(mira));
+
+        static async Task<int> Starts(GameClient game) =>
+            Regex.Matches(await game.Log(), "Analytics event: AuthFlowInitFirebase").Count;
     }
 
     /// <summary>
