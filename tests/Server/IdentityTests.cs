@@ -39,6 +39,12 @@ public class IdentityTests : WorldTest
 
         var guest = await Guest();
         Assert.Equal("FEDERATED_USER_ID_ALREADY_LINKED", (await SignInWithGoogle("sam", idToken: guest.Token)).Error);
+
+        // Signing in again to prove who one is makes no account for an identity that has none.
+        var again = (await SignInWithGoogle("sam", autoCreate: false)).Ok();
+        AssertHas(new { localId = (string)sam["localId"]!, isNewUser = false }, again);
+        Assert.Equal("USER_NOT_FOUND", (await SignInWithGoogle("newcomer", autoCreate: false)).Error);
+        AssertHas(new { isNewUser = true }, (await SignInWithGoogle("newcomer")).Ok());
     }
 
     [Fact]
@@ -222,8 +228,10 @@ public class IdentityTests : WorldTest
         await ada.Renew();
         await bob.Renew();
         Assert.Equal(400, await ada.Status(confirm, new { code = own }));
-        Assert.Null(await ada.SignInAgain(Password));
 
+        // Sent again, as the check page's resend does, the address that waits needs no fresh sign-in; another one does.
+        var another = new { email = "other@example.com" };
+        Assert.Equal(403, await ada.Status($"POST /api/users/{ada.Id}/email-change-request", another));
         var fresh = await RequestChange(ada, "new@example.com");
         await ada.Ok(confirm, new { code = fresh });
         Assert.Equal(409, await ada.Status(confirm, new { code = fresh }));

@@ -3,7 +3,8 @@ namespace Glimmerock.Server;
 /// <summary>
 /// The account settings: checking the password, changing the address and deleting everything. When the world takes its
 /// players from the identity service, the password is checked, and the address changed and the account deleted, there too.
-/// Asking for a new address and deleting need a recent sign-in, as the identity service's own calls for them do.
+/// Asking for a new address and deleting need a recent sign-in, as the identity service's own calls for them do; sending the
+/// mail again to the address that waits does not.
 /// </summary>
 sealed class AccountApi(
     Database database, Accounts accounts, MailCodes codes, Mailer mailer, Channels channels, ServiceAccounts? service,
@@ -30,10 +31,13 @@ sealed class AccountApi(
     {
         if (call.Account.IsAnonymous)
             throw Refusal.Forbidden("guest");
-        call.Bearer.RequireRecent(time, Refusal.Forbidden);
+        var address = Accounts.Address(call.Body.Text("email"));
+
+        // Asked again, as the check page's resend does, the address that waits for its code gives nobody a new way in.
+        if (address != call.Account.PendingEmail)
+            call.Bearer.RequireRecent(time, Refusal.Forbidden);
 
         // Where addresses are protected, one that another account has is answered as any other, and gets no mail.
-        var address = Accounts.Address(call.Body.Text("email"));
         if (settings.EmailEnumerationProtection && accounts.FindByEmail(address) is not null)
             return Reply.Done;
 

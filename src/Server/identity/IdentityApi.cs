@@ -94,8 +94,9 @@ sealed class IdentityApi(
         var linking = body.Has("idToken") ? Caller(body) : null;
         if (linking is { Account.IsAnonymous: false })
             linking.RequireRecent(time, Refusal.Invalid);
+        // A sign-in that only proves the owner again asks that no account be made for an identity that has none.
         var (account, isNew) = linking is null
-            ? providers.SignIn(credential)
+            ? providers.SignIn(credential, creates: body.OptionalFlag("autoCreate") ?? true)
             : (providers.Link(linking.Account, credential), false);
         var (kind, providerId) = ("VerifyAssertionResponse", credential.ProviderId);
         if (account is null)

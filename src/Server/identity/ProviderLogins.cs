@@ -8,16 +8,20 @@ sealed class ProviderLogins(Database database, Accounts accounts)
 
     /// <summary>
     /// No account when the credential is new and its address is taken: nobody vouches for that address, so it must never open
-    /// the account that has it.
+    /// the account that has it. Without <paramref name="creates"/>, as when a player proves again who they are, a credential
+    /// that opens no account is refused rather than given one.
     /// </summary>
-    public (Account? Account, bool IsNew) SignIn(ProviderCredential credential) => database.Transact<(Account?, bool)>(() =>
-    {
-        if (Find(credential) is { } login)
-            return (accounts.Get(login.Uid), false);
-        if (credential.Email is { } email && accounts.FindByEmail(email) is not null)
-            return (null, false);
-        return (Attach(accounts.CreateAnonymous(), credential), true);
-    });
+    public (Account? Account, bool IsNew) SignIn(ProviderCredential credential, bool creates = true) =>
+        database.Transact<(Account?, bool)>(() =>
+        {
+            if (Find(credential) is { } login)
+                return (accounts.Get(login.Uid), false);
+            if (!creates)
+                throw Refusal.Invalid("USER_NOT_FOUND");
+            if (credential.Email is { } email && accounts.FindByEmail(email) is not null)
+                return (null, false);
+            return (Attach(accounts.CreateAnonymous(), credential), true);
+        });
 
     public Account Link(Account account, ProviderCredential credential) => database.Transact(() =>
     {

@@ -215,10 +215,11 @@ public sealed class AccountJourneys : Journey
         await game.Click("NewAccount");
         await game.UntilSignedIn();
         await game.UntilRoom("Plaza");
-        game.AllowErrors(["CREDENTIAL_TOO_OLD_LOGIN_AGAIN", .. RefusedPoll]);
+        game.AllowErrors(["CREDENTIAL_TOO_OLD_LOGIN_AGAIN", "ReauthenticateAsync encountered an error", .. RefusedPoll]);
         Clock.Advance(TimeSpan.FromMinutes(6));
 
-        // Closing the provider's page keeps the account; signing in there with it deletes it.
+        // Closing the provider's page keeps the account, and so does signing in there as someone new, who is nobody here;
+        // signing in there with the account's own deletes it.
         await game.OpenAccountPage("DeleteAccount");
         await game.Click("ConfirmDelete");
         await game.Click("CancelAccount");
@@ -226,8 +227,12 @@ public sealed class AccountJourneys : Journey
         Assert.True(await game.Sees("ConfirmDelete"));
         Assert.False(await game.Sees("DeletePasswordField"));
         await game.Click("ConfirmDelete");
+        await game.Click("NewAccount");
+        await game.UntilGone("NewAccount");
+        await game.Until("ConfirmDelete");
+        await game.Click("ConfirmDelete");
         await game.Screenshot("account/delete-at-provider");
-        await game.Click("Account");
+        await game.Click("Account#1");
         await game.UntilLoginScreen();
 
         // The identity has no player any more.

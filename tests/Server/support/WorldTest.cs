@@ -80,11 +80,12 @@ public abstract class WorldTest : IAsyncLifetime
         Identity("accounts:signInWithPassword", new { email, password });
 
     protected Task<Answer> SignInWithGoogle(
-        string id, string secret = "0123456789abcdef", string? email = null, string? idToken = null)
+        string id, string secret = "0123456789abcdef", string? email = null, string? idToken = null, bool? autoCreate = null)
     {
         var credential =
             Base64Url.EncodeToString(JsonSerializer.SerializeToUtf8Bytes(new { id, secret, email, name = "Sam Doe" }));
-        return Identity("accounts:signInWithIdp", new { postBody = $"providerId=google.com&id_token={credential}", idToken });
+        var postBody = $"providerId=google.com&id_token={credential}";
+        return Identity("accounts:signInWithIdp", new { postBody, idToken, autoCreate });
     }
 
     protected async Task<Player> Guest()

@@ -24,11 +24,12 @@ sealed class IdentityClient(HttpClient http, IdentityEndpoints endpoints, Identi
 
     /// <param name="renews">
     /// The ID token of the session that signs in again, so that the world renews that session rather than beginning another;
-    /// the identity service passes the header over.
+    /// the identity service passes the header over. Such a sign-in proves the owner again, and so makes no account for a
+    /// provider's identity that has none.
     /// </param>
     public Task<JObject> SignIn(Credential credential, string? renews = null) => credential.ProviderId == ProviderIds.Password
         ? Post("accounts:signInWithPassword", WithTokens(JObject.FromObject(credential.Fields)), renews)
-        : SignInWithProvider(credential, linkTo: null, renews);
+        : SignInWithProvider(credential, linkTo: null, renews, creates: renews is null);
 
     public Task<JObject> Link(Credential credential, string idToken) => credential.ProviderId == ProviderIds.Password
         ? SignUp(credential, idToken)
@@ -61,11 +62,13 @@ sealed class IdentityClient(HttpClient http, IdentityEndpoints endpoints, Identi
     public Task SendVerification(string idToken) =>
         Post("accounts:sendOobCode", new JObject { ["requestType"] = "VERIFY_EMAIL", ["idToken"] = idToken });
 
-    async Task<JObject> SignInWithProvider(Credential credential, string? linkTo, string? renews = null)
+    async Task<JObject> SignInWithProvider(Credential credential, string? linkTo, string? renews = null, bool creates = true)
     {
         var fields = credential.Fields.Prepend(new("providerId", credential.ProviderId))
             .Select(pair => $"{pair.Key}={Uri.EscapeDataString(pair.Value)}");
         var body = new JObject { ["postBody"] = string.Join('&', fields), ["requestUri"] = ReturnAddress };
+        if (!creates)
+            body["autoCreate"] = false;
 
         var reply = await Post("accounts:signInWithIdp", WithTokens(body, linkTo), renews);
         return (bool?)reply["needConfirmation"] == true
