@@ -290,6 +290,10 @@ public class IdentityTests : WorldTest
         }
 
         Assert.Equal("CREDENTIAL_TOO_OLD_LOGIN_AGAIN", await Make(ada));
+
+        // An update that changes nothing answers with new tokens, which are of a sign-in as old as the caller's.
+        var touched = new Player(Wire, (await Identity("accounts:update", new { idToken = ada.Token })).Ok());
+        Assert.Equal("CREDENTIAL_TOO_OLD_LOGIN_AGAIN", await Make(touched));
         if (ada.Email is not null)
             (await SignIn("ada@example.com", Password)).Ok();
         AssertHas(new { email = ada.Email }, await ada.Record());

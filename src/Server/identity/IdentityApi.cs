@@ -121,7 +121,8 @@ sealed class IdentityApi(
             account = accounts.Get(account.Uid);
         }
 
-        return Session("SetAccountInfoResponse", account, Continue(SignIn.Password, caller),
+        // The caller proved nothing here that it had not proved already: the sign-in is as old as it was.
+        return Session("SetAccountInfoResponse", account, new SignIn(SignIn.Password, caller.SignedIn, caller.Session),
             new { emailVerified = account.EmailVerified, providerUserInfo = ProviderInfo(account) });
     }
 
