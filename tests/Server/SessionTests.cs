@@ -1,4 +1,5 @@
 using System.Net.WebSockets;
+using System.Text.Json.Nodes;
 
 namespace Glimmerock.Server.Tests;
 
@@ -100,6 +101,33 @@ public class SessionTests : WorldTest
             await witness.Next("member_join");
             return peer;
         }
+    }
+
+    [Fact]
+    public async Task Sign_ins_from_before_sessions_had_ids_are_not_one_session_that_a_password_change_spares()
+    {
+        var ada = await Member("ada", withPassword: true);
+
+        // The owner's device and the thief's signed in before sessions had ids: their tokens name none.
+        var claims = new Dictionary<string, object>
+        {
+            ["sub"] = ada.Uid, ["user_id"] = ada.Uid, ["epoch"] = 0, ["email"] = "ada@example.com",
+            ["auth_time"] = Clock.GetUtcNow().AddDays(-1).ToUnixTimeSeconds(),
+        };
+        var owner = new Player(Wire, new JsonObject
+        {
+            ["localId"] = ada.Uid, ["idToken"] = Signed(claims), ["refreshToken"] = "", ["email"] = "ada@example.com",
+        });
+        using var stolen = await Wire.Connect(Signed(claims));
+        using var playing = await owner.Connect();
+
+        // Signing in again from such a sign-in begins a session of its own, which is the only one that the change spares.
+        Assert.Null(await owner.SignInAgain(Password));
+        var changed = (await Identity("accounts:update", new { idToken = owner.Token, password = "second one" })).Ok();
+        await stolen.Closed();
+        await playing.Closed();
+        using var renewed = await Wire.Connect((string)changed["idToken"]!);
+        await renewed.Quiet();
     }
 
     [Fact]

@@ -200,14 +200,15 @@ sealed class IdentityApi(
     /// <summary>
     /// The session that a sign-in renews: a client that signs in again to prove that it is the owner names its session with
     /// its ID token in <see cref="RenewsHeader"/>, which the identity service itself passes over. A token that is not good
-    /// now, or is another account's, renews nothing, and the sign-in begins a session of its own.
+    /// now, or is another account's, renews nothing, and the sign-in begins a session of its own; so does one from before
+    /// sessions had ids, which could be any of them.
     /// </summary>
     Bearer? Renewed(Call call, Account account)
     {
         try
         {
             return call.Request.Headers[RenewsHeader].ToString() is { Length: > 0 and <= MaxTokenLength } token
-                && tokens.ReadIdToken(token) is { } bearer && bearer.Account.Uid == account.Uid
+                && tokens.ReadIdToken(token) is { Session.Length: > 0 } bearer && bearer.Account.Uid == account.Uid
                     ? bearer
                     : null;
         }

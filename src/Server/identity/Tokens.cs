@@ -20,7 +20,8 @@ sealed class Tokens(byte[] signingKey, string project, Accounts accounts, TimePr
     const string ProviderClaim = "provider";
     const string AuthTimeClaim = "auth_time";
 
-    // The session, as the service's own session cookies name it. Tokens from before sessions had ids share one, "".
+    // The session, as the service's own session cookies name it. Tokens from before sessions had ids name none, "", which
+    // is never renewed nor spared.
     const string SessionClaim = "sid";
 
     readonly JsonWebTokenHandler handler = new() { SetDefaultTimesOnTokenCreation = false };

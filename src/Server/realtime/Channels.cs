@@ -74,10 +74,11 @@ sealed class Channels(RoomChannel rooms, LobbyChannel lobby, RacingChannel racin
     /// <summary>
     /// Ends every session of an account but the one that changed what signs in to it: whoever made the change goes on with
     /// renewed tokens, and every socket that any other sign-in opened closes now. Sockets of that one session are the
-    /// player's own, however many there are.
+    /// player's own, however many there are. Sockets of sign-ins from before sessions had ids are never known to be the
+    /// changer's, and all close.
     /// </summary>
     public void EndOtherSessions(string uid, string keptSession) =>
-        EndSessions(connection => connection.Uid == uid && connection.Session != keptSession);
+        EndSessions(connection => connection.Uid == uid && (keptSession.Length == 0 || connection.Session != keptSession));
 
     /// <summary>Takes a socket out of everything that it has joined.</summary>
     public void Disconnect(Connection connection)
