@@ -223,18 +223,6 @@ public class BadInputTests : WorldTest
         ($"POST /api/users/{me.Id}/confirm-email-change", new { code = "0123456789abcdef" }),
     ];
 
-    /// <summary>A token signed with the world's own key, carrying only these claims besides its issuer and lifetime.</summary>
-    string Signed(Dictionary<string, object> claims) => new JsonWebTokenHandler().CreateToken(new SecurityTokenDescriptor
-    {
-        Issuer = IdentityIssuer.Of(Options.Settings!.IdentityProject),
-        Audience = Options.Settings!.IdentityProject,
-        Expires = Clock.GetUtcNow().AddHours(1).UtcDateTime,
-        Claims = claims,
-        SigningCredentials = new SigningCredentials(
-            new SymmetricSecurityKey(File.ReadAllBytes(Path.Combine(Options.DataFolder, "world", "signing.key"))),
-            SecurityAlgorithms.HmacSha256),
-    });
-
     /// <summary>The body with one member at a time replaced by something hostile.</summary>
     static IEnumerable<string> Mutants(JsonNode node)
     {

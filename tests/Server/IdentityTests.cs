@@ -39,6 +39,12 @@ public class IdentityTests : WorldTest
 
         var guest = await Guest();
         Assert.Equal("FEDERATED_USER_ID_ALREADY_LINKED", (await SignInWithGoogle("sam", idToken: guest.Token)).Error);
+
+        // Signing in again to prove who one is makes no account for an identity that has none.
+        var again = (await SignInWithGoogle("sam", autoCreate: false)).Ok();
+        AssertHas(new { localId = (string)sam["localId"]!, isNewUser = false }, again);
+        Assert.Equal("USER_NOT_FOUND", (await SignInWithGoogle("newcomer", autoCreate: false)).Error);
+        AssertHas(new { isNewUser = true }, (await SignInWithGoogle("newcomer")).Ok());
     }
 
     [Fact]
@@ -123,6 +129,23 @@ public class IdentityTests : WorldTest
                 (await Identity("accounts:sendOobCode", new { requestType = "PASSWORD_RESET", email })).Ok());
             Assert.Equal(mails + (email.StartsWith("ada") ? 1 : 0), World.Operator.Mail().Count);
         }
+
+        // The world's own routes that take an address answer alike too, with a token or without.
+        var bob = await Member("bob", withPassword: true);
+        string[] routes =
+        [
+            "POST /api/email-exists", "POST /api/password-reset-email", "POST /api/recover-legacy-account-email",
+            "POST /api/address-verification-email", $"POST /api/users/{bob.Id}/email-change-request",
+        ];
+        foreach (var route in routes)
+        {
+            var (known, unknown) = (await bob.Send(route, new { email = "ada@example.com" }),
+                await bob.Send(route, new { email = "nobody@example.com" }));
+            Assert.True(known == unknown,
+                $"{route}: {known.Status} {known.Text} for an account, {unknown.Status} {unknown.Text} for none");
+        }
+
+        AssertHas(new { email = "bob@example.com" }, await bob.Record());
     }
 
     [Fact]
@@ -206,6 +229,9 @@ public class IdentityTests : WorldTest
         await bob.Renew();
         Assert.Equal(400, await ada.Status(confirm, new { code = own }));
 
+        // Sent again, as the check page's resend does, the address that waits needs no fresh sign-in; another one does.
+        var another = new { email = "other@example.com" };
+        Assert.Equal(403, await ada.Status($"POST /api/users/{ada.Id}/email-change-request", another));
         var fresh = await RequestChange(ada, "new@example.com");
         await ada.Ok(confirm, new { code = fresh });
         Assert.Equal(409, await ada.Status(confirm, new { code = fresh }));
@@ -253,6 +279,69 @@ public class IdentityTests : WorldTest
         (await Identity("token", Refreshing(bob.RefreshToken))).Ok();
         await ada.Renew();
         AssertHas(new { gems = 1000 }, await ada.Record());
+    }
+
+    public enum Change
+    {
+        NewPassword, NewAddressAndPassword, PasswordOnProviderAccount, ProviderLink, NewAddress, Deletion, Register,
+    }
+
+    [Theory]
+    [InlineData(Change.NewPassword)]
+    [InlineData(Change.NewAddressAndPassword)]
+    [InlineData(Change.PasswordOnProviderAccount)]
+    [InlineData(Change.ProviderLink)]
+    [InlineData(Change.NewAddress)]
+    [InlineData(Change.Deletion)]
+    [InlineData(Change.Register)]
+    public async Task What_could_hand_an_account_over_needs_a_sign_in_within_five_minutes(Change change)
+    {
+        var ada = change switch
+        {
+            Change.PasswordOnProviderAccount => await Member("ada"),
+            Change.Register => await Guest(),
+            _ => await Member("ada", withPassword: true),
+        };
+        Clock.Advance(TimeSpan.FromMinutes(5) + TimeSpan.FromSeconds(2));
+        await ada.Renew();
+
+        // A guest has no other way in, and becomes a member whenever it likes.
+        if (change == Change.Register)
+        {
+            Assert.Null(await Make(ada));
+            return;
+        }
+
+        Assert.Equal("CREDENTIAL_TOO_OLD_LOGIN_AGAIN", await Make(ada));
+
+        // An update that changes nothing answers with new tokens, which are of a sign-in as old as the caller's.
+        var touched = new Player(Wire, (await Identity("accounts:update", new { idToken = ada.Token })).Ok());
+        Assert.Equal("CREDENTIAL_TOO_OLD_LOGIN_AGAIN", await Make(touched));
+        if (ada.Email is not null)
+            (await SignIn("ada@example.com", Password)).Ok();
+        AssertHas(new { email = ada.Email }, await ada.Record());
+
+        if (ada.Email is null)
+            ada = new Player(Wire, (await SignInWithGoogle("ada")).Ok());
+        else
+            Assert.Null(await ada.SignInAgain(Password));
+        Assert.Null(await Make(ada));
+
+        async Task<string?> Make(Player player)
+        {
+            var (email, password, idToken) = ("thief@example.com", "the thief's own", player.Token);
+            var answer = change switch
+            {
+                Change.NewPassword => await Identity("accounts:update", new { idToken, password }),
+                Change.ProviderLink => await SignInWithGoogle("thief", idToken: idToken),
+                Change.NewAddress => await player.Send($"POST /api/users/{player.Uid}/email-change-request", new { email }),
+                Change.Deletion => await player.Send($"DELETE /api/users/{player.Uid}"),
+                _ => await Identity("accounts:signUp", new { idToken, email, password }),
+            };
+            return answer.Status == 200 ? null
+                : answer.Text.StartsWith('"') ? JsonNode.Parse(answer.Text)!.GetValue<string>()
+                : answer.Error;
+        }
     }
 
     async Task<string> RequestChange(Player player, string email)

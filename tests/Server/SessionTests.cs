@@ -1,13 +1,15 @@
 using System.Net.WebSockets;
+using System.Text.Json.Nodes;
 
 namespace Glimmerock.Server.Tests;
 
 public class SessionTests : WorldTest
 {
-    public enum End { PasswordReset, Deletion, Ban, Expiry }
+    public enum End { PasswordReset, NewAddressAndPassword, Deletion, Ban, Expiry }
 
     [Theory]
     [InlineData(End.PasswordReset)]
+    [InlineData(End.NewAddressAndPassword)]
     [InlineData(End.Deletion)]
     [InlineData(End.Ban)]
     [InlineData(End.Expiry)]
@@ -29,6 +31,11 @@ public class SessionTests : WorldTest
         {
             case End.PasswordReset:
                 await ResetPassword(ada);
+                break;
+            case End.NewAddressAndPassword:
+                var elsewhere = (string)(await SignIn("ada@example.com", Password)).Ok()["idToken"]!;
+                (await Identity("accounts:signUp", new { idToken = elsewhere, email = "new@example.com", password = "new one" }))
+                    .Ok();
                 break;
             case End.Deletion:
                 await ada.Ok($"DELETE /api/users/{ada.Id}");
@@ -55,7 +62,7 @@ public class SessionTests : WorldTest
     }
 
     [Fact]
-    public async Task A_password_change_closes_the_other_sockets_and_keeps_the_one_in_play()
+    public async Task A_password_change_closes_every_other_sessions_sockets_and_keeps_the_changers()
     {
         var (ada, eve) = (await Member("ada", withPassword: true), await Member("eve"));
         using var witness = await eve.Enter(PlazaTopic);
@@ -63,12 +70,64 @@ public class SessionTests : WorldTest
         using var playing = await ada.Enter(PlazaTopic);
         await witness.Next("member_join");
 
+        // Someone who has the password signs in too, and each takes the room back from the other with a newer socket.
+        var thief = new Player(Wire, (await SignIn("ada@example.com", Password)).Ok());
+        using var stolen = await TakeRoom(thief, playing);
+        using var back = await TakeRoom(ada, stolen);
+        using var retaken = await TakeRoom(thief, back);
+
+        // The owner signs in again within the session in play, and changes the password.
+        Clock.Advance(TimeSpan.FromMinutes(20));
+        await ada.Renew();
+        Assert.Null(await ada.SignInAgain(Password));
         (await Identity("accounts:update", new { idToken = ada.Token, password = "second one" })).Ok();
 
-        await elsewhere.Closed();
-        await playing.Ask(PlazaTopic, "message", new { content = "still here" }, "message");
-        await witness.Next("message");
+        await retaken.Closed();
+        await stolen.Closed();
+        await witness.Next("member_left");
+        await Assert.ThrowsAsync<WebSocketException>(thief.Connect);
+        Assert.Equal("ok", (string?)(await back.Join(PlazaTopic))["status"]);
+        await witness.Next("member_join");
+        await back.Ask(PlazaTopic, "message", new { content = "still here" }, "message");
+        AssertHas(new { content = "still here", firebase_uid = ada.Uid }, await witness.Next("message"));
+        await elsewhere.Quiet();
         await witness.Quiet();
+
+        async Task<Peer> TakeRoom(Player player, Peer from)
+        {
+            var peer = await player.Enter(PlazaTopic);
+            await from.Next("phx_close");
+            await witness.Next("member_left");
+            await witness.Next("member_join");
+            return peer;
+        }
+    }
+
+    [Fact]
+    public async Task Sign_ins_from_before_sessions_had_ids_are_not_one_session_that_a_password_change_spares()
+    {
+        var ada = await Member("ada", withPassword: true);
+
+        // The owner's device and the thief's signed in before sessions had ids: their tokens name none.
+        var claims = new Dictionary<string, object>
+        {
+            ["sub"] = ada.Uid, ["user_id"] = ada.Uid, ["epoch"] = 0, ["email"] = "ada@example.com",
+            ["auth_time"] = Clock.GetUtcNow().AddDays(-1).ToUnixTimeSeconds(),
+        };
+        var owner = new Player(Wire, new JsonObject
+        {
+            ["localId"] = ada.Uid, ["idToken"] = Signed(claims), ["refreshToken"] = "", ["email"] = "ada@example.com",
+        });
+        using var stolen = await Wire.Connect(Signed(claims));
+        using var playing = await owner.Connect();
+
+        // Signing in again from such a sign-in begins a session of its own, which is the only one that the change spares.
+        Assert.Null(await owner.SignInAgain(Password));
+        var changed = (await Identity("accounts:update", new { idToken = owner.Token, password = "second one" })).Ok();
+        await stolen.Closed();
+        await playing.Closed();
+        using var renewed = await Wire.Connect((string)changed["idToken"]!);
+        await renewed.Quiet();
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public sealed class SlowPeerTests
         await deaf.ConnectAsync((IPEndPoint)listener.LocalEndpoint);
         using var accepted = await listener.AcceptTcpClientAsync();
         using var socket = WebSocket.CreateFromStream(accepted.GetStream(), new WebSocketCreationOptions { IsServer = true });
-        var connection = new Connection(socket, 1, "uid", DateTimeOffset.MaxValue, TimeProvider.System);
+        var connection = new Connection(socket, 1, "uid", "session", DateTimeOffset.MaxValue, TimeProvider.System);
         var writing = connection.WriteAsync();
 
         var frame = new byte[1 << 20];

@@ -10,7 +10,12 @@ public static class IdTokens
     public static readonly TimeSpan Margin = TimeSpan.FromMinutes(5);
 
     /// <summary>When the token stops being accepted; null for a text that is no token.</summary>
-    public static DateTimeOffset? Expiry(string token)
+    public static DateTimeOffset? Expiry(string token) => Time(token, "exp");
+
+    /// <summary>When the session that the token belongs to signed in; null for a text that is no token.</summary>
+    public static DateTimeOffset? SignedIn(string token) => Time(token, "auth_time");
+
+    static DateTimeOffset? Time(string token, string claim)
     {
         var parts = token.Split('.');
         if (parts.Length != 3)
@@ -18,7 +23,7 @@ public static class IdTokens
         try
         {
             var claims = JObject.Parse(System.Text.Encoding.UTF8.GetString(Base64Url.DecodeFromChars(parts[1])));
-            return claims["exp"] is { Type: JTokenType.Integer or JTokenType.Float } end
+            return claims[claim] is { Type: JTokenType.Integer or JTokenType.Float } end
                 ? DateTimeOffset.FromUnixTimeSeconds((long)end)
                 : null;
         }

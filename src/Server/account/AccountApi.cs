@@ -3,10 +3,12 @@ namespace Glimmerock.Server;
 /// <summary>
 /// The account settings: checking the password, changing the address and deleting everything. When the world takes its
 /// players from the identity service, the password is checked, and the address changed and the account deleted, there too.
+/// Asking for a new address and deleting need a recent sign-in, as the identity service's own calls for them do; sending the
+/// mail again to the address that waits does not.
 /// </summary>
 sealed class AccountApi(
     Database database, Accounts accounts, MailCodes codes, Mailer mailer, Budget mails, Channels channels,
-    ServiceAccounts? service)
+    ServiceAccounts? service, WorldSettings settings, TimeProvider time)
 {
     public void Map(Routes routes)
     {
@@ -29,9 +31,18 @@ sealed class AccountApi(
     {
         if (call.Account.IsAnonymous)
             throw Refusal.Forbidden("guest");
+        var address = Accounts.Address(call.Body.Text("email"));
+
+        // Asked again, as the check page's resend does, the address that waits for its code gives nobody a new way in.
+        if (address != call.Account.PendingEmail)
+            call.Bearer.RequireRecent(time, Refusal.Forbidden);
         mails.Spend(call);
 
-        var email = accounts.Unused(call.Body.Text("email"));
+        // Where addresses are protected, one that another account has is answered as any other, and gets no mail.
+        if (settings.EmailEnumerationProtection && accounts.FindByEmail(address) is not null)
+            return Reply.Done;
+
+        var email = accounts.Unused(address);
         mailer.SendEmailChange(call.User, email);
         accounts.SetPendingEmail(call.Account.Uid, email);
         return Reply.Done;
@@ -56,6 +67,7 @@ sealed class AccountApi(
     async Task<object> Delete(SignedCall call)
     {
         var uid = call.Account.Uid;
+        call.Bearer.RequireRecent(time, Refusal.Forbidden);
         if (service is not null)
             await service.DeleteAsync(call.Token);
         accounts.Delete(uid);

@@ -56,12 +56,12 @@ sealed class WorldServices
             new IdentityApi(accounts, providers, tokens, mailer, channels, budgets, settings, time).Map(routes);
         }
         var serviceAccounts = ServiceAccounts.From(settings);
-        new MailApi(accounts, mailer, budgets.Mails, serviceAccounts).Map(routes);
+        new MailApi(accounts, mailer, budgets.Mails, serviceAccounts, settings).Map(routes);
         new MailPages(database, accounts, codes, channels).Map(routes);
         new RemoteConfigApi(settings).Map(routes);
         new CloudStoreApi(database, budgets.CloudWrites, settings).Map(routes);
         TermsApi.Map(routes);
-        new UsersApi(users, registration, profiles, sanctions, accounts, Connections).Map(routes);
+        new UsersApi(users, registration, profiles, sanctions, accounts, Connections, settings).Map(routes);
         new TrackingApi(database, time).Map(routes);
         new EconomyApi(catalogue, inventory, shop, wallet, new Winnings(database, wallet, time), new GemPacks(database, wallet))
             .Map(routes);
@@ -71,7 +71,7 @@ sealed class WorldServices
         new FriendsApi(users, friendships, profiles, sanctions, door, budgets.FriendRequests).Map(routes);
         new SafetyApi(database, users, blocks, friendships, door, sanctions, budgets.Reports, time).Map(routes);
         new InvitationsApi(friendships, sanctions, Connections, matches, time).Map(routes);
-        new AccountApi(database, accounts, codes, mailer, budgets.Mails, channels, serviceAccounts).Map(routes);
+        new AccountApi(database, accounts, codes, mailer, budgets.Mails, channels, serviceAccounts, settings, time).Map(routes);
     }
 
     public Connections Connections { get; }

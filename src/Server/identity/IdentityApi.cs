@@ -16,6 +16,9 @@ sealed class IdentityApi(
     public const string AccountsBase = "/identity/v1/";
     public const string TokenBase = "/securetoken/v1/";
 
+    /// <summary>Names the session that a sign-in renews; see <see cref="Renewed"/>.</summary>
+    public const string RenewsHeader = "X-Renews-Session";
+
     const int MaxTokenLength = 4096;
     const string Kind = "identitytoolkit#";
 
@@ -27,10 +30,10 @@ sealed class IdentityApi(
     public void Map(Routes routes)
     {
         Post(AccountsBase + "accounts:signUp", SignUp);
-        Post(AccountsBase + "accounts:signInWithPassword", call => SignInWithPassword(call.Body));
+        Post(AccountsBase + "accounts:signInWithPassword", SignInWithPassword);
         Post(AccountsBase + "accounts:signInWithIdp", SignInWithProvider);
         Post(AccountsBase + "accounts:lookup", call =>
-            new { kind = Kind + "GetAccountInfoResponse", users = new[] { Describe(Caller(call.Body)) } });
+            new { kind = Kind + "GetAccountInfoResponse", users = new[] { Describe(Caller(call.Body).Account) } });
         Post(AccountsBase + "accounts:update", call => ChangePassword(call.Body));
         Post(AccountsBase + "accounts:createAuthUri", call => SignInMethods(call.Body));
         Post(AccountsBase + "accounts:sendOobCode", SendMail);
@@ -60,15 +63,22 @@ sealed class IdentityApi(
         if (linked is null)
             budgets.SignUps.Spend(call);
         if (linked is null && email is null && password is null)
-            return Session("SignupNewUserResponse", accounts.CreateAnonymous(), SignIn.Anonymous);
+            return Session("SignupNewUserResponse", accounts.CreateAnonymous(), Begin(SignIn.Anonymous));
 
+        // A guest becomes a member with its first address. Any other account is given a new way in only by its owner.
+        if (linked is { Account.IsAnonymous: false })
+            linked.RequireRecent(time, Refusal.Invalid);
         var account = accounts.CreateWithPassword(
-            email ?? throw Refusal.Invalid("MISSING_EMAIL"), password ?? throw Refusal.Invalid("MISSING_PASSWORD"), linked);
-        return Session("SignupNewUserResponse", account, SignIn.Password);
+            email ?? throw Refusal.Invalid("MISSING_EMAIL"), password ?? throw Refusal.Invalid("MISSING_PASSWORD"),
+            linked?.Account);
+        if (linked is not null && account.SessionEpoch != linked.Account.SessionEpoch)
+            channels.EndOtherSessions(account.Uid, linked.Session);
+        return Session("SignupNewUserResponse", account, Continue(SignIn.Password, linked));
     }
 
-    object SignInWithPassword(Fields body)
+    object SignInWithPassword(Call call)
     {
+        var body = call.Body;
         var email = Required(body, "email", "MISSING_EMAIL");
         var password = body.OptionalText("password", Accounts.MaxPasswordLength) ?? throw Refusal.Invalid("MISSING_PASSWORD");
         var account = accounts.FindByEmail(Accounts.Address(email));
@@ -76,37 +86,47 @@ sealed class IdentityApi(
             throw Refusal.Invalid(IsProtected ? "INVALID_LOGIN_CREDENTIALS" : "EMAIL_NOT_FOUND");
         if (!accounts.IsPassword(account, password))
             throw Refusal.Invalid(IsProtected ? "INVALID_LOGIN_CREDENTIALS" : "INVALID_PASSWORD");
-        return Session("VerifyPasswordResponse", account, SignIn.Password, new { registered = true });
+        var signIn = Continue(SignIn.Password, Renewed(call, account));
+        return Session("VerifyPasswordResponse", account, signIn, new { registered = true });
     }
 
     object SignInWithProvider(Call call)
     {
         var body = call.Body;
         var credential = ProviderCredential.Parse(body.Text("postBody", MaxTokenLength));
-        var (account, isNew) = body.Has("idToken")
-            ? (providers.Link(Caller(body), credential), false)
-            : providers.SignIn(credential, creating: () => budgets.SignUps.Spend(call));
+        var linking = body.Has("idToken") ? Caller(body) : null;
+        if (linking is { Account.IsAnonymous: false })
+            linking.RequireRecent(time, Refusal.Invalid);
+        // A sign-in that only proves the owner again asks that no account be made for an identity that has none.
+        var (account, isNew) = linking is null
+            ? providers.SignIn(
+                credential, creating: () => budgets.SignUps.Spend(call), creates: body.OptionalFlag("autoCreate") ?? true)
+            : (providers.Link(linking.Account, credential), false);
         var (kind, providerId) = ("VerifyAssertionResponse", credential.ProviderId);
-        return account is null
-            ? new { kind = Kind + kind, needConfirmation = true, email = credential.Email, providerId }
-            : Session(kind, account, providerId, new { providerId, isNewUser = isNew });
+        if (account is null)
+            return new { kind = Kind + kind, needConfirmation = true, email = credential.Email, providerId };
+        var signIn = Continue(providerId, linking ?? Renewed(call, account));
+        return Session(kind, account, signIn, new { providerId, isNewUser = isNew });
     }
 
     object ChangePassword(Fields body)
     {
         if (!body.Has("idToken"))
             throw Refusal.Invalid("INVALID_REQ_TYPE");
-        var account = Caller(body);
+        var caller = Caller(body);
+        var account = caller.Account;
         if (body.OptionalText("password", Accounts.MaxPasswordLength) is { } password)
         {
             if (account.Email is null)
                 throw Refusal.Invalid("MISSING_EMAIL");
+            caller.RequireRecent(time, Refusal.Invalid);
             accounts.SetPassword(account.Uid, accounts.Hash(password), endSessions: true);
-            channels.EndOtherSessions(account.Uid);
+            channels.EndOtherSessions(account.Uid, caller.Session);
             account = accounts.Get(account.Uid);
         }
 
-        return Session("SetAccountInfoResponse", account, SignIn.Password,
+        // The caller proved nothing here that it had not proved already: the sign-in is as old as it was.
+        return Session("SetAccountInfoResponse", account, new SignIn(SignIn.Password, caller.SignedIn, caller.Session),
             new { emailVerified = account.EmailVerified, providerUserInfo = ProviderInfo(account) });
     }
 
@@ -143,7 +163,7 @@ sealed class IdentityApi(
                     throw Refusal.Invalid("EMAIL_NOT_FOUND");
                 return new { kind, email };
             case "VERIFY_EMAIL":
-                var caller = tokens.ReadIdToken(body.OptionalText("idToken", MaxTokenLength) ?? "");
+                var caller = tokens.ReadIdToken(body.OptionalText("idToken", MaxTokenLength) ?? "").Account;
                 budgets.Mails.Spend(call, caller);
                 mailer.SendVerification(caller);
                 return new { kind, email = caller.Email };
@@ -177,10 +197,36 @@ sealed class IdentityApi(
         };
     }
 
-    /// <summary>A sign-in's reply: the session's tokens, the account, and what the call adds.</summary>
-    object Session(string kind, Account account, string provider, object? extra = null)
+    SignIn Begin(string provider) => SignIn.Begin(provider, time.GetUtcNow());
+
+    /// <summary>A sign-in now, within the bearer's session if there is one, or in a new one.</summary>
+    SignIn Continue(string provider, Bearer? bearer) =>
+        bearer is null ? Begin(provider) : new SignIn(provider, time.GetUtcNow(), bearer.Session);
+
+    /// <summary>
+    /// The session that a sign-in renews: a client that signs in again to prove that it is the owner names its session with
+    /// its ID token in <see cref="RenewsHeader"/>, which the identity service itself passes over. A token that is not good
+    /// now, or is another account's, renews nothing, and the sign-in begins a session of its own; so does one from before
+    /// sessions had ids, which could be any of them.
+    /// </summary>
+    Bearer? Renewed(Call call, Account account)
     {
-        var signIn = new SignIn(provider, time.GetUtcNow());
+        try
+        {
+            return call.Request.Headers[RenewsHeader].ToString() is { Length: > 0 and <= MaxTokenLength } token
+                && tokens.ReadIdToken(token) is { Session.Length: > 0 } bearer && bearer.Account.Uid == account.Uid
+                    ? bearer
+                    : null;
+        }
+        catch (Refusal)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>A sign-in's reply: the session's tokens, the account, and what the call adds.</summary>
+    object Session(string kind, Account account, SignIn signIn, object? extra = null)
+    {
         var reply = JsonSerializer.SerializeToNode(new
         {
             kind = Kind + kind,
@@ -236,7 +282,7 @@ sealed class IdentityApi(
         return logins;
     }
 
-    Account Caller(Fields body) =>
+    Bearer Caller(Fields body) =>
         tokens.ReadIdToken(body.OptionalText("idToken", MaxTokenLength) is { Length: > 0 } token
             ? token
             : throw Refusal.Invalid("MISSING_ID_TOKEN"));

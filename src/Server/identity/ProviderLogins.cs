@@ -8,13 +8,16 @@ sealed class ProviderLogins(Database database, Accounts accounts)
 
     /// <summary>
     /// No account when the credential is new and its address is taken: nobody vouches for that address, so it must never open
-    /// the account that has it. <paramref name="creating"/> may refuse a new account.
+    /// the account that has it. <paramref name="creating"/> may refuse a new account. Without <paramref name="creates"/>, as
+    /// when a player proves again who they are, a credential that opens no account is refused rather than given one.
     /// </summary>
-    public (Account? Account, bool IsNew) SignIn(ProviderCredential credential, Action creating) =>
+    public (Account? Account, bool IsNew) SignIn(ProviderCredential credential, Action creating, bool creates = true) =>
         database.Transact<(Account?, bool)>(() =>
         {
             if (Find(credential) is { } login)
                 return (accounts.Get(login.Uid), false);
+            if (!creates)
+                throw Refusal.Invalid("USER_NOT_FOUND");
             if (credential.Email is { } email && accounts.FindByEmail(email) is not null)
                 return (null, false);
             creating();

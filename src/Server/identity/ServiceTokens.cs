@@ -30,15 +30,21 @@ sealed class ServiceTokens(ServiceKeys? keys, bool acceptsUnsigned, string proje
         return new ServiceTokens(keys, settings.IdentityEmulatorHost is not null, settings.IdentityProject, accounts, time);
     }
 
-    public async Task<Account?> FindAsync(string token)
+    /// <summary>The service's tokens name no session: the service ends its sessions itself, and the world never does.</summary>
+    public async Task<Bearer?> FindAsync(string token)
     {
         if (await CheckAsync(token) is not { } claims)
             return null;
 
         var email = claims.TryGetPayloadValue<string>("email", out var address) ? address : null;
         var verified = claims.TryGetPayloadValue<bool>("email_verified", out var isVerified) && isVerified;
-        return accounts.Admit(claims.Subject, email, verified, anonymous: SignInProvider(claims) == SignIn.Anonymous);
+        var account = accounts.Admit(claims.Subject, email, verified, anonymous: SignInProvider(claims) == SignIn.Anonymous);
+        return new Bearer(account, "", new DateTimeOffset(AuthTime(claims), TimeSpan.Zero));
     }
+
+    static DateTime AuthTime(JsonWebToken claims) => claims.TryGetPayloadValue<long>("auth_time", out var seconds)
+        ? DateTimeOffset.FromUnixTimeSeconds(seconds).UtcDateTime
+        : DateTime.MinValue;
 
     /// <summary>The token's claims, if its signature, issuer, audience, times and subject are all good now.</summary>
     async Task<JsonWebToken?> CheckAsync(string token)
@@ -75,9 +81,7 @@ sealed class ServiceTokens(ServiceKeys? keys, bool acceptsUnsigned, string proje
         }
 
         var now = time.GetUtcNow().UtcDateTime;
-        var authTime = claims.TryGetPayloadValue<long>("auth_time", out var seconds)
-            ? DateTimeOffset.FromUnixTimeSeconds(seconds).UtcDateTime
-            : DateTime.MinValue;
+        var authTime = AuthTime(claims);
         var isGood = claims.Issuer == IdentityIssuer.Of(project)
             && claims.Audiences.SequenceEqual([project])
             && claims.ValidTo > now

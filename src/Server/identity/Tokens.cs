@@ -20,6 +20,10 @@ sealed class Tokens(byte[] signingKey, string project, Accounts accounts, TimePr
     const string ProviderClaim = "provider";
     const string AuthTimeClaim = "auth_time";
 
+    // The session, as the service's own session cookies name it. Tokens from before sessions had ids name none, "", which
+    // is never renewed nor spared.
+    const string SessionClaim = "sid";
+
     readonly JsonWebTokenHandler handler = new() { SetDefaultTimesOnTokenCreation = false };
     readonly SigningCredentials credentials = new(new SymmetricSecurityKey(signingKey), SecurityAlgorithms.HmacSha256);
 
@@ -38,6 +42,7 @@ sealed class Tokens(byte[] signingKey, string project, Accounts accounts, TimePr
                 ["sign_in_provider"] = signIn.Provider,
             },
             [EpochClaim] = account.SessionEpoch,
+            [SessionClaim] = signIn.Session,
         };
         if (signIn.Provider == SignIn.Anonymous)
             claims["provider_id"] = SignIn.Anonymous;
@@ -56,9 +61,14 @@ sealed class Tokens(byte[] signingKey, string project, Accounts accounts, TimePr
             [ProviderClaim] = signIn.Provider,
             [AuthTimeClaim] = signIn.At.ToUnixTimeSeconds(),
             [EpochClaim] = account.SessionEpoch,
+            [SessionClaim] = signIn.Session,
         });
 
-    public Account ReadIdToken(string token) => Read(token, Issuer, project, "INVALID_ID_TOKEN").Account;
+    public Bearer ReadIdToken(string token)
+    {
+        var (account, claims) = Read(token, Issuer, project, "INVALID_ID_TOKEN");
+        return new Bearer(account, SessionOf(claims), SignedInAt(claims));
+    }
 
     /// <summary>The account, and how its session began. A refresh token too old to say began when it was made.</summary>
     public (Account Account, SignIn SignIn) ReadRefreshToken(string token)
@@ -67,23 +77,27 @@ sealed class Tokens(byte[] signingKey, string project, Accounts accounts, TimePr
         var provider = claims.TryGetPayloadValue<string>(ProviderClaim, out var named) ? named
             : account.PasswordHash is not null ? SignIn.Password
             : SignIn.Anonymous;
-        var at = claims.TryGetPayloadValue<long>(AuthTimeClaim, out var seconds)
-            ? DateTimeOffset.FromUnixTimeSeconds(seconds)
-            : new DateTimeOffset(claims.IssuedAt, TimeSpan.Zero);
-        return (account, new SignIn(provider, at));
+        return (account, new SignIn(provider, SignedInAt(claims), SessionOf(claims)));
     }
 
-    public Task<Account?> FindAsync(string token)
+    public Task<Bearer?> FindAsync(string token)
     {
         try
         {
-            return Task.FromResult<Account?>(ReadIdToken(token));
+            return Task.FromResult<Bearer?>(ReadIdToken(token));
         }
         catch (Refusal)
         {
-            return Task.FromResult<Account?>(null);
+            return Task.FromResult<Bearer?>(null);
         }
     }
+
+    static DateTimeOffset SignedInAt(JsonWebToken claims) => claims.TryGetPayloadValue<long>(AuthTimeClaim, out var seconds)
+        ? DateTimeOffset.FromUnixTimeSeconds(seconds)
+        : new DateTimeOffset(claims.IssuedAt, TimeSpan.Zero);
+
+    static string SessionOf(JsonWebToken claims) =>
+        claims.TryGetPayloadValue<string>(SessionClaim, out var session) ? session : "";
 
     string Issue(Account account, string issuer, string audience, TimeSpan lifetime, Dictionary<string, object> claims)
     {

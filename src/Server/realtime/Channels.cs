@@ -72,17 +72,13 @@ sealed class Channels(RoomChannel rooms, LobbyChannel lobby, RacingChannel racin
     }
 
     /// <summary>
-    /// Ends the sessions of an account's sockets but its newest, after a password change: the player who made it goes on with
-    /// renewed tokens. Nothing in a socket says which device made the change, but only the newest holds the player's channels,
-    /// since it took them over when it opened; one opened before the change that is spared closes when its token runs out.
+    /// Ends every session of an account but the one that changed what signs in to it: whoever made the change goes on with
+    /// renewed tokens, and every socket that any other sign-in opened closes now. Sockets of that one session are the
+    /// player's own, however many there are. Sockets of sign-ins from before sessions had ids are never known to be the
+    /// changer's, and all close.
     /// </summary>
-    public void EndOtherSessions(string uid)
-    {
-        // Listed oldest first.
-        var sockets = connections.All().FindAll(connection => connection.Uid == uid);
-        var newest = sockets.LastOrDefault();
-        EndSessions(connection => connection.Uid == uid && connection != newest);
-    }
+    public void EndOtherSessions(string uid, string keptSession) =>
+        EndSessions(connection => connection.Uid == uid && (keptSession.Length == 0 || connection.Session != keptSession));
 
     /// <summary>Takes a socket out of everything that it has joined.</summary>
     public void Disconnect(Connection connection)

@@ -6,7 +6,7 @@ namespace Glimmerock.Server;
 /// <summary>
 /// One player's socket. Sending only queues, so a slow peer holds up nobody; one that falls too far behind is cut.
 /// </summary>
-sealed class Connection(WebSocket socket, int userId, string uid, DateTimeOffset expires, TimeProvider time)
+sealed class Connection(WebSocket socket, int userId, string uid, string session, DateTimeOffset expires, TimeProvider time)
 {
     const int MaxQueuedFrames = 2048;
 
@@ -24,6 +24,9 @@ sealed class Connection(WebSocket socket, int userId, string uid, DateTimeOffset
     public int UserId => userId;
 
     public string Uid => uid;
+
+    /// <summary>The sign-in session of the token that opened the socket.</summary>
+    public string Session => session;
 
     /// <summary>When the token that opened the socket runs out; the session ends with it.</summary>
     public DateTimeOffset Expires => expires;

@@ -24,8 +24,10 @@ sealed class SocketEndpoint(
     async Task ServeAsync(HttpContext context)
     {
         var token = context.Request.Headers["x-authorization"].ToString();
-        var user = await bearers.FindAsync(token) is { } account ? users.FindByUid(account.Uid) : null;
-        if (user is null || !context.WebSockets.IsWebSocketRequest || !SpeaksVersion(context.Request.Query["vsn"]))
+        var bearer = await bearers.FindAsync(token);
+        var user = bearer is null ? null : users.FindByUid(bearer.Account.Uid);
+        var isSpoken = context.WebSockets.IsWebSocketRequest && SpeaksVersion(context.Request.Query["vsn"]);
+        if (bearer is null || user is null || !isSpoken)
         {
             context.Response.StatusCode = user is null ? StatusCodes.Status401Unauthorized : StatusCodes.Status400BadRequest;
             return;
@@ -34,7 +36,7 @@ sealed class SocketEndpoint(
         using var socket = await context.WebSockets.AcceptWebSocketAsync();
         using var stop = stopping.Register(socket.Abort);
         var expires = new DateTimeOffset(DateTime.SpecifyKind(new JsonWebToken(token).ValidTo, DateTimeKind.Utc));
-        var connection = new Connection(socket, user.Id, user.Uid, expires, time);
+        var connection = new Connection(socket, user.Id, user.Uid, bearer.Session, expires, time);
         connections.Add(connection);
         channels.TakeOver(connection);
         var writing = connection.WriteAsync();

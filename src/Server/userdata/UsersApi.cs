@@ -2,11 +2,12 @@ namespace Glimmerock.Server;
 
 /// <summary>Creating, reading and changing players.</summary>
 sealed class UsersApi(
-    Users users, Registration registration, Profiles profiles, Sanctions sanctions, Accounts accounts, Connections connections)
+    Users users, Registration registration, Profiles profiles, Sanctions sanctions, Accounts accounts, Connections connections,
+    WorldSettings settings)
 {
     public void Map(Routes routes)
     {
-        routes.Open("POST /api/email-exists", call => new { exists = accounts.FindByEmail(call.Body.Text("email")) is not null });
+        routes.Open("POST /api/email-exists", AddressExists);
         routes.Signed("POST /api/username-validation", ValidateNickname, evenIfBanned: true);
         routes.Signed("POST /api/users", call => Own(call, Renamed(registration.Register(call.Account, Applicant(call)))));
         routes.Signed("POST /api/guest-user", CreateGuest);
@@ -14,6 +15,16 @@ sealed class UsersApi(
         routes.Signed("GET /api/users/{key}", Show);
         routes.Signed("PUT /api/users/{me}", call => Own(call, Renamed(users.Update(call.User.Id, call.Body.Object("user")))));
         routes.Signed("GET /api/users/{me}/status", call => Reply.Data(sanctions.StatusOf(call.User.Id).ToJson()));
+    }
+
+    /// <summary>
+    /// Where addresses are protected, the reply does not say, which the game takes for yes: it then asks for the password,
+    /// and the sign-in gives one answer for a wrong password and an unknown address.
+    /// </summary>
+    object AddressExists(Call call)
+    {
+        var email = call.Body.Text("email");
+        return settings.EmailEnumerationProtection ? new { } : new { exists = accounts.FindByEmail(email) is not null };
     }
 
     object ValidateNickname(SignedCall call)

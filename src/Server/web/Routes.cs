@@ -44,11 +44,11 @@ sealed class Routes(IEndpointRouteBuilder endpoints, IBearers bearers, Users use
     {
         var header = request.Headers.Authorization.ToString();
         var token = header.StartsWith(BearerPrefix, StringComparison.OrdinalIgnoreCase) ? header[BearerPrefix.Length..] : "";
-        var account = token.Length > 0 ? await bearers.FindAsync(token) : null;
-        if (account is null)
+        var bearer = token.Length > 0 ? await bearers.FindAsync(token) : null;
+        if (bearer is null)
             throw Refusal.Unauthorized();
 
-        var call = new SignedCall(request, await ReadAsync(request), token, account, users.FindByUid(account.Uid));
+        var call = new SignedCall(request, await ReadAsync(request), token, bearer, users.FindByUid(bearer.Account.Uid));
         if (request.RouteValues.ContainsKey("me"))
             call.RequireSelf(call.Path("me"));
         if (!evenIfBanned && !HttpMethods.IsGet(request.Method) && call.UserOrNone is { } user)

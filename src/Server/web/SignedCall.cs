@@ -4,13 +4,15 @@ using Microsoft.AspNetCore.Http;
 namespace Glimmerock.Server;
 
 /// <summary>A request with a valid token. Its account may not have a player yet.</summary>
-sealed class SignedCall(HttpRequest request, byte[] content, string token, Account account, User? user)
+sealed class SignedCall(HttpRequest request, byte[] content, string token, Bearer bearer, User? user)
     : Call(request, content)
 {
     /// <summary>The ID token that the call carries, for calls that the world passes on to the identity service.</summary>
     public string Token => token;
 
-    public Account Account => account;
+    public Account Account => bearer.Account;
+
+    public Bearer Bearer => bearer;
 
     public User? UserOrNone => user;
 
@@ -19,7 +21,7 @@ sealed class SignedCall(HttpRequest request, byte[] content, string token, Accou
     /// <summary>Refuses unless the key, a numeric id or an identity uid, names the caller.</summary>
     public void RequireSelf(string key)
     {
-        if (key != account.Uid && key != user?.Id.ToString(CultureInfo.InvariantCulture))
+        if (key != Account.Uid && key != user?.Id.ToString(CultureInfo.InvariantCulture))
             throw Refusal.Forbidden();
     }
 

@@ -115,6 +115,31 @@ public abstract class IdentityCases<TPeer>(TPeer peer) : EngineTest where TPeer 
     }
 
     [Fact]
+    public void Signing_in_again_renews_the_sign_in_of_the_same_account_and_only_with_its_own_credential()
+    {
+        Start();
+        var (email, other) = (NewAddress(), NewAddress());
+        Finish(() => identity.CreateUser(other, Password));
+        var user = Finish(() => identity.CreateUser(email, Password));
+        var signedIn = IdTokens.SignedIn(Finish(() => user.GetToken(forceRefresh: false)))!.Value;
+
+        // The identity service counts sign-ins in whole seconds.
+        Thread.Sleep(TimeSpan.FromSeconds(1.1));
+        Assert.Equal(IdentityError.WrongPassword, Refusal(() => user.Reauthenticate(Credential.Email(email, "not it at all"))));
+        Assert.Equal(IdentityError.UserMismatch, Refusal(() => user.Reauthenticate(Credential.Email(other, Password))));
+        Do(() => user.Reauthenticate(Credential.Email(email, Password)));
+        var renewed = Finish(() => User.GetToken(forceRefresh: false));
+        Assert.Equal(user.Uid, User.Uid);
+        Assert.True(IdTokens.SignedIn(renewed) > signedIn);
+
+        // The change that the renewed sign-in was for goes through, and the player stays signed in.
+        Do(() => User.UpdatePassword("another one"));
+        Finish(() => User.GetToken(forceRefresh: true));
+        Do(() => User.Reload());
+        Assert.Equal(email, User.Email);
+    }
+
+    [Fact]
     public void A_token_is_renewed_when_forced_and_before_it_expires_but_not_while_fresh()
     {
         Start();

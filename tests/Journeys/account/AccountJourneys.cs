@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Glimmerock.Desktop;
 
 namespace Glimmerock.Journeys;
@@ -143,6 +144,102 @@ public sealed class AccountJourneys : Journey
 
         await game.LogInWithEmail(Email, SignInSteps.Password);
         await game.Until("There's no account with this email");
+    }
+
+    /// <summary>
+    /// A password change signs in again within the session that is playing, which the world therefore keeps: the player walks
+    /// on where a second player sees it, without a restart.
+    /// </summary>
+    [Fact]
+    public async Task A_password_change_after_a_long_while_keeps_the_changer_playing()
+    {
+        var (mira, otto) = await this.TwoInThePlaza("Mira", "Otto");
+        var starts = await Starts(mira);
+        Clock.Advance(TimeSpan.FromMinutes(20));
+        await mira.OpenAccountPage("Password");
+        await mira.SubmitPage("NewPassword", ("CurrentPassword", SignInSteps.Password));
+        await mira.Fill("NewPassword", NewPassword);
+        await mira.SubmitPage("PasswordChanged", ("ConfirmPassword", NewPassword));
+        await mira.Click("GoPlay");
+        await mira.UntilGone("BurguerMenu");
+        await mira.Wait(2);
+        await mira.StandAt("2.5,-3.5", otto);
+
+        // A closed socket would have restarted the game, which signs in again by itself and comes back here.
+        Assert.Equal(starts, await Starts(mira));
+
+        static async Task<int> Starts(GameClient game) =>
+            Regex.Matches(await game.Log(), "Analytics event: AuthFlowInitFirebase").Count;
+    }
+
+    /// <summary>
+    /// After a while in the game, the world takes a new address or a deletion only from a fresh sign-in: the game signs in
+    /// again with the password that the player typed, or asks for it.
+    /// </summary>
+    [Fact]
+    public async Task A_sign_in_from_long_ago_signs_in_again_before_a_new_address_or_a_deletion()
+    {
+        var (game, other) = (await Launch("mira").EnterPlaza("Mira"), await Launch("other").EnterPlaza());
+        game.AllowErrors(["CREDENTIAL_TOO_OLD_LOGIN_AGAIN", "ReauthenticateAsync encountered an error", .. RefusedPoll]);
+        Clock.Advance(TimeSpan.FromMinutes(6));
+        await game.OpenAccountPage("Email");
+        await game.SubmitPage("ChangeCheck", ("NewEmail", NewEmail), ("YourPassword", SignInSteps.Password));
+        Assert.Equal(NewEmail, Assert.Single(World.Operator.Mail()).To);
+        await game.Click("CloseCheck");
+
+        Clock.Advance(TimeSpan.FromMinutes(6));
+        await game.OpenAccountPage("DeleteAccount");
+        await game.Click("ConfirmDelete");
+        await game.Until("DeletePasswordField");
+        await game.Screenshot("account/delete-asks-password");
+        await game.Click("ConfirmDelete");
+        await game.Until("This field is required");
+        await game.Fill("DeletePassword", "not that one");
+        await game.Click("ConfirmDelete");
+        await game.Until("Wrong password");
+        await game.Screenshot("account/delete-wrong-password");
+        await game.Fill("DeletePassword", SignInSteps.Password);
+        await game.Click("ConfirmDelete");
+        await game.UntilLoginScreen();
+        await other.UntilAvatar("Mira", "absent");
+        await game.LogInWithEmail(Email, SignInSteps.Password);
+        await game.Until("There's no account with this email");
+    }
+
+    [Fact]
+    public async Task A_provider_account_signs_in_there_again_before_a_deletion_from_long_ago()
+    {
+        var game = Launch("sam");
+        await game.UntilLoginScreen();
+        await game.Ask("enter-with-google", "Sam");
+        await game.Click("NewAccount");
+        await game.UntilSignedIn();
+        await game.UntilRoom("Plaza");
+        game.AllowErrors(["CREDENTIAL_TOO_OLD_LOGIN_AGAIN", "ReauthenticateAsync encountered an error", .. RefusedPoll]);
+        Clock.Advance(TimeSpan.FromMinutes(6));
+
+        // Closing the provider's page keeps the account, and so does signing in there as someone new, who is nobody here;
+        // signing in there with the account's own deletes it.
+        await game.OpenAccountPage("DeleteAccount");
+        await game.Click("ConfirmDelete");
+        await game.Click("CancelAccount");
+        await game.UntilGone("CancelAccount");
+        Assert.True(await game.Sees("ConfirmDelete"));
+        Assert.False(await game.Sees("DeletePasswordField"));
+        await game.Click("ConfirmDelete");
+        await game.Click("NewAccount");
+        await game.UntilGone("NewAccount");
+        await game.Until("ConfirmDelete");
+        await game.Click("ConfirmDelete");
+        await game.Screenshot("account/delete-at-provider");
+        await game.Click("Account#1");
+        await game.UntilLoginScreen();
+
+        // The identity has no player any more.
+        game.AllowErrors("/api/users/");
+        await game.Click("Google");
+        await game.Click("Account");
+        await game.Until("You need an account");
     }
 
     void Open(GameClient game, string link) => Assert.True(LinkInbox.Send(Profile.FolderOf(DataFolder, game.Profile), link));

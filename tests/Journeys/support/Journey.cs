@@ -17,6 +17,9 @@ public abstract class Journey : IAsyncLifetime
 
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("glimmerock-").FullName;
 
+    /// <summary>The world's clock, which a journey may set ahead of the players', as if they had played for a while.</summary>
+    public WorldClock Clock { get; } = new();
+
     /// <summary>No gems unless the journey drops them.</summary>
     protected virtual WorldSettings Settings => new() { GemIntervalSeconds = 0 };
 
@@ -33,7 +36,7 @@ public abstract class Journey : IAsyncLifetime
             new WorldOptions
             {
                 DataFolder = DataFolder, Port = address is null ? 0 : null, Settings = settings ?? Settings, Log = WorldLog,
-                Time = time ?? TimeProvider.System,
+                Time = time ?? Clock,
             });
         address = world.Address;
     }

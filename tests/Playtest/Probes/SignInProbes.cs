@@ -60,6 +60,20 @@ static class SignInProbes
             "2004-03-03T00:00:00.0000000+00:00");
     });
 
+    /// <summary>
+    /// On the login screen: opens the stand-in Google's chooser, where the journey picks or makes the account, and signs in
+    /// with it as a member with a saved look.
+    /// </summary>
+    [Probe("enter-with-google")]
+    static void EnterWithGoogle(string nickname) => Enter(savedLook: true, async endpoint =>
+    {
+        SignInProviders.Google.Configuration ??= new GoogleSignInConfiguration(GoogleProvider.GetGoogleSingInKey());
+        var account = await SignInProviders.Google.SignIn();
+        var user = await Identity.Service.SignIn(Credential.Google(account.IdToken));
+        await endpoint.CreateZovirirUser(account.Email, user.Uid, await LoginToken.Renew(user), ProviderType.GOOGLE, nickname,
+            "2004-03-03T00:00:00.0000000+00:00");
+    });
+
     static async void Enter(bool savedLook, Func<IAuthFlowEndpoint, Task> createAccount)
     {
         var endpoint = Injection.Require<IAuthFlowEndpoint>();

@@ -7,7 +7,8 @@ public sealed class Player(Wire wire, JsonNode session)
 {
     public string Uid { get; } = (string)session["localId"]!;
     public string Token { get; private set; } = (string)session["idToken"]!;
-    public string RefreshToken { get; } = (string)session["refreshToken"]!;
+    public string RefreshToken { get; private set; } = (string)session["refreshToken"]!;
+    public string? Email { get; } = (string?)session["email"];
     public int Id { get; private set; }
     public string? Name { get; private set; }
     public string House => $"room:house-{Id}";
@@ -56,6 +57,22 @@ public sealed class Player(Wire wire, JsonNode session)
         var route = $"POST /securetoken/v1/token?key={new WorldSettings().IdentityApiKey}";
         var reply = await wire.Send(route, new { grant_type = "refresh_token", refresh_token = RefreshToken });
         Token = (string)reply.Ok()["id_token"]!;
+    }
+
+    /// <summary>
+    /// Signs in again within this session, as the game does before a change that needs a recent sign-in. Null when it
+    /// went through, or the identity protocol's error code.
+    /// </summary>
+    public async Task<string?> SignInAgain(string password)
+    {
+        var answer = await wire.Send(
+            $"POST /identity/v1/accounts:signInWithPassword?key={new WorldSettings().IdentityApiKey}",
+            new { email = Email, password, returnSecureToken = true }, headers: ("X-Renews-Session", Token));
+        if (answer.Status != 200)
+            return answer.Error;
+        var renewed = answer.Ok();
+        (Token, RefreshToken) = ((string)renewed["idToken"]!, (string)renewed["refreshToken"]!);
+        return null;
     }
 
     public async Task<Peer> Enter(string topic)

@@ -42,7 +42,8 @@ public sealed class Wire(WorldAddress address, IPAddress? from = null) : IDispos
     { BaseAddress = new Uri($"https://{address.Host}") };
 
     /// <summary>Sends "METHOD /path". A text body goes as it is, anything else as JSON.</summary>
-    public async Task<Answer> Send(string route, object? body = null, string? token = null)
+    public async Task<Answer> Send(
+        string route, object? body = null, string? token = null, params (string Name, string Value)[] headers)
     {
         var words = route.Split(' ');
         using var request = new HttpRequestMessage(new HttpMethod(words[0]), words[1]);
@@ -57,6 +58,8 @@ public sealed class Wire(WorldAddress address, IPAddress? from = null) : IDispos
         request.Headers.ExpectContinue = body is string;
         if (token is not null)
             request.Headers.TryAddWithoutValidation("Authorization", "Bearer " + token);
+        foreach (var (name, value) in headers)
+            request.Headers.TryAddWithoutValidation(name, value);
         using var response = await http.SendAsync(request);
         return new Answer((int)response.StatusCode, await response.Content.ReadAsStringAsync(),
             response.Headers.RetryAfter?.Delta?.TotalSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture));

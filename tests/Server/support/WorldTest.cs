@@ -2,6 +2,8 @@ using System.Buffers.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
+using Microsoft.IdentityModel.JsonWebTokens;
+using Microsoft.IdentityModel.Tokens;
 
 namespace Glimmerock.Server.Tests;
 
@@ -80,11 +82,12 @@ public abstract class WorldTest : IAsyncLifetime
         Identity("accounts:signInWithPassword", new { email, password });
 
     protected Task<Answer> SignInWithGoogle(
-        string id, string secret = "0123456789abcdef", string? email = null, string? idToken = null)
+        string id, string secret = "0123456789abcdef", string? email = null, string? idToken = null, bool? autoCreate = null)
     {
         var credential =
             Base64Url.EncodeToString(JsonSerializer.SerializeToUtf8Bytes(new { id, secret, email, name = "Sam Doe" }));
-        return Identity("accounts:signInWithIdp", new { postBody = $"providerId=google.com&id_token={credential}", idToken });
+        var postBody = $"providerId=google.com&id_token={credential}";
+        return Identity("accounts:signInWithIdp", new { postBody, idToken, autoCreate });
     }
 
     protected async Task<Player> Guest()
@@ -102,6 +105,19 @@ public abstract class WorldTest : IAsyncLifetime
         var player = new Player(Wire, session.Ok());
         return await player.Become("POST /api/users", player.Application(nickname));
     }
+
+    /// <summary>A token signed with the world's own key, carrying only these claims besides its issuer and lifetime.</summary>
+    protected string Signed(Dictionary<string, object> claims) => new JsonWebTokenHandler().CreateToken(
+        new SecurityTokenDescriptor
+        {
+            Issuer = IdentityIssuer.Of(Options.Settings!.IdentityProject),
+            Audience = Options.Settings!.IdentityProject,
+            Expires = Clock.GetUtcNow().AddHours(1).UtcDateTime,
+            Claims = claims,
+            SigningCredentials = new SigningCredentials(
+                new SymmetricSecurityKey(File.ReadAllBytes(Path.Combine(Options.DataFolder, "world", "signing.key"))),
+                SecurityAlgorithms.HmacSha256),
+        });
 
     protected static async Task Befriend(Player one, Player other)
     {

@@ -53,8 +53,23 @@ public static class BurguerMenuWebClient
         () => Headers.PostAsync(UserUrl + "/confirm-email-change", new JObject { ["code"] = code }),
         "Unable to confirm change email: ", "Confirm email change response ");
 
-    public static Task<bool> DeleteAccount() => Succeeds(
-        () => Headers.DeleteAsync(UserUrl), "Unable to delete account: ", "Delete user account response: ");
+    public static async Task<bool> DeleteAccount() => await Delete() is null;
+
+    /// <summary>As <see cref="DeleteAccount"/>; gives what went wrong, or null once the account is gone.</summary>
+    public static async Task<string?> Delete()
+    {
+        try
+        {
+            var reply = await Headers.DeleteAsync(UserUrl);
+            Log.Info("Delete user account response: " + reply.text);
+            return null;
+        }
+        catch (Exception failure)
+        {
+            Log.Error("Unable to delete account: " + failure.Message);
+            return failure.Message;
+        }
+    }
 
     /// <summary>
     /// Signs in again with the current password first. The outcome comes through <see cref="OnPasswordUpdated"/>.
@@ -64,6 +79,18 @@ public static class BurguerMenuWebClient
         if (Identity.Service.CurrentUser is { } user)
             ReauthenticateAndUpdate(user, Credential.Email(User.Email ?? "", currentPassword), newPassword).Forget();
     }
+
+    /// <summary>
+    /// Whether a failure is the world's or the identity service's refusal of a change that needs a sign-in of the last few
+    /// minutes: the player then signs in again, and the change is tried once more.
+    /// </summary>
+    public static bool IsSignInTooOld(string? failure) =>
+        failure?.Contains("CREDENTIAL_TOO_OLD_LOGIN_AGAIN", StringComparison.Ordinal) == true;
+
+    /// <summary>Signs in again within the session, for a change that needs a recent sign-in. False when refused.</summary>
+    public static async Task<bool> Reauthenticate(Credential credential) => Identity.Service.CurrentUser is { } user
+        && await IdentityAccepts("ReauthenticateAsync", () => user.Reauthenticate(credential),
+            "User reauthenticated successfully.");
 
     public static void UpdatePassNoRelogin(string newPassword)
     {

@@ -194,6 +194,7 @@ public static class LangKeys
     public const string MAIN_CREDITS_URL = "main.credits_url";
     public const string MAIN_DELETE_ACCOUNT = "main.delete_account";
     public const string MAIN_DELETE_ACCOUNT_WARNING = "main.delete_account_warning";
+    public const string MAIN_DELETE_ACCOUNT_SIGN_IN_AGAIN = "main.delete_account_sign_in_again";
     public const string MAIN_EDIT_ACCOUNT = "main.edit_account";
     public const string MAIN_ENTER_CURRENT_PASSWORD = "main.enter_current_password";
     public const string MAIN_ENTER_VALID_EMAIL = "main.enter_valid_email";

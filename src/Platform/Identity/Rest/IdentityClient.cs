@@ -10,6 +10,7 @@ namespace Glimmerock.Platform;
 sealed class IdentityClient(HttpClient http, IdentityEndpoints endpoints, IdentityApp app, TimeSpan patience, TimeProvider clock)
 {
     const string ReturnAddress = "http://localhost";
+    const string RenewsHeader = "X-Renews-Session";
 
     public IdentityApp App { get; set; } = app;
 
@@ -21,9 +22,14 @@ sealed class IdentityClient(HttpClient http, IdentityEndpoints endpoints, Identi
     public Task<JObject> SignUp(Credential password, string? linkTo) =>
         Post("accounts:signUp", WithTokens(JObject.FromObject(password.Fields), linkTo));
 
-    public Task<JObject> SignIn(Credential credential) => credential.ProviderId == ProviderIds.Password
-        ? Post("accounts:signInWithPassword", WithTokens(JObject.FromObject(credential.Fields)))
-        : SignInWithProvider(credential, linkTo: null);
+    /// <param name="renews">
+    /// The ID token of the session that signs in again, so that the world renews that session rather than beginning another;
+    /// the identity service passes the header over. Such a sign-in proves the owner again, and so makes no account for a
+    /// provider's identity that has none.
+    /// </param>
+    public Task<JObject> SignIn(Credential credential, string? renews = null) => credential.ProviderId == ProviderIds.Password
+        ? Post("accounts:signInWithPassword", WithTokens(JObject.FromObject(credential.Fields)), renews)
+        : SignInWithProvider(credential, linkTo: null, renews, creates: renews is null);
 
     public Task<JObject> Link(Credential credential, string idToken) => credential.ProviderId == ProviderIds.Password
         ? SignUp(credential, idToken)
@@ -56,13 +62,15 @@ sealed class IdentityClient(HttpClient http, IdentityEndpoints endpoints, Identi
     public Task SendVerification(string idToken) =>
         Post("accounts:sendOobCode", new JObject { ["requestType"] = "VERIFY_EMAIL", ["idToken"] = idToken });
 
-    async Task<JObject> SignInWithProvider(Credential credential, string? linkTo)
+    async Task<JObject> SignInWithProvider(Credential credential, string? linkTo, string? renews = null, bool creates = true)
     {
         var fields = credential.Fields.Prepend(new("providerId", credential.ProviderId))
             .Select(pair => $"{pair.Key}={Uri.EscapeDataString(pair.Value)}");
         var body = new JObject { ["postBody"] = string.Join('&', fields), ["requestUri"] = ReturnAddress };
+        if (!creates)
+            body["autoCreate"] = false;
 
-        var reply = await Post("accounts:signInWithIdp", WithTokens(body, linkTo));
+        var reply = await Post("accounts:signInWithIdp", WithTokens(body, linkTo), renews);
         return (bool?)reply["needConfirmation"] == true
             ? throw new IdentityException(IdentityError.AccountExistsWithDifferentCredentials)
             : reply;
@@ -76,13 +84,13 @@ sealed class IdentityClient(HttpClient http, IdentityEndpoints endpoints, Identi
         return body;
     }
 
-    Task<JObject> Post(string method, JObject body) =>
-        Send(endpoints.Accounts, method, new StringContent(body.ToString(Formatting.None), Encoding.UTF8, "application/json"));
+    Task<JObject> Post(string method, JObject body, string? renews = null) => Send(endpoints.Accounts, method,
+        new StringContent(body.ToString(Formatting.None), Encoding.UTF8, "application/json"), renews);
 
-    async Task<JObject> Send(Uri baseAddress, string method, HttpContent content)
+    async Task<JObject> Send(Uri baseAddress, string method, HttpContent content, string? renews = null)
     {
         var address = new Uri($"{baseAddress}{method}?key={Uri.EscapeDataString(App.ApiKey)}");
-        var reply = OutsideWork.Run(() => Exchange(address, content));
+        var reply = OutsideWork.Run(() => Exchange(address, content, renews));
         // The caller resumes on the game's thread, which may have stopped stepping by then (a logout, a host that closed):
         // a failure is the caller's to see, or nobody's, never the finalizer's.
         reply.ObserveFailure();
@@ -90,13 +98,15 @@ sealed class IdentityClient(HttpClient http, IdentityEndpoints endpoints, Identi
         return await reply;
     }
 
-    async Task<JObject> Exchange(Uri address, HttpContent content)
+    async Task<JObject> Exchange(Uri address, HttpContent content, string? renews)
     {
-        using var _ = content;
+        using var request = new HttpRequestMessage(HttpMethod.Post, address) { Content = content };
+        if (renews is not null)
+            request.Headers.TryAddWithoutValidation(RenewsHeader, renews);
         using var limit = new CancellationTokenSource(patience);
         try
         {
-            using var response = await http.PostAsync(address, content, limit.Token).ConfigureAwait(false);
+            using var response = await http.SendAsync(request, limit.Token).ConfigureAwait(false);
             var text = await response.Content.ReadAsStringAsync(limit.Token).ConfigureAwait(false);
             return Parse(text) switch
             {

@@ -64,7 +64,20 @@ sealed class RestIdentityUser(RestIdentity service, IdentityClient client, Store
 
     public async Task Reauthenticate(Credential credential)
     {
-        var renewed = await StoredSignIn.Complete(client, await client.SignIn(credential));
+        // Within this session: the world then keeps the sockets that it opened when a change ends the other sessions.
+        JObject reply;
+        try
+        {
+            reply = await client.SignIn(credential, renews: SignIn.Tokens.IdToken);
+        }
+        catch (IdentityException refusal)
+            when (refusal.Error == IdentityError.UserNotFound && credential.ProviderId != ProviderIds.Password)
+        {
+            // A provider's identity that has no account is nobody's, so not this user's either.
+            throw new IdentityException(IdentityError.UserMismatch);
+        }
+
+        var renewed = await StoredSignIn.Complete(client, reply);
         if (renewed.Profile.Uid != Uid)
             throw new IdentityException(IdentityError.UserMismatch);
         Update(renewed, save: true);

@@ -86,15 +86,19 @@ static class AccountSettingsLayout
     static PanelDeleteAccount DeletePanel() => Around(new PanelDeleteAccount
     {
         container = Drawer.Page("DeletePage", LangKeys.MAIN_DELETE_ACCOUNT, Ui.CloseButton("CloseDelete").As(out var close),
-            Ui.Picture("ui/oops"),
+            Ui.Picture("ui/oops").As(out var picture),
             Drawer.Headline(LangKeys.MAIN_ARE_YOU_SURE_DELETE_ACCOUNT),
             Drawer.Paragraph(LangKeys.MAIN_DELETE_ACCOUNT_WARNING),
+            LabelledInputLayout.Password("DeletePassword", LangKeys.MAIN_OLD_PASSWORD, LangKeys.AUTH_ENTER_YOUR_PASSWORD)
+                .As(out var password),
             Ui.Spacer(),
             Ui.PrimaryButton("KeepAccount").Localized(LangKeys.MAIN_NO_KEEP_ACCOUNT).FillWidth().As(out var keep),
             Ui.DangerButton("ConfirmDelete", "trash").Localized(LangKeys.MAIN_YES_DELETE).FillWidth().As(out var confirm)),
         confirmButton = confirm,
         cancelButton = keep,
         closeButton = close,
+        passwordInput = password,
+        picture = picture.Owner,
     });
 
     static PanelEmailCheck CheckPanel(string name, string nextStepKey) => Around(new PanelEmailCheck

@@ -67,15 +67,20 @@ public sealed class PanelEmailChange : AccountPanel
         emailInput.SetError(isEmailValid ? "" : Complaint(email, LangKeys.MAIN_ENTER_VALID_EMAIL));
 
         if (isPasswordRight && isEmailValid)
-            await RequestChange(email);
+            await RequestChange(email, password);
     }
 
     string Complaint(string typed, string key) =>
         language.GetTextByKey(typed == "" ? LangKeys.COMMON_LABEL_FIELD_IS_REQUIRED : key);
 
-    async Task RequestChange(string email)
+    async Task RequestChange(string email, string password)
     {
+        // A sign-in from long ago won't do for a new address: the password just typed signs in again, and the request goes
+        // once more.
         var failure = await BurguerMenuWebClient.RequestChangeEmail(email);
+        if (BurguerMenuWebClient.IsSignInTooOld(failure)
+            && await BurguerMenuWebClient.Reauthenticate(Credential.Email(User.Email ?? "", password)))
+            failure = await BurguerMenuWebClient.RequestChangeEmail(email);
         if (!IsRunning)
             return;
 
