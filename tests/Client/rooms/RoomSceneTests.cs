@@ -23,6 +23,24 @@ public class RoomSceneTests : RoomTest
     }
 
     [Fact]
+    public void One_who_comes_in_on_the_heels_of_another_steps_past_where_that_one_steps_and_says_only_where()
+    {
+        // U8 stands at the entry; U9 came in just before and steps aside from U8, which this room has not heard of yet.
+        Knock("Plaza");
+        Socket.Receive(Topic, "phx_reply",
+            $"{{'response':{{'room_owner_id':0,'member_positions':[{Member(8)},{Member(9)},{Member(7)}],'furniture':[]}}}}",
+            "join_r");
+        Pass(3);
+
+        var entrance = RoomJoinManager.Entrance;
+        var hisSpot = ArrivalSpot.StepAside(entrance, [entrance], WalkGrid.Active)!.Value;
+        var mine = Me.Owner.Position.XY();
+        Assert.True(Vector2.Distance(mine, hisSpot) >= ArrivalSpot.Gap, $"{mine} is too near {hisSpot}");
+        Assert.True(Vector2.Distance(mine, entrance) >= ArrivalSpot.Gap, $"{mine} is too near the entry");
+        Assert.Equal(["change_position"], Sent.Where(sent => sent.StartsWith("change_", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void Nobody_stands_in_the_plazas_fountain_from_its_back_rim_to_its_front_step()
     {
         Enter("Plaza");

@@ -77,33 +77,28 @@ public sealed class RoomJoinManager : Component
         foreach (var piece in reply.ListFurnitureData)
             Room.FurnituresRoomManager.AddFurniture(piece);
         Room.SetCameras();
-        Run(StepAside(roomInformation));
+        StepAside(roomInformation);
         Run(FadeIn());
     }
 
     /// <summary>
-    /// Everyone enters at one spot; whoever arrives where somebody stands walks to a free one, as a player would, and then
-    /// stands there idle, as a late visitor would find them.
+    /// Everyone enters at one spot. Each arrival walks to a free one, as a player would, stepping aside from those who came
+    /// before it in the order that the room lists them: so two who come in together choose two spots, even while the later
+    /// one still sees the earlier where the room let it in.
     /// </summary>
-    IEnumerator<Wait> StepAside(RoomInformation room)
+    void StepAside(RoomInformation room)
     {
         var avatars = Room.AvatarsManager;
         if (avatars.GetMyAvatar() is not { } mine)
-            yield break;
+            return;
 
-        var others = avatars.Avatars.Where(avatar => avatar != mine).Select(avatar => avatar.Owner.Position.XY()).ToList();
-        if (ArrivalSpot.StepAside(mine.Owner.Position.XY(), others, WalkGrid.Active) is not { } free)
-            yield break;
+        var arrivals = avatars.Avatars.TakeWhile(avatar => avatar != mine).Append(mine)
+            .Select(avatar => avatar.Owner.Position.XY()).ToList();
+        if (ArrivalSpot.InTurn(arrivals, WalkGrid.Active) is not { } free)
+            return;
 
         mine.SetWalkToDestination(free.X, free.Y);
         Socket.SendAvatarMove(room.RoomName, room.RoomIdInstance, free.X, free.Y);
-        yield return Wait.Until(() => !mine.IsAlive() || mine.Follower.HasStopped);
-
-        // A click on the way has sent the player elsewhere.
-        var isStillTheStep = mine.IsAlive() && mine.GetState() == AvatarState.Moving
-            && mine.Follower.Target is { } target && Vector2.Distance(target.Position.XY(), free) < 0.01f;
-        if (isStillTheStep)
-            mine.SetState(AvatarState.Idling);
     }
 
     /// <summary>The own house gets a second try. After that there is nowhere left to go.</summary>
