@@ -108,6 +108,21 @@ public sealed class ChatTests : RoomTest
     }
 
     [Fact]
+    public void A_private_message_that_the_world_refuses_is_told_of_and_not_shown_as_sent()
+    {
+        Open(8);
+        Chat.userMessage.Text = "psst";
+        GameLoop.Run(Chat.sendButton.Click);
+        Step();
+        Assert.False(Room.GetRoomUIReferences().MsgPanelBanned.IsOpen);
+
+        Socket.Receive(Topic, "phx_reply", "{'status':'error','response':{'reason':'blocked'}}", "message_8");
+        Step(2);
+
+        Assert.Equal((true, ""), (Room.GetRoomUIReferences().MsgPanelBanned.IsOpen, PrivateLog()));
+    }
+
+    [Fact]
     public void A_saved_log_is_restored_twice()
     {
         (ChatServices.ChatHistory, ChatServices.ClearHistory) = ("saved", false);

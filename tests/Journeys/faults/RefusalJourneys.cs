@@ -28,10 +28,37 @@ public sealed class RefusalJourneys : Journey
         await ada.Click("PlacePiece");
         await ada.Until(Unexpected);
         await ada.Screenshot("rooms/edit-refused-move");
+        Assert.Equal(1, await ada.Count(Unexpected));
         Assert.False(await ada.Sees("Busy"));
         Assert.Equal("Chair_Stool 0,-2 1", await ada.Ask("furniture"));
         await ada.Key("Escape");
         await ada.Click("BrtnFurnitures");
+    }
+
+    [Fact]
+    public async Task A_blocked_player_is_told_that_a_friend_request_and_a_private_message_did_not_go_through()
+    {
+        var (ada, bob) = await this.TwoInThePlaza("Ada", "Bob");
+        bob.AllowErrors("403 Forbidden");
+        await ada.OpenCardOf(bob);
+        foreach (var button in new[] { "Report", "Block Bob", "ConfirmBlock", "JustBlock" })
+            await ada.Click(button);
+        await ada.UntilAvatar("Bob", "absent");
+
+        await bob.OpenCardOf(ada);
+        await bob.Click("AddFriend");
+        await bob.Click("ConfirmAdd");
+        await bob.Until("*" + Unexpected);
+        await bob.Screenshot("social/refused-request");
+        Assert.Equal((false, true), (await bob.Sees("ConfirmAdd"), await bob.Sees("AddFriend")));
+        await bob.Click("SuspensionPanel/Ok");
+
+        await bob.Click("PrivateChat");
+        await bob.Say("are you there?");
+        await bob.Until("*" + Unexpected);
+        await bob.Screenshot("social/refused-private");
+        await bob.Click("SuspensionPanel/Ok");
+        Assert.False(await ada.Sees("*are you there?"));
     }
 
     [Theory]
