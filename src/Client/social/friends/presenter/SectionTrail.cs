@@ -33,7 +33,7 @@ sealed class SectionTrail(IFriendsView view, Action<bool> refused)
             next();
     }
 
-    /// <summary>For a call whose success only changes what is shown already: a failure leaves the player where they are.</summary>
+    /// <summary>For a call whose success only changes what is shown already: a failure leaves the player there.</summary>
     public Task Watch(Task call) => Watch(call, () => false);
 
     public Task After<T>(Task<T> call, Action<T> next) => After(call, () => next(call.Result));
