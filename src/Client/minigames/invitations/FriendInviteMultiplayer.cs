@@ -56,7 +56,7 @@ public sealed class FriendInviteMultiplayer : Component
         RMM.StartSearch(isFriend: true, friend.username, isRematch: false);
     }
 
-    /// <summary>An invitation that the world will not pass on ends the wait at once, as one that is never answered would.</summary>
+    /// <summary>An invitation that the world will not pass on ends the wait at once, as an unanswered one would.</summary>
     async Task Invite(FriendData friend)
     {
         try
