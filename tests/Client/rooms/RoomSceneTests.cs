@@ -41,6 +41,27 @@ public class RoomSceneTests : RoomTest
     }
 
     [Fact]
+    public void A_pet_comes_out_beside_its_owner_and_is_drawn_in_front_only_while_it_stands_lower()
+    {
+        Enter("Plaza");
+        Me.SetOrientation(-1);
+        Me.avatarPetManager.SetPet(5, 1, useSocket: false, PetPrefabName: "Puppy");
+        StepUntil(() => Me.avatarPetManager.CurrentPet is not null);
+        Pass(1);
+
+        var pet = Me.avatarPetManager.CurrentPet!.Owner;
+        var aside = pet.Position - Me.Owner.Position;
+        Assert.True(aside.X is >= 0.6f and <= 1, $"The pet stands {aside} from its owner");
+        Assert.Equal(-0.2f, aside.Y, 0.06f);
+        int Order(SceneObject drawn) => drawn.GetInChildren<SortingGroup>()!.SortingOrder;
+        Assert.True(Order(pet) > Order(Me.avatarContainer));
+
+        Me.Owner.Position += new Vector3(0, -0.4f, 0);
+        Step(2);
+        Assert.True(Order(pet) < Order(Me.avatarContainer));
+    }
+
+    [Fact]
     public void Nobody_stands_in_the_plazas_fountain_from_its_back_rim_to_its_front_step()
     {
         Enter("Plaza");
