@@ -32,11 +32,13 @@ public sealed class SideMenuTests : RoomTest
     [Theory]
     [InlineData("""{"valid":true}""", HttpStatusCode.OK, true, false)]
     [InlineData("""{"valid":false}""", HttpStatusCode.OK, false, false)]
-    [InlineData("""{"valid":"true"}""", HttpStatusCode.OK, false, true)]
-    [InlineData("{}", HttpStatusCode.OK, false, true)]
-    [InlineData("yes", HttpStatusCode.OK, false, true)]
-    [InlineData("""{"valid":true}""", HttpStatusCode.InternalServerError, false, true)]
-    public void Only_a_plain_yes_passes_the_password_check(string reply, HttpStatusCode status, bool passes, bool isReported)
+    [InlineData("""{"valid":"true"}""", HttpStatusCode.OK, null, true)]
+    [InlineData("{}", HttpStatusCode.OK, null, true)]
+    [InlineData("yes", HttpStatusCode.OK, null, true)]
+    [InlineData("""{"valid":true}""", HttpStatusCode.InternalServerError, null, true)]
+    [InlineData("""{"valid":true}""", HttpStatusCode.ServiceUnavailable, null, true)]
+    public void Only_a_plain_yes_passes_the_password_check_and_no_answer_is_not_a_no(
+        string reply, HttpStatusCode status, bool? passes, bool isReported)
     {
         Backend.Answer(Validate, reply, status);
 
@@ -104,6 +106,7 @@ public sealed class SideMenuTests : RoomTest
         Step(2);
         TakeErrors();
         Assert.True(Room.IsBuilt);
+        Assert.Contains(Scenes.Find("DeletePage")!.Tree(), node => node.Name == "Failed");
 
         Backend.Answer("DELETE /api/users/7", "{}");
         Push("ConfirmDelete");

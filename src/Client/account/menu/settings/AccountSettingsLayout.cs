@@ -90,11 +90,14 @@ static class AccountSettingsLayout
             Drawer.Headline(LangKeys.MAIN_ARE_YOU_SURE_DELETE_ACCOUNT),
             Drawer.Paragraph(LangKeys.MAIN_DELETE_ACCOUNT_WARNING),
             Ui.Spacer(),
+            Ui.Note().Named("Failed").Bold().Tint(Palette.Warn).FillWidth()
+                .Localized(LangKeys.AUTH_UNEXPECTED_ERROR).Inactive().As(out var failed),
             Ui.PrimaryButton("KeepAccount").Localized(LangKeys.MAIN_NO_KEEP_ACCOUNT).FillWidth().As(out var keep),
             Ui.DangerButton("ConfirmDelete", "trash").Localized(LangKeys.MAIN_YES_DELETE).FillWidth().As(out var confirm)),
         confirmButton = confirm,
         cancelButton = keep,
         closeButton = close,
+        failure = failed.Owner,
     });
 
     static PanelEmailCheck CheckPanel(string name, string nextStepKey) => Around(new PanelEmailCheck

@@ -1,6 +1,6 @@
 namespace Glimmerock.UI.EditAccount;
 
-/// <summary>Asks before deleting the account. A deletion that fails leaves the question open.</summary>
+/// <summary>Asks before deleting the account. A deletion that fails says so, and leaves the question open.</summary>
 public sealed class PanelDeleteAccount : AccountPanel
 {
     bool isDeleting;
@@ -9,8 +9,12 @@ public sealed class PanelDeleteAccount : AccountPanel
     public required Button cancelButton { get; init; }
     public required Button closeButton { get; init; }
 
+    /// <summary>Shown while the last try has failed.</summary>
+    public required SceneObject failure { get; init; }
+
     protected override void OnEnabled()
     {
+        failure.SetActive(false);
         confirmButton.AddListener(() => TryDeleteAccount().Forget());
         cancelButton.AddListener(Exit);
         closeButton.AddListener(Exit);
@@ -25,10 +29,14 @@ public sealed class PanelDeleteAccount : AccountPanel
 
         var authState = Injection.Require<IAuthStateManager>();
         isDeleting = true;
+        failure.SetActive(false);
         var isDeleted = await BurguerMenuWebClient.DeleteAccount();
         isDeleting = false;
         if (!isDeleted)
+        {
+            failure.SetActive(true);
             return;
+        }
 
         authState.Email = "";
 
