@@ -191,6 +191,19 @@ public class RoomSceneTests : RoomTest
     }
 
     [Fact]
+    public void A_refused_join_lands_at_home_and_says_so_there()
+    {
+        Knock("Plaza");
+        Socket.Receive(Topic, "phx_reply", "{'status':'error','response':{'reason':'room_full'}}", "join_r");
+        AwaitJoin();
+        Socket.Receive("room:house", "phx_reply",
+            $"{{'response':{{'room_owner_id':7,'member_positions':[{Member(7)}],'furniture':[]}}}}", "join_house");
+        Pass(1.5f);
+
+        Assert.Equal((true, true), (Room.IsMyRoom(), Room.GetRoomUIReferences().MsgPanelBanned.IsOpen));
+    }
+
+    [Fact]
     public void A_template_that_cannot_be_loaded_is_a_connection_error()
     {
         State.SetRoomInformation(new RoomInformation { RoomIdInstance = "r", NamePrefab = "Nowhere" });

@@ -86,6 +86,9 @@ public sealed class RoomJourneys : Journey
 
         await ada.Ask("go-to-instance", "house-999", "Cabin");
         await ada.Expect(true, "at-home");
+        await ada.Until("*There was an unexpected error.");
+        await ada.Screenshot("rooms/refused-join");
+        await ada.Click("SuspensionPanel/Ok");
         await ada.Screenshot("rooms/Cottage");
     }
 

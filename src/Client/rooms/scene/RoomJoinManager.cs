@@ -9,6 +9,9 @@ public sealed class RoomJoinManager : Component
     internal static readonly Vector2 Entrance = new(3, -1);
     static bool ownHouseHasRefused;
 
+    /// <summary>The room that was asked for did not let the player in, which the player hears of once at home.</summary>
+    static bool wasTurnedAway;
+
     readonly IGameData gameData = Injection.Require<IGameData>();
     readonly RoomInformation? roomInformation = Injection.Require<IGameData>().GetRoomInformation();
 
@@ -26,7 +29,7 @@ public sealed class RoomJoinManager : Component
 
     static void GiveUp()
     {
-        ownHouseHasRefused = false;
+        (ownHouseHasRefused, wasTurnedAway) = (false, false);
         Socket.Disconnect();
         TavixUtils.ConnectionError();
     }
@@ -64,6 +67,7 @@ public sealed class RoomJoinManager : Component
         if (record is not IncomingEventJoinRoom { State: SocketEventResult.OPERATION_SUCCEED } reply || roomInformation is null)
         {
             // The cover fades as after any reply; the switch away usually ends this scene, and the fade with it, first.
+            wasTurnedAway = true;
             GoHome();
             Run(FadeIn());
             return;
@@ -122,5 +126,10 @@ public sealed class RoomJoinManager : Component
         yield return Wait.Seconds(FadeSeconds);
         Injection.Get<ILoading>()?.Unload();
         Room.SetReady(true);
+
+        // A suspended player is told why by the suspension itself.
+        if (wasTurnedAway && Room.IsBuilt && !gameData.GetUserInformation().UserStatus.IsSuspended())
+            Room.GetRoomUIReferences().ShowUnexpectedError();
+        wasTurnedAway &= !Room.IsBuilt;
     }
 }
