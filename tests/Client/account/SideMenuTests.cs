@@ -80,7 +80,7 @@ public sealed class SideMenuTests : RoomTest
     }
 
     [Fact]
-    public void Two_presses_ask_for_one_change_of_address()
+    public void Two_presses_ask_for_one_change_of_address_and_a_resend_that_fails_says_so()
     {
         const string Request = "POST /api/users/7/email-change-request";
         Backend.Answer(Validate, """{"valid":true}""");
@@ -95,6 +95,11 @@ public sealed class SideMenuTests : RoomTest
 
         Assert.Equal([Validate, Request],
             Backend.Requests.Select(sent => sent.Line).Where(line => line.StartsWith("POST /api/users/7/")));
+
+        Backend.Answer(Request, "{}", HttpStatusCode.ServiceUnavailable);
+        Push("Resend");
+        StepUntil(() => Scenes.Find("ChangeCheck")!.Tree().Any(node => node.Name == "Failed"));
+        TakeErrors();
     }
 
     [Fact]

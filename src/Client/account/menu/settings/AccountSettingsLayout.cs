@@ -90,15 +90,18 @@ static class AccountSettingsLayout
             Drawer.Headline(LangKeys.MAIN_ARE_YOU_SURE_DELETE_ACCOUNT),
             Drawer.Paragraph(LangKeys.MAIN_DELETE_ACCOUNT_WARNING),
             Ui.Spacer(),
-            Ui.Note().Named("Failed").Bold().Tint(Palette.Warn).FillWidth()
-                .Localized(LangKeys.AUTH_UNEXPECTED_ERROR).Inactive().As(out var failed),
+            Failure(out var failed),
             Ui.PrimaryButton("KeepAccount").Localized(LangKeys.MAIN_NO_KEEP_ACCOUNT).FillWidth().As(out var keep),
             Ui.DangerButton("ConfirmDelete", "trash").Localized(LangKeys.MAIN_YES_DELETE).FillWidth().As(out var confirm)),
         confirmButton = confirm,
         cancelButton = keep,
         closeButton = close,
-        failure = failed.Owner,
+        failure = failed,
     });
+
+    /// <summary>Says that the last try came to nothing; the page's own buttons try again or go back.</summary>
+    static SceneObject Failure(out SceneObject failure) => failure = Ui.Note().Named("Failed").Bold().Tint(Palette.Warn)
+        .FillWidth().Localized(LangKeys.AUTH_UNEXPECTED_ERROR).Inactive().Owner;
 
     static PanelEmailCheck CheckPanel(string name, string nextStepKey) => Around(new PanelEmailCheck
     {
@@ -109,12 +112,14 @@ static class AccountSettingsLayout
                 Drawer.Paragraph(nextStepKey),
                 Ui.Spacer(),
                 Ui.Note().Localized(LangKeys.AUTH_EMAIL_DIDNT_ARRIVE),
+                Failure(out var failed),
                 Ui.BrandButton("Resend", "refresh").Localized(LangKeys.AUTH_RESEND).FillWidth().As(out var resend))
             .WithBack(Ui.BackButton("CheckBack").As(out var back)),
         closeButton = close,
         backButton = back,
         resendButton = resend,
         emailText = address,
+        failure = failed,
     });
 
     static PanelSuccess SuccessPanel(string name, string titleKey, string newsKey) => Around(new PanelSuccess
