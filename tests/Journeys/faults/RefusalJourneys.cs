@@ -61,6 +61,28 @@ public sealed class RefusalJourneys : Journey
         Assert.False(await ada.Sees("*are you there?"));
     }
 
+    [Fact]
+    public async Task A_deletion_that_the_world_fails_says_so_and_the_player_plays_on()
+    {
+        var mira = await Launch("m").EnterPlaza("Mira");
+        mira.AllowErrors("Unable to delete", "HTTP error");
+        using (var database = new SqliteConnection($"Data Source={Path.Combine(DataFolder, "world", "world.db")};Pooling=False"))
+        {
+            database.Open();
+            using var keep = database.CreateCommand();
+            keep.CommandText = "CREATE TRIGGER keep BEFORE DELETE ON users BEGIN SELECT RAISE(ABORT, 'kept'); END";
+            keep.ExecuteNonQuery();
+        }
+
+        await mira.OpenAccountPage("DeleteAccount");
+        await mira.Click("ConfirmDelete");
+        await mira.Until("DeletePage/Failed");
+        await mira.Screenshot("account/delete-failed");
+        await mira.Click("KeepAccount");
+        await mira.UntilRoom("Plaza");
+        await mira.UntilStill("Mira");
+    }
+
     [Theory]
     [InlineData("furniture")]
     [InlineData("pet")]
