@@ -32,11 +32,13 @@ public sealed class SideMenuTests : RoomTest
     [Theory]
     [InlineData("""{"valid":true}""", HttpStatusCode.OK, true, false)]
     [InlineData("""{"valid":false}""", HttpStatusCode.OK, false, false)]
-    [InlineData("""{"valid":"true"}""", HttpStatusCode.OK, false, true)]
-    [InlineData("{}", HttpStatusCode.OK, false, true)]
-    [InlineData("yes", HttpStatusCode.OK, false, true)]
-    [InlineData("""{"valid":true}""", HttpStatusCode.InternalServerError, false, true)]
-    public void Only_a_plain_yes_passes_the_password_check(string reply, HttpStatusCode status, bool passes, bool isReported)
+    [InlineData("""{"valid":"true"}""", HttpStatusCode.OK, null, true)]
+    [InlineData("{}", HttpStatusCode.OK, null, true)]
+    [InlineData("yes", HttpStatusCode.OK, null, true)]
+    [InlineData("""{"valid":true}""", HttpStatusCode.InternalServerError, null, true)]
+    [InlineData("""{"valid":true}""", HttpStatusCode.ServiceUnavailable, null, true)]
+    public void Only_a_plain_yes_passes_the_password_check_and_no_answer_is_not_a_no(
+        string reply, HttpStatusCode status, bool? passes, bool isReported)
     {
         Backend.Answer(Validate, reply, status);
 
@@ -78,7 +80,7 @@ public sealed class SideMenuTests : RoomTest
     }
 
     [Fact]
-    public void Two_presses_ask_for_one_change_of_address()
+    public void Two_presses_ask_for_one_change_of_address_and_a_resend_that_fails_says_so()
     {
         const string Request = "POST /api/users/7/email-change-request";
         Backend.Answer(Validate, """{"valid":true}""");
@@ -93,6 +95,11 @@ public sealed class SideMenuTests : RoomTest
 
         Assert.Equal([Validate, Request],
             Backend.Requests.Select(sent => sent.Line).Where(line => line.StartsWith("POST /api/users/7/")));
+
+        Backend.Answer(Request, "{}", HttpStatusCode.ServiceUnavailable);
+        Push("Resend");
+        StepUntil(() => Scenes.Find("ChangeCheck")!.Tree().Any(node => node.Name == "Failed"));
+        TakeErrors();
     }
 
     [Fact]
@@ -104,6 +111,7 @@ public sealed class SideMenuTests : RoomTest
         Step(2);
         TakeErrors();
         Assert.True(Room.IsBuilt);
+        Assert.Contains(Scenes.Find("DeletePage")!.Tree(), node => node.Name == "Failed");
 
         Backend.Answer("DELETE /api/users/7", "{}");
         Push("ConfirmDelete");

@@ -64,6 +64,23 @@ public class WebClientTests : SignedInTest
             EnvironmentData.GetPublicIdRoomToJumpAfterLogin(), environment.GetCurrentEnvironment()));
     }
 
+    [Theory]
+    [InlineData("٣.٩.١")]
+    [InlineData("+3.9.1")]
+    [InlineData(" 3.9.1")]
+    [InlineData("3.-0.1")]
+    [InlineData("3")]
+    [InlineData("3.9.1.0.0")]
+    public void A_minimum_that_is_not_two_to_four_whole_numbers_cannot_be_read(string minimum)
+    {
+        Backend.Answer("GET /remote-config", $$"""{"minVersionRequired":"{{minimum}}"}""");
+        var environment = new EnvironmentData();
+
+        Finish(environment.ReadData);
+
+        Assert.ThrowsAny<FormatException>(() => environment.IsValidBuildVersion());
+    }
+
     [Fact]
     public void The_cloud_store_escapes_keys_and_sorts_versions_by_number()
     {

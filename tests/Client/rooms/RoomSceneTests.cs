@@ -23,6 +23,45 @@ public class RoomSceneTests : RoomTest
     }
 
     [Fact]
+    public void One_who_comes_in_on_the_heels_of_another_steps_past_where_that_one_steps_and_says_only_where()
+    {
+        // U8 stands at the entry; U9 came in just before and steps aside from U8, which this room has not heard of yet.
+        Knock("Plaza");
+        Socket.Receive(Topic, "phx_reply",
+            $"{{'response':{{'room_owner_id':0,'member_positions':[{Member(8)},{Member(9)},{Member(7)}],'furniture':[]}}}}",
+            "join_r");
+        Pass(3);
+
+        var entrance = RoomJoinManager.Entrance;
+        var hisSpot = ArrivalSpot.StepAside(entrance, [entrance], WalkGrid.Active)!.Value;
+        var mine = Me.Owner.Position.XY();
+        Assert.True(Vector2.Distance(mine, hisSpot) >= ArrivalSpot.Gap, $"{mine} is too near {hisSpot}");
+        Assert.True(Vector2.Distance(mine, entrance) >= ArrivalSpot.Gap, $"{mine} is too near the entry");
+        Assert.Equal(["change_position"], Sent.Where(sent => sent.StartsWith("change_", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_pet_comes_out_beside_its_owner_and_is_drawn_in_front_only_while_it_stands_lower()
+    {
+        Enter("Plaza");
+        Me.SetOrientation(-1);
+        Me.avatarPetManager.SetPet(5, 1, useSocket: false, PetPrefabName: "Puppy");
+        StepUntil(() => Me.avatarPetManager.CurrentPet is not null);
+        Pass(1);
+
+        var pet = Me.avatarPetManager.CurrentPet!.Owner;
+        var aside = pet.Position - Me.Owner.Position;
+        Assert.True(aside.X is >= 0.6f and <= 1, $"The pet stands {aside} from its owner");
+        Assert.Equal(-0.2f, aside.Y, 0.06f);
+        int Order(SceneObject drawn) => drawn.GetInChildren<SortingGroup>()!.SortingOrder;
+        Assert.True(Order(pet) > Order(Me.avatarContainer));
+
+        Me.Owner.Position += new Vector3(0, -0.4f, 0);
+        Step(2);
+        Assert.True(Order(pet) < Order(Me.avatarContainer));
+    }
+
+    [Fact]
     public void Nobody_stands_in_the_plazas_fountain_from_its_back_rim_to_its_front_step()
     {
         Enter("Plaza");
@@ -149,6 +188,19 @@ public class RoomSceneTests : RoomTest
         Step(2);
 
         Assert.Equal(GameScenes.ConnectionError, Assert.Single(Scenes.Loaded).Name);
+    }
+
+    [Fact]
+    public void A_refused_join_lands_at_home_and_says_so_there()
+    {
+        Knock("Plaza");
+        Socket.Receive(Topic, "phx_reply", "{'status':'error','response':{'reason':'room_full'}}", "join_r");
+        AwaitJoin();
+        Socket.Receive("room:house", "phx_reply",
+            $"{{'response':{{'room_owner_id':7,'member_positions':[{Member(7)}],'furniture':[]}}}}", "join_house");
+        Pass(1.5f);
+
+        Assert.Equal((true, true), (Room.IsMyRoom(), Room.GetRoomUIReferences().MsgPanelBanned.IsOpen));
     }
 
     [Fact]

@@ -20,6 +20,7 @@ public sealed class SignInBackendTests : SignedInTest
     [InlineData("a@example.c", false)]
     [InlineData("a@example.test", false)]
     [InlineData("a@example", false)]
+    [InlineData("a@example.com\n", false)]
     [InlineData("", false)]
     public void Addresses_end_in_groups_of_two_or_three(string address, bool isValid) =>
         Assert.Equal(isValid, AbstractAuthFlowScreen.IsValidEmail(address));

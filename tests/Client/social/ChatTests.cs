@@ -97,6 +97,32 @@ public sealed class ChatTests : RoomTest
     }
 
     [Fact]
+    public void The_public_header_is_the_same_in_every_language_and_a_private_one_names_the_partner()
+    {
+        // Every key reads "text" here.
+        Chat.ShowChat();
+        var shown = Chat.ChatHeader.Text;
+        Open(8);
+
+        Assert.Equal(("Chat<sprite=0>", "U8<sprite=0>"), (shown, Chat.ChatHeader.Text));
+    }
+
+    [Fact]
+    public void A_private_message_that_the_world_refuses_is_told_of_and_not_shown_as_sent()
+    {
+        Open(8);
+        Chat.userMessage.Text = "psst";
+        GameLoop.Run(Chat.sendButton.Click);
+        Step();
+        Assert.False(Room.GetRoomUIReferences().MsgPanelBanned.IsOpen);
+
+        Socket.Receive(Topic, "phx_reply", "{'status':'error','response':{'reason':'blocked'}}", "message_8");
+        Step(2);
+
+        Assert.Equal((true, ""), (Room.GetRoomUIReferences().MsgPanelBanned.IsOpen, PrivateLog()));
+    }
+
+    [Fact]
     public void A_saved_log_is_restored_twice()
     {
         (ChatServices.ChatHistory, ChatServices.ClearHistory) = ("saved", false);

@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Glimmerock.Tests;
 
 public sealed class FriendsWidgetTests : FriendsTest
@@ -69,14 +71,36 @@ public sealed class FriendsWidgetTests : FriendsTest
         Press(Key.Enter);
         Settle();
         Assert.NotEmpty(TakeErrors());
-        Assert.True(Shows("OtherReasonBox"));
+        Assert.True(IsToldOfAnError && Shows("ReasonBox") && !Shows("OtherReasonBox"));
 
         Allow("POST /api/user-reports");
+        Press("Other");
+        Widget.DialogsLayout.OtherReasonField.Focus();
+        Type(" rude ");
         Press("SendReport", "Ok");
         Assert.Equal(
             "POST /api/user-reports {'report':{'reason':'other','user_id':8,'user_created_id':7,'description':' rude '}}",
             Writes[^1]);
         Assert.False(Widget.occluder.IsActive);
+    }
+
+    [Theory]
+    [InlineData("POST /api/users/8/friend-requests/", HttpStatusCode.Forbidden, "AddFriend ConfirmAdd", "AddFriend")]
+    [InlineData("POST /api/users/7/blocked-user", HttpStatusCode.ServiceUnavailable, "Report Block ConfirmBlock", "Report")]
+    [InlineData("POST /api/user-reports", HttpStatusCode.TooManyRequests, "Report ReportAccount Spam", "")]
+    [InlineData("GET /api/users/uid8", HttpStatusCode.NotFound, "", "")]
+    public void A_refusal_is_told_and_closes_the_box_that_waited_on_it(
+        string call, HttpStatusCode status, string presses, string shownAfter)
+    {
+        OpenStranger("null", () => Backend.Answer(call, "{'error':'no'}", status));
+        Press(presses.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+
+        Assert.NotEmpty(TakeErrors());
+        Assert.True(IsToldOfAnError);
+        var waiting = new[] { "ConfirmAddBox", "StartReportBox", "BlockBox", "ReasonBox", "AlsoBlockBox" }.Where(Shows);
+        Assert.Equal((shownAfter != "", ""), (Widget.Card.Owner.IsActive, string.Join(',', waiting)));
+        Assert.True(shownAfter == "" || Shows(shownAfter), $"{shownAfter} is not shown");
+        Assert.False(Shows("Pending"));
     }
 
     [Fact]
@@ -158,6 +182,8 @@ public sealed class FriendsWidgetTests : FriendsTest
         Assert.True(Shows("FriendBanner"));
     }
 
+    static bool IsToldOfAnError => Room.GetRoomUIReferences().MsgPanelBanned.IsOpen;
+
     static SceneObject? Visible(string name) => Widget.Tree().FirstOrDefault(node => node.Name == name);
 
     static bool Shows(string name) => Visible(name) is not null;
@@ -179,10 +205,11 @@ public sealed class FriendsWidgetTests : FriendsTest
         Press("ToFriends");
     }
 
-    void OpenStranger(string request)
+    void OpenStranger(string request, Action? answer = null)
     {
         Backend.Answer("GET /api/users/uid8", $"{{'data':{Profile(8)}}}");
         Backend.Answer("GET /api/users-relationship/7/8", $"{{'data':{{'friend':null,'friend_request':{request}}}}}");
+        answer?.Invoke();
         Enter("Plaza", others: Member(8, x: -2, y: -3));
 
         var head = Camera.Main!.WorldToScreen(new Vector3(-2, -1.5f, 0)).XY();

@@ -90,5 +90,7 @@ public class CatalogueTests : SignedInTest
     [InlineData("guest12345678901234", false)]
     [InlineData("guest12345678901234x", false)]
     [InlineData("Guest123456789012345", false)]
+    [InlineData("guest١٢٣٤٥٦٧٨٩٠١٢٣٤٥", false)]
+    [InlineData("guest12345678901234\n", false)]
     public void Guests_are_known_by_their_names(string name, bool isGuest) => Assert.Equal(isGuest, State.IsGuest(name));
 }

@@ -132,7 +132,7 @@ public sealed class AccountJourneys : Journey
     public async Task A_deleted_account_leaves_the_room_and_cannot_log_in_again()
     {
         var (game, other) = (await Launch("mira").EnterPlaza("Mira"), await Launch("other").EnterPlaza());
-        await other.UntilAvatar("Mira", "Idling");
+        await other.UntilStill("Mira");
         game.AllowErrors(RefusedPoll);
         await game.OpenAccountPage("DeleteAccount");
         await game.Click("KeepAccount");

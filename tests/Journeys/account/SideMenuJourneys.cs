@@ -6,7 +6,7 @@ public sealed class SideMenuJourneys : Journey
     public async Task A_member_reads_the_help_and_logs_out_before_another_players_eyes()
     {
         var (game, other) = (await Launch("mira").EnterPlaza("Mira"), await Launch("other").EnterPlaza());
-        await other.UntilAvatar("Mira", "Idling");
+        await other.UntilStill("Mira");
 
         await game.Click("BtnBurger");
         await game.Until("LogOut");

@@ -88,7 +88,7 @@ public class WindowTests : Journey
 
         var screen = new VirtualScreen();
         screen.StartUnheard(ResourceFolder.PathOf("../run.sh"), "--data", DataFolder, "--profile", "ada");
-        await bob.UntilAvatar("Ada", "Idling");
+        await bob.UntilStill("Ada");
         await screen.Xdotool("search --sync --name ^Glimmerock$ windowmove 0 0 windowsize --sync 1280 720 windowfocus --sync");
 
         // The room fades in after its join, and takes clicks only then: Ada says so in the chat, which is open in the plaza.

@@ -28,10 +28,59 @@ public sealed class RefusalJourneys : Journey
         await ada.Click("PlacePiece");
         await ada.Until(Unexpected);
         await ada.Screenshot("rooms/edit-refused-move");
+        Assert.Equal(1, await ada.Count(Unexpected));
         Assert.False(await ada.Sees("Busy"));
         Assert.Equal("Chair_Stool 0,-2 1", await ada.Ask("furniture"));
         await ada.Key("Escape");
         await ada.Click("BrtnFurnitures");
+    }
+
+    [Fact]
+    public async Task A_blocked_player_is_told_that_a_friend_request_and_a_private_message_did_not_go_through()
+    {
+        var (ada, bob) = await this.TwoInThePlaza("Ada", "Bob");
+        bob.AllowErrors("403 Forbidden");
+        await ada.OpenCardOf(bob);
+        foreach (var button in new[] { "Report", "Block Bob", "ConfirmBlock", "JustBlock" })
+            await ada.Click(button);
+        await ada.UntilAvatar("Bob", "absent");
+
+        await bob.OpenCardOf(ada);
+        await bob.Click("AddFriend");
+        await bob.Click("ConfirmAdd");
+        await bob.Until("*" + Unexpected);
+        await bob.Screenshot("social/refused-request");
+        Assert.Equal((false, true), (await bob.Sees("ConfirmAdd"), await bob.Sees("AddFriend")));
+        await bob.Click("SuspensionPanel/Ok");
+
+        await bob.Click("PrivateChat");
+        await bob.Say("are you there?");
+        await bob.Until("*" + Unexpected);
+        await bob.Screenshot("social/refused-private");
+        await bob.Click("SuspensionPanel/Ok");
+        Assert.False(await ada.Sees("*are you there?"));
+    }
+
+    [Fact]
+    public async Task A_deletion_that_the_world_fails_says_so_and_the_player_plays_on()
+    {
+        var mira = await Launch("m").EnterPlaza("Mira");
+        mira.AllowErrors("Unable to delete", "HTTP error");
+        using (var database = new SqliteConnection($"Data Source={Path.Combine(DataFolder, "world", "world.db")};Pooling=False"))
+        {
+            database.Open();
+            using var keep = database.CreateCommand();
+            keep.CommandText = "CREATE TRIGGER keep BEFORE DELETE ON users BEGIN SELECT RAISE(ABORT, 'kept'); END";
+            keep.ExecuteNonQuery();
+        }
+
+        await mira.OpenAccountPage("DeleteAccount");
+        await mira.Click("ConfirmDelete");
+        await mira.Until("DeletePage/Failed");
+        await mira.Screenshot("account/delete-failed");
+        await mira.Click("KeepAccount");
+        await mira.UntilRoom("Plaza");
+        await mira.UntilStill("Mira");
     }
 
     [Theory]

@@ -65,7 +65,7 @@ public partial class WholeGameJourneys : Journey
         using (var screen = new VirtualScreen())
         {
             screen.StartUnheard(ResourceFolder.PathOf("../run.sh"), "--data", DataFolder, "--profile", "ana");
-            await ben.UntilAvatar("Ana", "Idling");
+            await ben.UntilStill("Ana");
         }
 
         logs.Add(await ben.Log());

@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Glimmerock.Journeys;
 
 public class InvitationJourneys : Journey
@@ -83,6 +85,31 @@ public class InvitationJourneys : Journey
         await ben.Click("GoneOk");
         await ben.Click("BackToRoom");
         await ben.UntilRoom("Plaza");
+    }
+
+    [Fact]
+    public async Task An_invitation_that_the_world_refuses_ends_the_wait_at_once()
+    {
+        var (ana, ben) = await TwoFriends();
+        await ana.OpenRace();
+        await ana.Click("Multiplayer");
+        await ana.Click("FriendRow");
+        ana.AllowErrors("403 Forbidden");
+
+        // The friendship ends from under the picker, as the friend's own unfriending would end it.
+        using (var database = new SqliteConnection($"Data Source={Path.Combine(DataFolder, "world", "world.db")};Pooling=False"))
+        {
+            database.Open();
+            using var delete = database.CreateCommand();
+            delete.CommandText = "DELETE FROM friendships";
+            Assert.NotEqual(0, delete.ExecuteNonQuery());
+        }
+
+        // Game time stands still while a request is out, and a friend who never answers is waited for 30 seconds of it.
+        await ana.Click("InviteFriend");
+        await ana.Wait(3);
+        Assert.True(await ana.Sees("Ben is not available."));
+        Assert.False(await ben.Sees("AcceptInvitation"));
     }
 
     /// <returns>The match that both have joined.</returns>

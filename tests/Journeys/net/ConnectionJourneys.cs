@@ -48,7 +48,7 @@ public class ConnectionJourneys : Journey
         await StopWorld();
         var host = await LaunchHosting("a").EnterPlaza("Ada");
         var bob = await LaunchHosting("b").EnterPlaza("Bob");
-        await host.UntilAvatar("Bob", "Idling");
+        await host.UntilStill("Bob");
         await bob.GoHome();
         await bob.Click("MoreGems");
         await bob.Click("STORE_GEMS_TIER_1");
@@ -60,7 +60,7 @@ public class ConnectionJourneys : Journey
 
         await bob.UntilRoom("Plaza");
         Assert.Equal("2500", await bob.Ask("own-gems"));
-        await (await LaunchHosting("a").UntilRoom("Plaza")).UntilAvatar("Bob", "Idling");
+        await (await LaunchHosting("a").UntilRoom("Plaza")).UntilStill("Bob");
     }
 
     async Task GoOffline(GameClient game)

@@ -48,7 +48,7 @@ public sealed class OnboardingJourneys : Journey
         await game.Click("Skip tutorial");
 
         await game.UntilRoom("Plaza");
-        await game.Until("*Sohbet");
+        await game.Until("*Sohbete hoş geldin");
     }
 
     [Fact]

@@ -10,8 +10,8 @@ public sealed class ArrivalJourneys : Journey
     {
         var ada = await Launch("ada").EnterPlaza("Ada");
         var bob = await Launch("bob").EnterPlaza("Bob");
-        await ada.UntilAvatar("Bob", "Idling");
-        await bob.UntilAvatar("Bob", "Idling");
+        await ada.UntilStill("Bob");
+        await bob.UntilStill("Bob");
 
         var place = await bob.Ask("avatar-at", "Bob");
         await ada.Expect(place, "avatar-at", "Bob");
@@ -23,6 +23,33 @@ public sealed class ArrivalJourneys : Journey
         await bob.OpenCardOf(ada);
         await bob.Until("AddFriend");
         await bob.Screenshot("rooms/arrival-apart");
+    }
+
+    [Fact]
+    public async Task Two_who_come_in_together_where_a_third_stands_end_on_three_spots_that_everyone_agrees_on()
+    {
+        var cleo = await Launch("cleo").EnterPlaza("Cleo");
+        var both = await Task.WhenAll(Launch("ada").EnterPlaza("Ada"), Launch("bob").EnterPlaza("Bob"));
+        GameClient[] everyone = [cleo, .. both];
+        foreach (var game in everyone)
+            await game.UntilStill(game.Name);
+
+        var spots = new List<Vector2>();
+        foreach (var game in everyone)
+        {
+            var place = await game.Ask("avatar-at", game.Name);
+            foreach (var witness in everyone)
+                await witness.Expect(place, "avatar-at", game.Name);
+            spots.Add(PointOf(place));
+        }
+
+        foreach (var (one, other) in new[] { (0, 1), (0, 2), (1, 2) })
+        {
+            var apart = Vector2.Distance(spots[one], spots[other]);
+            Assert.True(apart >= 1.1f, $"{everyone[one].Name} stands {apart} from {everyone[other].Name}");
+        }
+
+        await cleo.Screenshot("rooms/arrival-three");
     }
 
     static Vector2 PointOf(string place) => place.Split(',') is [var x, var y]

@@ -9,8 +9,8 @@ public sealed class RoomJourneys : Journey
     {
         // Both enter at one spot; whoever comes second steps aside, and each sees the other where they stand.
         var (ada, bob) = await TwoInThePlaza();
-        await ada.UntilAvatar("Ada", "Idling");
-        await bob.UntilAvatar("Bob", "Idling");
+        await ada.UntilStill("Ada");
+        await bob.UntilStill("Bob");
         var (adaAt, bobAt) = (await ada.Ask("avatar-at", "Ada"), await bob.Ask("avatar-at", "Bob"));
         Assert.NotEqual(adaAt, bobAt);
         await bob.Expect(adaAt, "avatar-at", "Ada");
@@ -86,6 +86,9 @@ public sealed class RoomJourneys : Journey
 
         await ada.Ask("go-to-instance", "house-999", "Cabin");
         await ada.Expect(true, "at-home");
+        await ada.Until("*There was an unexpected error.");
+        await ada.Screenshot("rooms/refused-join");
+        await ada.Click("SuspensionPanel/Ok");
         await ada.Screenshot("rooms/Cottage");
     }
 
@@ -122,7 +125,9 @@ public sealed class RoomJourneys : Journey
         World.DropConnections();
 
         // Back in, both start over at the entry spot, whoever comes second a step aside.
-        await ada.UntilAvatar("Ada", "Idling");
+        for (var look = 0; look < 100 && await ada.Ask("avatar-at", "Ada") is "2.5,-2.5" or ""; look++)
+            await ada.Wait(0.2f);
+        await ada.UntilStill("Ada");
         var adaAt = await ada.Ask("avatar-at", "Ada");
         Assert.NotEqual("2.5,-2.5", adaAt);
         await bob.Expect(adaAt, "avatar-at", "Ada");

@@ -35,7 +35,7 @@ public sealed class RoomListJourneys : Journey
         await bob.Until("Rooms/Chillax");
         await bob.Screenshot("rooms/list-events");
         await bob.Click("Rooms/Ada");
-        await ada.UntilAvatar("Bob", "Idling");
+        await ada.UntilStill("Bob");
 
         // The event's own card leads nowhere.
         await ada.OpenEvents();

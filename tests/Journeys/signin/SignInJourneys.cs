@@ -275,7 +275,7 @@ public sealed class SignInJourneys : Journey
         await game.UntilRoom("Plaza");
 
         var witness = await Start("witness").EnterPlaza();
-        await witness.UntilAvatar("Misty", "Idling");
+        await witness.UntilStill("Misty");
         await game.LogOut();
         await witness.UntilAvatar("Misty", "absent");
         Assert.Equal(("nobody", ""), (await game.Ask("uid"), await game.Ask("login-token")));

@@ -119,7 +119,7 @@ public sealed class SocialJourneys : Journey
         await ada.Screenshot("social/list-friends");
         await ada.Click("FriendRow/Visit");
         await ada.UntilRoom("Beach");
-        await bob.UntilAvatar("Ada", "Idling");
+        await bob.UntilStill("Ada");
 
         await ada.OpenFriendsList();
         await ada.Click("OpenCard");

@@ -78,6 +78,9 @@ public static class RoomSteps
         return game;
     }
 
+    /// <summary>Waits until the member is in the room and at rest, as after stepping aside on arrival.</summary>
+    public static Task UntilStill(this GameClient game, string nickname) => game.Expect(true, "avatar-still", nickname);
+
     /// <param name="state">As on the wire, or "absent".</param>
     public static Task UntilAvatar(this GameClient game, string nickname, string state) =>
         game.Expect(state, "avatar-state", nickname);

@@ -31,6 +31,11 @@ static class RoomProbes
     [Probe("avatar-state")]
     static string StateOf(string nickname) => Find(nickname)?.GetState() ?? "absent";
 
+    /// <summary>In the room and at rest: seated, or where its walk ends.</summary>
+    [Probe("avatar-still")]
+    static bool IsStill(string nickname) =>
+        Find(nickname) is { } avatar && (avatar.GetState() == AvatarState.Sitting || avatar.Follower.HasStopped);
+
     /// <summary>To a tenth of a unit, as "x,y".</summary>
     [Probe("avatar-at")]
     static string PlaceOf(string nickname) => Written(Find(nickname)?.Owner);

@@ -13,7 +13,8 @@ public static class BurguerMenuWebClient
     static UserInformation User => Injection.Require<IGameData>().GetUserInformation();
     static string UserUrl => $"{Constants.UsersEndpoint}/{User.UserId}";
 
-    public static async Task<bool> CheckPassword(string currentPassword)
+    /// <returns>Null when the world could not be asked, or gave no plain answer: which is not a wrong password.</returns>
+    public static async Task<bool?> CheckPassword(string currentPassword)
     {
         try
         {
@@ -26,7 +27,7 @@ public static class BurguerMenuWebClient
         catch (Exception)
         {
             Log.Error("Password may be wrong or request could have failed");
-            return false;
+            return null;
         }
     }
 

@@ -5,7 +5,11 @@ namespace Glimmerock.Avatar.Pets;
 /// </summary>
 public sealed class AvatarPetManager : Component
 {
-    static readonly Vector3 BesideTheAvatar = new(0, -0.2f, 0);
+    /// <summary>
+    /// Behind the avatar's back and a little lower, within the distance at which a pet stops: drawn in front of its owner, as
+    /// what stands lower is, but beside the legs rather than over them.
+    /// </summary>
+    static readonly Vector2 BesideTheAvatar = new(-0.8f, -0.2f);
 
     GenericBag? petsBag;
 
@@ -61,11 +65,19 @@ public sealed class AvatarPetManager : Component
 
         change = null;
         CurrentPet = loader.GetModel(key)?.Get<PetBehaviour>();
-        CurrentPet?.Owner.Position = Owner.Position + BesideTheAvatar;
+        CurrentPet?.Owner.Position = Beside().WithZ(Owner.Position.Z);
         CurrentPet?.AvatarToFollow = Owner;
         CurrentPet?.SetActive(ShowsPet);
         if (useSocket)
             TellRoom(petId, petIdInGame);
+    }
+
+    /// <summary>Where the floor allows: a pet does not come out in a wall.</summary>
+    Vector2 Beside()
+    {
+        var (at, facing) = (Owner.Position.XY(), Owner.LocalScale.X < 0 ? -1 : 1);
+        var spot = at + (BesideTheAvatar with { X = BesideTheAvatar.X * facing });
+        return WalkGrid.Active?.NearestReachable(at, spot) ?? spot;
     }
 
     /// <summary>Removes the pet, also one that is still on its way.</summary>

@@ -140,7 +140,7 @@ public sealed class GameData : IGameData
 
     public bool IsGuest(string? username) =>
         username is not null && username.Length == GuestPrefix.Length + GuestDigits
-        && username.StartsWith(GuestPrefix, StringComparison.Ordinal) && username.Skip(GuestPrefix.Length).All(char.IsDigit);
+        && username.StartsWith(GuestPrefix, StringComparison.Ordinal) && username.Skip(GuestPrefix.Length).All(char.IsAsciiDigit);
 
     public void SetWasGuest(bool wasGuest) => WasGuest = wasGuest;
 

@@ -50,11 +50,25 @@ public sealed class FriendInviteMultiplayer : Component
         if (friendToInvite is not { } friend)
             return;
 
-        Injection.Require<IAvatarEndpoints>()
-            .GameFriendInviteAsync(Injection.Require<IGameData>().GetUserInformation().UserId, friend.userID, game).Forget();
+        Invite(friend).Forget();
         waitingForPlayerText.Text = RacingMultiplayerManager.Naming(LangKeys.RACING_WAITING_FOR_USERNAME, friend.username);
         RMM.Open(RacingMultiplayerManager.RacingMultiplayerMenu.WaitingForPlayer);
         RMM.StartSearch(isFriend: true, friend.username, isRematch: false);
+    }
+
+    /// <summary>An invitation that the world will not pass on ends the wait at once, as an unanswered one would.</summary>
+    async Task Invite(FriendData friend)
+    {
+        try
+        {
+            await Injection.Require<IAvatarEndpoints>()
+                .GameFriendInviteAsync(Injection.Require<IGameData>().GetUserInformation().UserId, friend.userID, game);
+        }
+        catch (Exception failure)
+        {
+            Log.Warning($"The invitation could not be sent: {failure.Message}");
+            RMM.InvitationRefused(friend.username);
+        }
     }
 
     /// <summary>Moves the rows that have left the view to its other end.</summary>

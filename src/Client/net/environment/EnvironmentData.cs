@@ -51,7 +51,7 @@ public sealed class EnvironmentData
     }
 
     /// <summary>Throws when the configured minimum is not a version.</summary>
-    public bool IsValidBuildVersion() => Version.Parse(AppVersion.Text) >= Version.Parse(minVersionRequired);
+    public bool IsValidBuildVersion() => ReadVersion(AppVersion.Text) >= ReadVersion(minVersionRequired);
 
     public string GetCurrentEnvironment() => IsProduction() ? PRODUCTION_ENVIRONMENT : DEVELOP_ENVIRONMENT;
 
@@ -100,5 +100,14 @@ public sealed class EnvironmentData
         IsOnProduction = true;
         idRoomToJumpAfterLoginDev = 405;
         idRoomToJumpAfterLoginProduction = 27820;
+    }
+
+    /// <summary>Two to four whole numbers of the digits 0 to 9 between dots: no sign, blank or other digit.</summary>
+    static Version ReadVersion(string text)
+    {
+        var numbers = text.Split('.');
+        if (numbers.Length is < 2 or > 4 || !numbers.All(number => number.Length > 0 && number.All(char.IsAsciiDigit)))
+            throw new FormatException($"\"{text}\" is not a version.");
+        return Version.Parse(text);
     }
 }

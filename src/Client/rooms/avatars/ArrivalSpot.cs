@@ -11,6 +11,19 @@ static class ArrivalSpot
 
     const int Directions = 12;
 
+    /// <summary>
+    /// Where the last of these steps to, once each before it has stepped aside from those before it in turn. Every client
+    /// that is given the same list works out the same spots.
+    /// </summary>
+    /// <returns>Null when the last may stay where it is, or finds no free point.</returns>
+    public static Vector2? InTurn(IReadOnlyList<Vector2> arrivals, WalkGrid? grid)
+    {
+        var placed = new List<Vector2>();
+        foreach (var at in arrivals.Take(arrivals.Count - 1))
+            placed.Add(StepAside(at, placed, grid) ?? at);
+        return StepAside(arrivals[^1], placed, grid);
+    }
+
     /// <returns>Null when nobody stands too near, or when the floor has no free point nearby.</returns>
     public static Vector2? StepAside(Vector2 at, IReadOnlyCollection<Vector2> others, WalkGrid? grid)
     {

@@ -299,6 +299,7 @@ public sealed class EditionModePanel : AbstractUIPanel
     void OnRefused(AbstractIncomingSocketEvent refusal)
     {
         StopWaiting();
+        (refusal as IncomingEventRoomRefusal)?.IsAnswered = true;
         Log.Warning($"The house would not change: {(refusal as IncomingEventRoomRefusal)?.Reason}");
         Close();
         dialogPanel.OpenUnexpectedError();

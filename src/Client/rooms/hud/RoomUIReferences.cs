@@ -65,6 +65,8 @@ public sealed class RoomUIReferences : Component
         BtnBurger.AddListener(() => BurguerMenu.SetActive(true));
         BtnHome.AddListener(() => CurrentRoom.Instance?.GoToMyHouse());
 
+        SimpleSocketManager.Instance.Suscribe(SocketEventTypes.ROOM_REFUSAL, OnRefused);
+
         ShowAll();
         OpenChatOnPublicRooms();
     }
@@ -160,6 +162,24 @@ public sealed class RoomUIReferences : Component
     {
         UIStoreFurnituresManager.OnOpenEvent -= HideAll;
         UIStoreFurnituresManager.OnCloseEvent -= ShowAll;
+        Scenes.Find<SimpleSocketManager>()?.Unsuscribe(SocketEventTypes.ROOM_REFUSAL, OnRefused);
+    }
+
+    /// <summary>
+    /// Whatever the world would not do in the room, a message, a walk or a pet, the player hears of, unless what waited on
+    /// the answer has told them already. That waits until every listener of the frame has heard the refusal.
+    /// </summary>
+    void OnRefused(AbstractIncomingSocketEvent refusal)
+    {
+        if (refusal is not IncomingEventRoomRefusal refused)
+            return;
+
+        Log.Warning($"The room refused: {refused.Reason}");
+        After(Wait.EndOfFrame, () =>
+        {
+            if (!refused.IsAnswered)
+                ShowUnexpectedError();
+        });
     }
 
     static void Track(AnalyticsEvent what) => Injection.Require<IAnalyticsSender>().SendAnalytics(what);

@@ -9,6 +9,9 @@ public sealed class RoomJoinManager : Component
     internal static readonly Vector2 Entrance = new(3, -1);
     static bool ownHouseHasRefused;
 
+    /// <summary>The room that was asked for did not let the player in, which the player hears of once at home.</summary>
+    static bool wasTurnedAway;
+
     readonly IGameData gameData = Injection.Require<IGameData>();
     readonly RoomInformation? roomInformation = Injection.Require<IGameData>().GetRoomInformation();
 
@@ -26,7 +29,7 @@ public sealed class RoomJoinManager : Component
 
     static void GiveUp()
     {
-        ownHouseHasRefused = false;
+        (ownHouseHasRefused, wasTurnedAway) = (false, false);
         Socket.Disconnect();
         TavixUtils.ConnectionError();
     }
@@ -64,6 +67,7 @@ public sealed class RoomJoinManager : Component
         if (record is not IncomingEventJoinRoom { State: SocketEventResult.OPERATION_SUCCEED } reply || roomInformation is null)
         {
             // The cover fades as after any reply; the switch away usually ends this scene, and the fade with it, first.
+            wasTurnedAway = true;
             GoHome();
             Run(FadeIn());
             return;
@@ -77,33 +81,28 @@ public sealed class RoomJoinManager : Component
         foreach (var piece in reply.ListFurnitureData)
             Room.FurnituresRoomManager.AddFurniture(piece);
         Room.SetCameras();
-        Run(StepAside(roomInformation));
+        StepAside(roomInformation);
         Run(FadeIn());
     }
 
     /// <summary>
-    /// Everyone enters at one spot; whoever arrives where somebody stands walks to a free one, as a player would, and then
-    /// stands there idle, as a late visitor would find them.
+    /// Everyone enters at one spot. Each arrival walks to a free one, as a player would, stepping aside from those who came
+    /// before it in the order that the room lists them: so two who come in together choose two spots, even while the later
+    /// one still sees the earlier where the room let it in.
     /// </summary>
-    IEnumerator<Wait> StepAside(RoomInformation room)
+    void StepAside(RoomInformation room)
     {
         var avatars = Room.AvatarsManager;
         if (avatars.GetMyAvatar() is not { } mine)
-            yield break;
+            return;
 
-        var others = avatars.Avatars.Where(avatar => avatar != mine).Select(avatar => avatar.Owner.Position.XY()).ToList();
-        if (ArrivalSpot.StepAside(mine.Owner.Position.XY(), others, WalkGrid.Active) is not { } free)
-            yield break;
+        var arrivals = avatars.Avatars.TakeWhile(avatar => avatar != mine).Append(mine)
+            .Select(avatar => avatar.Owner.Position.XY()).ToList();
+        if (ArrivalSpot.InTurn(arrivals, WalkGrid.Active) is not { } free)
+            return;
 
         mine.SetWalkToDestination(free.X, free.Y);
         Socket.SendAvatarMove(room.RoomName, room.RoomIdInstance, free.X, free.Y);
-        yield return Wait.Until(() => !mine.IsAlive() || mine.Follower.HasStopped);
-
-        // A click on the way has sent the player elsewhere.
-        var isStillTheStep = mine.IsAlive() && mine.GetState() == AvatarState.Moving
-            && mine.Follower.Target is { } target && Vector2.Distance(target.Position.XY(), free) < 0.01f;
-        if (isStillTheStep)
-            mine.SetState(AvatarState.Idling);
     }
 
     /// <summary>The own house gets a second try. After that there is nowhere left to go.</summary>
@@ -127,5 +126,10 @@ public sealed class RoomJoinManager : Component
         yield return Wait.Seconds(FadeSeconds);
         Injection.Get<ILoading>()?.Unload();
         Room.SetReady(true);
+
+        // A suspended player is told why by the suspension itself.
+        if (wasTurnedAway && Room.IsBuilt && !gameData.GetUserInformation().UserStatus.IsSuspended())
+            Room.GetRoomUIReferences().ShowUnexpectedError();
+        wasTurnedAway &= !Room.IsBuilt;
     }
 }

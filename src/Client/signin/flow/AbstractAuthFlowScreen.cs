@@ -184,6 +184,6 @@ public abstract partial class AbstractAuthFlowScreen : AbstractUIPanel
             errorModal.Open();
     }
 
-    [GeneratedRegex(@"^([\w\.\-\+]+)@([\w\-]+)((\.(\w){2,3})+)$")]
+    [GeneratedRegex(@"^([\w\.\-\+]+)@([\w\-]+)((\.(\w){2,3})+)\z")]
     private static partial Regex EmailPattern();
 }

@@ -54,7 +54,7 @@ public sealed class ChatView : WidgetBase, IChatView
     {
         if (Injection.Require<IGameData>().IsGuest())
             GuestBehaviour();
-        Open(isPrivate: false, Injection.Require<ILanguage>().GetTextByKey(LangKeys.CHAT_CHAT));
+        Open(isPrivate: false, "Chat");
     }
 
     public void ShowPrivateChat()

@@ -92,6 +92,7 @@ static class AccountSettingsLayout
             LabelledInputLayout.Password("DeletePassword", LangKeys.MAIN_OLD_PASSWORD, LangKeys.AUTH_ENTER_YOUR_PASSWORD)
                 .As(out var password),
             Ui.Spacer(),
+            Failure(out var failed),
             Ui.PrimaryButton("KeepAccount").Localized(LangKeys.MAIN_NO_KEEP_ACCOUNT).FillWidth().As(out var keep),
             Ui.DangerButton("ConfirmDelete", "trash").Localized(LangKeys.MAIN_YES_DELETE).FillWidth().As(out var confirm)),
         confirmButton = confirm,
@@ -99,7 +100,12 @@ static class AccountSettingsLayout
         closeButton = close,
         passwordInput = password,
         picture = picture.Owner,
+        failure = failed,
     });
+
+    /// <summary>Says that the last try came to nothing; the page's own buttons try again or go back.</summary>
+    static SceneObject Failure(out SceneObject failure) => failure = Ui.Note().Named("Failed").Bold().Tint(Palette.Warn)
+        .FillWidth().Localized(LangKeys.AUTH_UNEXPECTED_ERROR).Inactive().Owner;
 
     static PanelEmailCheck CheckPanel(string name, string nextStepKey) => Around(new PanelEmailCheck
     {
@@ -110,12 +116,14 @@ static class AccountSettingsLayout
                 Drawer.Paragraph(nextStepKey),
                 Ui.Spacer(),
                 Ui.Note().Localized(LangKeys.AUTH_EMAIL_DIDNT_ARRIVE),
+                Failure(out var failed),
                 Ui.BrandButton("Resend", "refresh").Localized(LangKeys.AUTH_RESEND).FillWidth().As(out var resend))
             .WithBack(Ui.BackButton("CheckBack").As(out var back)),
         closeButton = close,
         backButton = back,
         resendButton = resend,
         emailText = address,
+        failure = failed,
     });
 
     static PanelSuccess SuccessPanel(string name, string titleKey, string newsKey) => Around(new PanelSuccess

@@ -5,7 +5,8 @@ public sealed class ChangePasswordModal : Component
 {
     readonly PasswordValidator passwordValidator = new();
     string WrongPassword =
-        "Wrong password", PasswordsDoNotMatch = "Passwords do not match", FieldIsRequired = "Field is required";
+        "Wrong password", PasswordsDoNotMatch = "Passwords do not match", FieldIsRequired = "Field is required",
+        Unexpected = "Something went wrong. Please try again.";
     string checkedPassword = "";
     bool canUpdatePassword;
 
@@ -28,6 +29,7 @@ public sealed class ChangePasswordModal : Component
     {
         var language = Injection.Require<ILanguage>();
         WrongPassword = language.GetTextByKey(LangKeys.AUTH_WRONG_PASSWORD);
+        Unexpected = language.GetTextByKey(LangKeys.AUTH_UNEXPECTED_ERROR);
         PasswordsDoNotMatch = language.GetTextByKey(LangKeys.MAIN_PASSWORDS_DONT_MATCH);
         FieldIsRequired = language.GetTextByKey(LangKeys.COMMON_LABEL_FIELD_IS_REQUIRED);
     }
@@ -74,9 +76,9 @@ public sealed class ChangePasswordModal : Component
         if (check != latestCheck)
             return;
 
-        if (!isRight)
+        if (isRight != true)
         {
-            currentPasswordInput.SetError(WrongPassword);
+            currentPasswordInput.SetError(isRight is null ? Unexpected : WrongPassword);
             return;
         }
 
@@ -112,7 +114,10 @@ public sealed class ChangePasswordModal : Component
         canUpdatePassword = true;
         BurguerMenuWebClient.OnPasswordUpdated -= OnPasswordUpdated;
         if (!isUpdated)
+        {
+            newPasswordInput.SetError(Unexpected);
             return;
+        }
 
         successPanel.Open();
         newPasswordStep.SetActive(false);

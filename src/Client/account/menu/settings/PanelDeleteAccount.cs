@@ -1,8 +1,8 @@
 namespace Glimmerock.UI.EditAccount;
 
 /// <summary>
-/// Asks before deleting the account. A deletion that fails leaves the question open. One from a sign-in long ago signs in
-/// again first: with the password, which the page then asks for, or at the account's provider.
+/// Asks before deleting the account. A deletion that fails says so, and leaves the question open. One from a sign-in long ago
+/// signs in again first: with the password, which the page then asks for, or at the account's provider.
 /// </summary>
 public sealed class PanelDeleteAccount : AccountPanel
 {
@@ -19,8 +19,12 @@ public sealed class PanelDeleteAccount : AccountPanel
     /// <summary>Shown only when the deletion needs the password to sign in again.</summary>
     public required UIComponentInput passwordInput { get; init; }
 
+    /// <summary>Shown while the last try has failed.</summary>
+    public required SceneObject failure { get; init; }
+
     protected override void OnEnabled()
     {
+        failure.SetActive(false);
         passwordInput.ClearPassword();
         passwordInput.SetError("");
         passwordInput.Owner.SetActive(false);
@@ -39,10 +43,14 @@ public sealed class PanelDeleteAccount : AccountPanel
 
         var authState = Injection.Require<IAuthStateManager>();
         isDeleting = true;
+        failure.SetActive(false);
         var isDeleted = await Delete();
         isDeleting = false;
-        if (!isDeleted)
+        if (isDeleted != true)
+        {
+            failure.SetActive(isDeleted == false);
             return;
+        }
 
         authState.Email = "";
 
@@ -51,14 +59,15 @@ public sealed class PanelDeleteAccount : AccountPanel
         TavixUtils.Logout();
     }
 
-    async Task<bool> Delete()
+    /// <summary>Whether the account is gone; nothing when the page asks the player for more, which is no failure.</summary>
+    async Task<bool?> Delete()
     {
         if (passwordInput.Owner.IsActive && !await SignInAgainWithPassword())
-            return false;
+            return null;
 
-        var failure = await BurguerMenuWebClient.Delete();
-        if (!BurguerMenuWebClient.IsSignInTooOld(failure) || Identity.Service.CurrentUser is not { } user)
-            return failure is null;
+        var refusal = await BurguerMenuWebClient.Delete();
+        if (!BurguerMenuWebClient.IsSignInTooOld(refusal) || Identity.Service.CurrentUser is not { } user)
+            return refusal is null;
 
         if (user.Providers.Any(entry => entry.ProviderId == ProviderIds.Password))
         {
@@ -66,7 +75,7 @@ public sealed class PanelDeleteAccount : AccountPanel
             picture.SetActive(false);
             passwordInput.Owner.SetActive(true);
             passwordInput.SetInfo(language.GetTextByKey(LangKeys.MAIN_DELETE_ACCOUNT_SIGN_IN_AGAIN));
-            return false;
+            return null;
         }
 
         // The provider's own page proves that it is the owner; closing it keeps the account.
@@ -79,7 +88,7 @@ public sealed class PanelDeleteAccount : AccountPanel
         }
         catch (Exception failing) when (failing is OperationCanceledException or IdentityException)
         {
-            return false;
+            return null;
         }
 
         return await BurguerMenuWebClient.Reauthenticate(credential) && await BurguerMenuWebClient.Delete() is null;

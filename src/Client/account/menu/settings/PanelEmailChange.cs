@@ -55,12 +55,16 @@ public sealed class PanelEmailChange : AccountPanel
     async Task Submit()
     {
         var password = passwordInput.GetPassword();
-        var isPasswordRight = password != "" && await BurguerMenuWebClient.CheckPassword(password);
+        var verdict = password == "" ? false : await BurguerMenuWebClient.CheckPassword(password);
         if (!IsRunning || !IsOpen)
             return;
 
+        var isPasswordRight = verdict == true;
         if (!isPasswordRight)
-            passwordInput.SetError(Complaint(password, LangKeys.AUTH_WRONG_PASSWORD));
+        {
+            var complaint = verdict is null ? LangKeys.AUTH_UNEXPECTED_ERROR : LangKeys.AUTH_WRONG_PASSWORD;
+            passwordInput.SetError(Complaint(password, complaint));
+        }
 
         var email = emailInput.value;
         var isEmailValid = AbstractAuthFlowScreen.IsValidEmail(email);

@@ -20,12 +20,16 @@ public sealed class PanelEmailCheck : AccountPanel
     public required Button resendButton { get; init; }
     public required Label emailText { get; init; }
 
+    /// <summary>Shown while the last mail that was asked for could not be sent.</summary>
+    public required SceneObject failure { get; init; }
+
     /// <param name="editAccountSections">Where the back button leads.</param>
     public void Init(CheckEmailType type, string emailToSend, bool open, bool sendEmailNow,
         EditAccountSections editAccountSections)
     {
         resendButton.RemoveAllListeners();
         email = emailText.Text = emailToSend;
+        failure.SetActive(false);
         (isReady, this.type, returnToSection) = (true, type, editAccountSections);
         if (open)
             Open();
@@ -64,9 +68,17 @@ public sealed class PanelEmailCheck : AccountPanel
         if (!isReady)
             Log.Error(isChange ? language.GetTextByKey(LangKeys.MAIN_ENTER_VALID_EMAIL) : "No valid email provided");
         else if (isChange)
-            BurguerMenuWebClient.RequestChangeEmailAsync(email).Forget();
+            SendChange(email).Forget();
         else
             TavixUtils.SendEmailResetPassword(email);
+    }
+
+    async Task SendChange(string address)
+    {
+        failure.SetActive(false);
+        var isSent = await BurguerMenuWebClient.RequestChangeEmailAsync(address);
+        if (IsRunning && address == email)
+            failure.SetActive(!isSent);
     }
 
     void Back()

@@ -98,6 +98,14 @@ public sealed class RacingMultiplayerManager : MinigameMultiplayerManager
         nextPanel?.Stop();
     }
 
+    /// <summary>The world would not pass the invitation on: the friend is as unavailable as one who never answers.</summary>
+    public void InvitationRefused(string name)
+    {
+        StopSearch();
+        Socket.LeaveLobby(OwnUserId);
+        Explain(RacingMultiplayerMenu.CantFindFriend, FriendNotAvailableText, LangKeys.RACING_NOT_AVAILABLE_USERNAME, name);
+    }
+
     /// <summary>The player has stopped waiting.</summary>
     public void CancelSearch()
     {

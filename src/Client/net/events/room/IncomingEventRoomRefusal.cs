@@ -15,4 +15,7 @@ public sealed class IncomingEventRoomRefusal : AbstractIncomingSocketEvent
 
     /// <summary>The server's word for it, for the log.</summary>
     public string Reason { get; private set; } = "";
+
+    /// <summary>Set by whoever waited on the answer and has told the player. The room tells the player of any other.</summary>
+    public bool IsAnswered { get; set; }
 }

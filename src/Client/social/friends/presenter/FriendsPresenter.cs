@@ -21,7 +21,7 @@ public sealed class FriendsPresenter
     public FriendsPresenter(IFriendsView view, IFriendsWebClient webClient, IGameData gameData)
     {
         (this.view, this.webClient, this.gameData) = (view, webClient, gameData);
-        (sections, calls) = (new SectionTrail(view), new FriendshipCalls(webClient, notifications));
+        (sections, calls) = (new SectionTrail(view, Refused), new FriendshipCalls(webClient, notifications));
 
         notifications.OnNewRequest += NotifyNewRequest;
         notifications.OnRequestsNumberChanged += view.UpdateAvatarButtonRequestsNumber;
@@ -61,6 +61,19 @@ public sealed class FriendsPresenter
         sectionButtons.Clear();
         report?.Dispose();
         report = null;
+    }
+
+    /// <summary>
+    /// The world would not do what the player asked, or could not be asked. The player is told so, and the box or card that
+    /// waited on the answer closes as its close button would close it.
+    /// </summary>
+    void Refused(bool isWaiting)
+    {
+        if (isDisposed)
+            return;
+        if (isWaiting)
+            RollBackSection();
+        CurrentRoom.Instance?.GetRoomUIReferences().ShowUnexpectedError();
     }
 
     void RollBackSection()
@@ -128,7 +141,7 @@ public sealed class FriendsPresenter
     /// <summary>Arms the rows of both tabs, since a list without friends turns to the requests by itself.</summary>
     void OpenList(Task filling)
     {
-        filling.LogFailure();
+        sections.Watch(filling).LogFailure();
         ReleaseButtons();
         sectionButtons.Arm(List.OnFriendsTab, UpdateTabs);
         sectionButtons.Arm(List.OnRequestsTab, UpdateTabs);
@@ -142,8 +155,10 @@ public sealed class FriendsPresenter
         foreach (var row in List.requestsRows)
         {
             sectionButtons.Arm(row.rowButton.Clicks, () => OpenRequest(row.GetFriendRequestData()));
-            sectionButtons.ArmCall(row.acceptButton.Clicks, () => Answer(row, calls.AcceptFriendRequest, row.AcceptRequest));
-            sectionButtons.ArmCall(row.rejectButton.Clicks, () => Answer(row, calls.RejectFriendRequest, row.RejectRequest));
+            sectionButtons.ArmCall(row.acceptButton.Clicks,
+                () => sections.Watch(Answer(row, calls.AcceptFriendRequest, row.AcceptRequest)));
+            sectionButtons.ArmCall(row.rejectButton.Clicks,
+                () => sections.Watch(Answer(row, calls.RejectFriendRequest, row.RejectRequest)));
         }
 
         sections.Enter(FriendListModal);
@@ -152,7 +167,7 @@ public sealed class FriendsPresenter
     void UpdateTabs()
     {
         view.SwitchTabs();
-        FillShownTab().LogFailure();
+        sections.Watch(FillShownTab()).LogFailure();
     }
 
     Task FillShownTab() => view.IsShowingFriendRows ? FillFriendsList() : FillRequestsList();
@@ -248,7 +263,7 @@ public sealed class FriendsPresenter
         view.SetRequestCard(request);
         sections.Enter(FriendReqCard);
         sectionButtons.ArmCall(view.OnReqCardAcceptBtn, () => sections.After(AcceptAndFetch(request), PresentFriendCard));
-        sectionButtons.ArmCall(view.OnReqCardRejectBtn, () => calls.RejectFriendRequest(request));
+        sectionButtons.ArmCall(view.OnReqCardRejectBtn, () => sections.Watch(calls.RejectFriendRequest(request)));
     }
 
     async Task<FriendData> AcceptAndFetch(FriendRequestData request)
