@@ -5,7 +5,7 @@ namespace Glimmerock.Server.Tests;
 /// <summary>A catalogue with one of each kind of thing, and a place that two players fill.</summary>
 public static class TestCatalogue
 {
-    public const int Plaza = 27820, GemShirt = 1101, Dress = 1102, RetiredGlasses = 1103, Cat = 3001;
+    public const int Plaza = 27820, Park = 27821, GemShirt = 1101, Dress = 1102, RetiredGlasses = 1103, Cat = 3001;
     public const int GoldChair = 4000, GemLamp = 4001, Cabin = 5001;
 
     static readonly string[] Basics =
@@ -36,7 +36,11 @@ public static class TestCatalogue
         Save("furniture",
             [Row(GoldChair, 0, "chair", gold: 50), Row(GemLamp, 3, "lamp", gems: 600, gold: 70, currency: "gems")]);
         Save("themes", [Row(5000, 0, "room", "Theme_Cottage"), Row(Cabin, 1, "room", "Theme_Cabin", gems: 450)]);
-        Save("places", [new { id = Plaza, display_name = "Glimmer Plaza", name_prefab = "Plaza", player_limit = 2 }]);
+        Save("places",
+        [
+            new { id = Plaza, display_name = "Glimmer Plaza", name_prefab = "Plaza", player_limit = 2 },
+            new { id = Park, display_name = "Moss Park", name_prefab = "Park", player_limit = 2 },
+        ]);
 
         void Save(string name, object[] rows) =>
             File.WriteAllText(Path.Combine(folder, name + ".json"), JsonSerializer.Serialize(rows));
