@@ -99,7 +99,9 @@ public sealed class DiskFaultTests : WorldTest, IDisposable
         }
 
         Assert.Equal(mails, Directory.GetFiles(Path.Combine(WorldFolder, "outbox")).Length);
-        Assert.All(TakeLog(), line => Assert.Contains("couldn't write a file: No space left on device", line));
+        var logged = TakeLog();
+        Assert.Equal(3, logged.Length);
+        Assert.All(logged, line => Assert.Contains("couldn't write a file: No space left on device", line));
 
         volume.Empty();
         (await Identity("accounts:sendOobCode", reset)).Ok();
