@@ -23,6 +23,9 @@ public sealed record WorldSettings
     /// </summary>
     public string CloudAccessCode { get; init; } = "";
 
+    /// <summary>The cloud store's code in the game's settings, which older notes gave as the example: it lets nobody.</summary>
+    internal const string ShippedCloudAccessCode = "SampleAccessWordXyzQp";
+
     /// <summary>The host:port in mailed links, when players reach the world under another name than it listens on.</summary>
     public string? PublicHost { get; init; }
 

@@ -35,6 +35,12 @@ public sealed class BudgetTests : WorldTest
             (await request(spender, first)).Ok();
         AssertRefused(await request(spender, first), share);
 
+        // The address is the socket's: a header that names another changes nothing.
+        foreach (var name in new[] { "X-Forwarded-For", "X-Real-IP", "X-Client-IP" })
+            spender.Headers.Add(name, "127.0.0.9");
+        spender.Headers.Add("Forwarded", "for=127.0.0.9");
+        AssertRefused(await request(spender, first), share);
+
         if (perAccount is { } accountShare)
         {
             AssertRefused(await request(neighbour, first), accountShare);

@@ -100,11 +100,15 @@ public sealed class DiskFaultTests : WorldTest, IDisposable
         }
 
         Assert.Equal(mails, Directory.GetFiles(Path.Combine(WorldFolder, "outbox")).Length);
-        Assert.All(TakeLog(), line => Assert.Contains("couldn't write a file: No space left on device", line));
+        var logged = TakeLog();
+        Assert.Equal(3, logged.Length);
+        // The mail's file or its code, whichever the disk refuses first.
+        Assert.All(logged, line => Assert.Matches("couldn't write a file: No space left on device|can't write to its database", line));
 
         volume.Empty();
         (await Identity("accounts:sendOobCode", reset)).Ok();
         Assert.Equal(mails + 1, World.Operator.Mail().Count);
+        Assert.All(TakeLog(), line => Assert.Contains("writes to its database again", line));
     }
 
     /// <summary>A new guest, or a refusal on the way to one.</summary>

@@ -107,7 +107,11 @@ public class RoomTests : WorldTest
                 },
                 await late.Data($"GET /api/rooms/{Plaza}/room-instances"));
             AssertHas(
-                new[] { new { id = Plaza, total_members = 3, enabled = true, type = "public" } },
+                new[]
+                {
+                    new { id = Plaza, total_members = 3, enabled = true, type = "public" },
+                    new { id = Park, total_members = 0, enabled = true, type = "public" },
+                },
                 await late.Data("GET /api/rooms"));
             await witness.Quiet();
         }
@@ -172,11 +176,16 @@ public class RoomTests : WorldTest
             Assert.Equal(PlazaTopic, await FreeTopic(squatter));
         AssertHas(new[] { new { instance_rank = 1, members_count = 1 } }, await bob.Data(instances));
 
+        // A player heading for another place leaves no place kept behind.
+        Assert.Equal(PlazaTopic, await FreeTopic(carl));
+        Assert.Equal("room:place-27821-1", await FreeTopic(carl, Park));
+        AssertHas(new[] { new { instance_rank = 1, members_count = 1 } }, await bob.Data(instances));
         for (var ask = 0; ask < 3; ask++)
             Assert.Equal(PlazaTopic, await FreeTopic(carl));
         AssertHas(
             new[] { new { instance_rank = 1, members_count = 2 }, new { instance_rank = 2, members_count = 0 } },
             await bob.Data(instances));
+        AssertHas(new[] { new { instance_rank = 1, members_count = 0 } }, await bob.Data($"GET /api/rooms/{Park}/room-instances"));
         using (await bob.Enter(PlazaTopic))
             await host.Next("member_join");
         await host.Next("member_left");
@@ -198,9 +207,9 @@ public class RoomTests : WorldTest
         return peer;
     }
 
-    static async Task<string> FreeTopic(Player player)
+    static async Task<string> FreeTopic(Player player, int place = Plaza)
     {
-        var free = await player.Ok("POST /api/get-room-instance", new { user_id = player.Id, room_id = Plaza });
+        var free = await player.Ok("POST /api/get-room-instance", new { user_id = player.Id, room_id = place });
         return $"room:{free["instance_id"]}";
     }
 
@@ -338,7 +347,9 @@ public class RoomTests : WorldTest
         AssertHas(
             new { user_firebase_uid = ada.Uid, position_x = 3, destination_x = 7, user_avatar = new { } },
             (await second.Next("destinations_update"))["affected_member"]);
-        AssertHas(new[] { new { room_name = "Plaza", total_members = 2 } }, await ada.Data("GET /api/room-types"));
+        AssertHas(
+            new[] { new { room_name = "Plaza", total_members = 2 }, new { room_name = "Park", total_members = 0 } },
+            await ada.Data("GET /api/room-types"));
         AssertHas(new { id = "1", members_count = 2 }, (await ada.Data("GET /api/chat-rooms?room_name=Plaza"))[0]);
     }
 }

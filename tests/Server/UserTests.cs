@@ -189,9 +189,11 @@ public class UserTests : WorldTest
         var seed = (await Wire.Send($"GET {root}/fetch-data/{table}")).Ok()["options"]!.ToJsonString();
         Assert.Contains("Spanish", seed, StringComparison.Ordinal);
 
-        foreach (var world in new[] { "", code })
+        // A world whose operator took the game's own code, as older notes showed, takes it from nobody, and says so.
+        foreach (var world in new[] { "", shipped, code })
         {
             await Restart(Options.Settings! with { CloudAccessCode = world });
+            Assert.Equal(world == shipped ? [ShippedCodeRefused] : [], TakeLog());
             foreach (var guess in new[] { "", $"?secret-code={shipped}", "?secret-code=guess" })
             {
                 Assert.Equal(403, (await Wire.Send($"POST {root}/save-data/Note/k/1.0{guess}", new { text = "forged" })).Status);
@@ -221,6 +223,9 @@ public class UserTests : WorldTest
         var stored = (await Wire.Send($"GET {root}/fetch-data/Note/large/1.0")).Ok()["options"]![0]!["data"]!;
         Assert.Equal(largest, stored.ToJsonString());
     }
+
+    const string ShippedCodeRefused =
+        "cloudAccessCode is the code that the game ships to every player: the cloud store takes no writes until it is another.";
 
     /// <summary>The code that the game ships for saving to the cloud store, which every player has.</summary>
     static string ShippedCloudCode()

@@ -7,7 +7,7 @@ namespace Glimmerock.Server;
 /// JSON records by type, key and app version. Anyone reads a record; writing one and listing the keys take the operator's
 /// access code, which no client holds. A record that the world seeded stays as it is: a newer version stands in for it.
 /// </summary>
-sealed class CloudStoreApi(Database database, Budget writes, WorldSettings settings)
+sealed class CloudStoreApi(Database database, Budget writes, WorldSettings settings, TextWriter log)
 {
     /// <summary>The game's string tables in its four languages take 138 KB as one record.</summary>
     public const int MaxRecordBytes = 192 * 1024;
@@ -16,6 +16,12 @@ sealed class CloudStoreApi(Database database, Budget writes, WorldSettings setti
 
     public void Map(Routes routes)
     {
+        if (settings.CloudAccessCode == WorldSettings.ShippedCloudAccessCode)
+        {
+            log.WriteLine("cloudAccessCode is the code that the game ships to every player: "
+                + "the cloud store takes no writes until it is another.");
+        }
+
         routes.Open($"GET {Root}/fetch-data/{{type}}/{{key}}/{{version}}", Fetch);
         routes.Open($"GET {Root}/get-keys/{{type}}/{{version}}", Keys);
         routes.Open($"POST {Root}/save-data/{{type}}/{{key}}/{{version}}", Save);
@@ -84,7 +90,7 @@ sealed class CloudStoreApi(Database database, Budget writes, WorldSettings setti
 
     void RequireAccessCode(Call call)
     {
-        if (settings.CloudAccessCode.Length == 0
+        if (settings.CloudAccessCode is "" or WorldSettings.ShippedCloudAccessCode
             || !Secret.Matches(call.Query("secret-code"), Secret.Hash(settings.CloudAccessCode)))
             throw Refusal.Forbidden();
     }

@@ -59,7 +59,7 @@ sealed class WorldServices
         new MailApi(accounts, mailer, budgets.Mails, serviceAccounts, settings).Map(routes);
         new MailPages(database, accounts, codes, channels).Map(routes);
         new RemoteConfigApi(settings).Map(routes);
-        new CloudStoreApi(database, budgets.CloudWrites, settings).Map(routes);
+        new CloudStoreApi(database, budgets.CloudWrites, settings, log).Map(routes);
         TermsApi.Map(routes);
         new UsersApi(users, registration, profiles, sanctions, accounts, Connections, settings).Map(routes);
         new TrackingApi(database, time).Map(routes);

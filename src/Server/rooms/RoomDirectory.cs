@@ -67,13 +67,14 @@ sealed class RoomDirectory
 
     /// <summary>
     /// The liveliest instance that has space, where a place is kept for the player until the join. Players who ask together
-    /// are spread over the instances, and a new one opens when all are full.
+    /// are spread over the instances, and a new one opens when all are full. A player has one place kept at a time, in
+    /// whichever place they asked for last.
     /// </summary>
     public Room Free(Place place, User user)
     {
         lock (handing)
         {
-            foreach (var room in PublicRooms.Where(room => room.Place == place))
+            foreach (var room in PublicRooms)
                 room.ForgetPlaceOf(user.Id);
 
             // Those who join by topic, from the list, may take the last place of a room while it is being chosen.

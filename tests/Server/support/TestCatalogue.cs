@@ -8,7 +8,7 @@ namespace Glimmerock.Server.Tests;
 /// </summary>
 public static class TestCatalogue
 {
-    public const int Plaza = 27820, GemShirt = 1101, Dress = 1102, RetiredGlasses = 1103, Cat = 3001;
+    public const int Plaza = 27820, Park = 27821, GemShirt = 1101, Dress = 1102, RetiredGlasses = 1103, Cat = 3001;
     public const int GoldChair = 4000, GemLamp = 4001, Rug = 4002, Cabin = 5001;
 
     static readonly string[] Basics =
@@ -42,7 +42,11 @@ public static class TestCatalogue
                 Row(Rug, 0, "floor", gems: 10),
             ]);
         Save("themes", [Row(5000, 0, "room", "Theme_Cottage"), Row(Cabin, 1, "room", "Theme_Cabin", gems: 450)]);
-        Save("places", [new { id = Plaza, display_name = "Glimmer Plaza", name_prefab = "Plaza", player_limit = 2 }]);
+        Save("places",
+        [
+            new { id = Plaza, display_name = "Glimmer Plaza", name_prefab = "Plaza", player_limit = 2 },
+            new { id = Park, display_name = "Moss Park", name_prefab = "Park", player_limit = 2 },
+        ]);
 
         var rooms = Directory.CreateDirectory(Path.Combine(folder, "..", "rooms")).FullName;
         var floor = new { floor = new[] { new[] { -10, -5 }, [10, -5], [10, 5], [-10, 5] } };

@@ -41,6 +41,9 @@ public sealed class Wire(WorldAddress address, IPAddress? from = null) : IDispos
     })
     { BaseAddress = new Uri($"https://{address.Host}") };
 
+    /// <summary>Headers sent with every request of this wire.</summary>
+    public System.Net.Http.Headers.HttpRequestHeaders Headers => http.DefaultRequestHeaders;
+
     /// <summary>Sends "METHOD /path". A text body goes as it is, anything else as JSON.</summary>
     public async Task<Answer> Send(
         string route, object? body = null, string? token = null, params (string Name, string Value)[] headers)
