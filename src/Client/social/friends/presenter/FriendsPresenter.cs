@@ -73,7 +73,10 @@ public sealed class FriendsPresenter
             return;
         if (isWaiting)
             RollBackSection();
-        CurrentRoom.Instance?.GetRoomUIReferences().ShowUnexpectedError();
+        if (CurrentRoom.Instance?.GetRoomUIReferences() is not { } hud)
+            return;
+        hud.ShowUnexpectedError();
+        view.GiveWayTo(hud.MsgPanelBanned);
     }
 
     void RollBackSection()
