@@ -101,6 +101,11 @@ public sealed class FriendsWidgetTests : FriendsTest
         Assert.NotEmpty(TakeErrors());
         Assert.True(IsToldOfAnError);
         Assert.DoesNotContain(Widget.Tree(), node => node.Name is "Header" or "Close");
+        var language = Injection.Require<ILanguage>();
+        var (what, again) = (language.GetTextByKey(LangKeys.COMMON_LABEL_THERE_WAS_AN_UNEXPECTED_ERROR),
+            language.GetTextByKey(LangKeys.TRY_AGAIN_ERROR));
+        var isFinal = status is HttpStatusCode.Forbidden or HttpStatusCode.NotFound;
+        Assert.Equal(isFinal ? what : $"{what} {again}", Room.GetRoomUIReferences().MsgPanelBanned.txtDesc.Text);
 
         Dismiss();
         var waiting = new[] { "ConfirmAddBox", "StartReportBox", "BlockBox", "ReasonBox", "AlsoBlockBox" }.Where(Shows);
