@@ -103,6 +103,24 @@ public sealed class SideMenuTests : RoomTest
     }
 
     [Fact]
+    public void A_reset_mail_that_the_service_refuses_says_so_and_a_resend_that_it_takes_says_no_more()
+    {
+        const string Reset = "POST /api/password-reset-email";
+        Backend.Answer(Reset, "{}", HttpStatusCode.TooManyRequests);
+        OpenSettings();
+        Push("Email");
+        GameLoop.Run(Scenes.Find("EmailPage")!.AllInChildren<Button>().Single(button => button.Owner.Name == "Forgot").Click);
+        StepUntil(() => Scenes.Find("ResetCheck")?.Tree().Any(node => node.Name == "Failed") == true);
+        Assert.NotEmpty(TakeErrors());
+
+        Backend.Answer(Reset, "{}");
+        Push("Resend");
+        StepUntil(() => Backend.Requests.Count(sent => sent.Line == Reset) == 2);
+        Step(2);
+        Assert.DoesNotContain(Scenes.Find("ResetCheck")!.Tree(), node => node.Name == "Failed");
+    }
+
+    [Fact]
     public void A_failed_deletion_changes_nothing_and_a_granted_one_forgets_the_address_and_disconnects()
     {
         OpenSettings();

@@ -41,6 +41,19 @@ public class RoomSceneTests : RoomTest
     }
 
     [Fact]
+    public void An_arrival_keeps_clear_of_those_who_stand_near_the_entry_where_they_really_stand()
+    {
+        // These two have stood beside the entry for a while: they are not arrivals that are still to step aside.
+        var entry = RoomJoinManager.Entrance;
+        Vector2[] others = [entry, entry + new Vector2(1, 0), entry - new Vector2(1, 0)];
+
+        var mine = ArrivalSpot.InTurn([.. others, entry], grid: null)!.Value;
+
+        foreach (var other in others)
+            Assert.True(Vector2.Distance(mine, other) >= ArrivalSpot.Gap, $"{mine} is too near {other}");
+    }
+
+    [Fact]
     public void A_pet_comes_out_beside_its_owner_and_is_drawn_in_front_only_while_it_stands_lower()
     {
         Enter("Plaza");

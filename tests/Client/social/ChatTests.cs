@@ -120,6 +120,8 @@ public sealed class ChatTests : RoomTest
         Step(2);
 
         Assert.Equal((true, ""), (Room.GetRoomUIReferences().MsgPanelBanned.IsOpen, PrivateLog()));
+        Assert.Equal(Injection.Require<ILanguage>().GetTextByKey(LangKeys.COMMON_LABEL_THERE_WAS_AN_UNEXPECTED_ERROR),
+            Room.GetRoomUIReferences().MsgPanelBanned.txtDesc.Text);
     }
 
     [Fact]

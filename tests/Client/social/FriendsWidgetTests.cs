@@ -20,6 +20,7 @@ public sealed class FriendsWidgetTests : FriendsTest
         Assert.Equal("2", counter.Text);
 
         Allow("PUT /api/users/7/friend-requests/108", "POST /api/users/7/friends/");
+        Dismiss();
         Press("Accept");
         Assert.True(Shows("Accepted"));
         Assert.Equal("U8", Assert.Single(State.GetFriendList()).username);
@@ -71,7 +72,9 @@ public sealed class FriendsWidgetTests : FriendsTest
         Press(Key.Enter);
         Settle();
         Assert.NotEmpty(TakeErrors());
-        Assert.True(IsToldOfAnError && Shows("ReasonBox") && !Shows("OtherReasonBox"));
+        Assert.True(IsToldOfAnError && !Shows("ReasonBox"));
+        Dismiss();
+        Assert.True(Shows("ReasonBox") && !Shows("OtherReasonBox"));
 
         Allow("POST /api/user-reports");
         Press("Other");
@@ -97,6 +100,14 @@ public sealed class FriendsWidgetTests : FriendsTest
 
         Assert.NotEmpty(TakeErrors());
         Assert.True(IsToldOfAnError);
+        Assert.DoesNotContain(Widget.Tree(), node => node.Name is "Header" or "Close");
+        var language = Injection.Require<ILanguage>();
+        var (what, again) = (language.GetTextByKey(LangKeys.COMMON_LABEL_THERE_WAS_AN_UNEXPECTED_ERROR),
+            language.GetTextByKey(LangKeys.TRY_AGAIN_ERROR));
+        var isFinal = status is HttpStatusCode.Forbidden or HttpStatusCode.NotFound;
+        Assert.Equal(isFinal ? what : $"{what} {again}", Room.GetRoomUIReferences().MsgPanelBanned.txtDesc.Text);
+
+        Dismiss();
         var waiting = new[] { "ConfirmAddBox", "StartReportBox", "BlockBox", "ReasonBox", "AlsoBlockBox" }.Where(Shows);
         Assert.Equal((shownAfter != "", ""), (Widget.Card.Owner.IsActive, string.Join(',', waiting)));
         Assert.True(shownAfter == "" || Shows(shownAfter), $"{shownAfter} is not shown");
@@ -183,6 +194,13 @@ public sealed class FriendsWidgetTests : FriendsTest
     }
 
     static bool IsToldOfAnError => Room.GetRoomUIReferences().MsgPanelBanned.IsOpen;
+
+    /// <summary>Closes the message, which the widget stands aside for.</summary>
+    static void Dismiss()
+    {
+        GameLoop.Run(Room.GetRoomUIReferences().MsgPanelBanned.Close);
+        Step(2);
+    }
 
     static SceneObject? Visible(string name) => Widget.Tree().FirstOrDefault(node => node.Name == name);
 

@@ -50,8 +50,11 @@ public sealed class RefusalJourneys : Journey
         await bob.Click("ConfirmAdd");
         await bob.Until("*" + Unexpected);
         await bob.Screenshot("social/refused-request");
-        Assert.Equal((false, true), (await bob.Sees("ConfirmAdd"), await bob.Sees("AddFriend")));
+        Assert.False(await bob.Sees("AddFriend"));
         await bob.Click("SuspensionPanel/Ok");
+        await bob.Until("AddFriend");
+        Assert.False(await bob.Sees("ConfirmAdd"));
+        await bob.Screenshot("social/refused-request-after");
 
         await bob.Click("PrivateChat");
         await bob.Say("are you there?");

@@ -50,10 +50,12 @@ public sealed class FriendInviteMultiplayer : Component
         if (friendToInvite is not { } friend)
             return;
 
-        Invite(friend).Forget();
         waitingForPlayerText.Text = RacingMultiplayerManager.Naming(LangKeys.RACING_WAITING_FOR_USERNAME, friend.username);
         RMM.Open(RacingMultiplayerManager.RacingMultiplayerMenu.WaitingForPlayer);
         RMM.StartSearch(isFriend: true, friend.username, isRematch: false);
+
+        // Only once the wait has begun: a refusal that comes at once then ends it rather than being waited over.
+        Invite(friend).Forget();
     }
 
     /// <summary>An invitation that the world will not pass on ends the wait at once, as an unanswered one would.</summary>

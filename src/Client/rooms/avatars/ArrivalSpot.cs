@@ -12,16 +12,17 @@ static class ArrivalSpot
     const int Directions = 12;
 
     /// <summary>
-    /// Where the last of these steps to, once each before it has stepped aside from those before it in turn. Every client
-    /// that is given the same list works out the same spots.
+    /// Where the last of these steps to, once each before it who still stands where the last was let in has stepped aside
+    /// from those before it in turn. Those who stand anywhere else have stepped or walked already, and stay where they are.
+    /// Every client that is given the same list works out the same spots.
     /// </summary>
     /// <returns>Null when the last may stay where it is, or finds no free point.</returns>
     public static Vector2? InTurn(IReadOnlyList<Vector2> arrivals, WalkGrid? grid)
     {
-        var placed = new List<Vector2>();
+        var (entry, placed) = (arrivals[^1], new List<Vector2>());
         foreach (var at in arrivals.Take(arrivals.Count - 1))
-            placed.Add(StepAside(at, placed, grid) ?? at);
-        return StepAside(arrivals[^1], placed, grid);
+            placed.Add(Vector2.Distance(at, entry) < 0.01f ? StepAside(at, placed, grid) ?? at : at);
+        return StepAside(entry, placed, grid);
     }
 
     /// <returns>Null when nobody stands too near, or when the floor has no free point nearby.</returns>

@@ -148,13 +148,13 @@ public sealed class RoomUIReferences : Component
         MsgPanelBanned.OpenWithSuspendedDescription(Status.GetTimeSuspensionLeft());
     }
 
-    /// <summary>Tells the player that what they just did did not go through, and may be tried again.</summary>
-    public void ShowUnexpectedError()
+    /// <summary>Tells the player that what they just did did not go through, and whether it may be tried again.</summary>
+    public void ShowUnexpectedError(bool mayTryAgain = true)
     {
         var language = Injection.Require<ILanguage>();
+        var what = language.GetTextByKey(LangKeys.COMMON_LABEL_THERE_WAS_AN_UNEXPECTED_ERROR);
         MsgPanelBanned.Open(language.GetTextByKey(LangKeys.COMMON_LABEL_OOPS_WERE_SO_SORRY),
-            language.GetTextByKey(LangKeys.COMMON_LABEL_THERE_WAS_AN_UNEXPECTED_ERROR) + " "
-            + language.GetTextByKey(LangKeys.TRY_AGAIN_ERROR),
+            mayTryAgain ? what + " " + language.GetTextByKey(LangKeys.TRY_AGAIN_ERROR) : what,
             language.GetTextByKey(LangKeys.COMMON_LABEL_OK), null);
     }
 
@@ -177,8 +177,9 @@ public sealed class RoomUIReferences : Component
         Log.Warning($"The room refused: {refused.Reason}");
         After(Wait.EndOfFrame, () =>
         {
+            // One who has blocked the player will not be reached by trying again.
             if (!refused.IsAnswered)
-                ShowUnexpectedError();
+                ShowUnexpectedError(mayTryAgain: refused.Reason != "blocked");
         });
     }
 

@@ -68,15 +68,16 @@ public sealed class PanelEmailCheck : AccountPanel
         if (!isReady)
             Log.Error(isChange ? language.GetTextByKey(LangKeys.MAIN_ENTER_VALID_EMAIL) : "No valid email provided");
         else if (isChange)
-            SendChange(email).Forget();
+            Tell(email, BurguerMenuWebClient.RequestChangeEmailAsync).Forget();
         else
-            TavixUtils.SendEmailResetPassword(email);
+            Tell(email, TavixUtils.SendEmailResetPassword).Forget();
     }
 
-    async Task SendChange(string address)
+    /// <summary>Says so while the page still shows the address, should the mail not go.</summary>
+    async Task Tell(string address, Func<string, Task<bool>> send)
     {
         failure.SetActive(false);
-        var isSent = await BurguerMenuWebClient.RequestChangeEmailAsync(address);
+        var isSent = await send(address);
         if (IsRunning && address == email)
             failure.SetActive(!isSent);
     }

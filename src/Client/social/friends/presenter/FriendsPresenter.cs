@@ -65,15 +65,21 @@ public sealed class FriendsPresenter
 
     /// <summary>
     /// The world would not do what the player asked, or could not be asked. The player is told so, and the box or card that
-    /// waited on the answer closes as its close button would close it.
+    /// waited on the answer closes as its close button would close it. What the world forbids, or does not know of, is not
+    /// worth trying again.
     /// </summary>
-    void Refused(bool isWaiting)
+    void Refused(bool isWaiting, Exception failure)
     {
         if (isDisposed)
             return;
         if (isWaiting)
             RollBackSection();
-        CurrentRoom.Instance?.GetRoomUIReferences().ShowUnexpectedError();
+        if (CurrentRoom.Instance?.GetRoomUIReferences() is not { } hud)
+            return;
+        var isFinal = failure.Message.Contains("HTTP/1.1 403", StringComparison.Ordinal)
+            || failure.Message.Contains("HTTP/1.1 404", StringComparison.Ordinal);
+        hud.ShowUnexpectedError(mayTryAgain: !isFinal);
+        view.GiveWayTo(hud.MsgPanelBanned);
     }
 
     void RollBackSection()

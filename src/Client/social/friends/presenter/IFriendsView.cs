@@ -32,6 +32,12 @@ public interface IFriendsView : IPresentable
 
     void HideSections();
 
+    /// <summary>
+    /// Takes what is shown out of sight while <paramref name="message"/> is open over it, and shows it again after, so that
+    /// no part of a card stands out from behind the message.
+    /// </summary>
+    void GiveWayTo(AbstractUIPanel message);
+
     void SetPersonalCard(UserData user);
 
     void SetFriendCard(FriendData friend);

@@ -5,7 +5,7 @@ namespace Glimmerock.Social.Friends.Presenter;
 /// whatever the world's reason, is told to <paramref name="refused"/>, with whether the player still waits on it where it was
 /// made; the failure then goes on to whoever logs it.
 /// </summary>
-sealed class SectionTrail(IFriendsView view, Action<bool> refused)
+sealed class SectionTrail(IFriendsView view, Action<bool, Exception> refused)
 {
     int moves;
 
@@ -44,9 +44,9 @@ sealed class SectionTrail(IFriendsView view, Action<bool> refused)
         {
             await call;
         }
-        catch
+        catch (Exception failure)
         {
-            refused(isWaiting());
+            refused(isWaiting(), failure);
             throw;
         }
     }

@@ -19,6 +19,9 @@ public sealed class FriendsView : WidgetBase, IFriendsView
     public required SceneObject mainRequestNumberGO { get; init; }
     public required Label mainRequestNumber { get; init; }
     public required SceneObject occluder { get; init; }
+
+    /// <summary>Holds the card, the lists and the boxes, so that they can stand aside together.</summary>
+    public required SceneObject sheets { get; init; }
     public required ModalCard Card { get; init; }
     public required ModalSocial SocialList { get; init; }
     public required DialogsLayout DialogsLayout { get; init; }
@@ -56,6 +59,12 @@ public sealed class FriendsView : WidgetBase, IFriendsView
         Card.strangerFooter.SetActive(section == ViewSection.StrangerCard);
         Card.SetActive(section is ViewSection.PersonalCard or ViewSection.FriendCard
             or ViewSection.FriendReqCard or ViewSection.StrangerCard);
+    }
+
+    public void GiveWayTo(AbstractUIPanel message)
+    {
+        sheets.SetActive(false);
+        After(Wait.Until(() => !message.IsOpen), () => sheets.SetActive(true));
     }
 
     public void HideSections()

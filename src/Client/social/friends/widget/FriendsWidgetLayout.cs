@@ -18,7 +18,8 @@ static class FriendsWidgetLayout
         var banners = Banners();
 
         // The banners pass beneath the dimmer, so that an open card, list or box is never crossed by one.
-        return Ui.Full("FriendsWidget", banners, occluder, card, list, boxes).Add(new FriendsWidget
+        var sheets = Ui.Full("Sheets", card, list, boxes);
+        return Ui.Full("FriendsWidget", banners, occluder, sheets).Add(new FriendsWidget
         {
             avatarButton = avatarButton.Containing(badge),
             customizationButton = changeLook,
@@ -26,6 +27,7 @@ static class FriendsWidgetLayout
             mainRequestNumberGO = badge,
             mainRequestNumber = count,
             occluder = occluder.Owner,
+            sheets = sheets,
             Card = card,
             SocialList = list,
             DialogsLayout = boxes,
