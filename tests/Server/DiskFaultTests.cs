@@ -283,6 +283,26 @@ public sealed class ReadOnlyDiskTests : WorldTest, IDisposable
         }
     }
 
+    [FailingVolumeFact]
+    public async Task A_mail_that_a_new_world_said_it_sent_and_its_signing_key_survive_a_disk_that_fails_the_moment_after()
+    {
+        await Stop();
+        Directory.Delete(Path.GetDirectoryName(Database)!, recursive: true);
+        await Restart();
+        var ada = await Member("ada", withPassword: true);
+        (await Identity("accounts:sendOobCode", new { requestType = "PASSWORD_RESET", email = "ada@example.com" })).Ok();
+        var mails = World.Operator.Mail().Count;
+        volume.Crash();
+
+        await Stop();
+        volume.Remount();
+        await Restart();
+        TakeLog();
+        Assert.Equal(mails, World.Operator.Mail().Count);
+        await ada.Renew();
+        AssertHas(new { username = "ada" }, await ada.Record());
+    }
+
     /// <summary>The database and its write-ahead log, copied aside.</summary>
     string Copy()
     {
