@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Glimmerock.Tests;
+using Microsoft.Data.Sqlite;
 using static Glimmerock.Server.Tests.TestCatalogue;
 
 namespace Glimmerock.Server.Tests;
@@ -125,6 +126,58 @@ public sealed class DiskFaultTests : WorldTest, IDisposable
         new[] { Refused, Alone }.FirstOrDefault(start => line.StartsWith(start, StringComparison.Ordinal)) ?? line);
 }
 
+/// <summary>The world's database on ext4 with 1 KiB blocks, where the log's index is mapped from a sparse file.</summary>
+public sealed class WriteAheadIndexTests
+{
+    /// <summary>
+    /// A reader elsewhere, such as an operator's command, keeps the log from starting over, so that it grows past what the
+    /// first part of its index covers while the disk fills. A change then either goes through or is refused; the process lives.
+    /// </summary>
+    /// <param name="room">What the disk has left, in KiB, as the log reaches the end of the index's first part.</param>
+    [FailingVolumeTheory]
+    [InlineData(16)]
+    [InlineData(40)]
+    [InlineData(64)]
+    public void A_log_that_outgrows_the_first_part_of_its_index_on_a_disk_that_filled_meanwhile_refuses_changes(int room)
+    {
+        const int FirstPart = 4062;
+        using var volume = SmallVolume.MountFailing(48, 1024);
+        var path = Path.Combine(volume.Root, "world.db");
+        using var log = new StringWriter();
+        using var database = new Database(path, log);
+        database.Execute("CREATE TABLE scratch (n INTEGER, filler BLOB); INSERT INTO scratch VALUES (0, NULL)");
+        using var reader = new SqliteConnection($"Data Source={path}");
+        reader.Open();
+        using (var read = new SqliteCommand("BEGIN; SELECT count(*) FROM scratch", reader))
+            read.ExecuteScalar();
+
+        var pages = () => (new FileInfo(path + "-wal").Length - 32) / (4096 + 24);
+        while (pages() < FirstPart - 100)
+            database.Transact(() => database.Execute("INSERT INTO scratch SELECT 0, randomblob(3900) FROM scratch LIMIT 50"));
+        while (pages() < FirstPart)
+            database.Execute("UPDATE scratch SET n = n + 1 WHERE rowid = 1");
+        volume.Fill();
+        volume.GiveBack(room * 1024);
+
+        var (before, kept, refused) = (database.Find<long>("SELECT n FROM scratch WHERE rowid = 1"), 0, false);
+        while (!refused && kept < 100)
+        {
+            try
+            {
+                database.Execute("UPDATE scratch SET n = n + 1 WHERE rowid = 1");
+                kept++;
+            }
+            catch (SqliteException error) when (Database.IsRefusedByDisk(error))
+            {
+                refused = true;
+            }
+        }
+
+        Assert.True(refused, $"{kept} changes went through on a full disk.");
+        Assert.Equal(before + kept, database.Find<long>("SELECT n FROM scratch WHERE rowid = 1"));
+    }
+}
+
 /// <summary>The world on a disk that fails under it, and turns read-only as ext4 does at an error.</summary>
 public sealed class ReadOnlyDiskTests : WorldTest, IDisposable
 {
@@ -244,6 +297,26 @@ public sealed class ReadOnlyDiskTests : WorldTest, IDisposable
                 (names[index], gems[index]) = ([(string)record["username"]!], (int)record["gems"]!);
             }
         }
+    }
+
+    [FailingVolumeFact]
+    public async Task A_mail_that_a_new_world_said_it_sent_and_its_signing_key_survive_a_disk_that_fails_the_moment_after()
+    {
+        await Stop();
+        Directory.Delete(Path.GetDirectoryName(Database)!, recursive: true);
+        await Restart();
+        var ada = await Member("ada", withPassword: true);
+        (await Identity("accounts:sendOobCode", new { requestType = "PASSWORD_RESET", email = "ada@example.com" })).Ok();
+        var mails = World.Operator.Mail().Count;
+        volume.Crash();
+
+        await Stop();
+        volume.Remount();
+        await Restart();
+        TakeLog();
+        Assert.Equal(mails, World.Operator.Mail().Count);
+        await ada.Renew();
+        AssertHas(new { username = "ada" }, await ada.Record());
     }
 
     /// <summary>The database and its write-ahead log, copied aside.</summary>

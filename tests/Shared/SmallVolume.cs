@@ -104,6 +104,16 @@ public sealed class SmallVolume : IDisposable
         return RandomAccess.GetLength(filler);
     }
 
+    /// <summary>Gives back this much of what <see cref="Fill"/> took, free to use at once.</summary>
+    public void GiveBack(long bytes)
+    {
+        using (var filler = File.OpenHandle(Directory.GetFiles(Root, Filler + "*")[0], FileMode.Open, FileAccess.Write))
+            RandomAccess.SetLength(filler, RandomAccess.GetLength(filler) - bytes);
+
+        // ext4 reuses the blocks of a shortened file once its journal has the change.
+        Ok(Run("sync", "-f", Root));
+    }
+
     /// <summary>Gives back all that <see cref="Fill"/> took.</summary>
     public void Empty()
     {

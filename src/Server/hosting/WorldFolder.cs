@@ -125,8 +125,7 @@ sealed class WorldFolder
             if (!OperatingSystem.IsWindows())
                 File.SetUnixFileMode(draft, OwnerOnly);
             Disk.Flush(draft);
-            File.Move(draft, In(name), overwrite: true);
-            Disk.SyncFolderOf(In(name));
+            Disk.Replace(draft, In(name));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

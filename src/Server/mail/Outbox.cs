@@ -23,8 +23,7 @@ sealed class Outbox(string folder, TimeProvider time)
         {
             message.WriteTo(path);
             Disk.Flush(path);
-            File.Move(path, path + ".eml", overwrite: true);
-            Disk.SyncFolderOf(path);
+            Disk.Replace(path, path + ".eml");
         }
         catch (IOException)
         {

@@ -1,5 +1,7 @@
+using System.ComponentModel;
 using System.Runtime.InteropServices;
 using Dapper;
+using Microsoft.Win32.SafeHandles;
 using Microsoft.Data.Sqlite;
 
 namespace Glimmerock.Server;
@@ -27,16 +29,33 @@ sealed class Database : IDisposable
     /// <summary>Below this much free space the log's index is kept in memory; it takes 32 KiB for each 4,062 pages.</summary>
     public const long IndexRoomBytes = 1024 * 1024;
 
+    /// <summary>
+    /// The index's first 32 KiB cover this many pages of the log, and each further 32 KiB 4,096 more. Its blocks are found this
+    /// many pages ahead of the log, more than any one change of the world writes.
+    /// </summary>
+    const int FirstIndexPages = 4062, IndexPages = 4096, IndexPartBytes = 32 * 1024, IndexAheadPages = IndexPages;
+
+    const int NoRoom = 28, Unsupported = 95, KeepSize = 1;
+
     readonly Lock gate = new();
     readonly SqliteConnection connection;
     readonly TextWriter log;
+    readonly string path;
+
+    /// <summary>
+    /// The log's index, held open until the database closes: closing any descriptor of a file ends the locks that this
+    /// process holds on it, SQLite's among them.
+    /// </summary>
+    SafeFileHandle? index;
+
+    long indexBacked, pageBytes;
     bool inTransaction, refused;
 
     static Database() => DefaultTypeMap.MatchNamesWithUnderscores = true;
 
     public Database(string path, TextWriter log)
     {
-        this.log = log;
+        (this.log, this.path) = (log, path);
         var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, ForeignKeys = true };
         connection = new SqliteConnection(settings.ToString());
         try
@@ -65,14 +84,30 @@ sealed class Database : IDisposable
             KeepWalFiles();
             Transact(() => Migrate(path));
 
-            // The first change in a log that starts afresh clears the whole of its index. Made now, while the disk has room, it
-            // gives each page of the index its blocks, so that a disk that fills later meets none without.
-            if (!alone)
-                Transact(() => Run($"PRAGMA user_version = {Run("PRAGMA user_version")}"));
+            // SQLite made the index afresh as it opened; its blocks are found now, while the disk has room.
+            if (!alone && OperatingSystem.IsLinux())
+            {
+                pageBytes = (long)Run("PRAGMA page_size")!;
+                try
+                {
+                    index = File.OpenHandle(path + "-shm", FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
+                    lock (gate)
+                        Writing(() => true);
+                }
+                catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+                {
+                    // No index beside the database: SQLite keeps none there.
+                }
+                catch (SqliteException error) when (IsRefusedByDisk(error))
+                {
+                    // Changes wait until the disk has the room.
+                }
+            }
         }
         catch (Exception error)
         {
             connection.Dispose();
+            index?.Dispose();
             if (error is SqliteException)
                 throw new WorldException($"Can't open {path}: {error.Message}", error);
             throw;
@@ -172,7 +207,10 @@ sealed class Database : IDisposable
     public void Dispose()
     {
         lock (gate)
+        {
             connection.Dispose();
+            index?.Dispose();
+        }
     }
 
     /// <summary>Notes when the disk starts refusing writes and when it stops. Called under the lock.</summary>
@@ -182,6 +220,7 @@ sealed class Database : IDisposable
         T result;
         try
         {
+            BackIndex();
             result = write();
         }
         catch (Exception error) when (IsRefusedByDisk(error))
@@ -203,6 +242,43 @@ sealed class Database : IDisposable
         }
 
         return result;
+    }
+
+    /// <summary>
+    /// Gives the log's index the blocks that it may need before the log grows into them. SQLite writes one byte at the end of
+    /// each 4 KiB of the index and maps it; where a block is smaller, the first touch of the rest of those 4 KiB on a full disk
+    /// kills the process, where a change refused here waits for room. Called under the lock.
+    /// </summary>
+    bool BackIndex()
+    {
+        if (index is null)
+            return false;
+
+        // The log is written from its start again after a checkpoint, so its length bounds the pages it holds.
+        var wal = new FileInfo(path + "-wal");
+        var pages = (wal.Exists ? Math.Max(0, wal.Length - 32) / (pageBytes + 24) : 0) + IndexAheadPages;
+        var needed = IndexPartBytes * (1 + (Math.Max(0, pages - FirstIndexPages) + IndexPages - 1) / IndexPages);
+        if (needed <= indexBacked)
+            return false;
+
+        // Kept to its length, which SQLite alone decides, and the same to read: only blocks are added.
+        if (Allocate((int)index.DangerousGetHandle(), KeepSize, 0, needed) != 0)
+        {
+            var error = Marshal.GetLastPInvokeError();
+            if (error == Unsupported)
+            {
+                // A file system that can't be asked; the descriptor stays open all the same.
+                indexBacked = long.MaxValue;
+                return false;
+            }
+
+            throw new SqliteException(
+                $"no room for the index of the write-ahead log: {new Win32Exception(error).Message}",
+                error == NoRoom ? SQLitePCL.raw.SQLITE_FULL : SQLitePCL.raw.SQLITE_IOERR);
+        }
+
+        indexBacked = needed;
+        return true;
     }
 
     void Migrate(string path)
@@ -243,6 +319,9 @@ sealed class Database : IDisposable
     [DllImport("e_sqlite3", EntryPoint = "sqlite3_file_control", BestFitMapping = false, ThrowOnUnmappableChar = true)]
     static extern int FileControl(
         nint database, [MarshalAs(UnmanagedType.LPUTF8Str)] string name, int operation, ref int argument);
+
+    [DllImport("libc", EntryPoint = "fallocate", SetLastError = true)]
+    static extern int Allocate(int descriptor, int mode, long offset, long length);
 
     object? Run(string sql)
     {

@@ -61,9 +61,10 @@ public sealed class SignInJourneys : Journey
     }
 
     /// <summary>
-    /// Each round kills a new player's game at a moment of the seed's choosing after "Play as guest". A game that kept the
-    /// guest's sign-in comes back as that guest; one that did not is asked to sign in, and the account that the world made
-    /// meanwhile, if any, is taken away by the next day.
+    /// Each round kills a new player's game a moment after "Play as guest": half as long as the last round waited when that
+    /// one's game had kept the guest's sign-in, else twice as long, so that the rounds close in on the moment it keeps it on
+    /// any machine. A game that kept the sign-in comes back as that guest; one that did not is asked to sign in, and the
+    /// account that the world made meanwhile, if any, is taken away by the next day.
     /// </summary>
     [Fact]
     public async Task A_guest_killed_at_any_moment_of_its_sign_in_comes_back_as_that_guest_or_leaves_no_account()
@@ -71,19 +72,20 @@ public sealed class SignInJourneys : Journey
         const int Rounds = 8;
         const string Unclaimed = "SELECT count(*) FROM accounts WHERE uid NOT IN (SELECT uid FROM users)";
         var random = new Random(114);
-        var cameBack = 0;
+        var (cameBack, wait) = (0, 0.1);
         for (var round = 0; round < Rounds; round++)
         {
             var (profile, accounts) = ($"guest{round}", Count("SELECT count(*) FROM accounts"));
             var game = Start(profile);
             await game.UntilLoginScreen();
             var click = game.Click("PlayAsGuest");
-            await Task.Delay(TimeSpan.FromSeconds(random.NextDouble() * 0.25));
+            await Task.Delay(TimeSpan.FromSeconds(wait * (0.75 + random.NextDouble() / 2)));
             await game.Kill();
             await click.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
 
             var store = Path.Combine(Desktop.Profile.FolderOf(DataFolder, profile), "device.json");
             var kept = File.Exists(store) && File.ReadAllText(store).Contains("identity-current-user", StringComparison.Ordinal);
+            wait = kept ? wait / 2 : Math.Min(wait * 2, 5);
             game = Start(profile);
             if (kept)
             {
