@@ -19,13 +19,17 @@ public sealed partial class DormantCodeTests
 
     /// <summary>
     /// Besides the modules, what registers dormant code: the start-up lists, the navigation graph and the scene table hold
-    /// the older screens and scenes, and the main menu takes the older room socket from the container and calls nothing on it.
+    /// the older screens and scenes. The main menu is a live screen: it may name only the older room socket, which it takes
+    /// from the container and calls nothing on.
     /// </summary>
-    static readonly string[] registrations =
-    [
-        "Glimmerock.Frame.Startup.BeforeGameModules", "Glimmerock.Frame.Startup.AfterGameModules",
-        "Glimmerock.Frame.Navigation.NavigationGraph", "Glimmerock.GlimmerockApp", "Glimmerock.MainMenu.MainMenuView",
-    ];
+    static readonly Dictionary<string, string[]?> registrations = new()
+    {
+        ["Glimmerock.Frame.Startup.BeforeGameModules"] = null,
+        ["Glimmerock.Frame.Startup.AfterGameModules"] = null,
+        ["Glimmerock.Frame.Navigation.NavigationGraph"] = null,
+        ["Glimmerock.GlimmerockApp"] = null,
+        ["Glimmerock.MainMenu.MainMenuView"] = ["Glimmerock.Socket.ISocketManager"],
+    };
 
     static readonly Dictionary<short, OpCode> opCodes = typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static)
         .Select(field => (OpCode)field.GetValue(null)!).ToDictionary(code => code.Value);
@@ -39,8 +43,9 @@ public sealed partial class DormantCodeTests
         var client = typeof(GameModules).Assembly;
         var crossings = client.GetTypes()
             .Where(type => !dormant.Contains(NameOf(type)) && !Registers(type))
-            .SelectMany(type => UsedTypes(type).Where(used => dormant.Contains(NameOf(used)))
-                .Select(used => $"{NameOf(type)} uses {NameOf(used)}"))
+            .SelectMany(type => UsedTypes(type).Select(NameOf).Where(used => dormant.Contains(used) && !MayName(type, used))
+                .Select(used => $"{NameOf(type)} uses {used}"))
+            .Concat(EnumValuesNamedInLiveSources(dormant))
             .Distinct().Order().ToList();
 
         Assert.True(crossings.Count == 0, "Live code reaches into dormant code:\n" + string.Join('\n', crossings));
@@ -54,8 +59,33 @@ public sealed partial class DormantCodeTests
         Assert.Contains("Glimmerock.Multiuser.MultiuserModule", used.Where(dormant.Contains));
     }
 
-    static bool Registers(Type type) => registrations.Contains(NameOf(type))
+    static bool Registers(Type type) => registrations.TryGetValue(NameOf(type), out var only) && only is null
         || typeof(IModule).IsAssignableFrom(Outermost(type)) || typeof(IBlockerModule).IsAssignableFrom(Outermost(type));
+
+    static bool MayName(Type type, string dormantType) =>
+        registrations.TryGetValue(NameOf(type), out var only) && only?.Contains(dormantType) == true;
+
+    /// <summary>
+    /// A value of an enum is compiled into its number, so the instructions do not show it: the live sources must not name
+    /// a dormant enum. Names that a live type shares are left to the instructions.
+    /// </summary>
+    static IEnumerable<string> EnumValuesNamedInLiveSources(HashSet<string> dormant)
+    {
+        var client = Path.Combine(Sources.RepositoryRoot(), "src", "Client");
+        var sources = Directory.EnumerateFiles(client, "*.cs", SearchOption.AllDirectories)
+            .Where(file => !file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}"))
+            .Select(file => (file: Path.GetRelativePath(client, file).Replace(Path.DirectorySeparatorChar, '/'),
+                text: File.ReadAllText(file)))
+            .ToList();
+        var live = sources.Where(source => !dormantFolders.Any(folder => source.file.StartsWith(folder + "/"))).ToList();
+        var liveNames = live.SelectMany(source => Declaration().Matches(source.text).Select(found => found.Groups[1].Value))
+            .ToHashSet();
+        var enums = sources.Except(live)
+            .SelectMany(source => EnumDeclaration().Matches(source.text).Select(found => found.Groups[1].Value))
+            .Where(name => !liveNames.Contains(name)).ToList();
+        return live.SelectMany(source => enums.Where(name => Regex.IsMatch(source.text, $@"\b{name}\s*\."))
+            .Select(name => $"{source.file} names {name}"));
+    }
 
     /// <summary>The full names of the types declared in the dormant folders, read from their sources.</summary>
     static HashSet<string> DormantTypeNames()
@@ -93,6 +123,8 @@ public sealed partial class DormantCodeTests
                 yield return info.ReturnType;
             foreach (var parameter in method.GetParameters())
                 yield return parameter.ParameterType;
+            foreach (var local in method.GetMethodBody()?.LocalVariables ?? [])
+                yield return local.LocalType;
             foreach (var used in TypesInBody(method))
                 yield return used;
         }
@@ -186,4 +218,7 @@ public sealed partial class DormantCodeTests
         @"(?:class|interface|record(?:\s+struct|\s+class)?|struct|enum|delegate\s+[\w<>?,\s\[\]]+?)\s+(\w+)",
         RegexOptions.Multiline)]
     private static partial Regex Declaration();
+
+    [GeneratedRegex(@"^\s*(?:(?:public|internal|private|protected|file)\s+)*enum\s+(\w+)", RegexOptions.Multiline)]
+    private static partial Regex EnumDeclaration();
 }

@@ -24,7 +24,7 @@ public sealed class NamespaceTests
         "PlayerRoom.Core.Services", "PlayerRoom.Delivery", "PlayerRoom.Presentation", "PlayerRoom.View", "ResponsiveUtilities",
         "Shared.UI", "Shared.Utils", "Shared.View", "Snapshots", "Socket", "Tools", "Tools.CustomUITools", "UI", "UI.Auth",
         "UI.DataField", "UI.DateField", "UI.EditAccount", "UI.ScrollView", "UI.TabController", "UI.Utils", "User.Core.Domain",
-        "User.Infrastructure", "WorldAreasCanvas", "WorldNode",
+        "User.Infrastructure", "WorldAreasCanvas", "WorldNode", "_Prefabs.Features.AuthFlow",
     ];
 
     [Fact]

@@ -11,6 +11,9 @@ public readonly record struct LogEntry(LogLevel Level, string Message, Exception
 public static class Log
 {
     /// <summary>Raised on whichever thread wrote the entry.</summary>
+    /// <remarks>
+    /// The one event not raised through <see cref="Guarded"/>, which writes its failures here: a listener must not throw.
+    /// </remarks>
     public static event Action<LogEntry>? Written;
 
     public static void Info(string message) => Written?.Invoke(new LogEntry(LogLevel.Info, message));

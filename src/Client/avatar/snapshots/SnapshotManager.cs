@@ -79,7 +79,7 @@ public sealed class SnapshotManager : ScriptModule, ISnapshot
         }
         catch (Exception exception)
         {
-            // One broken source or callback must not end the scan for everybody.
+            // One broken source must not end the scan for everybody.
             Log.Exception(exception);
             if (request.State != stateSnapshot.READY)
                 request.State = stateSnapshot.ERROR;
@@ -103,14 +103,7 @@ public sealed class SnapshotManager : ScriptModule, ISnapshot
     static void Answer(ObjectStateSnapshot request, bool ok)
     {
         request.IsAnswered = true;
-        try
-        {
-            Guarded.Raise(request.Callback, h => h(ok, request.Id, request.Sprite));
-        }
-        catch (Exception exception) when (!ok)
-        {
-            Log.Exception(exception);
-        }
+        Guarded.Raise(request.Callback, h => h(ok, request.Id, request.Sprite));
     }
 
     sealed record ObjectStateSnapshot(int Id, IGetSnapshotObject Source, Vector3 Position, Quaternion Rotation, Vector3 Scale,

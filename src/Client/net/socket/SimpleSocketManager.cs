@@ -183,8 +183,7 @@ public class SimpleSocketManager : GenericSingleton<SimpleSocketManager>, ISimpl
             return;
 
         Scenes.LoadAdditively(GameScenes.BannedScene);
-        foreach (var listener in Delegate.EnumerateInvocationList(OnUserBanned))
-            Guarded.Call(listener.Invoke);
+        Guarded.Raise(OnUserBanned, static listener => listener());
         Disconnect();
     }
 
@@ -269,11 +268,10 @@ public class SimpleSocketManager : GenericSingleton<SimpleSocketManager>, ISimpl
         OnCloseSocket();
     }
 
-    // Each listener is called apart, so that one that throws keeps neither the others nor the error screen away.
+    // One listener that throws keeps neither the others nor the error screen away.
     void OnCloseSocket()
     {
-        foreach (var listener in Delegate.EnumerateInvocationList(OnCloseConnection))
-            Guarded.Call(listener.Invoke);
+        Guarded.Raise(OnCloseConnection, static listener => listener());
         Disconnect();
         Injection.Get<ILoading>()?.Load(true);
         TavixUtils.ConnectionError();
@@ -289,7 +287,6 @@ public class SimpleSocketManager : GenericSingleton<SimpleSocketManager>, ISimpl
         CheckBanStatus(status);
         if (!status.IsSuspended())
             return;
-        foreach (var listener in Delegate.EnumerateInvocationList(OnUserSuspended))
-            Guarded.Call(listener.Invoke);
+        Guarded.Raise(OnUserSuspended, static listener => listener());
     }
 }

@@ -106,5 +106,9 @@ public sealed class FurnitureRoomController : Component, IReceiveLoadedItem
         Report(LOADING_STATE.COMPLETE);
     }
 
-    void Report(LOADING_STATE state) => Guarded.Raise(OnStatusNotify, h => h(this, loadingState = state));
+    void Report(LOADING_STATE state)
+    {
+        loadingState = state;
+        Guarded.Raise(OnStatusNotify, h => h(this, state));
+    }
 }

@@ -1,4 +1,4 @@
-namespace Glimmerock.AuthFlow;
+namespace Glimmerock._Prefabs.Features.AuthFlow;
 
 /// <summary>Names a placeholder screen, and its first label, after the screen's class, and is then done.</summary>
 public sealed class TemplateView : Component
