@@ -20,7 +20,7 @@ static class Crowd
             for (var turn = 0; isBustling; turn++)
             {
                 await present[turn % present.Count].Send("message",
-                    new { content = $"Hello from turn {turn}!", username = "", usernameColor = "7B4DFFFF" });
+                    new { content = TextBenchmark.Sayings[turn % TextBenchmark.Sayings.Length], username = "", usernameColor = "7B4DFFFF" });
                 if (turn % 4 == 0)
                 {
                     present[0].Dispose();
