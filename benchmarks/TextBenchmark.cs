@@ -21,37 +21,40 @@ static class TextBenchmark
 
     public static void Run()
     {
+        // Each line has a number of its own, as a chat has words that come once.
         var lines = Enumerable.Range(0, LogLines).Select(i => i % 3 == 0
-            ? ChatLines.Own("000000FF", "Bench", Sayings[i % Sayings.Length])
-            : ChatLines.Other("7B4DFFFF", $"Player{i % 17}", Sayings[i % Sayings.Length])).ToList();
+            ? ChatLines.Own("000000FF", "Bench", $"{Sayings[i % Sayings.Length]} {i}")
+            : ChatLines.Other("7B4DFFFF", $"Player{i % 17}", $"{Sayings[i % Sayings.Length]} {i}")).ToList();
 
-        // Warm: the faces are read, and the code is compiled, on first use.
-        Append(lines);
-        Append(lines);
+        // A game that has run for a while has its code compiled at its best, which takes some rounds and a pause.
+        for (var started = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(started).TotalSeconds < 3;)
+            Measure(lines);
+        Thread.Sleep(1000);
 
-        var appends = Append(lines);
+        var (appends, anew, bubbles) = Measure(lines);
         Bench.Report("text.append_us", appends.Median());
         Bench.Report("text.append_p99_us", appends.Percentile(99));
-
-        var whole = string.Concat(lines);
-        var anew = Enumerable.Range(0, 20).Select(_ => Time(() => Log(whole).PreferredHeight(LogWidth)) / 1000).ToList();
         Bench.Report("text.relayout_ms", anew.Median());
-
-        var bubbles = lines.Select((_, i) => Time(() => Bubble(Sayings[i % Sayings.Length]).PreferredHeight(240))).ToList();
         Bench.Report("text.bubble_us", bubbles.Median());
     }
 
-    /// <summary>The microseconds that each line took to be added and laid out, as the chat panel does.</summary>
-    static List<double> Append(List<string> lines)
+    static (List<double> Appends, List<double> Anew, List<double> Bubbles) Measure(List<string> lines)
     {
-        var (label, log, times) = (Log(""), "", new List<double>(lines.Count));
+        // Microseconds to add each line and lay the log out, as the chat panel does.
+        var (log, text, appends) = (Log(""), "", new List<double>(lines.Count));
         foreach (var line in lines)
         {
-            log += line;
-            times.Add(Time(() => (label.Text = log, label.PreferredHeight(LogWidth))));
+            text += line;
+            appends.Add(Time(() => (log.Text = text, log.PreferredHeight(LogWidth))));
         }
 
-        return times;
+        // One label shows one log, then another, as the private log does when the player turns to another partner.
+        string[] logs = [text, string.Concat(lines.Skip(1).Append(lines[0]))];
+        var anew = Enumerable.Range(0, 10).Select(i => Time(() => (log.Text = logs[i % 2], log.PreferredHeight(LogWidth))) / 1000)
+            .ToList();
+
+        var bubbles = lines.ConvertAll(line => Time(() => Ui.Text(line).Sized(16).PreferredHeight(240)));
+        return (appends, anew, bubbles);
     }
 
     static double Time<T>(Func<T> work)
@@ -62,6 +65,4 @@ static class TextBenchmark
     }
 
     static Label Log(string text) => Ui.Text(text).Sized(LogSize);
-
-    static Label Bubble(string text) => Ui.Text(text).Sized(16);
 }

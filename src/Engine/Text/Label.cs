@@ -47,8 +47,8 @@ public sealed class Label : Graphic, IContentSize
     public IReadOnlyList<Sprite> InlineSprites { get; set; } = [];
 
     /// <summary>What the player reads: the text without its tags.</summary>
-    public string PlainText => string.Concat(Block.Marks.ToArray().Where(mark => mark.SpriteIndex < 0)
-        .Select(mark => char.ConvertFromUtf32(ArabicForms.BaseOf(mark.CodePoint))));
+    public string PlainText => string.Concat(Block.Letters.ToArray().Where(letter => letter.SpriteIndex < 0)
+        .Select(letter => char.ConvertFromUtf32(letter.CodePoint)));
 
     /// <summary>It does not fit its box even at the smallest size.</summary>
     public bool Overflows => !Fits(FittedSize(), Box.Size);
@@ -95,6 +95,9 @@ public sealed class Label : Graphic, IContentSize
             mark++;
         return mark < text.Marks.Length ? text.Marks[mark].SourceIndex : Text.Length;
     }
+
+    /// <summary>Whether a caret may stand at this place in <see cref="Text"/>: not between the letters of one cluster.</summary>
+    internal bool IsCaretStop(int index) => !Block.IsInsideCluster(index);
 
     /// <summary>A rectangle without width just before the character at this place in <see cref="Text"/>.</summary>
     internal Rect CaretRect(int index)
@@ -151,11 +154,19 @@ public sealed class Label : Graphic, IContentSize
             var color = Faded(outline > 0 ? OutlineColor : mark.Color?.NoBrighterThan(MaxMarkupBrightness)
                 ?? Color.WithAlpha(1), opacity);
             var isCut = cell.Right > cutAt;
-            if (isCut || (mark.SpriteIndex < 0 && mark.CodePoint != ' '))
-                painter.Glyph(block.FontOf(mark), isCut ? Ellipsis : mark.CodePoint, text.Size,
-                    new Vector2(cell.X, baseline), color, outline);
             if (isCut)
+            {
+                var (face, glyph) = block.FontOf(mark).GlyphOf(Ellipsis);
+                painter.Glyph(face, glyph, text.Size, new Vector2(cell.X, baseline), color, outline);
                 return;
+            }
+
+            foreach (var glyph in mark.CodePoint == ' ' ? default : block.Glyphs.Slice(mark.GlyphStart, mark.GlyphCount))
+            {
+                var at = new Vector2(cell.X + (glyph.X * text.Size), baseline + (glyph.Y * text.Size));
+                painter.Glyph(glyph.Face, glyph.Id, text.Size, at, color, outline);
+            }
+
             if (outline > 0)
                 continue;
 

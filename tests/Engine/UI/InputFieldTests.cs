@@ -53,6 +53,28 @@ public class InputFieldTests : EngineTest
         Assert.Equal("two e ", field.Text);
     }
 
+    [Fact]
+    public void The_caret_steps_over_and_erases_what_is_drawn_as_one()
+    {
+        // न म स्ते, a space and a family: the caret never stands inside a syllable or between the family's faces.
+        Type("नमस्ते 👨\u200d👩\u200d👧");
+        Press(Key.Home);
+        var stops = new List<int>();
+        for (var i = 0; i < 7; i++)
+        {
+            Press(Key.Right);
+            stops.Add(field.Editor.Caret);
+        }
+
+        Assert.Equal([1, 2, 6, 7, 15, 15, 15], stops);
+        Press(Key.Backspace);
+        Press(Key.Left);
+        Press(Key.Left, KeyModifiers.Shift);
+        Assert.Equal("स्ते", field.Editor.Selection);
+        Press(Key.Backspace);
+        Assert.Equal("नम ", field.Text);
+    }
+
     [Theory]
     [InlineData(InputFilter.None, 0, "şğı\n çãñ", "şğı çãñ")]
     [InlineData(InputFilter.LettersAndDigits, 0, "a_ş 1!", "aş1")]
