@@ -184,11 +184,25 @@ sealed class TextBlock
 
     void AddLine(int start, int end)
     {
-        var last = end - 1;
-        while (last >= start && marks[last].CodePoint == ' ')
-            last--;
-        lines.Add(new TextLine(start, end, last < start ? 0 : marks[last].X + marks[last].Advance));
         var all = CollectionsMarshal.AsSpan(marks);
-        RightToLeft.Reorder(all[start..(last + 1)], RightToLeft.IsRightToLeft(all, start));
+        var (first, last, isRightToLeft) = (start, end - 1, RightToLeft.IsRightToLeft(all, start));
+        while (last >= start && all[last].CodePoint == ' ')
+            last--;
+        if (last < start)
+        {
+            lines.Add(new TextLine(start, end, 0));
+            return;
+        }
+
+        // A line read from the right that begins with spaces would show them at its right end, out of its alignment: they
+        // go beyond its extent instead, with the spaces that end it.
+        while (isRightToLeft && first < last && all[first].CodePoint == ' ')
+            first++;
+        var (indent, width) = (all[first].X, all[last].X + all[last].Advance - all[first].X);
+        for (var i = start; i <= last; i++)
+            all[i].X += i < first ? width : -indent;
+
+        lines.Add(new TextLine(start, end, width));
+        RightToLeft.Reorder(all[first..(last + 1)], isRightToLeft);
     }
 }

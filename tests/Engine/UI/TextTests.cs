@@ -159,6 +159,15 @@ public class TextTests : EngineTest
         Assert.Equal(leftToRight, string.Concat(shown.Select(line => string.Concat(line))));
     }
 
+    [Fact]
+    public void A_line_read_from_the_right_keeps_its_leading_spaces_out_of_its_alignment()
+    {
+        // An own message in the chat follows its name's line after a space.
+        var (spaced, bare) = (Shaped("Ada\n  שלום!"), Shaped("Ada\nשלום!"));
+        Assert.Equal(bare.Lines(float.PositiveInfinity)[1].Width, spaced.Lines(float.PositiveInfinity)[1].Width, 0.001f);
+        Assert.Equal(bare.Marks[^1].X, spaced.Marks[^1].X, 0.001f);
+    }
+
     [Theory]
     [InlineData("कि नमस्ते", "कि| |न|म|स्ते")]
     [InlineData("สวัสดีครับ", "ส|วั|ส|ดี|ค|รั|บ")]
