@@ -89,10 +89,22 @@ public sealed class Label : Graphic, IContentSize
     {
         var point = Owner.ToLocal(screenPoint.WithZ(0)).XY();
         var text = Place();
-        var line = text.LineAt(point.Y);
+        var (line, nearest, distance) = (text.LineAt(point.Y), -1, float.PositiveInfinity);
+        for (var i = text.Lines[line].Start; i < text.Lines[line].End; i++)
+        {
+            var cell = text.MarkRect(text.LineRect(line), i);
+            var away = MathF.Abs(point.X - Math.Clamp(point.X, cell.X, cell.Right));
+            (nearest, distance) = away < distance ? (i, away) : (nearest, distance);
+        }
+
+        // The half of the nearest mark that is read first is before it; the other half is after it.
         var mark = text.Lines[line].Start;
-        while (mark < text.Lines[line].End && text.MarkRect(text.LineRect(line), mark).Center.X < point.X)
-            mark++;
+        if (nearest >= 0)
+        {
+            var isLeft = point.X < text.MarkRect(text.LineRect(line), nearest).Center.X;
+            mark = isLeft != text.Marks[nearest].IsReversed ? nearest : nearest + 1;
+        }
+
         return mark < text.Marks.Length ? text.Marks[mark].SourceIndex : Text.Length;
     }
 
@@ -109,8 +121,13 @@ public sealed class Label : Graphic, IContentSize
         while (line + 1 < text.Lines.Length && text.Lines[line + 1].Start <= mark)
             line++;
 
+        // Before a mark is on its left, or on its right where it reads from the right; at a line's end, after the last.
         var rect = text.LineRect(line);
-        var x = mark == text.Lines[line].Start ? rect.X : text.MarkRect(rect, mark - 1).Right;
+        var x = rect.X;
+        if (mark < text.Lines[line].End)
+            x = text.Marks[mark].IsReversed ? text.MarkRect(rect, mark).Right : text.MarkRect(rect, mark).X;
+        else if (mark > text.Lines[line].Start)
+            x = text.Marks[mark - 1].IsReversed ? text.MarkRect(rect, mark - 1).X : text.MarkRect(rect, mark - 1).Right;
         return rect with { X = x, Width = 0 };
     }
 

@@ -14,6 +14,9 @@ record struct TextMark(int CodePoint, int SourceIndex, bool IsBold, Color? Color
 
     public float Advance { get; set; }
 
+    /// <summary>Set from right to left, so that what is written after it stands on its left.</summary>
+    public bool IsReversed { get; set; }
+
     /// <summary>A cluster's first letter, and how many it has.</summary>
     public int Letter { get; init; }
 

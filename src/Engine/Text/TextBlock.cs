@@ -147,7 +147,7 @@ sealed class TextBlock
             var isSpace = all[i].CodePoint == ' ';
             if (all[i].CodePoint == '\n')
             {
-                all[i].X = x;
+                (all[i].X, all[i].IsReversed) = (x, false);
                 AddLine(start, i);
                 (start, wordStart, x) = (i + 1, i + 1, 0);
             }
@@ -161,7 +161,7 @@ sealed class TextBlock
             }
             else
             {
-                all[i].X = x;
+                (all[i].X, all[i].IsReversed) = (x, false);
                 x += all[i].Advance;
                 wordStart = isSpace ? i + 1 : wordStart;
             }
