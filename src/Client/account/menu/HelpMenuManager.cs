@@ -32,6 +32,6 @@ public sealed class HelpMenuManager : Component
     {
         home.SetActive(false);
         about.SetActive(false);
-        OnExitSection?.Invoke();
+        Guarded.Raise(OnExitSection);
     }
 }

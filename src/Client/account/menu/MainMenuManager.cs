@@ -14,7 +14,7 @@ public sealed class MainMenuManager : Component
 
     void Exit()
     {
-        OnExitSection?.Invoke();
+        Guarded.Raise(OnExitSection);
         Owner.SetActive(false);
     }
 }

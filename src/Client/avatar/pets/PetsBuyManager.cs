@@ -49,7 +49,7 @@ public sealed class PetsBuyManager : Component
     {
     }
 
-    public void ContinueAfterPetPurchase(bool succeeded) => OnBuyComplete?.Invoke(succeeded);
+    public void ContinueAfterPetPurchase(bool succeeded) => Guarded.Raise(OnBuyComplete, succeeded);
 
     void Purchase(GenericCatalogItem pet)
     {

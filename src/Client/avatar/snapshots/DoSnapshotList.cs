@@ -9,7 +9,7 @@ public sealed class DoSnapshotList : AvatarSnapshotSource
     public IEnumerator<Wait> CreateSnaphotFriendList(List<FriendData> friends)
     {
         var isAbandoned = false;
-        abandon?.Invoke();
+        Guarded.Raise(abandon);
         abandon = () => isAbandoned = true;
 
         foreach (var (uid, look) in friends.ConvertAll(friend => (friend.fireBaseUID, friend.avatarCustomizationData)))

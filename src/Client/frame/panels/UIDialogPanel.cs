@@ -39,12 +39,12 @@ public sealed class UIDialogPanel : AbstractUIPanel
     public void OnBtnAccept()
     {
         Close();
-        callbackOnAccept?.Invoke();
+        Guarded.Raise(callbackOnAccept);
     }
 
     public void OnBtnDiscard()
     {
         Close();
-        callbackDiscard?.Invoke();
+        Guarded.Raise(callbackDiscard);
     }
 }

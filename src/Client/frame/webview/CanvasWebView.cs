@@ -134,6 +134,6 @@ public sealed class CanvasWebView : Component
     void Report(string what, string message, Action? sceneEvent)
     {
         console += $"\n{what}: {message}";
-        sceneEvent?.Invoke();
+        Guarded.Raise(sceneEvent);
     }
 }

@@ -42,7 +42,7 @@ public sealed class FriendInviteMultiplayer : Component
         friendToInvite = friend;
         foreach (var row in FriendListRowCards.Where(row => row.Owner.IsActive))
             row.SetIndex();
-        Chosen?.Invoke(friend);
+        Guarded.Raise(Chosen, friend);
     }
 
     public void InviteFriend()

@@ -64,7 +64,7 @@ public sealed class MinigameMenuManager : Component
         var from = minigamesParent.Position with { X = minigamesParent.LocalPosition.X };
         minigamesMenu.TweenLocalPosition(from - (Vector3.UnitX * direction * unitsToMoveSelectingGame), inputDelayAux / 2);
         currentGameSelected += direction;
-        SelectEvent?.Invoke();
+        Guarded.Raise(SelectEvent);
     }
 
     protected override void OnStarted()

@@ -29,7 +29,7 @@ public abstract class LoaderAbstractItem(string id)
     /// <summary>Fetches the asset and keeps it.</summary>
     protected abstract Task FetchAsync();
 
-    protected void SendDelegateItemLoadedResult() => OnItemLoadedResult?.Invoke(this);
+    protected void SendDelegateItemLoadedResult() => Guarded.Raise(OnItemLoadedResult, this);
 
     async Task LoadAndReportAsync()
     {

@@ -26,7 +26,7 @@ public abstract class SpriteByKey : Component, IReceiveLoadedItem
             // a later load of the key still shows it.
             loaderAnimation?.SetActive(false);
             OnFailed();
-            OnLoadingImageComplete?.Invoke(false, null);
+            Guarded.Raise(OnLoadingImageComplete, false, null);
             return;
         }
 
@@ -36,7 +36,7 @@ public abstract class SpriteByKey : Component, IReceiveLoadedItem
 
         HideLoader();
         Show(sprite);
-        OnLoadingImageComplete?.Invoke(true, sprite);
+        Guarded.Raise(OnLoadingImageComplete, true, sprite);
     }
 
     public virtual void ShowLoader()

@@ -105,7 +105,7 @@ public sealed class AvatarsManager
     void OnUserLeave(IncomingEventUserLeave leave)
     {
         if (leave.FirebaseId == user.FirebaseId)
-            OnUserKicked?.Invoke();
+            Guarded.Raise(OnUserKicked, static h => h());
         else
             RemoveAvatar(leave.FirebaseId);
     }

@@ -50,7 +50,7 @@ public sealed class ControlFurniturePlacement : Component
         CanPlaceFurniture = IsClear();
         selectedAura.SetActive(CanPlaceFurniture);
         selectedAuraWrong.SetActive(!CanPlaceFurniture);
-        OnStatusNotify?.Invoke(this, CanPlaceFurniture);
+        Guarded.Raise(OnStatusNotify, h => h(this, CanPlaceFurniture));
     }
 
     // A rug may lie under other furniture.

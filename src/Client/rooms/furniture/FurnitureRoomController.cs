@@ -106,5 +106,5 @@ public sealed class FurnitureRoomController : Component, IReceiveLoadedItem
         Report(LOADING_STATE.COMPLETE);
     }
 
-    void Report(LOADING_STATE state) => OnStatusNotify?.Invoke(this, loadingState = state);
+    void Report(LOADING_STATE state) => Guarded.Raise(OnStatusNotify, h => h(this, loadingState = state));
 }

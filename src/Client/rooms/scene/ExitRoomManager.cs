@@ -84,7 +84,7 @@ public sealed class ExitRoomManager
 
     void ExitTo(string scene)
     {
-        OnExitRoom?.Invoke();
+        Guarded.Raise(OnExitRoom, static h => h());
         currentRoom.SwitchTo(scene);
     }
 }

@@ -109,6 +109,6 @@ public sealed class UIPanelBuyFurnitures : AbstractUIPanel
 
         loader.SetActive(false);
         Close();
-        OnBuyComplete?.Invoke(succeeded);
+        Guarded.Raise(OnBuyComplete, succeeded);
     }
 }

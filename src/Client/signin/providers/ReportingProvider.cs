@@ -26,7 +26,7 @@ public abstract class ReportingProvider : AbstractProvider
         if (attempt.IsCompleted)
             await Task.Yield();
         var result = await attempt;
-        callback?.Invoke(result);
+        Guarded.Raise(callback, result);
     }
 
     protected void Send(AnalyticsEvent analyticsEvent) => analyticsSender.SendAnalytics(analyticsEvent, AnalyticsExtra);

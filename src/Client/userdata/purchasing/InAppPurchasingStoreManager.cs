@@ -174,7 +174,7 @@ public sealed class InAppPurchasingStoreManager : IPurchasesInstance, IStoreList
     }
 
     void Raise(string eventValue, string idItem = "", bool isRestorePurchase = false) =>
-        session.OnCallBackFunction?.Invoke(eventValue, idItem, isRestorePurchase);
+        Guarded.Raise(session.OnCallBackFunction, h => h(eventValue, idItem, isRestorePurchase));
 
     void Trace(string text) => debugConsole.Trace(LOG_TYPE.IAP, "IAP_StoreManager:" + text);
 

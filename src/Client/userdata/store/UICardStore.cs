@@ -30,5 +30,5 @@ public sealed class UICardStore : Component
             txtBannerContainer.Text = BestValue;
     }
 
-    public void MouseDown() => onTap?.Invoke(this);
+    public void MouseDown() => Guarded.Raise(onTap, this);
 }

@@ -50,7 +50,7 @@ public sealed class UIPanelBuyClothes : AbstractUIPanel
 
     public void OnButtonCancel() => Close();
 
-    public void OnButtonBuy() => OnBuyButtonPressed?.Invoke();
+    public void OnButtonBuy() => Guarded.Raise(OnBuyButtonPressed);
 
     public override void OnOpen()
     {

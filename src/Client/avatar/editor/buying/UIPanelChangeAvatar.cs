@@ -48,7 +48,7 @@ public sealed class UIPanelChangeAvatar : AbstractUIPanel
         panelBuyClothes.CreateItemsToBuy(look);
     }
 
-    public void OnButtonBack() => OnBackButtonPressed?.Invoke();
+    public void OnButtonBack() => Guarded.Raise(OnBackButtonPressed);
 
     public void OnOpenGemsStore() => storeManager.Open();
 

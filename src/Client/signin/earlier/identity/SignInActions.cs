@@ -11,9 +11,3 @@ public sealed class CheckCookieCredentials
 {
     public bool Execute() => Identity.Service.CurrentUser is { Email.Length: > 0, Uid.Length: > 0 };
 }
-
-/// <summary>The identity service remembers its user by itself, so there is nothing to mark.</summary>
-public sealed class MarkAsLoggedIn
-{
-    public void Execute() { }
-}

@@ -141,6 +141,6 @@ public sealed class UIDataPickerScrollView : UIAbstractUIElementWithScroll
         dragBagManager.Offset = finalYPositionFix;
         Log.Info($"--STOP:{GetCenterCard()?.dataPickerData?.TxtButton}");
         flagFixPosition = STATE_FIX_POSITON.COMPLETE;
-        OnChangeData?.Invoke(GetCenterCard());
+        Guarded.Raise(OnChangeData, GetCenterCard());
     }
 }

@@ -12,7 +12,7 @@ public sealed class UINauthFlowModalCreateAnAccount : AbstractUIPanel
 
     public void PressGoToCreateAccount()
     {
-        OnGoToCreateAccount?.Invoke();
+        Guarded.Raise(OnGoToCreateAccount);
         Close();
     }
 

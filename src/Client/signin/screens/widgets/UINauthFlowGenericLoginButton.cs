@@ -11,7 +11,7 @@ public sealed class UINauthFlowGenericLoginButton : Component
     public required Label textButton { get; init; }
     public required ButtonType buttonType { get; init; }
 
-    public void OnClickButton() => OnPressButton?.Invoke(providerType);
+    public void OnClickButton() => Guarded.Raise(OnPressButton, providerType);
 
     public void SetText(string text) => textButton.Text = text;
 

@@ -8,6 +8,6 @@ public static class TooManyAttempts
     internal static void Check(Exception failure)
     {
         if (failure.Message.Contains("too_many", StringComparison.OrdinalIgnoreCase))
-            Noticed?.Invoke();
+            Guarded.Raise(Noticed);
     }
 }
