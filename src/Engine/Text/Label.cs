@@ -46,8 +46,9 @@ public sealed class Label : Graphic, IContentSize
     /// <summary>What the sprite tags stand for.</summary>
     public IReadOnlyList<Sprite> InlineSprites { get; set; } = [];
 
-    /// <summary>What the player reads: the text without its tags.</summary>
-    public string PlainText => string.Concat(Block.Letters.ToArray().Where(letter => letter.SpriteIndex < 0)
+    /// <summary>What the player reads: the text without its tags, or the joiners and selectors that take no room.</summary>
+    public string PlainText => string.Concat(Block.Letters.ToArray()
+        .Where(letter => letter.SpriteIndex < 0 && !Font.IsInvisible(letter.CodePoint))
         .Select(letter => char.ConvertFromUtf32(letter.CodePoint)));
 
     /// <summary>It does not fit its box even at the smallest size.</summary>
