@@ -72,7 +72,10 @@ sealed class TextBlock
 
         changedFrom = Math.Min(changedFrom, firstChanged);
 
+        letters.EnsureCapacity(text.Length);
         reader.Read(text, hasOnlyGrown ? old.Text.Length : 0, isRich, letters);
+        marks.EnsureCapacity(letters.Count);
+        glyphs.EnsureCapacity(letters.Count);
         TextShaper.Shape(Letters, paragraph, weight, marks, glyphs);
         Measure(firstChanged);
     }

@@ -22,6 +22,7 @@ static class TextShaper
     // Scripts go by their tags, 0 for none of their own; the library makes its values anew at each reading.
     static readonly uint common = Script.Common, inherited = Script.Inherited, unknown = Script.Unknown;
     static readonly Dictionary<int, uint> scripts = [];
+    static readonly uint[] asciiScripts = [.. Enumerable.Range(0, 128).Select(c => char.IsAsciiLetter((char)c) ? (uint)Script.Latin : 0)];
     [ThreadStatic] static HarfBuzzSharp.Buffer? shared;
     [ThreadStatic] static char[]? name;
 
@@ -218,6 +219,8 @@ static class TextShaper
     /// that take their letter's; otherwise 0.</summary>
     static uint ScriptOf(int codePoint)
     {
+        if ((uint)codePoint < asciiScripts.Length)
+            return asciiScripts[codePoint];
         if (!scripts.TryGetValue(codePoint, out var script))
         {
             script = UnicodeFunctions.Default.GetScript(codePoint);

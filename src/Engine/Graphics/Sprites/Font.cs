@@ -103,6 +103,8 @@ public sealed class Font
 
     (FontFace Face, string? Spelling)? Drawing(int codePoint)
     {
+        if (codePoint is >= 0 and < 128 && Own.Has(codePoint))
+            return (Own, null);
         if (drawings.TryGetValue(codePoint, out var known))
             return known;
         if (!Rune.IsValid(codePoint))

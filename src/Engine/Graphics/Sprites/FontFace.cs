@@ -14,6 +14,7 @@ sealed class FontFace
 
     readonly SKFont outlines;
     readonly Dictionary<int, bool> has = [];
+    readonly bool?[] ascii = new bool?[128];
     readonly Dictionary<string, ShapedGlyph[]> words = [];
 
     public FontFace(byte[] bytes)
@@ -60,6 +61,8 @@ sealed class FontFace
 
     public bool Has(int codePoint)
     {
+        if ((uint)codePoint < ascii.Length)
+            return ascii[codePoint] ??= outlines.ContainsGlyph(codePoint);
         if (!has.TryGetValue(codePoint, out var isThere))
             has[codePoint] = isThere = outlines.ContainsGlyph(codePoint);
         return isThere;
