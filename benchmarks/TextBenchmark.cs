@@ -4,7 +4,7 @@ namespace Glimmerock.Benchmarks;
 
 /// <summary>
 /// The chat's text alone: a room's log that grows a line at a time, the same log laid out anew (as when another
-/// conversation is shown), and the one-line bubbles, all in the scripts that players write in.
+/// conversation is shown), and a line in a label of its own, all in the scripts that players write in.
 /// </summary>
 static class TextBenchmark
 {
@@ -31,14 +31,14 @@ static class TextBenchmark
             Measure(lines);
         Thread.Sleep(1000);
 
-        var (appends, anew, bubbles) = Measure(lines);
+        var (appends, anew, alone) = Measure(lines);
         Bench.Report("text.append_us", appends.Median());
         Bench.Report("text.append_p99_us", appends.Percentile(99));
         Bench.Report("text.relayout_ms", anew.Median());
-        Bench.Report("text.bubble_us", bubbles.Median());
+        Bench.Report("text.label_us", alone.Median());
     }
 
-    static (List<double> Appends, List<double> Anew, List<double> Bubbles) Measure(List<string> lines)
+    static (List<double> Appends, List<double> Anew, List<double> Alone) Measure(List<string> lines)
     {
         // Microseconds to add each line and lay the log out, as the chat panel does.
         var (log, text, appends) = (Log(""), "", new List<double>(lines.Count));
@@ -53,8 +53,8 @@ static class TextBenchmark
         var anew = Enumerable.Range(0, 10).Select(i => Time(() => (log.Text = logs[i % 2], log.PreferredHeight(LogWidth))) / 1000)
             .ToList();
 
-        var bubbles = lines.ConvertAll(line => Time(() => Ui.Text(line).Sized(16).PreferredHeight(240)));
-        return (appends, anew, bubbles);
+        var alone = lines.ConvertAll(line => Time(() => Ui.Text(line).Sized(16).PreferredHeight(240)));
+        return (appends, anew, alone);
     }
 
     static double Time<T>(Func<T> work)
