@@ -23,8 +23,8 @@ public sealed partial class DormantCodeTests
     /// </summary>
     static readonly string[] registrations =
     [
-        "Glimmerock.Frame.BeforeGameModules", "Glimmerock.Frame.AfterGameModules", "Glimmerock.Frame.NavigationGraph",
-        "Glimmerock.GlimmerockApp", "Glimmerock.MainMenu.MainMenuView",
+        "Glimmerock.Frame.Startup.BeforeGameModules", "Glimmerock.Frame.Startup.AfterGameModules",
+        "Glimmerock.Frame.Navigation.NavigationGraph", "Glimmerock.GlimmerockApp", "Glimmerock.MainMenu.MainMenuView",
     ];
 
     static readonly Dictionary<short, OpCode> opCodes = typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static)
@@ -60,7 +60,7 @@ public sealed partial class DormantCodeTests
     /// <summary>The full names of the types declared in the dormant folders, read from their sources.</summary>
     static HashSet<string> DormantTypeNames()
     {
-        var client = Path.Combine(RepositoryRoot(), "src", "Client");
+        var client = Path.Combine(Sources.RepositoryRoot(), "src", "Client");
         HashSet<string> names = [];
         foreach (var folder in dormantFolders)
         {
@@ -69,9 +69,9 @@ public sealed partial class DormantCodeTests
             foreach (var file in Directory.EnumerateFiles(path, "*.cs", SearchOption.AllDirectories))
             {
                 var source = File.ReadAllText(file);
-                var space = Namespace().Match(source);
+                var space = Sources.Namespace(source);
                 foreach (Match declared in Declaration().Matches(source))
-                    names.Add((space.Success ? space.Groups[1].Value + "." : "") + declared.Groups[1].Value);
+                    names.Add((space.Length > 0 ? space + "." : "") + declared.Groups[1].Value);
             }
         }
         return names;
@@ -181,17 +181,6 @@ public sealed partial class DormantCodeTests
         var arity = name.IndexOf('`');
         return arity < 0 ? name : name[..arity];
     }
-
-    static string RepositoryRoot()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-            if (File.Exists(Path.Combine(folder.FullName, "Glimmerock.slnx")))
-                return folder.FullName;
-        throw new InvalidOperationException("The tests run outside the repository.");
-    }
-
-    [GeneratedRegex(@"^namespace\s+([\w.]+)\s*;", RegexOptions.Multiline)]
-    private static partial Regex Namespace();
 
     [GeneratedRegex(@"^\s*(?:(?:public|internal|private|protected|sealed|abstract|static|readonly|file|partial)\s+)*" +
         @"(?:class|interface|record(?:\s+struct|\s+class)?|struct|enum|delegate\s+[\w<>?,\s\[\]]+?)\s+(\w+)",

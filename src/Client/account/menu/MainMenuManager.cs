@@ -1,4 +1,4 @@
-namespace Glimmerock.Account;
+namespace Glimmerock.Account.Menu;
 
 /// <summary>The side menu's first section.</summary>
 public sealed class MainMenuManager : Component

@@ -1,6 +1,6 @@
 using static Glimmerock.Data.Catalog.ItemType;
 
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.Editor;
 
 /// <summary>
 /// The avatar editor. Every choice changes the preview's look at once; nothing reaches the user's record or the backend

@@ -1,4 +1,4 @@
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.Editor;
 
 /// <summary>Makes up a look from whatever is on offer.</summary>
 public sealed class UICatalogAvatarRandomize : Component

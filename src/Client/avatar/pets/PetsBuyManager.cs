@@ -1,4 +1,4 @@
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.Pets;
 
 /// <summary>Buys one pet, in its own currency, or explains how much is missing.</summary>
 public sealed class PetsBuyManager : Component

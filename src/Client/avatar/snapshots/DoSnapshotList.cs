@@ -1,4 +1,4 @@
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.Snapshots;
 
 /// <summary>Gives each friend of a list a head sprite, one after another.</summary>
 public sealed class DoSnapshotList : AvatarSnapshotSource

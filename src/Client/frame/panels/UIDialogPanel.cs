@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Panels;
 
 /// <summary>
 /// A question with two answers, or a message with none. It closes before it calls back, so a callback may ask again.

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Webview;
 
 /// <summary>
 /// Shows a web page over the box of its own object. The page lies above the whole interface and stays there until

@@ -1,6 +1,6 @@
 using Glimmerock.Minigames.Race;
 
-namespace Glimmerock.Minigames;
+namespace Glimmerock.Minigames.Invitations;
 
 /// <summary>The list from which a friend is picked and invited. Seven rows are moved along it however long it is.</summary>
 public sealed class FriendInviteMultiplayer : Component

@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames;
+namespace Glimmerock.Minigames.Shell;
 
 /// <summary>
 /// The carousel of minigames. The d-pad, a swipe or a tap on a neighbour steps it; the primary button opens a game.

@@ -1,4 +1,4 @@
-namespace Glimmerock.Net;
+namespace Glimmerock.Net.Assets;
 
 /// <summary>The loader's record of one downloadable asset.</summary>
 public abstract class LoaderAbstractItem(string id)

@@ -1,4 +1,4 @@
-namespace Glimmerock.Net;
+namespace Glimmerock.Net.Assets;
 
 /// <summary>
 /// Shows the downloadable sprite under a key, and a loading animation until it is there. It works while inactive too.

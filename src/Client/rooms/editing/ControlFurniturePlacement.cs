@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Editing;
 
 /// <summary>Tests whether the preview piece may stand where it is, and shows the answer as a highlight behind it.</summary>
 public sealed class ControlFurniturePlacement : Component

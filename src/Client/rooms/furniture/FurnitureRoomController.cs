@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Furniture;
 
 /// <summary>Shows one piece of furniture: it loads the model into its container, and places and mirrors it.</summary>
 public sealed class FurnitureRoomController : Component, IReceiveLoadedItem

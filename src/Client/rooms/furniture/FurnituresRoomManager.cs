@@ -1,6 +1,6 @@
-using static Glimmerock.Rooms.FurnitureRoomController;
+using static Glimmerock.Rooms.Furniture.FurnitureRoomController;
 
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Furniture;
 
 /// <summary>The furniture in the room. Every change comes from the server, for the owner as for visitors.</summary>
 public sealed class FurnituresRoomManager

@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Scene;
 
 /// <summary>
 /// Turns presses on the room into walking and sitting, and long presses on avatars and own furniture into events.

@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Store;
 
 /// <summary>
 /// The furniture and theme store. It buys nothing itself: edit mode and the theme editor take up the tapped cards.

@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Flow;
 
 public enum FirebaseCompleteStatus { SUCCEED, FAILED, UPDATE_GAME }
 

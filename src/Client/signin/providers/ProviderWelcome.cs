@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Providers;
 
 /// <summary>
 /// What follows the earlier flow's Facebook or Apple sign-in: the record is cached and the name sent to the backend.

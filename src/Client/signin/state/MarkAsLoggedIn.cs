@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.State;
 
 /// <summary>The identity service remembers its user by itself, so there is nothing to mark.</summary>
 public sealed class MarkAsLoggedIn

@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.User;
 
 /// <summary>Registers the cached user record and its two actions.</summary>
 public sealed class UserModule : IModule

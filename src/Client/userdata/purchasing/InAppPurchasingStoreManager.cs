@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
-using static Glimmerock.Userdata.InAppPurchasingEvents;
+using static Glimmerock.Userdata.Purchasing.InAppPurchasingEvents;
 
-namespace Glimmerock.Userdata;
+namespace Glimmerock.Userdata.Purchasing;
 
 /// <summary>Buys through the platform's store. A purchase stays pending there until the backend has judged its receipt.</summary>
 public sealed class InAppPurchasingStoreManager : IPurchasesInstance, IStoreListener

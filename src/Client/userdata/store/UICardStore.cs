@@ -1,4 +1,4 @@
-namespace Glimmerock.Userdata;
+namespace Glimmerock.Userdata.Store;
 
 /// <summary>One gem pack in the store.</summary>
 public sealed class UICardStore : Component

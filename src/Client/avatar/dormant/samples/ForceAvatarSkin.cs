@@ -1,4 +1,4 @@
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.Dormant.Samples;
 
 /// <summary>Dresses the avatar of a test scene in a packaged look.</summary>
 public sealed class ForceAvatarSkin : Component

@@ -1,4 +1,4 @@
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.Editor.Buying;
 
 /// <summary>Lists the items of a look that the player does not own, with their totals, and asks whether to buy them.</summary>
 public sealed class UIPanelBuyClothes : AbstractUIPanel

@@ -1,4 +1,4 @@
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.Editor.Buying;
 
 /// <summary>
 /// What the editor shows for changing a look: Done or Buy, the way back, and the purchase of what is not owned yet.

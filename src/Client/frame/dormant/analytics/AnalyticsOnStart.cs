@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Dormant.Analytics;
 
 /// <summary>Sends one event each time its object appears.</summary>
 public sealed class AnalyticsOnStart : Component

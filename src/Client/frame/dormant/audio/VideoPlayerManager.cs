@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Dormant.Audio;
 
 /// <summary>Plays a video once, fading it in as soon as it is ready.</summary>
 public sealed class VideoPlayerManager : Component

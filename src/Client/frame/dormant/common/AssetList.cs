@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Dormant.Common;
 
 /// <summary>An authored, read-only list.</summary>
 public class AssetList<T>(params IReadOnlyList<T> elements) : IReadOnlyList<T>

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Dormant.Common;
 
 /// <summary>Keeps its vertices and edges in the order they were added.</summary>
 public sealed class GeneralGraph<TVertex, TEdge> : IGraph<TVertex, TEdge>

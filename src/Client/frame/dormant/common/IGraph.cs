@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Dormant.Common;
 
 /// <summary>A directed graph whose vertices and edges each carry an element.</summary>
 public interface IGraph<TVertex, TEdge>

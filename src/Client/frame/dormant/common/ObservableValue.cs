@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Dormant.Common;
 
 /// <summary>
 /// A value that arrives once. Later subscribers get it too, or a cache of these would serve only its first caller.

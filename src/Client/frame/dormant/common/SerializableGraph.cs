@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Dormant.Common;
 
 public readonly record struct SerializedEdge(string prev, string element, string next);
 

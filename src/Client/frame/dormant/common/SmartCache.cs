@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Dormant.Common;
 
 /// <summary>Values that are costly to get, each fetched once.</summary>
 public interface ISmartCache<in TKey, out TValue>

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Dormant.Debugging;
 
 /// <summary>Logs who started its parent object, for tracking down a panel that appears uninvited.</summary>
 public sealed class DebugEnable : Component

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Dormant.Debugging;
 
 /// <summary>Shows the frame rate in the label beside it.</summary>
 public sealed class Framerate : Component

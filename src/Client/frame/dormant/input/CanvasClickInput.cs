@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Dormant.Input;
 
 /// <summary>The left mouse button as finger 0.</summary>
 public sealed class CanvasClickInput : CanvasInput<CanvasClickInput>

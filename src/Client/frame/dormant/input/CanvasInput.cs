@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Dormant.Input;
 
 /// <summary>Tells taps from drags; <typeparamref name="TSelf"/> reads the device, and has its own run of drag ids.</summary>
 public abstract class CanvasInput<TSelf> : ICanvasInputSystem, IDisposable where TSelf : CanvasInput<TSelf>

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Dormant.Input;
 
 /// <summary>Registers the canvas input that suits the device.</summary>
 public sealed class CanvasInputModule : IModule

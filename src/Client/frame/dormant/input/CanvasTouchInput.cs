@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Dormant.Input;
 
 /// <summary>Follows the engine's touch, which is one finger, by its phases.</summary>
 public sealed class CanvasTouchInput : CanvasInput<CanvasTouchInput>

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Dormant.Input;
 
 /// <summary>Registers the keyboard's streams.</summary>
 public sealed class DeviceInputModule : IModule

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Dormant.Input;
 
 /// <summary>The frame loop, for services that are not components.</summary>
 static class EveryFrame

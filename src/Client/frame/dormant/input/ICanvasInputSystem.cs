@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Dormant.Input;
 
 /// <summary>Touches as taps and drags. Time alone tells them apart: a touch that lasts half a second is a drag.</summary>
 public interface ICanvasInputSystem

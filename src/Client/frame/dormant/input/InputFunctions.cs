@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Dormant.Input;
 
 /// <summary>The pointer as a mouse. Only the left button, 0, reaches the game.</summary>
 public static class InputFunctions

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Dormant.Input;
 
 /// <summary>Keys as streams, which fire in every frame in which their condition holds.</summary>
 public interface IKeyListener

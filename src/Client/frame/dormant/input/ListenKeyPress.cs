@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Dormant.Input;
 
 /// <summary>The presses of one key.</summary>
 public sealed class ListenKeyPress(IKeyListener keyListener)

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Dormant.Placement;
 
 /// <summary>Turns its object about the vertical axis.</summary>
 public sealed class RotateObject : Component

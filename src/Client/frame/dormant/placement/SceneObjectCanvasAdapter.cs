@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Dormant.Placement;
 
 /// <summary>Keeps an interface object over an object of the world, along one axis or both.</summary>
 public sealed class SceneObjectCanvasAdapter : Component

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Dormant.Placement;
 
 [Flags]
 public enum TargetPlatform { Editor = 1, Android = 2, IOS = 4, WebGL = 8 }

@@ -1,4 +1,4 @@
-namespace Glimmerock.Net;
+namespace Glimmerock.Net.Dormant.Samples;
 
 /// <summary>
 /// A form for saving and loading a text in the cloud store. It is disabled while a call is under way, and after a failed one.

@@ -1,4 +1,4 @@
-namespace Glimmerock.Net;
+namespace Glimmerock.Net.Dormant.Samples;
 
 /// <summary>A record to try the cloud store with.</summary>
 public struct ExampleData1(string information)

@@ -1,4 +1,4 @@
-namespace Glimmerock.Net;
+namespace Glimmerock.Net.Dormant.Samples;
 
 /// <summary>Shows how a web asset is declared.</summary>
 public sealed class WebAssetExample : WebAsset<ExampleDTO>;

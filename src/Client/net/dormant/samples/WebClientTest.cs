@@ -1,4 +1,4 @@
-namespace Glimmerock.Net;
+namespace Glimmerock.Net.Dormant.Samples;
 
 /// <summary>
 /// A form for sending a request by hand. The drop-down lists the methods in the order of <see cref="WebMethod"/>.

@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Screens.Datepicker;
 
 /// <summary>Picks a birthday on three wheels.</summary>
 public sealed class DatePickerModal : AbstractUIPanel

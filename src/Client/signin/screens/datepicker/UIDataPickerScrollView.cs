@@ -1,6 +1,6 @@
-using static Glimmerock.Signin.UIDataPickerCardController;
+using static Glimmerock.Signin.Screens.Datepicker.UIDataPickerCardController;
 
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Screens.Datepicker;
 
 /// <summary>A wheel of days, months or years: its values repeated many times over, snapping to whole entries.</summary>
 public sealed class UIDataPickerScrollView : UIAbstractUIElementWithScroll

@@ -1,6 +1,6 @@
-using static Glimmerock.Signin.UINauthFlowBoobleController;
+using static Glimmerock.Signin.Screens.Widgets.UINauthFlowBoobleController;
 
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Screens.Widgets;
 
 /// <summary>A labelled field with two hint bubbles and, for a password, an eye that reveals it.</summary>
 public sealed class UINauthFlowGenericInputText : Component

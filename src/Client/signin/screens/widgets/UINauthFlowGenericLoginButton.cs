@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Screens.Widgets;
 
 /// <summary>The button of one provider.</summary>
 public sealed class UINauthFlowGenericLoginButton : Component

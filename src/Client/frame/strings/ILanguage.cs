@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Strings;
 
 /// <summary>The game's texts by key, in the current language.</summary>
 public interface ILanguage

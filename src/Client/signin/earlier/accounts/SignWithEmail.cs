@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Earlier.Accounts;
 
 /// <summary>Both requests start when called; what follows them runs only for a subscriber.</summary>
 public interface ISignWithEmail

@@ -1,6 +1,9 @@
 using Glimmerock.Localization.Model;
 
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Dormant.Localization;
+
+// The folder above holds a namespace of this name.
+using Language = Glimmerock.Localization.Model.Language;
 
 /// <summary>The dictionaries' language as a code.</summary>
 public sealed class GetLanguageKey(ILocalizationService service)

@@ -1,6 +1,9 @@
 using Glimmerock.Localization.Model;
 
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Dormant.Localization;
+
+// The folder above holds a namespace of this name.
+using Language = Glimmerock.Localization.Model.Language;
 
 /// <summary>Texts from the cloud dictionaries, for the earlier sign-in screens.</summary>
 public interface ILocalizationService

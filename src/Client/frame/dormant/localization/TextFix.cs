@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Dormant.Localization;
 
 /// <summary>Swaps one font for another in every label that exists when it starts, active or not.</summary>
 public sealed class TextFix : Component

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Dormant.Localization;
 
 /// <summary>The dictionaries document, as the cloud and the device keep it.</summary>
 public readonly record struct LocalizationsDTO(LocalizationInfoDTO[]? infos);

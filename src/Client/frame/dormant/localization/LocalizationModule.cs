@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Dormant.Localization;
 
 /// <summary>Registers the cloud dictionaries. They can be built only once the cloud store has been registered too.</summary>
 public sealed class LocalizationModule : IModule

@@ -1,7 +1,10 @@
 using Glimmerock.Localization.Model;
 using Newtonsoft.Json;
 
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Dormant.Localization;
+
+// The folder above holds a namespace of this name.
+using Language = Glimmerock.Localization.Model.Language;
 
 /// <summary>Fetches the dictionaries from the cloud once, and from then on reads the device's copy.</summary>
 public sealed class LocalLocalizationRepository(ICloudStorage cloudStorage, ILocalStorage localStorage) : ILocalizationRepository

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Strings;
 
 /// <summary>Language codes. English, Spanish, Turkish and Portuguese have string tables.</summary>
 public static class LanguageType

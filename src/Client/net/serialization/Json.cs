@@ -1,7 +1,7 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
-namespace Glimmerock.Net;
+namespace Glimmerock.Net.Serialization;
 
 /// <summary>Parses wire text. Text that looks like a date stays text.</summary>
 public static class Json

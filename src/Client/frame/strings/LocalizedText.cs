@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Strings;
 
 /// <summary>Gives the label beside it a fixed text, in the language that is current whenever it appears.</summary>
 public sealed class LocalizedText(string key) : Component

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Strings;
 
 /// <summary>Writes the copyright line and the game's version into the label beside it.</summary>
 public sealed class SetVersion : Component

@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Earlier.Accounts;
 
 /// <summary>Registers the two actions of address verification.</summary>
 public sealed class VerifyEmailModule : IModule

@@ -1,7 +1,7 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
-namespace Glimmerock.Net;
+namespace Glimmerock.Net.Serialization;
 
 /// <summary>
 /// Reads the members of a JSON object. The backend's replies are read with the Required family, for which a missing key

@@ -1,6 +1,6 @@
 using Glimmerock.LocalizationSystem;
 
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Strings;
 
 /// <summary>Loads the string tables, and makes the stored language current, or else the device's.</summary>
 public sealed class InitLanguages : Component

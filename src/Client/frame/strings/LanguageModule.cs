@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Strings;
 
 /// <summary>Registers the string tables' service, which <see cref="InitLanguages"/> then fills.</summary>
 public sealed class LanguageModule : IModule

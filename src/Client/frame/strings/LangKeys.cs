@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Strings;
 
 /// <summary>The keys that every string table must hold.</summary>
 public static class LangKeys

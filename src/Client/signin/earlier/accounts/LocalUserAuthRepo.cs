@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Earlier.Accounts;
 
 public interface IUserAuthRepo
 {

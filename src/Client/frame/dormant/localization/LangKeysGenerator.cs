@@ -2,7 +2,7 @@ using System.Text;
 using System.Xml;
 using Newtonsoft.Json;
 
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Dormant.Localization;
 
 /// <summary>
 /// A developer's tool: when it starts, it puts a fresh <see cref="LangKeys"/> for the English table on the clipboard.

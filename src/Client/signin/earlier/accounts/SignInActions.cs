@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Earlier.Accounts;
 
 /// <summary>Whether the address typed during sign-in has an account.</summary>
 public sealed class MailVerification(IAuthWebService webService, IAuthStateManager stateManager)
