@@ -22,7 +22,8 @@ static class TextShaper
     // Scripts go by their tags, 0 for none of their own; the library makes its values anew at each reading.
     static readonly uint common = Script.Common, inherited = Script.Inherited, unknown = Script.Unknown;
     static readonly Dictionary<int, uint> scripts = [];
-    static readonly uint[] asciiScripts = [.. Enumerable.Range(0, 128).Select(c => char.IsAsciiLetter((char)c) ? (uint)Script.Latin : 0)];
+    static readonly uint[] asciiScripts =
+        [.. Enumerable.Range(0, 128).Select(c => char.IsAsciiLetter((char)c) ? (uint)Script.Latin : 0)];
     [ThreadStatic] static HarfBuzzSharp.Buffer? shared;
     [ThreadStatic] static char[]? name;
 
