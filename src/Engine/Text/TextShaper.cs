@@ -210,11 +210,12 @@ static class TextShaper
         }
     }
 
+    // Only the viramas that link consonants into one syllable do: Tamil's pulli and Thai's phinthu end theirs, and the
+    // letter after them begins the next.
     static bool IsConjunct(ReadOnlySpan<TextMark> letters, int cluster) =>
-        Rune.IsValid(letters[cluster - 1].CodePoint)
-        && Rune.GetUnicodeCategory(new Rune(letters[cluster - 1].CodePoint)) == UnicodeCategory.NonSpacingMark
-        && UnicodeFunctions.Default.GetCombiningClass(letters[cluster - 1].CodePoint) == UnicodeCombiningClass.Virama
-        && UnicodeFunctions.Default.GetGeneralCategory(letters[cluster].CodePoint) == UnicodeGeneralCategory.OtherLetter;
+        letters[cluster - 1].CodePoint is 0x094D or 0x09CD or 0x0ACD or 0x0B4D or 0x0C4D or 0x0D4D
+        && UnicodeFunctions.Default.GetGeneralCategory(letters[cluster].CodePoint) == UnicodeGeneralCategory.OtherLetter
+        && ScriptOf(letters[cluster].CodePoint) == ScriptOf(letters[cluster - 1].CodePoint);
 
     /// <summary>The letter's script if it has one of its own, not the common digits, spaces and signs, nor the marks
     /// that take their letter's; otherwise 0.</summary>
