@@ -207,5 +207,24 @@ sealed class TextBlock
 
         lines.Add(new TextLine(start, end, width));
         RightToLeft.Reorder(all[first..(last + 1)], isRightToLeft);
+        FaceTheWayTheyRead(first, last + 1);
+    }
+
+    // A bracket faces the other way where it reads from the right, whichever way the run that it was set in went: the
+    // line's order, not its run's, says which way that is.
+    void FaceTheWayTheyRead(int start, int end)
+    {
+        var all = CollectionsMarshal.AsSpan(marks);
+        var set = CollectionsMarshal.AsSpan(glyphs);
+        for (var i = start; i < end; i++)
+        {
+            ref readonly var mark = ref all[i];
+            if (mark.Letters != 1 || mark.GlyphCount != 1 || TextShaper.MirrorOf(mark.CodePoint) is not { } mirror)
+                continue;
+
+            ref var glyph = ref set[mark.GlyphStart];
+            if (glyph.Face.Shaper.TryGetGlyph(mark.IsReversed ? mirror : mark.CodePoint, out var id))
+                glyph = glyph with { Id = (ushort)id };
+        }
     }
 }

@@ -19,9 +19,12 @@ readonly record struct ShapedGlyph(int Cluster, ushort Id, int Advance, int XOff
 /// </summary>
 static class TextShaper
 {
+    const string Pairs = "()<>[]{}";
+
     // Scripts go by their tags, 0 for none of their own; the library makes its values anew at each reading.
     static readonly uint common = Script.Common, inherited = Script.Inherited, unknown = Script.Unknown;
     static readonly Dictionary<int, uint> scripts = [];
+    static readonly Dictionary<int, int> mirrors = [];
     static readonly uint[] asciiScripts =
         [.. Enumerable.Range(0, 128).Select(c => char.IsAsciiLetter((char)c) ? (uint)Script.Latin : 0)];
     [ThreadStatic] static HarfBuzzSharp.Buffer? shared;
@@ -216,6 +219,17 @@ static class TextShaper
         letters[cluster - 1].CodePoint is 0x094D or 0x09CD or 0x0ACD or 0x0B4D or 0x0C4D or 0x0D4D
         && UnicodeFunctions.Default.GetGeneralCategory(letters[cluster].CodePoint) == UnicodeGeneralCategory.OtherLetter
         && ScriptOf(letters[cluster].CodePoint) == ScriptOf(letters[cluster - 1].CodePoint);
+
+    /// <summary>The sign that a bracket or the like is drawn as where it reads from the right, as ")" for "(".</summary>
+    public static int? MirrorOf(int codePoint)
+    {
+        // Each pair stands side by side: its other half is at the place with the last bit turned over.
+        if (codePoint < 128)
+            return Pairs.IndexOf((char)codePoint) is var at and >= 0 ? Pairs[at ^ 1] : null;
+        if (!mirrors.TryGetValue(codePoint, out var mirror))
+            mirrors[codePoint] = mirror = UnicodeFunctions.Default.GetMirroring(codePoint);
+        return mirror != codePoint ? mirror : null;
+    }
 
     /// <summary>The letter's script if it has one of its own, not the common digits, spaces and signs, nor the marks
     /// that take their letter's; otherwise 0.</summary>

@@ -148,14 +148,22 @@ public class TextTests : EngineTest
     [InlineData("שלום 12 ok, עד!", "!דע ,ok 12 םולש")]
     [InlineData("Ada:\nשלום?", "Ada:?םולש")]
     [InlineData("ok שלום!", "ok םולש!")]
+    [InlineData("hi (שלום) ok", "hi (םולש) ok")]
     [InlineData("עד ดี!", "!ดี דע")]
+    [InlineData("(مرحبا)", "(ابحرم)")]
+    [InlineData("שלום (abc) [עד] <3", "3> [דע] (abc) םולש")]
     public void A_paragraph_that_begins_in_a_right_to_left_script_reads_from_the_right(string text, string leftToRight)
     {
         var block = new TextBlock();
         block.Set(text, isRich: false, FontWeight.Regular);
         var lines = block.Lines(float.PositiveInfinity).ToArray();
+
+        // A bracket shows as the one whose glyph is drawn for it.
+        string Drawn(TextMark mark) => TextShaper.MirrorOf(mark.CodePoint) is { } mirror
+            && block.Glyphs[mark.GlyphStart].Id == Nominal(block.Glyphs[mark.GlyphStart].Face, mirror)
+            ? char.ConvertFromUtf32(mirror) : Written(block, mark);
         var shown = lines.Select(line => block.Marks[line.Start..line.End].ToArray().Where(mark => mark.CodePoint != '\n')
-            .OrderBy(mark => mark.X + (mark.Advance / 2)).Select(mark => Written(block, mark)));
+            .OrderBy(mark => mark.X + (mark.Advance / 2)).Select(Drawn));
         Assert.Equal(leftToRight, string.Concat(shown.Select(line => string.Concat(line))));
     }
 
