@@ -186,7 +186,7 @@ static class TextShaper
                 width += set[i].Advance;
             }
 
-            if (!isReversed && marks.Count > first && IsConjunct(letters, cluster))
+            if (!isReversed && marks.Count > first && IsConjunct(letters, marks[^1].Letter, cluster))
             {
                 // A consonant after a virama is one syllable with the one before it, however the face draws the two: its
                 // glyphs stand after those before them.
@@ -214,11 +214,16 @@ static class TextShaper
     }
 
     // Only the viramas that link consonants into one syllable do: Tamil's pulli and Thai's phinthu end theirs, and the
-    // letter after them begins the next.
-    static bool IsConjunct(ReadOnlySpan<TextMark> letters, int cluster) =>
-        letters[cluster - 1].CodePoint is 0x094D or 0x09CD or 0x0ACD or 0x0B4D or 0x0C4D or 0x0D4D
-        && UnicodeFunctions.Default.GetGeneralCategory(letters[cluster].CodePoint) == UnicodeGeneralCategory.OtherLetter
-        && ScriptOf(letters[cluster].CodePoint) == ScriptOf(letters[cluster - 1].CodePoint);
+    // letter after them begins the next. A joiner after the virama asks for a half form, in the same syllable.
+    static bool IsConjunct(ReadOnlySpan<TextMark> letters, int before, int cluster)
+    {
+        var virama = cluster - 1;
+        while (virama > before && letters[virama].CodePoint == 0x200D)
+            virama--;
+        return letters[virama].CodePoint is 0x094D or 0x09CD or 0x0ACD or 0x0B4D or 0x0C4D or 0x0D4D
+            && UnicodeFunctions.Default.GetGeneralCategory(letters[cluster].CodePoint) == UnicodeGeneralCategory.OtherLetter
+            && ScriptOf(letters[cluster].CodePoint) == ScriptOf(letters[virama].CodePoint);
+    }
 
     /// <summary>The sign that a bracket or the like is drawn as where it reads from the right, as ")" for "(".</summary>
     public static int? MirrorOf(int codePoint)

@@ -178,6 +178,7 @@ public class TextTests : EngineTest
 
     [Theory]
     [InlineData("कि नमस्ते", "कि| |न|म|स्ते")]
+    [InlineData("क्\u200dष", "क्\u200dष")]
     [InlineData("สวัสดีครับ", "ส|วั|ส|ดี|ค|รั|บ")]
     [InlineData("พุทฺธ", "พุ|ทฺ|ธ")]
     [InlineData("👍🏽👨\u200d👩\u200d👧❤\ufe0fok", "👍🏽|👨\u200d👩\u200d👧|❤\ufe0f|o|k")]
