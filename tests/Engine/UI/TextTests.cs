@@ -29,7 +29,7 @@ public class TextTests : EngineTest
     {
         // A letter that follows can change how those before it are set: a vowel sign, a skin tone, a joined letter.
         string[] pieces = ["<align=left>one two", " three four five", "sixseveneight",
-            "\n<b", ">nine ten\n", "eleven <lt>twelve", " क", "ि", " 👍", "🏽", "\nبي", "ت", " नमस्", "ते"];
+            "\n<b", ">nine ten\n", "eleven <lt>twelve", " क", "ि", " 👍", "🏽", "\nبي", "ت", " (", "نعم)", " नमस्", "ते"];
         var (grown, text) = (new TextBlock(), "");
         foreach (var piece in pieces)
         {
