@@ -19,8 +19,9 @@ static class Crowd
         {
             for (var turn = 0; isBustling; turn++)
             {
+                var saying = TextBenchmark.Sayings[turn % TextBenchmark.Sayings.Length];
                 await present[turn % present.Count].Send("message",
-                    new { content = $"Hello from turn {turn}!", username = "", usernameColor = "7B4DFFFF" });
+                    new { content = saying, username = "", usernameColor = "7B4DFFFF" });
                 if (turn % 4 == 0)
                 {
                     present[0].Dispose();

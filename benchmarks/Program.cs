@@ -6,11 +6,12 @@ switch (args)
     case ["--room"]: RoomBenchmark.Run(); break;
     case ["--start"]: StartBenchmark.Run(); break;
     case ["--server"]: await ServerBenchmark.Run(); break;
+    case ["--text"]: TextBenchmark.Run(); break;
     case ["--crowd", var host, var fingerprint]: await Crowd.Serve(new WorldAddress(host, fingerprint)); break;
     case ["--bare-window"]: StartBenchmark.ShowBareWindow(); break;
     case ["--launch", var data]: StartBenchmark.Launch(data); break;
     default:
-        foreach (var part in args.Length > 0 ? args : ["room", "start", "server"])
+        foreach (var part in args.Length > 0 ? args : ["room", "start", "server", "text"])
         {
             using var child = Bench.StartSelf($"--{part}");
             Console.Write(child.StandardOutput.ReadToEnd());

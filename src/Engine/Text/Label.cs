@@ -46,9 +46,10 @@ public sealed class Label : Graphic, IContentSize
     /// <summary>What the sprite tags stand for.</summary>
     public IReadOnlyList<Sprite> InlineSprites { get; set; } = [];
 
-    /// <summary>What the player reads: the text without its tags.</summary>
-    public string PlainText => string.Concat(Block.Marks.ToArray().Where(mark => mark.SpriteIndex < 0)
-        .Select(mark => char.ConvertFromUtf32(ArabicForms.BaseOf(mark.CodePoint))));
+    /// <summary>What the player reads: the text without its tags, or the joiners and selectors that take no room.</summary>
+    public string PlainText => string.Concat(Block.Letters.ToArray()
+        .Where(letter => letter.SpriteIndex < 0 && !Font.IsInvisible(letter.CodePoint))
+        .Select(letter => char.ConvertFromUtf32(letter.CodePoint)));
 
     /// <summary>It does not fit its box even at the smallest size.</summary>
     public bool Overflows => !Fits(FittedSize(), Box.Size);
@@ -89,12 +90,27 @@ public sealed class Label : Graphic, IContentSize
     {
         var point = Owner.ToLocal(screenPoint.WithZ(0)).XY();
         var text = Place();
-        var line = text.LineAt(point.Y);
+        var (line, nearest, distance) = (text.LineAt(point.Y), -1, float.PositiveInfinity);
+        for (var i = text.Lines[line].Start; i < text.Lines[line].End; i++)
+        {
+            var cell = text.MarkRect(text.LineRect(line), i);
+            var away = MathF.Abs(point.X - Math.Clamp(point.X, cell.X, cell.Right));
+            (nearest, distance) = away < distance ? (i, away) : (nearest, distance);
+        }
+
+        // The half of the nearest mark that is read first is before it; the other half is after it.
         var mark = text.Lines[line].Start;
-        while (mark < text.Lines[line].End && text.MarkRect(text.LineRect(line), mark).Center.X < point.X)
-            mark++;
+        if (nearest >= 0)
+        {
+            var isLeft = point.X < text.MarkRect(text.LineRect(line), nearest).Center.X;
+            mark = isLeft != text.Marks[nearest].IsReversed ? nearest : nearest + 1;
+        }
+
         return mark < text.Marks.Length ? text.Marks[mark].SourceIndex : Text.Length;
     }
+
+    /// <summary>Whether a caret may stand at this place in <see cref="Text"/>: not between the letters of one cluster.</summary>
+    internal bool IsCaretStop(int index) => !Block.IsInsideCluster(index);
 
     /// <summary>A rectangle without width just before the character at this place in <see cref="Text"/>.</summary>
     internal Rect CaretRect(int index)
@@ -106,8 +122,13 @@ public sealed class Label : Graphic, IContentSize
         while (line + 1 < text.Lines.Length && text.Lines[line + 1].Start <= mark)
             line++;
 
+        // Before a mark is on its left, or on its right where it reads from the right; at a line's end, after the last.
         var rect = text.LineRect(line);
-        var x = mark == text.Lines[line].Start ? rect.X : text.MarkRect(rect, mark - 1).Right;
+        var x = rect.X;
+        if (mark < text.Lines[line].End)
+            x = text.Marks[mark].IsReversed ? text.MarkRect(rect, mark).Right : text.MarkRect(rect, mark).X;
+        else if (mark > text.Lines[line].Start)
+            x = text.Marks[mark - 1].IsReversed ? text.MarkRect(rect, mark - 1).X : text.MarkRect(rect, mark - 1).Right;
         return rect with { X = x, Width = 0 };
     }
 
@@ -151,11 +172,19 @@ public sealed class Label : Graphic, IContentSize
             var color = Faded(outline > 0 ? OutlineColor : mark.Color?.NoBrighterThan(MaxMarkupBrightness)
                 ?? Color.WithAlpha(1), opacity);
             var isCut = cell.Right > cutAt;
-            if (isCut || (mark.SpriteIndex < 0 && mark.CodePoint != ' '))
-                painter.Glyph(block.FontOf(mark), isCut ? Ellipsis : mark.CodePoint, text.Size,
-                    new Vector2(cell.X, baseline), color, outline);
             if (isCut)
+            {
+                var (face, glyph) = block.FontOf(mark).GlyphOf(Ellipsis);
+                painter.Glyph(face, glyph, text.Size, new Vector2(cell.X, baseline), color, outline);
                 return;
+            }
+
+            foreach (var glyph in mark.CodePoint == ' ' ? default : block.Glyphs.Slice(mark.GlyphStart, mark.GlyphCount))
+            {
+                var at = new Vector2(cell.X + (glyph.X * text.Size), baseline + (glyph.Y * text.Size));
+                painter.Glyph(glyph.Face, glyph.Id, text.Size, at, color, outline);
+            }
+
             if (outline > 0)
                 continue;
 

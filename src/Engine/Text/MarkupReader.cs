@@ -4,7 +4,8 @@ using System.Text;
 namespace Glimmerock.Engine;
 
 /// <summary>
-/// One thing on a line of text: a character, or an inline sprite when <see cref="SpriteIndex"/> is not negative.
+/// One thing on a line of text: a letter as it was read, or a cluster of letters as they are drawn; or an inline sprite
+/// when <see cref="SpriteIndex"/> is not negative. A cluster takes its first letter's code point and style.
 /// </summary>
 record struct TextMark(int CodePoint, int SourceIndex, bool IsBold, Color? Color, float? Align, string? Link, int SpriteIndex)
 {
@@ -12,6 +13,19 @@ record struct TextMark(int CodePoint, int SourceIndex, bool IsBold, Color? Color
     public float X { get; set; }
 
     public float Advance { get; set; }
+
+    /// <summary>Set from right to left, so that what is written after it stands on its left.</summary>
+    public bool IsReversed { get; set; }
+
+    /// <summary>A cluster's first letter, and how many it has.</summary>
+    public int Letter { get; init; }
+
+    public int Letters { get; init; }
+
+    /// <summary>Where a cluster's glyphs begin, and how many it has.</summary>
+    public int GlyphStart { get; init; }
+
+    public int GlyphCount { get; init; }
 }
 
 /// <summary>Turns <see cref="RichText"/> markup into marks. It keeps its open tags, so more text can be read on later.</summary>
@@ -41,11 +55,16 @@ sealed class MarkupReader
             }
 
             Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out var length);
-            if (rune.Value == '\n' || !(Rune.IsControl(rune) || Font.IsInvisible(rune.Value)))
+            if (rune.Value == '\n' || !(Rune.IsControl(rune) || (Font.IsInvisible(rune.Value) && !Shapes(rune.Value))))
                 marks.Add(Mark(rune.Value, i));
             i += length;
         }
     }
+
+    // Joiners, selectors and the tags of a flag say how the letters around them are set; direction marks and the like are
+    // left out, as the lines find their own directions.
+    static bool Shapes(int codePoint) => codePoint is 0x200C or 0x200D or >= 0xFE00 and <= 0xFE0F or >= 0xE0100 and <= 0xE01EF
+        or >= 0xE0020 and <= 0xE007F;
 
     static ReadOnlySpan<char> TagAt(string text, int start)
     {

@@ -99,7 +99,7 @@ static class RightToLeft
         foreach (var mark in run)
             (left, right) = (MathF.Min(left, mark.X), MathF.Max(right, mark.X + mark.Advance));
         foreach (ref var mark in run)
-            mark.X = left + right - mark.X - mark.Advance;
+            (mark.X, mark.IsReversed) = (left + right - mark.X - mark.Advance, !mark.IsReversed);
     }
 
     static bool IsDigit(in TextMark mark) => mark.SpriteIndex < 0 && Rune.IsValid(mark.CodePoint)

@@ -8,8 +8,8 @@ namespace Glimmerock.Engine;
 readonly record struct TextLine(int Start, int End, float Width);
 
 /// <summary>
-/// Text measured and broken into lines, all in ems so that it serves any font size. Text that only grew at its end is read
-/// and broken from there on, so a long log costs no more to add to than a short one.
+/// Text shaped, measured and broken into lines, all in ems so that it serves any font size. Text that only grew at its end
+/// is read, shaped and broken from its last paragraph on, so a long log costs no more to add to than a short one.
 /// </summary>
 sealed class TextBlock
 {
@@ -19,14 +19,22 @@ sealed class TextBlock
     const float RoundingError = 0.005f;
 
     readonly MarkupReader reader = new();
+    readonly List<TextMark> letters = [];
     readonly List<TextMark> marks = [];
+    readonly List<TextGlyph> glyphs = [];
     readonly List<TextLine> lines = [];
     (string Text, bool IsRich, FontWeight Weight) source = ("", true, FontWeight.Regular);
     float wrapWidth = float.NaN;
-    float openParagraphWidth;
-    int brokenUpTo;
+    float closedParagraphsWidth;
+    int brokenUpTo, changedFrom;
 
+    /// <summary>The clusters, in the order they were written.</summary>
     public ReadOnlySpan<TextMark> Marks => CollectionsMarshal.AsSpan(marks);
+
+    /// <summary>Every character and sprite as it was read, before shaping.</summary>
+    public ReadOnlySpan<TextMark> Letters => CollectionsMarshal.AsSpan(letters);
+
+    public ReadOnlySpan<TextGlyph> Glyphs => CollectionsMarshal.AsSpan(glyphs);
 
     /// <summary>The longest paragraph, unwrapped.</summary>
     public float NaturalWidth { get; private set; }
@@ -40,22 +48,55 @@ sealed class TextBlock
         source = (text, isRich, weight);
         var hasOnlyGrown = isRich == old.IsRich && weight == old.Weight && text.StartsWith(old.Text, StringComparison.Ordinal)
             && old.Text.AsSpan().LastIndexOfAny('<', '>') is var last && (last < 0 || old.Text[last] == '>');
-        // A word of joined letters that goes on takes other forms for the letters it had.
-        hasOnlyGrown &= marks.Count == 0 || !ArabicForms.Joins(marks[^1].CodePoint);
         if (!hasOnlyGrown)
         {
             reader.Reset();
+            letters.Clear();
             marks.Clear();
-            (wrapWidth, NaturalWidth, openParagraphWidth) = (float.NaN, 0, 0);
+            glyphs.Clear();
+            (wrapWidth, NaturalWidth, closedParagraphsWidth) = (float.NaN, 0, 0);
         }
 
-        var firstNew = marks.Count;
-        reader.Read(text, hasOnlyGrown ? old.Text.Length : 0, isRich, marks);
-        ArabicForms.Join(CollectionsMarshal.AsSpan(marks), firstNew);
-        Measure(firstNew);
+        // The last paragraph is shaped again whole, since what follows a letter can change how it is set.
+        var paragraph = letters.Count;
+        while (paragraph > 0 && letters[paragraph - 1].CodePoint != '\n')
+            paragraph--;
+        var firstChanged = marks.Count;
+        while (firstChanged > 0 && marks[firstChanged - 1].Letter >= paragraph)
+            firstChanged--;
+        if (firstChanged < marks.Count)
+        {
+            glyphs.RemoveRange(marks[firstChanged].GlyphStart, glyphs.Count - marks[firstChanged].GlyphStart);
+            marks.RemoveRange(firstChanged, marks.Count - firstChanged);
+        }
+
+        changedFrom = Math.Min(changedFrom, firstChanged);
+
+        letters.EnsureCapacity(text.Length);
+        reader.Read(text, hasOnlyGrown ? old.Text.Length : 0, isRich, letters);
+        marks.EnsureCapacity(letters.Count);
+        glyphs.EnsureCapacity(letters.Count);
+        TextShaper.Shape(Letters, paragraph, weight, marks, glyphs);
+        Measure(firstChanged);
     }
 
     public Font FontOf(in TextMark mark) => Font.Get(mark.IsBold ? FontWeight.Bold : source.Weight);
+
+    /// <summary>Whether this place in the text lies between two letters of one cluster, where no caret may stand.</summary>
+    public bool IsInsideCluster(int sourceIndex)
+    {
+        var (low, high) = (0, marks.Count);
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            (low, high) = marks[middle].SourceIndex <= sourceIndex ? (middle + 1, high) : (low, middle);
+        }
+
+        if (low == 0)
+            return false;
+        var mark = marks[low - 1];
+        return mark.SourceIndex < sourceIndex && sourceIndex <= letters[mark.Letter + mark.Letters - 1].SourceIndex;
+    }
 
     /// <summary>The lines at this width; there is always at least one.</summary>
     public ReadOnlySpan<TextLine> Lines(float width)
@@ -66,11 +107,15 @@ sealed class TextBlock
             lines.Clear();
             Break(0);
         }
-        else if (brokenUpTo != marks.Count)
+        else if (brokenUpTo != marks.Count || changedFrom < brokenUpTo)
         {
-            // Nothing before the last line can change: a word that ran on past it would have been moved down already.
-            var start = lines[^1].Start;
-            lines.RemoveAt(lines.Count - 1);
+            // Nothing before the line where the shaping changed can change: a word that ran on past it would have been
+            // moved down already.
+            var line = lines.Count - 1;
+            while (line > 0 && lines[line].Start > changedFrom)
+                line--;
+            var start = lines[line].Start;
+            lines.RemoveRange(line, lines.Count - line);
             Break(start);
         }
 
@@ -80,26 +125,21 @@ sealed class TextBlock
     void Measure(int from)
     {
         var all = CollectionsMarshal.AsSpan(marks);
+        var width = 0f;
         for (var i = from; i < all.Length; i++)
         {
-            ref var mark = ref all[i];
-            var font = FontOf(mark);
-            mark.Advance = mark.SpriteIndex >= 0 ? SpriteAdvance : mark.CodePoint == '\n' ? 0 : font.Advance(mark.CodePoint);
-
-            // The pair's kerning goes into the first one's advance, so that every measure and every place agrees with it.
-            if (i > 0 && IsKernable(all[i - 1]) && IsKernable(mark) && all[i - 1].IsBold == mark.IsBold)
+            if (all[i].CodePoint != '\n')
             {
-                var kerning = font.Kerning(all[i - 1].CodePoint, mark.CodePoint);
-                all[i - 1].Advance += kerning;
-                openParagraphWidth += kerning;
+                width += all[i].Advance;
+                continue;
             }
 
-            openParagraphWidth = mark.CodePoint == '\n' ? 0 : openParagraphWidth + mark.Advance;
-            NaturalWidth = MathF.Max(NaturalWidth, openParagraphWidth);
+            closedParagraphsWidth = MathF.Max(closedParagraphsWidth, width);
+            width = 0;
         }
-    }
 
-    static bool IsKernable(in TextMark mark) => mark.SpriteIndex < 0 && mark.CodePoint != '\n';
+        NaturalWidth = MathF.Max(closedParagraphsWidth, width);
+    }
 
     void Break(int start)
     {
@@ -110,7 +150,7 @@ sealed class TextBlock
             var isSpace = all[i].CodePoint == ' ';
             if (all[i].CodePoint == '\n')
             {
-                all[i].X = x;
+                (all[i].X, all[i].IsReversed) = (x, false);
                 AddLine(start, i);
                 (start, wordStart, x) = (i + 1, i + 1, 0);
             }
@@ -124,14 +164,14 @@ sealed class TextBlock
             }
             else
             {
-                all[i].X = x;
+                (all[i].X, all[i].IsReversed) = (x, false);
                 x += all[i].Advance;
                 wordStart = isSpace ? i + 1 : wordStart;
             }
         }
 
         AddLine(start, all.Length);
-        brokenUpTo = all.Length;
+        (brokenUpTo, changedFrom) = (all.Length, all.Length);
     }
 
     static bool IsBlank(ReadOnlySpan<TextMark> marks)
@@ -147,11 +187,44 @@ sealed class TextBlock
 
     void AddLine(int start, int end)
     {
-        var last = end - 1;
-        while (last >= start && marks[last].CodePoint == ' ')
-            last--;
-        lines.Add(new TextLine(start, end, last < start ? 0 : marks[last].X + marks[last].Advance));
         var all = CollectionsMarshal.AsSpan(marks);
-        RightToLeft.Reorder(all[start..(last + 1)], RightToLeft.IsRightToLeft(all, start));
+        var (first, last, isRightToLeft) = (start, end - 1, RightToLeft.IsRightToLeft(all, start));
+        while (last >= start && all[last].CodePoint == ' ')
+            last--;
+        if (last < start)
+        {
+            lines.Add(new TextLine(start, end, 0));
+            return;
+        }
+
+        // A line read from the right that begins with spaces would show them at its right end, out of its alignment: they
+        // go beyond its extent instead, with the spaces that end it.
+        while (isRightToLeft && first < last && all[first].CodePoint == ' ')
+            first++;
+        var (indent, width) = (all[first].X, all[last].X + all[last].Advance - all[first].X);
+        for (var i = start; i <= last; i++)
+            all[i].X += i < first ? width : -indent;
+
+        lines.Add(new TextLine(start, end, width));
+        RightToLeft.Reorder(all[first..(last + 1)], isRightToLeft);
+        FaceTheWayTheyRead(first, last + 1);
+    }
+
+    // A bracket faces the other way where it reads from the right, whichever way the run that it was set in went: the
+    // line's order, not its run's, says which way that is.
+    void FaceTheWayTheyRead(int start, int end)
+    {
+        var all = CollectionsMarshal.AsSpan(marks);
+        var set = CollectionsMarshal.AsSpan(glyphs);
+        for (var i = start; i < end; i++)
+        {
+            ref readonly var mark = ref all[i];
+            if (mark.Letters != 1 || mark.GlyphCount != 1 || TextShaper.MirrorOf(mark.CodePoint) is not { } mirror)
+                continue;
+
+            ref var glyph = ref set[mark.GlyphStart];
+            if (glyph.Face.Shaper.TryGetGlyph(mark.IsReversed ? mirror : mark.CodePoint, out var id))
+                glyph = glyph with { Id = (ushort)id };
+        }
     }
 }

@@ -15,6 +15,9 @@ sealed class TextEditor
 
     public string Selection => Text[SelectionStart..SelectionEnd];
 
+    /// <summary>Whether the caret may stand at a place: not inside what is drawn as one, as a syllable or an emoji.</summary>
+    public Func<int, bool> IsStop { get; set; } = static _ => true;
+
     public void Reset(string text)
     {
         Text = text;
@@ -24,7 +27,7 @@ sealed class TextEditor
     public void MoveTo(int index, bool select)
     {
         Caret = Math.Clamp(index, 0, Text.Length);
-        if (Caret < Text.Length && Caret > 0 && char.IsLowSurrogate(Text[Caret]))
+        while (Caret < Text.Length && Caret > 0 && (char.IsLowSurrogate(Text[Caret]) || !IsStop(Caret)))
             Caret--;
         if (!select)
             origin = Caret;
@@ -59,7 +62,8 @@ sealed class TextEditor
     {
         var index = Caret + direction;
         bool Inside() => index > 0 && index < Text.Length;
-        while (Inside() && (char.IsLowSurrogate(Text[index]) || (byWord && !(Text[index - 1] == ' ' && Text[index] != ' '))))
+        while (Inside() && (char.IsLowSurrogate(Text[index]) || !IsStop(index)
+            || (byWord && !(Text[index - 1] == ' ' && Text[index] != ' '))))
             index += direction;
         return index;
     }

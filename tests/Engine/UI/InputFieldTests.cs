@@ -53,6 +53,42 @@ public class InputFieldTests : EngineTest
         Assert.Equal("two e ", field.Text);
     }
 
+    [Fact]
+    public void The_caret_steps_over_and_erases_what_is_drawn_as_one()
+    {
+        // न म स्ते, a space and a family: the caret never stands inside a syllable or between the family's faces.
+        Type("नमस्ते 👨\u200d👩\u200d👧");
+        Press(Key.Home);
+        var stops = new List<int>();
+        for (var i = 0; i < 7; i++)
+        {
+            Press(Key.Right);
+            stops.Add(field.Editor.Caret);
+        }
+
+        Assert.Equal([1, 2, 6, 7, 15, 15, 15], stops);
+        Press(Key.Backspace);
+        Press(Key.Left);
+        Press(Key.Left, KeyModifiers.Shift);
+        Assert.Equal("स्ते", field.Editor.Selection);
+        Press(Key.Backspace);
+        Assert.Equal("नम ", field.Text);
+    }
+
+    [Fact]
+    public void In_text_read_from_the_right_the_caret_stands_where_the_next_letter_goes()
+    {
+        Type("שלום");
+        var label = field.TextLabel;
+        var carets = Enumerable.Range(0, 5).Select(index => label.CaretRect(index).X).ToArray();
+        Assert.Equal(carets.OrderDescending(), carets);
+
+        // The pointer left of the word puts the caret at its end, and right of it at its start.
+        var onScreen = label.Box.WorldRect.Min - label.Box.Rect.Min;
+        Assert.Equal([4, 0, 1], new[] { carets[4] - 3, carets[0] + 3, carets[1] - 2 }
+            .Select(x => label.IndexAt(onScreen + new Vector2(x, label.Box.Rect.Center.Y))));
+    }
+
     [Theory]
     [InlineData(InputFilter.None, 0, "şğı\n çãñ", "şğı çãñ")]
     [InlineData(InputFilter.LettersAndDigits, 0, "a_ş 1!", "aş1")]

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Glimmerock.Tests;
 
 public class TextTests : EngineTest
@@ -25,8 +27,9 @@ public class TextTests : EngineTest
     [Fact]
     public void Text_that_is_added_to_breaks_as_if_it_had_been_set_whole()
     {
+        // A letter that follows can change how those before it are set: a vowel sign, a skin tone, a joined letter.
         string[] pieces = ["<align=left>one two", " three four five", "sixseveneight",
-            "\n<b", ">nine ten\n", "eleven <lt>twelve"];
+            "\n<b", ">nine ten\n", "eleven <lt>twelve", " क", "ि", " 👍", "🏽", "\nبي", "ت", " (", "نعم)", " नमस्", "ते"];
         var (grown, text) = (new TextBlock(), "");
         foreach (var piece in pieces)
         {
@@ -35,6 +38,8 @@ public class TextTests : EngineTest
             grown.Set(text, isRich: true, FontWeight.Regular);
             Assert.Equal(whole.Lines(6).ToArray(), grown.Lines(6).ToArray());
             Assert.Equal(whole.Marks.ToArray(), grown.Marks.ToArray());
+            Assert.Equal(whole.Glyphs.ToArray(), grown.Glyphs.ToArray());
+            Assert.Equal(whole.NaturalWidth, grown.NaturalWidth);
         }
     }
 
@@ -108,11 +113,17 @@ public class TextTests : EngineTest
     public void Letters_the_typeface_lacks_are_drawn_from_another_face(string text, FontWeight weight)
     {
         var font = Font.Get(weight);
-        var question = Bitmaps.OfGlyph(font, '?', 32, 0, 0, out _).Pixels;
+        byte[] Drawn(int codePoint)
+        {
+            var (face, glyph) = font.GlyphOf(codePoint);
+            return Bitmaps.OfGlyph(face, glyph, 32, 0, 0, out _).Pixels;
+        }
+
+        var question = Drawn('?');
         foreach (var letter in text.EnumerateRunes().Where(letter => letter.Value != ' '))
         {
             Assert.False(font.Has(letter.Value), $"{letter} needs no other face");
-            var pixels = Bitmaps.OfGlyph(font, letter.Value, 32, 0, 0, out _).Pixels;
+            var pixels = Drawn(letter.Value);
             Assert.True(pixels.Any(value => value > 0) && !pixels.SequenceEqual(question), $"{letter} is not drawn");
         }
     }
@@ -137,32 +148,108 @@ public class TextTests : EngineTest
     [InlineData("שלום 12 ok, עד!", "!דע ,ok 12 םולש")]
     [InlineData("Ada:\nשלום?", "Ada:?םולש")]
     [InlineData("ok שלום!", "ok םולש!")]
+    [InlineData("hi (שלום) ok", "hi (םולש) ok")]
     [InlineData("עד ดี!", "!ดี דע")]
+    [InlineData("(مرحبا)", "(ابحرم)")]
+    [InlineData("שלום (abc) [עד] <3", "3> [דע] (abc) םולש")]
     public void A_paragraph_that_begins_in_a_right_to_left_script_reads_from_the_right(string text, string leftToRight)
     {
         var block = new TextBlock();
         block.Set(text, isRich: false, FontWeight.Regular);
         var lines = block.Lines(float.PositiveInfinity).ToArray();
+
+        // A bracket shows as the one whose glyph is drawn for it.
+        string Drawn(TextMark mark) => TextShaper.MirrorOf(mark.CodePoint) is { } mirror
+            && block.Glyphs[mark.GlyphStart].Id == Nominal(block.Glyphs[mark.GlyphStart].Face, mirror)
+            ? char.ConvertFromUtf32(mirror) : Written(block, mark);
         var shown = lines.Select(line => block.Marks[line.Start..line.End].ToArray().Where(mark => mark.CodePoint != '\n')
-            .OrderBy(mark => mark.X + (mark.Advance / 2)).Select(mark => char.ConvertFromUtf32(mark.CodePoint)));
+            .OrderBy(mark => mark.X + (mark.Advance / 2)).Select(Drawn));
         Assert.Equal(leftToRight, string.Concat(shown.Select(line => string.Concat(line))));
     }
 
-    [Theory]
-    [InlineData("بيت", "\uFE91\uFEF4\uFE96")]
-    [InlineData("مدار", "\uFEE3\uFEAA\uFE8D\uFEAD")]
-    [InlineData("ب ب", "\uFE8F \uFE8F")]
-    [InlineData("لـ", "\uFEDF\u0640")]
-    public void Arabic_letters_take_the_forms_their_neighbours_call_for_and_read_back_as_written(string word, string drawn)
+    [Fact]
+    public void A_line_read_from_the_right_keeps_its_leading_spaces_out_of_its_alignment()
     {
-        var (grown, whole) = (new TextBlock(), new TextBlock());
-        whole.Set(word, isRich: false, FontWeight.Regular);
-        Assert.Equal(drawn, string.Concat(whole.Marks.ToArray().Select(mark => char.ConvertFromUtf32(mark.CodePoint))));
-        Assert.Equal(word, Ui.Text(word).PlainText);
-
-        // A word that grows joins its last letter to the new one, as if set whole.
-        grown.Set(word[..^1], isRich: false, FontWeight.Regular);
-        grown.Set(word, isRich: false, FontWeight.Regular);
-        Assert.Equal(whole.Marks.ToArray(), grown.Marks.ToArray());
+        // An own message in the chat follows its name's line after a space.
+        var (spaced, bare) = (Shaped("Ada\n  שלום!"), Shaped("Ada\nשלום!"));
+        Assert.Equal(bare.Lines(float.PositiveInfinity)[1].Width, spaced.Lines(float.PositiveInfinity)[1].Width, 0.001f);
+        Assert.Equal(bare.Marks[^1].X, spaced.Marks[^1].X, 0.001f);
     }
+
+    [Theory]
+    [InlineData("कि नमस्ते", "कि| |न|म|स्ते")]
+    [InlineData("क्\u200dष", "क्\u200dष")]
+    [InlineData("สวัสดีครับ", "ส|วั|ส|ดี|ค|รั|บ")]
+    [InlineData("พุทฺธ", "พุ|ทฺ|ธ")]
+    [InlineData("👍🏽👨\u200d👩\u200d👧❤\ufe0fok", "👍🏽|👨\u200d👩\u200d👧|❤\ufe0f|o|k")]
+    [InlineData("שָׁלוֹם", "שָׁ|ל|וֹ|ם")]
+    [InlineData("مرحبا", "م|ر|ح|ب|ا")]
+    public void What_a_face_draws_together_is_one_cluster(string text, string clusters)
+    {
+        var starts = Shaped(text).Marks.ToArray().Select(mark => mark.SourceIndex).Append(text.Length).ToArray();
+        Assert.Equal(clusters, string.Join('|', starts[..^1].Select((start, i) => text[start..starts[i + 1]])));
+    }
+
+    [Fact]
+    public void Faces_reorder_join_and_stack_what_they_set_together()
+    {
+        // The vowel sign of "कि" is drawn before its consonant, and "स्" is a half form, not a letter with a bare virama.
+        var hindi = Shaped("कि नमस्ते");
+        var devanagari = hindi.Glyphs[0].Face;
+        Assert.Equal(Nominal(devanagari, 'क'), hindi.Glyphs[1].Id);
+        Assert.True(hindi.Glyphs[0].Id != hindi.Glyphs[1].Id && hindi.Glyphs[0].X < hindi.Glyphs[1].X);
+        Assert.DoesNotContain(Nominal(devanagari, '्'), hindi.Glyphs.ToArray().Select(g => g.Id));
+
+        // A skin tone and a family are one glyph each where the emoji face has one for them, not a face and a swatch.
+        var emoji = Shaped("👍🏽👨\u200d👩\u200d👧");
+        var emojiFace = emoji.Glyphs[0].Face;
+        Assert.Equal(2, emoji.Glyphs.Length);
+        Assert.DoesNotContain(Nominal(emojiFace, 0x1F3FD), emoji.Glyphs.ToArray().Select(g => g.Id));
+        Assert.DoesNotContain(Nominal(emojiFace, 0x1F468), emoji.Glyphs.ToArray().Select(g => g.Id));
+
+        // Arabic letters take their joined forms and read from the right; Thai marks stack on their letters.
+        var arabic = Shaped("بيت");
+        Assert.All(arabic.Marks.ToArray(), mark =>
+            Assert.NotEqual(Nominal(arabic.Glyphs[0].Face, mark.CodePoint), arabic.Glyphs[mark.GlyphStart].Id));
+        Assert.True(arabic.Marks[0].X > arabic.Marks[1].X && arabic.Marks[1].X > arabic.Marks[2].X);
+        var thai = Shaped("วั");
+        Assert.Equal((1, 2), (thai.Marks.Length, thai.Glyphs.Length));
+        Assert.Equal(Font.Get(FontWeight.Regular).Advance('ว'), thai.Marks[0].Advance, 0.001f);
+    }
+
+    [Theory]
+    [InlineData("नमस्तेनमस्तेकिकिकि")]
+    [InlineData("👍🏽👍🏽👨\u200d👩\u200d👧👍🏽👍🏽👍🏽")]
+    [InlineData("สวัสดีครับสวัสดีครับ")]
+    [InlineData("שָׁלוֹםשָׁלוֹםשָׁלוֹם")]
+    public void A_line_never_breaks_inside_a_cluster(string word)
+    {
+        var block = Shaped(word);
+        for (var width = 0.5f; width < 8; width += 0.25f)
+        {
+            foreach (var line in block.Lines(width).ToArray()[1..])
+            {
+                var at = block.Marks[line.Start].SourceIndex;
+                var (first, before) = (char.ConvertToUtf32(word, at), word[at - 1]);
+                Assert.False(Font.IsInvisible(first) || first is >= 0x1F3FB and <= 0x1F3FF
+                    || CharUnicodeInfo.GetUnicodeCategory(first) is UnicodeCategory.NonSpacingMark
+                        or UnicodeCategory.SpacingCombiningMark || before is '\u200d' or '\u094d',
+                    $"a line at {width} em starts with {first:X} after {(int)before:X}");
+            }
+        }
+    }
+
+    static TextBlock Shaped(string text)
+    {
+        var block = new TextBlock();
+        block.Set(text, isRich: false, FontWeight.Regular);
+        block.Lines(float.PositiveInfinity);
+        return block;
+    }
+
+    static string Written(TextBlock block, TextMark cluster) => string.Concat(block.Letters.Slice(cluster.Letter, cluster.Letters)
+        .ToArray().Select(letter => char.ConvertFromUtf32(letter.CodePoint)));
+
+    static ushort Nominal(FontFace face, int codePoint) =>
+        face.Shaper.TryGetGlyph(codePoint, out var glyph) ? (ushort)glyph : ushort.MaxValue;
 }

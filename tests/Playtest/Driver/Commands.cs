@@ -25,7 +25,11 @@ public sealed class Commands(Session session)
             case ["wheel", var target, var notches]: hands.Wheel(target, Number(notches)); break;
             case ["type", var text]: hands.Type(text); break;
             case ["fill", var target, var text]: hands.Fill(target, text); break;
-            case ["key", var key]: hands.Strike(Enum.Parse<Key>(key, ignoreCase: true)); break;
+            case ["key", var key]:
+                var parts = key.Split('+');
+                hands.Strike(Enum.Parse<Key>(parts[^1], ignoreCase: true), parts[..^1].Aggregate(KeyModifiers.None,
+                    static (held, modifier) => held | Enum.Parse<KeyModifiers>(modifier, ignoreCase: true)));
+                break;
             case ["keydown", var key]: hands.SetKey(Enum.Parse<Key>(key, ignoreCase: true), down: true); break;
             case ["keyup", var key]: hands.SetKey(Enum.Parse<Key>(key, ignoreCase: true), down: false); break;
 

@@ -90,7 +90,7 @@ public sealed class Painter
         Rounded(area, radius, thickness, 0, color);
 
     /// <param name="outline">Draws the glyph fattened by this much.</param>
-    public void Glyph(Font font, int codePoint, float size, Vector2 origin, Color color, float outline = 0)
+    internal void Glyph(FontFace face, ushort glyph, float size, Vector2 origin, Color color, float outline = 0)
     {
         var wanted = size * PixelScale.Y;
         if (wanted < 1 || color.A <= 0)
@@ -106,13 +106,13 @@ public sealed class Painter
         {
             var at = Vector2.Transform(origin, toPixels);
             var halves = MathF.Round(at.X * 2) / 2;
-            var (region, area) = ShapeRasters.Glyph(font, codePoint, pixels, fat, halves - MathF.Floor(halves));
+            var (region, area) = ShapeRasters.Glyph(face, glyph, pixels, fat, halves - MathF.Floor(halves));
             Quad(region, area.Offset(new Vector2(MathF.Floor(halves), MathF.Round(at.Y))),
                 Rect.Unit, DrawVertex.Pack(color), Matrix3x2.Identity);
         }
         else
         {
-            var (region, area) = ShapeRasters.Glyph(font, codePoint, pixels, fat, 0);
+            var (region, area) = ShapeRasters.Glyph(face, glyph, pixels, fat, 0);
             Quad(region, new Rect(origin + (area.Min * size / pixels), area.Size * size / pixels),
                 Rect.Unit, DrawVertex.Pack(color), toPixels);
         }

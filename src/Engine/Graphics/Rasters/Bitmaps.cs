@@ -18,12 +18,10 @@ static class Bitmaps
     }
 
     /// <param name="corner">Where the bitmap's top left lies from the glyph's origin, in pixels, y down.</param>
-    public static Bitmap OfGlyph(Font font, int codePoint, float size, float outline, float shift, out Vector2 corner)
+    public static Bitmap OfGlyph(FontFace face, ushort glyph, float size, float outline, float shift, out Vector2 corner)
     {
-        var (face, text) = font.GlyphOf(codePoint);
-        using var sized = new SKFont(face.Typeface, size)
-        { Hinting = SKFontHinting.None, Subpixel = true, Edging = SKFontEdging.Antialias };
-        using var path = sized.GetTextPath(text, new SKPoint(shift, 0));
+        using var path = face.Outline(glyph, size);
+        path.Offset(shift, 0);
         var bounds = SKRectI.Ceiling(SKRect.Inflate(path.Bounds, outline + 1, outline + 1), outwards: true);
         corner = new Vector2(bounds.Left, bounds.Top);
         return Draw(bounds.Width, bounds.Height, canvas =>

@@ -3,20 +3,20 @@ namespace Glimmerock.Engine;
 /// <summary>Glyphs and rounded corners at their true pixel size. They are small enough to be rasterised on first use.</summary>
 static class ShapeRasters
 {
-    static readonly Dictionary<(Font, int, float, float, float), (Region, Rect)> glyphs = [];
+    static readonly Dictionary<(FontFace, ushort, float, float, float), (Region, Rect)> glyphs = [];
     static readonly Dictionary<(int, float, int), Region> boxes = [];
     static int generation;
 
     /// <param name="shift">The fraction of a pixel that the origin lies to the right of a pixel's edge.</param>
     /// <returns>The pixels, and the rectangle they cover around the origin, y up.</returns>
-    public static (Region Region, Rect Pixels) Glyph(Font font, int codePoint, float size, float outline, float shift)
+    public static (Region Region, Rect Pixels) Glyph(FontFace face, ushort id, float size, float outline, float shift)
     {
         ForgetIfStale();
-        var key = (font, codePoint, size, outline, shift);
+        var key = (face, id, size, outline, shift);
         if (glyphs.TryGetValue(key, out var glyph))
             return glyph;
 
-        var bitmap = Bitmaps.OfGlyph(font, codePoint, size, outline, shift, out var corner);
+        var bitmap = Bitmaps.OfGlyph(face, id, size, outline, shift, out var corner);
         return glyphs[key] = (Atlas.Add(bitmap), new Rect(corner.X, -corner.Y - bitmap.Height, bitmap.Width, bitmap.Height));
     }
 

@@ -15,6 +15,8 @@ public sealed class InputField : Control, IKeyHandler, IDragHandler
     readonly TextEditor editor = new();
     string announced = "";
 
+    public InputField() => editor.IsStop = IsCaretStop;
+
     public event Action? Selected;
 
     public event Action? Deselected;
@@ -185,6 +187,16 @@ public sealed class InputField : Control, IKeyHandler, IDragHandler
     {
         editor.MoveTo(TextLabel.IndexAt(pointer.Position), select);
         Redraw();
+    }
+
+    // The caret steps over what the label draws as one; the label may not have been shown the latest text yet.
+    bool IsCaretStop(int index)
+    {
+        if (IsMasked)
+            return true;
+
+        TextLabel.Text = editor.Text;
+        return TextLabel.IsCaretStop(index);
     }
 
     void AfterEdit()
