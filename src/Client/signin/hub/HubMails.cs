@@ -23,7 +23,10 @@ public static class HubMails
 
     static JObject Body(string email) => new() { ["email"] = email };
 
-    static async void Send(string name, Func<IObservable<RequestInfo>> request, bool noticesThrottling, string detail = "")
+    static void Send(string name, Func<IObservable<RequestInfo>> request, bool noticesThrottling, string detail = "") =>
+        SendAsync(name, request, noticesThrottling, detail).Forget();
+
+    static async Task SendAsync(string name, Func<IObservable<RequestInfo>> request, bool noticesThrottling, string detail)
     {
         Log.Info($"---- {name}{detail}");
         try
