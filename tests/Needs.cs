@@ -1,3 +1,4 @@
+using System.Reflection;
 using Xunit.Abstractions;
 using Xunit.Sdk;
 
@@ -8,7 +9,7 @@ public enum Need
     /// <summary>The identity service's emulator, which ./test.sh installs and names in GLIMMEROCK_FIREBASE_TOOLS.</summary>
     Emulator,
 
-    /// <summary>An X screen to open windows on, such as xvfb-run gives.</summary>
+    /// <summary>A virtual X screen of the test's own, and xdotool to work it: a real window and real input.</summary>
     Screen,
 }
 
@@ -28,10 +29,13 @@ public sealed class NeedsAttribute(Need need) : Attribute
     {
         Need.Emulator when !File.Exists(Environment.GetEnvironmentVariable("GLIMMEROCK_FIREBASE_TOOLS")) =>
             "It needs the identity service's emulator, which ./test.sh installs and names in GLIMMEROCK_FIREBASE_TOOLS.",
-        Need.Screen when OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) =>
-            "It needs a screen: run it under xvfb-run --auto-servernum, as ./test.sh does.",
+        Need.Screen when !OperatingSystem.IsLinux() => "It needs Xvfb, which runs on Linux only.",
+        Need.Screen when !OnPath("Xvfb") || !OnPath("xdotool") => "It needs Xvfb and xdotool, which ./test.sh installs.",
         _ => null,
     };
+
+    static bool OnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(folder => File.Exists(Path.Combine(folder, program)));
 
     /// <summary>A reason to skip, given where a test can't run; none under CI, where the test then fails on its own.</summary>
     public static string? Skip(string? reason) => IsCI ? null : reason;
@@ -49,9 +53,10 @@ public sealed class NeedsFramework(IMessageSink sink) : XunitTestFramework(sink)
         protected override bool FindTestsForType(
             ITestClass testClass, bool includeSourceInformation, IMessageBus messageBus, ITestFrameworkDiscoveryOptions options)
         {
-            var missing = testClass.TestCollection.TestAssembly.Assembly.GetCustomAttributes(typeof(NeedsAttribute))
-                .Concat(testClass.Class.GetCustomAttributes(typeof(NeedsAttribute)))
-                .Select(need => NeedsAttribute.Missing(need.GetConstructorArguments().Cast<Need>().Single()))
+            var type = testClass.Class.ToRuntimeType();
+            var missing = type.Assembly.GetCustomAttributes<NeedsAttribute>()
+                .Concat(type.GetCustomAttributes<NeedsAttribute>(inherit: true))
+                .Select(needs => NeedsAttribute.Missing(needs.Need))
                 .FirstOrDefault(reason => reason is not null);
             if (missing is not null)
                 messageBus = new Holding(messageBus, missing, DiagnosticMessageSink, options);

@@ -1,3 +1,9 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Glimmerock.Desktop;
+using Glimmerock.Tests;
+
 namespace Glimmerock.Journeys;
 
 /// <summary>What a player sees when the world stops answering without closing anything.</summary>
@@ -43,6 +49,88 @@ public sealed class StalledWorldJourneys : Journey
 
         relay.Flow();
         await game.SignInAsGuest(savedLook: false);
+    }
+
+    /// <summary>
+    /// The world stopped whole, as a machine that hangs leaves it, just after it answered a heartbeat: the next heartbeat goes
+    /// unanswered, and 25 s after it the connection counts as lost, one period and its patience after the stop, not three.
+    /// </summary>
+    [LinuxFact]
+    public async Task A_world_that_stops_is_given_up_25_s_after_its_unanswered_heartbeat_and_what_was_said_is_sent_or_not()
+    {
+        await StopWorld();
+        var start = new ProcessStartInfo("dotnet", [typeof(GameWindow).Assembly.Location, "server", "--data", DataFolder])
+        {
+            RedirectStandardOutput = true, RedirectStandardError = true,
+        };
+        using var world = Tethered.Start(start);
+        try
+        {
+            Assert.Contains(Address.Host, await world.StandardOutput.ReadLineAsync());
+            // Game time runs as for a player, in step with the clock and not held for replies.
+            var ada = await Launch("ada", "--slow-replies").EnterPlaza("Ada");
+            ada.AllowErrors("attempting reconection", "The identity service could not be reached");
+            await ada.Do("speed", 1);
+            await ada.Do("patience", 120);
+
+            // A short stop: what she says meanwhile goes out once the world answers again.
+            await AfterHeartbeat(ada);
+            Signals.Pause(world.Id);
+            await ada.Say("still there?");
+            await Task.Delay(TimeSpan.FromSeconds(5));
+            Signals.Resume(world.Id);
+            await UntilLogged(ada, "still there?");
+
+            // A long one: the game gives the world up, and what never came back shows as not sent once she is back.
+            await AfterHeartbeat(ada);
+            var stopped = Stopwatch.StartNew();
+            Signals.Pause(world.Id);
+            await ada.Say("anyone?");
+            await ada.Until("*ConnectingToServer");
+            var noticed = stopped.Elapsed;
+            Signals.Resume(world.Id);
+            Assert.InRange(noticed, TimeSpan.FromSeconds(25), TimeSpan.FromSeconds(60));
+
+            var given = Regex.Match(
+                await ada.Log(), @"has not answered a heartbeat for ([0-9.]+) s, and has said nothing for ([0-9.]+) s");
+            Assert.True(given.Success, "The game never gave the world up.");
+            Assert.InRange(double.Parse(given.Groups[1].Value, CultureInfo.InvariantCulture), 25, 27);
+            Assert.InRange(double.Parse(given.Groups[2].Value, CultureInfo.InvariantCulture), 25, 55);
+
+            await ada.UntilRoom("Plaza");
+            await UntilLogged(ada, "Not sent: anyone?");
+        }
+        finally
+        {
+            Signals.Resume(world.Id);
+            world.Kill();
+            await world.WaitForExitAsync();
+        }
+    }
+
+    static async Task UntilLogged(GameClient game, string line)
+    {
+        var limit = Stopwatch.StartNew();
+        while (!(await game.Read("PublicLog")).Contains(line, StringComparison.Ordinal))
+        {
+            Assert.True(limit.Elapsed < TimeSpan.FromSeconds(30),
+                $"The chat never showed \"{line}\":\n{await game.Read("PublicLog")}");
+            await Task.Delay(200);
+        }
+    }
+
+    /// <summary>Waits for the world's answer to a heartbeat, the next one going out a whole period later.</summary>
+    static async Task AfterHeartbeat(GameClient game)
+    {
+        var answered = Heartbeats(await game.Log());
+        var limit = Stopwatch.StartNew();
+        while (Heartbeats(await game.Log()) == answered)
+        {
+            Assert.True(limit.Elapsed < TimeSpan.FromSeconds(40), "No heartbeat was answered.");
+            await Task.Delay(100);
+        }
+
+        static int Heartbeats(string log) => Regex.Count(log, "\"heartbeat_ref\"");
     }
 
     [Fact]
