@@ -14,7 +14,7 @@ static class Signals
     static void Send(int process, int signal)
     {
         if (kill(process, signal) != 0)
-            throw new InvalidOperationException($"Signal {signal} did not reach {process}: {Marshal.GetLastPInvokeErrorMessage()}");
+            throw new InvalidOperationException($"Signal {signal} missed {process}: {Marshal.GetLastPInvokeErrorMessage()}");
     }
 
     [DllImport("libc", SetLastError = true)]
