@@ -6,8 +6,9 @@ namespace Glimmerock.Tests;
 /// <summary>What the tests need of a fresh Debian or Ubuntu machine, which has only its base system, the SDK and git.</summary>
 public partial class MachineTests
 {
-    // The programs that the tests' shell lines run, beside the shell's own commands: Tethered's watcher.
-    static readonly string[] FromShellLines = ["setpriv", "ps", "sleep"];
+    // The programs that the tests' shell lines run, beside the shell's own commands (Tethered's watcher), and those that run
+    // others: the emulator's tools are a script for Node.js.
+    static readonly string[] FromShellLines = ["setpriv", "ps", "sleep", "node"];
 
     // Not Debian's: the SDK is what everything needs first, and the emulator's tools come through npm.
     static readonly string[] Given = ["dotnet"];

@@ -52,21 +52,49 @@ public sealed class StalledWorldJourneys : Journey
     }
 
     /// <summary>
-    /// The world stopped whole, as a machine that hangs leaves it, just after it answered a heartbeat: the next heartbeat goes
-    /// unanswered, and 25 s after it the connection counts as lost, one period and its patience after the stop, not three.
+    /// The world stopped whole, as a machine that hangs leaves it, just after it answered a heartbeat, while the game plays in
+    /// its window as it ships: the next heartbeat goes unanswered, and 25 s after it the connection counts as lost, one period
+    /// and its patience after the stop, where it took three.
     /// </summary>
-    [LinuxFact]
-    public async Task A_world_that_stops_is_given_up_25_s_after_its_unanswered_heartbeat_and_what_was_said_is_sent_or_not()
+    [ScreenFact]
+    public async Task A_game_gives_a_stopped_world_up_25_s_after_the_heartbeat_that_it_left_unanswered()
     {
-        await StopWorld();
-        var start = new ProcessStartInfo("dotnet", [typeof(GameWindow).Assembly.Location, "server", "--data", DataFolder])
-        {
-            RedirectStandardOutput = true, RedirectStandardError = true,
-        };
-        using var world = Tethered.Start(start);
+        using var world = await StartWorldAlone();
         try
         {
-            Assert.Contains(Address.Host, await world.StandardOutput.ReadLineAsync());
+            await Launch("ada", "--width", "0").EnterPlaza("Ada").ContinueWith(entered => entered.Result.Quit()).Unwrap();
+            var log = new GameLog(Path.Combine(DataFolder, "profiles", "ada", "game.log"));
+            using var screen = new VirtualScreen();
+            screen.StartUnheard("dotnet", typeof(GameWindow).Assembly.Location, "--data", DataFolder, "--profile", "ada",
+                "--server", Address.Host, "--fingerprint", Address.Fingerprint);
+
+            var answered = await log.Next(line => line.Contains("\"heartbeat_ref\"", StringComparison.Ordinal));
+            var stopped = Stopwatch.StartNew();
+            Signals.Pause(world.Id);
+            var lost = await log.Next(line => line.Contains("counts as lost", StringComparison.Ordinal));
+            Signals.Resume(world.Id);
+
+            // The world last spoke at its answer; the next heartbeat went a period later.
+            var silence = (GameLog.TimeOf(lost) - GameLog.TimeOf(answered)).TotalSeconds;
+            Assert.True(silence is > 25 and < 55, $"The world was given up {silence:0.0} s after its last answer:\n{lost}");
+            Assert.True(stopped.Elapsed.TotalSeconds < 60, $"The game took {stopped.Elapsed.TotalSeconds:0.0} s to notice.");
+            Assert.Matches("has not answered a heartbeat for 2[56][.][0-9] s", lost);
+        }
+        finally
+        {
+            Signals.Resume(world.Id);
+            world.Kill();
+            await world.WaitForExitAsync();
+        }
+    }
+
+    /// <summary>What the player says while the world has stopped goes out once it answers, or is shown as not sent.</summary>
+    [LinuxFact]
+    public async Task What_is_said_to_a_stopped_world_is_sent_when_it_answers_or_shown_as_not_sent()
+    {
+        using var world = await StartWorldAlone();
+        try
+        {
             // Game time runs as for a player, in step with the clock and not held for replies.
             var ada = await Launch("ada", "--slow-replies").EnterPlaza("Ada");
             ada.AllowErrors("attempting reconection", "The identity service could not be reached");
@@ -83,19 +111,11 @@ public sealed class StalledWorldJourneys : Journey
 
             // A long one: the game gives the world up, and what never came back shows as not sent once she is back.
             await AfterHeartbeat(ada);
-            var stopped = Stopwatch.StartNew();
             Signals.Pause(world.Id);
             await ada.Say("anyone?");
             await ada.Until("*ConnectingToServer");
-            var noticed = stopped.Elapsed;
             Signals.Resume(world.Id);
-            Assert.InRange(noticed, TimeSpan.FromSeconds(25), TimeSpan.FromSeconds(60));
-
-            var given = Regex.Match(
-                await ada.Log(), @"has not answered a heartbeat for ([0-9.]+) s, and has said nothing for ([0-9.]+) s");
-            Assert.True(given.Success, "The game never gave the world up.");
-            Assert.InRange(double.Parse(given.Groups[1].Value, CultureInfo.InvariantCulture), 25, 27);
-            Assert.InRange(double.Parse(given.Groups[2].Value, CultureInfo.InvariantCulture), 25, 55);
+            Assert.Contains("counts as lost", await ada.Log());
 
             await ada.UntilRoom("Plaza");
             await UntilLogged(ada, "Not sent: anyone?");
@@ -106,6 +126,19 @@ public sealed class StalledWorldJourneys : Journey
             world.Kill();
             await world.WaitForExitAsync();
         }
+    }
+
+    /// <summary>The data folder's world in a process of its own, to stop whole, at the address that the journey's had.</summary>
+    async Task<Process> StartWorldAlone()
+    {
+        await StopWorld();
+        var start = new ProcessStartInfo("dotnet", [typeof(GameWindow).Assembly.Location, "server", "--data", DataFolder])
+        {
+            RedirectStandardOutput = true, RedirectStandardError = true,
+        };
+        var world = Tethered.Start(start);
+        Assert.Contains(Address.Host, await world.StandardOutput.ReadLineAsync());
+        return world;
     }
 
     static async Task UntilLogged(GameClient game, string line)
@@ -131,6 +164,49 @@ public sealed class StalledWorldJourneys : Journey
         }
 
         static int Heartbeats(string log) => Regex.Count(log, "\"heartbeat_ref\"");
+    }
+
+    /// <summary>A game's log file, read as it grows.</summary>
+    sealed class GameLog
+    {
+        readonly string path;
+        int read;
+
+        /// <summary>The log of the game that starts next: the last one's goes.</summary>
+        public GameLog(string path)
+        {
+            this.path = path;
+            File.Delete(path);
+        }
+
+        /// <summary>The next line that matches, after those already read.</summary>
+        public async Task<string> Next(Func<string, bool> matches)
+        {
+            var limit = Stopwatch.StartNew();
+            while (true)
+            {
+                var lines = File.Exists(path) ? Lines() : [];
+                for (; read < lines.Length; read++)
+                {
+                    if (matches(lines[read]))
+                        return lines[read++];
+                }
+
+                Assert.True(limit.Elapsed < TimeSpan.FromSeconds(100), $"Not in the game's log:\n{string.Join('\n', lines)}");
+                await Task.Delay(50);
+            }
+        }
+
+        public static TimeSpan TimeOf(string line) =>
+            TimeSpan.ParseExact(line[..12], @"hh\:mm\:ss\.fff", CultureInfo.InvariantCulture);
+
+        // Only whole lines: the last may still be being written.
+        string[] Lines()
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            var text = new StreamReader(file).ReadToEnd();
+            return text[..(text.LastIndexOf('\n') + 1)].Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        }
     }
 
     [Fact]
