@@ -86,7 +86,7 @@ public sealed class WebSocketConnection(HttpClient http, string url, IReadOnlyDi
             happened.Enqueue(() =>
             {
                 State = WebSocketState.Open;
-                Opened?.Invoke();
+                Guarded.Raise(Opened);
             });
             handshake.Dispose();
 
@@ -103,7 +103,7 @@ public sealed class WebSocketConnection(HttpClient http, string url, IReadOnlyDi
             happened.Enqueue(() =>
             {
                 IsRefused = isRefused;
-                Failed?.Invoke(cause.Message);
+                Guarded.Raise(Failed, cause.Message);
             });
         }
 
@@ -111,7 +111,7 @@ public sealed class WebSocketConnection(HttpClient http, string url, IReadOnlyDi
         happened.Enqueue(() =>
         {
             Close();
-            Closed?.Invoke(status);
+            Guarded.Raise(Closed, status);
         });
         handshake.Dispose();
     }
@@ -128,7 +128,7 @@ public sealed class WebSocketConnection(HttpClient http, string url, IReadOnlyDi
 
             var whole = frame.ToArray();
             frame.SetLength(0);
-            happened.Enqueue(() => MessageReceived?.Invoke(whole));
+            happened.Enqueue(() => Guarded.Raise(MessageReceived, whole));
         }
     }
 
