@@ -9,7 +9,9 @@ public enum Need
     /// <summary>The identity service's emulator, which ./test.sh installs and names in GLIMMEROCK_FIREBASE_TOOLS.</summary>
     Emulator,
 
-    /// <summary>A virtual X screen of the test's own, and xdotool to work it: a real window and real input.</summary>
+    /// <summary>
+    /// A virtual X screen of the test's own, xdotool to work it and ImageMagick to read it: a real window and real input.
+    /// </summary>
     Screen,
 }
 
@@ -30,7 +32,8 @@ public sealed class NeedsAttribute(Need need) : Attribute
         Need.Emulator when !File.Exists(Environment.GetEnvironmentVariable("GLIMMEROCK_FIREBASE_TOOLS")) =>
             "It needs the identity service's emulator, which ./test.sh installs and names in GLIMMEROCK_FIREBASE_TOOLS.",
         Need.Screen when !OperatingSystem.IsLinux() => "It needs Xvfb, which runs on Linux only.",
-        Need.Screen when !OnPath("Xvfb") || !OnPath("xdotool") => "It needs Xvfb and xdotool, which ./test.sh installs.",
+        Need.Screen when !OnPath("Xvfb") || !OnPath("xdotool") || !OnPath("import") =>
+            "It needs Xvfb, xdotool and ImageMagick, which ./test.sh installs.",
         _ => null,
     };
 

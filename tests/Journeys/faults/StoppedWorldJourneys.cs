@@ -114,14 +114,15 @@ public sealed class StoppedWorldJourneys : Journey
     }
 
     /// <summary>Waits for the world's answer to a heartbeat, the next one going out a whole period later.</summary>
+    /// <remarks>Game time is let pass by the step, which between commands a busy machine gives less of.</remarks>
     static async Task AfterHeartbeat(GameClient game)
     {
         var answered = Heartbeats(await game.Log());
         var limit = Stopwatch.StartNew();
         while (Heartbeats(await game.Log()) == answered)
         {
-            Assert.True(limit.Elapsed < TimeSpan.FromSeconds(40), "No heartbeat was answered.");
-            await Task.Delay(100);
+            Assert.True(limit.Elapsed < TimeSpan.FromSeconds(90), "No heartbeat was answered.");
+            await game.Wait(0.1f);
         }
 
         static int Heartbeats(string log) => Regex.Count(log, "\"heartbeat_ref\"");
