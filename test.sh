@@ -3,9 +3,10 @@
 set -euo pipefail
 cd "$(dirname "$0")"
 
-# The journeys draw in a real window, on a virtual screen.
+# The journeys draw in a real window, on a virtual screen, and read its pixels with ImageMagick. The watcher that ends a killed
+# test host's programs lists their children with ps. MachineTests checks that every program a test starts is installed here.
 if [ "$(uname)" = Linux ]; then
-  packages=(xvfb xauth xdotool x11-xkb-utils libgl1 libglx-mesa0 libgl1-mesa-dri)
+  packages=(xvfb xauth xdotool x11-xkb-utils libgl1 libglx-mesa0 libgl1-mesa-dri imagemagick procps)
   if command -v apt-get >/dev/null && ! dpkg -s "${packages[@]}" >/dev/null 2>&1; then
     sudo=$([ "$(id -u)" = 0 ] || echo sudo)
     $sudo apt-get update -qq
@@ -22,10 +23,18 @@ if ! { command -v node && command -v npm; } >/dev/null && command -v apt-get >/d
   $sudo apt-get update -qq
   $sudo env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq nodejs npm >/dev/null
 fi
-if [ "$(node -p 'process.versions.node.split(".")[0]')" -ge 20 ]; then firebase_tools=15.38.1; else firebase_tools=13.35.1; fi
+# The older line takes the newest 0.5 release of its analytics library, which now needs a uuid that Node.js 18 cannot
+# load, so it is held at the release that the line was made with. Tools that do not run are installed again.
+if [ "$(node -p 'process.versions.node.split(".")[0]')" -ge 20 ]; then
+  firebase_tools=15.38.1 overrides='{}'
+else
+  firebase_tools=13.35.1 overrides='{ "universal-analytics": "0.5.3" }'
+fi
 tools="${XDG_CACHE_HOME:-$HOME/.cache}/glimmerock/firebase-tools-$firebase_tools"
-if [ ! -x "$tools/node_modules/.bin/firebase" ]; then
+if ! CI=true NO_UPDATE_NOTIFIER=1 "$tools/node_modules/.bin/firebase" --version >/dev/null 2>&1; then
+  rm -rf "$tools"
   mkdir -p "$tools"
+  echo "{ \"private\": true, \"overrides\": $overrides }" >"$tools/package.json"
   npm install --prefix "$tools" --no-save --no-audit --no-fund --loglevel=error "firebase-tools@$firebase_tools" >/dev/null
 fi
 export GLIMMEROCK_FIREBASE_TOOLS="$tools/node_modules/.bin/firebase"

@@ -6,13 +6,25 @@ namespace Glimmerock.Platform;
 /// </summary>
 public sealed class PlatformServices : IDisposable
 {
+    readonly List<WebSocketConnection> sockets = [];
+
     public PlatformServices(LaunchOptions launch)
     {
         Directory.CreateDirectory(launch.ProfileFolder);
         Launch = launch;
         Settings = AppSettings.Load(launch);
         Http = PinnedHttp.CreateClient(launch);
-        CreateWebSocket = (url, headers) => new WebSocketConnection(Http, url, headers);
+        CreateWebSocket = (url, headers) =>
+        {
+            var socket = new WebSocketConnection(Http, url, headers);
+            lock (sockets)
+            {
+                sockets.RemoveAll(done => done.HasEnded);
+                sockets.Add(socket);
+            }
+
+            return socket;
+        };
         CreateWebView = () => new SimpleWebView(new PageSource(Http, Settings.SiteHost));
         Reachability = new Reachability(launch);
         Browser = new SystemBrowser(Settings.SiteHost);
@@ -58,8 +70,15 @@ public sealed class PlatformServices : IDisposable
     public IAmplitude Amplitude { get; init; }
     public IFirebaseAnalytics FirebaseAnalytics { get; init; }
 
+    /// <summary>Ends what these services still run: their sockets are cut and their work has ended when this returns.</summary>
     public void Dispose()
     {
+        lock (sockets)
+        {
+            sockets.ForEach(socket => socket.Dispose());
+            sockets.Clear();
+        }
+
         Http.Dispose();
     }
 }

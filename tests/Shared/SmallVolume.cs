@@ -325,22 +325,25 @@ public sealed class SmallVolume : IDisposable
 
 public enum DiskFault { Full, ReadOnly }
 
-/// <summary>A test that needs a <see cref="SmallVolume"/>, skipped with the reason where none can be made.</summary>
+/// <summary>
+/// A test that needs a <see cref="SmallVolume"/>, skipped with the reason where none can be made; under CI it runs, and
+/// fails on what stops the volume.
+/// </summary>
 public sealed class SmallVolumeFactAttribute : FactAttribute
 {
-    public SmallVolumeFactAttribute() => Skip = SmallVolume.Unavailable;
+    public SmallVolumeFactAttribute() => Skip = NeedsAttribute.Skip(SmallVolume.Unavailable);
 }
 
 /// <summary>A test that needs <see cref="SmallVolume.MountFailing"/>, skipped with the reason where it can't be made.</summary>
 public sealed class FailingVolumeFactAttribute : FactAttribute
 {
-    public FailingVolumeFactAttribute() => Skip = SmallVolume.FailingUnavailable;
+    public FailingVolumeFactAttribute() => Skip = NeedsAttribute.Skip(SmallVolume.FailingUnavailable);
 }
 
 /// <summary>The same, for a test that takes cases.</summary>
 public sealed class SmallVolumeTheoryAttribute : TheoryAttribute
 {
-    public SmallVolumeTheoryAttribute() => Skip = SmallVolume.Unavailable;
+    public SmallVolumeTheoryAttribute() => Skip = NeedsAttribute.Skip(SmallVolume.Unavailable);
 }
 
 /// <summary>The same, for a test that takes cases.</summary>

@@ -38,21 +38,20 @@ public static class MainThread
     public static IObservable<T> Observe<T>(Func<CancellationToken, Task<T>> work) =>
         Observable.FromAsync(work, ImmediateScheduler.Instance).ContinueOnMainThread();
 
-    /// <summary>Lets a task run on unawaited. Its failure is logged at once instead of when it is collected.</summary>
-    public static async void Forget(this Task task)
-    {
-        try
-        {
-            await task;
-        }
-        catch (OperationCanceledException)
-        {
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception);
-        }
-    }
+    /// <summary>
+    /// Lets a task run on unawaited. Its failure is logged when it ends, on the thread that ends it, instead of when it is
+    /// collected; a cancellation is no failure. Nothing waits for it: a test host, say, ends a test without it.
+    /// </summary>
+    public static void Forget(this Task task) =>
+        task.ContinueWith(
+            static done =>
+            {
+                if (done.Exception!.InnerException is { } failure and not OperationCanceledException)
+                    Log.Exception(failure);
+            },
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
 
     /// <summary>
     /// Marks a failure of <paramref name="task"/> as seen without logging it, for work whose awaiter may be gone by the time it

@@ -7,13 +7,15 @@ using System.Threading.Channels;
 namespace Glimmerock.Platform;
 
 /// <inheritdoc/>
-public sealed class WebSocketConnection(HttpClient http, string url, IReadOnlyDictionary<string, string> headers) : IWebSocket
+public sealed class WebSocketConnection(HttpClient http, string url, IReadOnlyDictionary<string, string> headers)
+    : IWebSocket, IDisposable
 {
     static readonly TimeSpan CloseTimeout = TimeSpan.FromSeconds(3);
 
     readonly ConcurrentQueue<Action> happened = new();
     readonly Channel<string> outgoing = Channel.CreateUnbounded<string>(new UnboundedChannelOptions { SingleReader = true });
     readonly CancellationTokenSource abort = new();
+    Task? running;
 
     /// <summary>What ended the sending side, which then aborts the socket so that the receiving side notices.</summary>
     Exception? sendFailure;
@@ -34,7 +36,8 @@ public sealed class WebSocketConnection(HttpClient http, string url, IReadOnlyDi
     {
         State = WebSocketState.Connecting;
         var handshake = OutsideWork.Begin();
-        Task.Run(() => RunAsync(handshake)).Forget();
+        running = Task.Run(() => RunAsync(handshake));
+        running.Forget();
     }
 
     public void SendText(string text) => outgoing.Writer.TryWrite(text);
@@ -45,6 +48,25 @@ public sealed class WebSocketConnection(HttpClient http, string url, IReadOnlyDi
         outgoing.Writer.TryComplete();
         abort.CancelAfter(CloseTimeout);
     }
+
+    /// <summary>Cuts the connection at once, without the closing handshake, and waits until its work has ended.</summary>
+    public void Dispose()
+    {
+        State = WebSocketState.Closed;
+        outgoing.Writer.TryComplete();
+        abort.Cancel();
+        try
+        {
+            running?.Wait(CloseTimeout);
+        }
+        catch (AggregateException)
+        {
+            // Logged where it was started.
+        }
+    }
+
+    /// <summary>Whether it was connected and its work has ended since.</summary>
+    internal bool HasEnded => running is { IsCompleted: true };
 
     public void DispatchMessageQueue()
     {

@@ -6,6 +6,7 @@ using Newtonsoft.Json.Linq;
 namespace Glimmerock.Tests;
 
 /// <summary>A world that takes its players from the identity service's emulator, and leaves their accounts to it.</summary>
+[Needs(Need.Emulator)]
 public sealed class EmulatorWorldTests(AuthEmulator emulator) : IClassFixture<AuthEmulator>, IAsyncLifetime
 {
     const string Password = "open sesame!";

@@ -239,6 +239,7 @@ public abstract class IdentityCases<TPeer>(TPeer peer) : EngineTest where TPeer 
     }
 }
 
+[Needs(Need.Emulator)]
 public sealed class EmulatorIdentityTests(EmulatorPeer peer) : IdentityCases<EmulatorPeer>(peer), IClassFixture<EmulatorPeer>;
 
 public sealed class WorldIdentityTests(WorldPeer peer) : IdentityCases<WorldPeer>(peer), IClassFixture<WorldPeer>;

@@ -9,6 +9,7 @@ namespace Glimmerock.Tests;
 /// The identity layer behind a line that fails in the ways a network does, in front of the service's emulator: every call
 /// fails as a lost network in good time, and the next one, once the line is good again, goes through.
 /// </summary>
+[Needs(Need.Emulator)]
 public sealed class IdentityOutageTests(EmulatorPeer peer) : EngineTest, IClassFixture<EmulatorPeer>
 {
     // Also what the good calls get, on either side of the faults: the emulator on a busy machine can take seconds to answer.

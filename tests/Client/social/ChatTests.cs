@@ -139,6 +139,33 @@ public sealed class ChatTests : RoomTest
         Assert.Equal(["saved", "saved", ""], restored);
     }
 
+    [Fact]
+    public void What_a_lost_connection_took_before_it_came_back_shows_as_not_sent_in_the_next_window()
+    {
+        ChatServices.Unsent.Add("earlier");
+        Chat.SetActive(false);
+        Chat.SetActive(true);
+        Step();
+        Assert.EndsWith("<align=right><color=#8A8A8A>text earlier</color>\n", Chat.receivedMessages.Value);
+        Assert.Empty(ChatServices.Unsent);
+
+        Chat.ShowChat();
+        Chat.userMessage.Focus();
+        foreach (var line in new[] { "anyone?", "hi" })
+        {
+            Type(line);
+            Press(Key.Enter);
+            Step(3);
+        }
+
+        Hear("message", from: 7, "U7", "hi");
+        Socket.Drop();
+        Step();
+        Assert.All(TakeErrors(), error => Assert.EndsWith(" attempting reconection", error));
+        Assert.Equal(["anyone?"], ChatServices.Unsent);
+        ChatServices.Unsent.Clear();
+    }
+
     static void Open(int partner)
     {
         Chat.SetPrivateChatUser($"U{partner}", partner);

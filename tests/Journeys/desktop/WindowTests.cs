@@ -6,7 +6,7 @@ namespace Glimmerock.Journeys;
 
 public class WindowTests : Journey
 {
-    [LinuxFact]
+    [ScreenFact]
     public async Task Instant_clicks_all_count_and_accented_letters_arrive_whole()
     {
         using var screen = new VirtualScreen();
@@ -29,7 +29,7 @@ public class WindowTests : Journey
         Assert.Equal([.. Enumerable.Repeat("clicked Go", 20), "submitted şğıçãñ"], heard);
     }
 
-    [LinuxFact]
+    [ScreenFact]
     public async Task Forty_chat_lines_typed_in_a_hurry_all_arrive_whole()
     {
         var (screen, bob) = await AdaAtTheKeyboardWithBob();
@@ -45,7 +45,7 @@ public class WindowTests : Journey
         Assert.Equal(lines, heard);
     }
 
-    [LinuxFact]
+    [ScreenFact]
     public async Task A_click_in_the_bars_beside_the_picture_does_nothing()
     {
         var (screen, bob) = await AdaAtTheKeyboardWithBob();

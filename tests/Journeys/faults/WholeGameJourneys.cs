@@ -18,7 +18,7 @@ public partial class WholeGameJourneys : Journey
 
     protected override TextWriter WorldLog => worldLog;
 
-    [LinuxFact]
+    [ScreenFact]
     public async Task A_whole_journey_through_the_run_script_leaves_no_secret_lying_about()
     {
         var (ana, ben) = await this.TwoInThePlaza("Ana", "Ben");

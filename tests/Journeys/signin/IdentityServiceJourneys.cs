@@ -9,6 +9,7 @@ namespace Glimmerock.Journeys;
 /// The game against the identity service's own emulator, as a player who points the game at a project would, with a world
 /// that takes its players from that project.
 /// </summary>
+[Needs(Need.Emulator)]
 public sealed class IdentityServiceJourneys(AuthEmulator emulator) : Journey, IClassFixture<AuthEmulator>
 {
     const string Email = "mara@example.com";

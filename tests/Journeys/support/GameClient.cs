@@ -114,20 +114,14 @@ public sealed class GameClient
     /// <summary>Stops every thread of the game for a while, as a machine that hangs or a long collection does.</summary>
     public async Task Freeze(TimeSpan length)
     {
-        await Signal("STOP");
+        Signals.Pause(process.Id);
         try
         {
             await Task.Delay(length);
         }
         finally
         {
-            await Signal("CONT");
-        }
-
-        async Task Signal(string name)
-        {
-            using var kill = Process.Start("kill", [$"-{name}", $"{process.Id}"]);
-            await kill.WaitForExitAsync();
+            Signals.Resume(process.Id);
         }
     }
 

@@ -63,5 +63,11 @@ sealed class VirtualScreen : IDisposable
 
 public sealed class LinuxFactAttribute : FactAttribute
 {
-    public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "It needs Xvfb and xdotool.";
+    public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "It needs Linux.";
+}
+
+/// <summary>A test that works a window on a <see cref="VirtualScreen"/>.</summary>
+public sealed class ScreenFactAttribute : FactAttribute
+{
+    public ScreenFactAttribute() => Skip = NeedsAttribute.Skip(NeedsAttribute.Missing(Need.Screen));
 }

@@ -29,7 +29,9 @@ static class RaceProbes
 
     /// <summary>Asks that player to be friends, or accepts when they have asked first.</summary>
     [Probe("befriend")]
-    static async void Befriend(string uid)
+    static void Befriend(string uid) => BefriendAsync(uid).Forget();
+
+    static async Task BefriendAsync(string uid)
     {
         var friends = Injection.Require<IFriendsWebClient>();
         if (await friends.GetFriendRequestsList() is [var request])

@@ -74,7 +74,10 @@ static class SignInProbes
             "2004-03-03T00:00:00.0000000+00:00");
     });
 
-    static async void Enter(bool savedLook, Func<IAuthFlowEndpoint, Task> createAccount)
+    static void Enter(bool savedLook, Func<IAuthFlowEndpoint, Task> createAccount) =>
+        EnterAsync(savedLook, createAccount).Forget();
+
+    static async Task EnterAsync(bool savedLook, Func<IAuthFlowEndpoint, Task> createAccount)
     {
         var endpoint = Injection.Require<IAuthFlowEndpoint>();
         await createAccount(endpoint);

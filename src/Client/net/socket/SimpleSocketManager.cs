@@ -26,14 +26,23 @@ public class SimpleSocketManager : GenericSingleton<SimpleSocketManager>, ISimpl
     // A world that hangs, or a network that drops everything, closes nothing: every wait for a reply would stay up for good.
     // So a heartbeat that the world has not answered, nor sent anything else, within this many seconds of the clock on
     // the wall ends the connection like a close. Game time would not do: it stands still in a pause and races in a test.
+    // It is watched at every step, not only when the next heartbeat is due, which comes a whole period later.
     const double SilenceSeconds = HeartbeatSeconds;
+
+    // A game that stood still itself, in a long step or stopped whole, counts no more than this of the wait since its last
+    // step: the replies that came meanwhile are handed over in the steps after it, before they are missed.
+    const double MostCountedPerStep = 1;
 
     readonly HandlerTable<AbstractIncomingSocketEvent> socketEventDeliveries = new();
     readonly IncomingEventManager incomingEventManager = new();
     readonly IDebugConsole? debugConsole = Injection.Get<IDebugConsole>();
     IWebSocket? websocket;
     Sequence? heartbeat;
-    long? unansweredSince;
+
+    // Seconds that the unanswered heartbeat has waited, while the game stepped; none while nothing is unanswered.
+    double? unansweredFor;
+    long lastStep = Stopwatch.GetTimestamp();
+    long lastHeard = Stopwatch.GetTimestamp();
     int retriesLeft = 3;
     bool hasCreatedPrivateChatSocket;
 
@@ -119,7 +128,7 @@ public class SimpleSocketManager : GenericSingleton<SimpleSocketManager>, ISimpl
         isRenewing = false;
         heartbeat?.Stop();
         heartbeat = null;
-        unansweredSince = null;
+        unansweredFor = null;
         if (websocket is not null)
         {
             websocket.Close();
@@ -201,7 +210,24 @@ public class SimpleSocketManager : GenericSingleton<SimpleSocketManager>, ISimpl
         websocket.SendText(SocketFrames.Write(topic, eventType, JObject.FromObject(payload), eventRef));
     }
 
-    protected override void OnUpdate() => websocket?.DispatchMessageQueue();
+    // Frames that came in meanwhile are handed over first, so a reply that waited out a long step or a pause counts.
+    protected override void OnUpdate()
+    {
+        websocket?.DispatchMessageQueue();
+        var step = Stopwatch.GetElapsedTime(lastStep).TotalSeconds;
+        lastStep = Stopwatch.GetTimestamp();
+        if (unansweredFor is not { } waited)
+            return;
+
+        unansweredFor = waited += Math.Min(step, MostCountedPerStep);
+        if (waited < SilenceSeconds)
+            return;
+
+        var silence = Stopwatch.GetElapsedTime(lastHeard).TotalSeconds;
+        Log.Warning($"The real-time server has not answered a heartbeat for {waited:0.0} s, and has said nothing for "
+            + $"{silence:0.0} s: the connection counts as lost.");
+        OnCloseSocket();
+    }
 
     protected override void OnQuitting() => Disconnect();
 
@@ -215,24 +241,16 @@ public class SimpleSocketManager : GenericSingleton<SimpleSocketManager>, ISimpl
     {
         debugConsole?.Trace(LOG_TYPE.SOCKET_INFO, $"CONNECTION SUCCEED: {websocket?.GetHashCode()}");
         heartbeat?.Stop();
-        unansweredSince = null;
+        unansweredFor = null;
+        lastHeard = Stopwatch.GetTimestamp();
         heartbeat = Run(SendHeartbeat());
     }
 
-    // Frames that came in meanwhile are handed over in the step's updates, before timed sequences resume, so a reply that
-    // waited out a long step or a pause counts before the check below.
     IEnumerator<Wait> SendHeartbeat()
     {
         while (true)
         {
-            if (unansweredSince is { } since && Stopwatch.GetElapsedTime(since).TotalSeconds >= SilenceSeconds)
-            {
-                Log.Warning($"The real-time server has not answered for {SilenceSeconds} s: the connection counts as lost.");
-                OnCloseSocket();
-                yield break;
-            }
-
-            unansweredSince ??= Stopwatch.GetTimestamp();
+            unansweredFor ??= 0;
             SendEvent(SocketTopics.Heartbeat, "heartbeat", new { }, "heartbeat_ref");
             yield return Wait.Seconds(HeartbeatSeconds);
         }
@@ -240,7 +258,8 @@ public class SimpleSocketManager : GenericSingleton<SimpleSocketManager>, ISimpl
 
     void OnMessageReceive(byte[] data)
     {
-        unansweredSince = null;
+        unansweredFor = null;
+        lastHeard = Stopwatch.GetTimestamp();
         var text = Encoding.UTF8.GetString(data);
         Log.Info(text);
         if (incomingEventManager.GetIncomingSocketEvent(text) is not { } record)

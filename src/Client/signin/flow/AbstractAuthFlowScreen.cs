@@ -143,7 +143,9 @@ public abstract partial class AbstractAuthFlowScreen : AbstractUIPanel
     }
 
     /// <summary>Runs steps that wait behind the overlay, which must come down whatever fails.</summary>
-    protected async void Attempt(Func<Task> steps)
+    protected void Attempt(Func<Task> steps) => AttemptAsync(steps).Forget();
+
+    async Task AttemptAsync(Func<Task> steps)
     {
         try
         {

@@ -20,7 +20,10 @@ public abstract class ReportingProvider : AbstractProvider
 
     protected static GenericAuthFlowResult Failure(ERROR_TYPE errorType) => new(STATE.ERROR, errorType);
 
-    protected static async void Report(Task<GenericAuthFlowResult> attempt, Action<GenericAuthFlowResult>? callback)
+    protected static void Report(Task<GenericAuthFlowResult> attempt, Action<GenericAuthFlowResult>? callback) =>
+        ReportAsync(attempt, callback).Forget();
+
+    static async Task ReportAsync(Task<GenericAuthFlowResult> attempt, Action<GenericAuthFlowResult>? callback)
     {
         // An attempt that fails on the spot must still answer after the call has returned.
         if (attempt.IsCompleted)

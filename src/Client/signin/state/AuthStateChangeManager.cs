@@ -56,7 +56,9 @@ public sealed class AuthStateChangeManager : GenericSingleton<AuthStateChangeMan
         }
     }
 
-    static async void Reload(IIdentityUser user)
+    static void Reload(IIdentityUser user) => ReloadAsync(user).Forget();
+
+    static async Task ReloadAsync(IIdentityUser user)
     {
         try
         {

@@ -19,6 +19,12 @@ public sealed class ChatServices : IChatServices
 
     public static string? ChatHistory { get; set; }
 
+    /// <summary>
+    /// What the player sent that the world had not handed back when the connection was lost, which the next chat window
+    /// shows as not sent.
+    /// </summary>
+    public static List<string> Unsent { get; } = [];
+
     /// <summary>The saved log has been restored once, and goes with the next restore.</summary>
     public static bool ClearHistory { get; set; }
 

@@ -142,6 +142,20 @@ public sealed class ChatView : WidgetBase, IChatView
         closeButton.AddListener(CloseChat);
         onEnabled.OnNext(Unit.Default);
         FriendsWidget.OnCustomization += SaveChatHistory;
+        ShowUnsent();
+    }
+
+    /// <summary>What a lost connection took before the world handed it back, shown once, in the public log.</summary>
+    void ShowUnsent()
+    {
+        if (ChatServices.Unsent.Count == 0)
+            return;
+
+        var label = Injection.Require<ILanguage>().GetTextByKey(LangKeys.CHAT_NOT_SENT);
+        foreach (var message in ChatServices.Unsent)
+            receivedMessages.Value += ChatLines.Unsent(label, message);
+        ChatServices.Unsent.Clear();
+        welcomeMessage.SetActive(false);
     }
 
     protected override void OnDisabled()

@@ -2,6 +2,7 @@ namespace Glimmerock.ChatView.Presentation;
 
 /// <summary>
 /// Joins the chat window to the socket. Nothing is logged when it is sent: the server hands every message back to its sender.
+/// What has not come back when the connection is lost is kept, for the next window to show as not sent.
 /// </summary>
 public sealed class ChatViewPresenter
 {
@@ -10,6 +11,7 @@ public sealed class ChatViewPresenter
     readonly IGameData gameData = Injection.Require<IGameData>();
     readonly SimpleSocketManager socket = SimpleSocketManager.Instance;
     readonly CompositeDisposable disposables = [], buttonDisposables = [];
+    readonly List<string> unanswered = [];
 
     public ChatViewPresenter(IChatView view)
     {
@@ -22,6 +24,7 @@ public sealed class ChatViewPresenter
         socket.Suscribe(SocketEventTypes.CHAT_MESSAGE, OnNewMessage);
         socket.Suscribe(SocketEventTypes.PRIVATE_CHAT_MESSAGE, OnNewPrivateMessage);
         InputManager.OnTapBubblePrivateChat += OnTapBubblePrivateChat;
+        socket.OnCloseConnection += KeepUnanswered;
     }
 
     void Present()
@@ -35,6 +38,7 @@ public sealed class ChatViewPresenter
         socket.Unsuscribe(SocketEventTypes.CHAT_MESSAGE, OnNewMessage);
         socket.Unsuscribe(SocketEventTypes.PRIVATE_CHAT_MESSAGE, OnNewPrivateMessage);
         InputManager.OnTapBubblePrivateChat -= OnTapBubblePrivateChat;
+        socket.OnCloseConnection -= KeepUnanswered;
         disposables.Clear();
     }
 
@@ -46,6 +50,7 @@ public sealed class ChatViewPresenter
         if (text.Length == 0 || room is null)
             return;
 
+        unanswered.Add(text);
         if (view.OnPrivateChat)
             socket.SendPrivateChat(view.GetPrivateChatUserId(), view.GetPrivateChatUsername(), room.RoomIdInstance, text);
         else
@@ -66,6 +71,9 @@ public sealed class ChatViewPresenter
 
     void Receive(ChatData data, Action<ChatData> log)
     {
+        if (data.firebaseUid == gameData.GetUserInformation().FirebaseId)
+            unanswered.Remove(data.message);
+
         // Blocked players never get an avatar, so this is also where their messages are dropped.
         if (CurrentRoom.Instance?.Roster?.GetAvatarById(data.firebaseUid) is not { } sender)
             return;
@@ -73,6 +81,12 @@ public sealed class ChatViewPresenter
         log(data);
         if (sender.CustomizationController.IsAvatarReady())
             sender.AnimationController.SetTalkAnimation(services.MessageToSeconds(data.message));
+    }
+
+    void KeepUnanswered()
+    {
+        ChatServices.Unsent.AddRange(unanswered);
+        unanswered.Clear();
     }
 
     void OnTapBubblePrivateChat(AvatarRoomController avatar)

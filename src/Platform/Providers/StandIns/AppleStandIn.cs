@@ -11,7 +11,10 @@ public sealed class AppleStandIn(StandInAccounts accounts, bool isSupported) : I
 
     public IAppleAuthManager CreateManager() => this;
 
-    public async void LoginWithAppleId(string? nonceDigest, Action<IAppleCredential> onCredential, Action<AppleError> onError)
+    public void LoginWithAppleId(string? nonceDigest, Action<IAppleCredential> onCredential, Action<AppleError> onError) =>
+        Login(onCredential, onError).Forget();
+
+    async Task Login(Action<IAppleCredential> onCredential, Action<AppleError> onError)
     {
         try
         {

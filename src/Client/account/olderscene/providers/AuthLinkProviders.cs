@@ -30,7 +30,9 @@ public sealed class AuthLinkProviders : Component
         return true;
     });
 
-    async void Attempt(Func<Task<bool>> handOver)
+    void Attempt(Func<Task<bool>> handOver) => AttemptAsync(handOver).Forget();
+
+    async Task AttemptAsync(Func<Task<bool>> handOver)
     {
         LoadingPanel.SetActive(true);
         if (!await ProviderDialogs.Succeeds(handOver))

@@ -11,7 +11,9 @@ public abstract class AuthProviderButton : Component
     /// Puts the overlay up for an attempt, and takes it down again unless the attempt gets as far as signing in.
     /// </summary>
     /// <param name="handOver">True once the session hub has the credential, whose callback then ends the attempt.</param>
-    protected async void Attempt(Func<Task<bool>> handOver)
+    protected void Attempt(Func<Task<bool>> handOver) => AttemptAsync(handOver).Forget();
+
+    async Task AttemptAsync(Func<Task<bool>> handOver)
     {
         _authFlowManager.SetLoading(true);
         if (!await ProviderDialogs.Succeeds(handOver))

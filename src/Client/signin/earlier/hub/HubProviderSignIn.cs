@@ -26,7 +26,10 @@ public static class HubProviderSignIn
             SignInWithUser(() => Identity.RequireUser().Link(Credential.Google(idToken)), callback);
         }
 
-        public static async void SignInUserGoogle_OLD(Action<SignInCheckCallbackData> callback, string webClientId)
+        public static void SignInUserGoogle_OLD(Action<SignInCheckCallbackData> callback, string webClientId) =>
+            SignInGoogle(callback, webClientId).Forget();
+
+        static async Task SignInGoogle(Action<SignInCheckCallbackData> callback, string webClientId)
         {
             SignInProviders.Google.Configuration ??= new GoogleSignInConfiguration(webClientId);
             GoogleAccount account;
@@ -66,7 +69,10 @@ public static class HubProviderSignIn
         return true;
     }
 
-    static async void SignInWithUser(Func<Task<IIdentityUser>> signIn, Action<IIdentityUser?> callback)
+    static void SignInWithUser(Func<Task<IIdentityUser>> signIn, Action<IIdentityUser?> callback) =>
+        SignInWithUserAsync(signIn, callback).Forget();
+
+    static async Task SignInWithUserAsync(Func<Task<IIdentityUser>> signIn, Action<IIdentityUser?> callback)
     {
         IIdentityUser? loaded = null;
         try
