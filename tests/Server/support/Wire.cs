@@ -1,15 +1,27 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Security.Cryptography;
 using System.Text.Json;
 
 namespace Glimmerock.Server.Tests;
 
-/// <summary>HTTPS and WebSocket connections to one world, trusting its certificate and no other.</summary>
-public sealed class Wire(WorldAddress address) : IDisposable
+/// <summary>
+/// HTTPS and WebSocket connections to one world, trusting its certificate and no other, from this machine's loopback address
+/// or from another one that it has.
+/// </summary>
+public sealed class Wire(WorldAddress address, IPAddress? from = null) : IDisposable
 {
     readonly HttpClient http = new(new SocketsHttpHandler
     {
         UseProxy = false,
+        ConnectCallback = from is null ? null : async (context, cancel) =>
+        {
+            var socket = new System.Net.Sockets.Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+            socket.Bind(new IPEndPoint(from, 0));
+            await socket.ConnectAsync(context.DnsEndPoint, cancel);
+            return new NetworkStream(socket, ownsSocket: true);
+        },
         SslOptions =
         {
             RemoteCertificateValidationCallback = (_, certificate, _, _) =>
@@ -44,6 +56,17 @@ public sealed class Wire(WorldAddress address) : IDisposable
         socket.Options.SetRequestHeader("x-authorization", token);
         await socket.ConnectAsync(new Uri($"wss://{address.Host}/socket/websocket/{query}"), http, CancellationToken.None);
         return new Peer(socket);
+    }
+
+    /// <summary>The status that opening a socket is refused with, which must not be 101.</summary>
+    public async Task<int> Refusal(string token)
+    {
+        using var socket = new ClientWebSocket();
+        socket.Options.SetRequestHeader("x-authorization", token);
+        socket.Options.CollectHttpResponseDetails = true;
+        await Assert.ThrowsAsync<WebSocketException>(
+            () => socket.ConnectAsync(new Uri($"wss://{address.Host}/socket/websocket/"), http, CancellationToken.None));
+        return (int)socket.HttpStatusCode;
     }
 
     public void Dispose() => http.Dispose();

@@ -1,0 +1,133 @@
+using System.Diagnostics;
+using System.Net;
+using System.Text.Json.Nodes;
+using Glimmerock.Tests;
+
+namespace Glimmerock.Server.Tests;
+
+/// <summary>Players who open sockets as fast as they can, and those who play beside them.</summary>
+public class FloodTests : WorldTest
+{
+    [Fact]
+    public async Task One_guest_opening_sockets_from_three_processes_gets_its_few_and_the_world_answers_throughout()
+    {
+        var (flooder, eve) = (await Guest(), await Guest());
+        using var playing = await eve.Enter(PlazaTopic);
+
+        // Each process gives up after 2,000 tries or 8 seconds, whichever comes first, and holds what it got until all are done.
+        var floods = Enumerable.Range(0, 3).Select(_ => new Flood(World.Address, flooder.Token, 2000, 8)).ToList();
+        var reports = floods.ConvertAll(flood => flood.Report());
+        var slowest = TimeSpan.Zero;
+        while (!reports.TrueForAll(report => report.IsCompleted))
+        {
+            var asked = Stopwatch.StartNew();
+            Assert.Equal(200, (await Wire.Send("GET /")).Status);
+            slowest = TimeSpan.FromTicks(Math.Max(slowest.Ticks, asked.Elapsed.Ticks));
+            await Task.Delay(50);
+        }
+
+        var outcomes = await Task.WhenAll(reports);
+        await playing.Quiet();
+        foreach (var flood in floods)
+            await flood.DisposeAsync();
+        Assert.Equal(SocketCaps.PerAccount, outcomes.Sum(outcome => (int)outcome["held"]!));
+        Assert.All(outcomes, outcome => Assert.Equal(["429"], outcome["refused"]!.AsObject().Select(pair => pair.Key)));
+        Assert.All(outcomes, outcome => Assert.Empty(outcome["failed"]!.AsObject()));
+        Assert.All(outcomes, outcome => Assert.Empty(outcome["lost"]!.AsObject()));
+        Assert.True(outcomes.Sum(outcome => (int)outcome["refused"]!["429"]!) > 500, "The flood was too slow to tell.");
+        Assert.True(slowest < TimeSpan.FromMilliseconds(500), $"The world took {slowest.TotalMilliseconds} ms to answer.");
+
+        // Eve played on, and the flooder's places are free again once its sockets have gone.
+        using var again = await Eventually(() => flooder.Connect());
+        await again.Quiet();
+    }
+
+    [Fact]
+    public async Task Sockets_are_held_to_a_few_for_each_account_and_more_for_each_address_until_they_close()
+    {
+        var household = new List<Player>();
+        for (var player = 0; player < SocketCaps.PerAddress / SocketCaps.PerAccount; player++)
+            household.Add(await Guest());
+        var sockets = new List<Peer>();
+        foreach (var player in household)
+        {
+            for (var socket = 0; socket < SocketCaps.PerAccount; socket++)
+                sockets.Add(await player.Connect());
+            if (player == household[0])
+                Assert.Equal(429, await Wire.Refusal(player.Token));
+        }
+
+        // The address is full, for a newcomer too, but the world is not: another machine gets in.
+        var newcomer = await Guest();
+        Assert.Equal(429, await Wire.Refusal(newcomer.Token));
+        using var elsewhere = new Wire(World.Address, IPAddress.Parse("127.0.0.2"));
+        using (var visitor = await elsewhere.Connect(newcomer.Token))
+            await visitor.Quiet();
+        await sockets[^1].Quiet();
+
+        sockets[0].Dispose();
+        using var late = await Eventually(() => newcomer.Connect());
+        await late.Quiet();
+        Assert.Equal(429, await Wire.Refusal(household[1].Token));
+        sockets.ForEach(socket => socket.Dispose());
+    }
+
+    /// <summary>A socket that the world lets in within ten seconds: a closed one is let go when the world hears of it.</summary>
+    static async Task<Peer> Eventually(Func<Task<Peer>> connect)
+    {
+        for (var tries = Stopwatch.StartNew(); ; await Task.Delay(100))
+        {
+            try
+            {
+                return await connect();
+            }
+            catch (System.Net.WebSockets.WebSocketException) when (tries.Elapsed < TimeSpan.FromSeconds(10))
+            {
+                // Still counted.
+            }
+        }
+    }
+}
+
+/// <summary>One attacking process, which stops when the test ends with it.</summary>
+sealed class Flood : IAsyncDisposable
+{
+    const string PackageVariable = "GLIMMEROCK_WS";
+
+    readonly Process process;
+    readonly Task<string> errors;
+
+    public Flood(WorldAddress world, string token, int attempts, int seconds, IPAddress? from = null)
+    {
+        var package = Environment.GetEnvironmentVariable(PackageVariable);
+        if (string.IsNullOrEmpty(package) || !Directory.Exists(package))
+            throw new InvalidOperationException($"{PackageVariable} names no folder: ./test.sh installs ws and sets it.");
+
+        var script = Path.Combine(AppContext.BaseDirectory, "support", "flood.cjs");
+        process = Tethered.Start(new ProcessStartInfo("node",
+            [script, $"wss://{world.Host}/socket/websocket/", token, $"{attempts}", $"{seconds}", "32", $"{from}"])
+        {
+            RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true,
+        });
+        errors = process.StandardError.ReadToEndAsync();
+        Seconds = seconds;
+    }
+
+    int Seconds { get; }
+
+    /// <summary>What it got, once it has stopped trying; it holds its sockets until disposed.</summary>
+    public async Task<JsonNode> Report()
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(Seconds + 30));
+        var line = await process.StandardOutput.ReadLineAsync(patience.Token);
+        return JsonNode.Parse(line ?? throw new InvalidOperationException($"The flood ended early: {await errors}"))!;
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        process.StandardInput.Close();
+        await process.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.True(process.ExitCode == 0, await errors);
+        process.Dispose();
+    }
+}
