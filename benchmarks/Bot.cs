@@ -1,12 +1,18 @@
+using System.Net;
 using System.Net.Http.Json;
+using System.Net.Sockets;
 using System.Net.WebSockets;
+using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Glimmerock.Benchmarks;
 
-/// <summary>A player without a game: it speaks the world's protocols and nothing else.</summary>
-sealed class Bot(HttpClient http, string host) : IDisposable
+/// <summary>
+/// A player without a game: it speaks the world's protocols and nothing else. Its socket comes from the address that
+/// <paramref name="sockets"/> connects from, if given.
+/// </summary>
+sealed class Bot(HttpClient http, string host, HttpMessageInvoker? sockets = null) : IDisposable
 {
     static readonly ILookup<string, int> wardrobe = JsonNode.Parse(ResourceFolder.ReadText("catalogue/wardrobe.json"))!.AsArray()
         .Where(row => (bool)row!["active_in_catalog"]!).ToLookup(row => (string)row!["type"]!, row => (int)row!["id"]!);
@@ -22,6 +28,35 @@ sealed class Bot(HttpClient http, string host) : IDisposable
     public static HttpClient HttpFor(WorldAddress world) =>
         PinnedHttp.CreateClient(
             new LaunchOptions { ProfileFolder = "", WorldAddress = world.Host, CertificateFingerprint = world.Fingerprint });
+
+    public string Token => token;
+
+    /// <summary>Connections that trust the world's certificate alone, from one of this machine's loopback addresses.</summary>
+    public static HttpMessageInvoker From(WorldAddress world, IPAddress address) => new(new SocketsHttpHandler
+    {
+        UseProxy = false,
+        SslOptions =
+        {
+            RemoteCertificateValidationCallback = (_, certificate, _, _) =>
+                certificate?.GetCertHashString(HashAlgorithmName.SHA256) == world.Fingerprint,
+        },
+        ConnectCallback = async (context, cancel) =>
+        {
+            var socket = new System.Net.Sockets.Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+            socket.Bind(new IPEndPoint(address, 0));
+            await socket.ConnectAsync(context.DnsEndPoint, cancel);
+            return new NetworkStream(socket, ownsSocket: true);
+        },
+    });
+
+    /// <summary>Plays as a guest, who has no name and no look.</summary>
+    public async Task BecomeGuest()
+    {
+        var session = await Call(HttpMethod.Post, $"identity/v1/accounts:signUp?key={new Server.WorldSettings().IdentityApiKey}",
+            new { });
+        (token, var uid) = ((string)session["idToken"]!, (string)session["localId"]!);
+        await Call(HttpMethod.Post, "api/guest-user", new { user = new { firebase_uid = uid } });
+    }
 
     /// <summary>Registers, dresses at random and enters the start room.</summary>
     public async Task Arrive(int number)
@@ -51,7 +86,7 @@ sealed class Bot(HttpClient http, string host) : IDisposable
     {
         topic = room;
         socket.Options.SetRequestHeader("x-authorization", token);
-        await socket.ConnectAsync(new Uri($"wss://{host}/socket/websocket/"), http, default);
+        await socket.ConnectAsync(new Uri($"wss://{host}/socket/websocket/"), sockets ?? http, default);
         _ = Listen();
         await Send("phx_join", new { position_x = 3.0, position_y = -1.0 });
         await joined.Task;

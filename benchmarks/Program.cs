@@ -7,6 +7,7 @@ switch (args)
     case ["--start"]: StartBenchmark.Run(); break;
     case ["--server"]: await ServerBenchmark.Run(); break;
     case ["--crowd", var host, var fingerprint]: await Crowd.Serve(new WorldAddress(host, fingerprint)); break;
+    case ["--abuse", var host, var fingerprint]: await Abuser.Abuse(new WorldAddress(host, fingerprint)); break;
     case ["--bare-window"]: StartBenchmark.ShowBareWindow(); break;
     case ["--launch", var data]: StartBenchmark.Launch(data); break;
     default:

@@ -72,21 +72,86 @@ public class FloodTests : WorldTest
         sockets.ForEach(socket => socket.Dispose());
     }
 
-    /// <summary>A socket that the world lets in within ten seconds: a closed one is let go when the world hears of it.</summary>
-    static async Task<Peer> Eventually(Func<Task<Peer>> connect)
+    [Fact]
+    public async Task A_world_held_to_few_descriptors_turns_a_flood_of_connections_away_and_never_runs_out()
+    {
+        // The world keeps half of 1,536 for itself, and gives 576 to sockets and 192 to other connections.
+        const int Limit = 1536;
+        await Stop();
+        var world = Tethered.Start(new ProcessStartInfo("/bin/sh",
+            ["-c", $"ulimit -n {Limit} && exec dotnet \"$0\" world \"$1\" \"$2\"", typeof(Program).Assembly.Location,
+                Options.DataFolder, Options.CatalogueFolder!])
+        { RedirectStandardOutput = true, RedirectStandardError = true });
+        try
+        {
+            var host = (await world.StandardOutput.ReadLineAsync())!.Split(' ')[^4].TrimEnd('.');
+            var fingerprint = (await world.StandardOutput.ReadLineAsync())!.Split(' ')[^1];
+            using var wire = new Wire(new WorldAddress(host, fingerprint));
+            var ada = new Player(wire, (await wire.Send(IdentityRoute("accounts:signUp"), new { })).Ok());
+            await ada.Become("POST /api/guest-user", new { firebase_uid = ada.Uid });
+            using var playing = await ada.Enter(PlazaTopic);
+
+            // Twelve machines hold 200 connections each, each machine under its own cap but all of them over the limit.
+            var endpoint = IPEndPoint.Parse(host);
+            var flood = new List<System.Net.Sockets.Socket>();
+            var mostOpen = 0;
+            for (var machine = 0; machine < 12; machine++)
+            {
+                for (var connection = 0; connection < 200; connection++)
+                {
+                    var socket = new System.Net.Sockets.Socket(System.Net.Sockets.SocketType.Stream,
+                        System.Net.Sockets.ProtocolType.Tcp);
+                    socket.Bind(new IPEndPoint(IPAddress.Parse($"127.0.1.{machine + 1}"), 0));
+                    await socket.ConnectAsync(endpoint);
+                    flood.Add(socket);
+                }
+
+                mostOpen = Math.Max(mostOpen, Directory.GetFiles($"/proc/{world.Id}/fd").Length);
+            }
+
+            await Task.Delay(500);
+            mostOpen = Math.Max(mostOpen, Directory.GetFiles($"/proc/{world.Id}/fd").Length);
+            Assert.True(mostOpen < Limit - 256, $"The world had {mostOpen} descriptors open.");
+            await playing.Quiet();
+
+            flood.ForEach(socket => socket.Dispose());
+            await Eventually(async () => Assert.Equal(200, (await wire.Send("GET /")).Status));
+            using var again = await Eventually(() => ada.Connect());
+            await again.Quiet();
+            Assert.False(world.HasExited);
+        }
+        finally
+        {
+            world.Kill();
+            await world.WaitForExitAsync();
+        }
+
+        // Nothing failed for want of a descriptor.
+        Assert.Equal("", await world.StandardError.ReadToEndAsync());
+        world.Dispose();
+    }
+
+    /// <summary>What the world lets through within ten seconds: a closed socket is let go once the world hears of it.</summary>
+    static async Task<T> Eventually<T>(Func<Task<T>> attempt)
     {
         for (var tries = Stopwatch.StartNew(); ; await Task.Delay(100))
         {
             try
             {
-                return await connect();
+                return await attempt();
             }
-            catch (System.Net.WebSockets.WebSocketException) when (tries.Elapsed < TimeSpan.FromSeconds(10))
+            catch (Exception error) when (error is not OutOfMemoryException && tries.Elapsed < TimeSpan.FromSeconds(10))
             {
-                // Still counted.
+                // Not yet.
             }
         }
     }
+
+    static Task Eventually(Func<Task> attempt) => Eventually(async () =>
+    {
+        await attempt();
+        return true;
+    });
 }
 
 /// <summary>One attacking process, which stops when the test ends with it.</summary>
