@@ -6,8 +6,8 @@ namespace Glimmerock.Benchmarks;
 
 static class Abuser
 {
-    // Its tries at once, and the most that it keeps, which its descriptors and the world's must allow.
-    const int Tries = 48, MostSockets = 3000;
+    // Its tries at once, and the most that it keeps: a world that keeps them all must still have descriptors for its players.
+    const int Tries = 48, MostSockets = 10_000;
 
     /// <summary>
     /// One guest opening sockets, in a process of its own, from the moment it says so until its input ends. Then it says how

@@ -15,13 +15,15 @@ public class FloodTests : WorldTest
         using var playing = await eve.Enter(PlazaTopic);
 
         // Each process gives up after 2,000 tries or 8 seconds, whichever comes first, and holds what it got until all are done.
+        // Someone on another machine asks the world meanwhile.
         var floods = Enumerable.Range(0, 3).Select(_ => new Flood(World.Address, flooder.Token, 2000, 8)).ToList();
         var reports = floods.ConvertAll(flood => flood.Report());
+        using var elsewhere = new Wire(World.Address, IPAddress.Parse("127.0.0.2"));
         var slowest = TimeSpan.Zero;
         while (!reports.TrueForAll(report => report.IsCompleted))
         {
             var asked = Stopwatch.StartNew();
-            Assert.Equal(200, (await Wire.Send("GET /")).Status);
+            Assert.Equal(200, (await elsewhere.Send("GET /")).Status);
             slowest = TimeSpan.FromTicks(Math.Max(slowest.Ticks, asked.Elapsed.Ticks));
             await Task.Delay(50);
         }
@@ -30,11 +32,13 @@ public class FloodTests : WorldTest
         await playing.Quiet();
         foreach (var flood in floods)
             await flood.DisposeAsync();
+        // Its sockets beyond the account's were refused at the handshake, or, beyond its address's pace, closed before one.
         Assert.Equal(SocketCaps.PerAccount, outcomes.Sum(outcome => (int)outcome["held"]!));
-        Assert.All(outcomes, outcome => Assert.Equal(["429"], outcome["refused"]!.AsObject().Select(pair => pair.Key)));
-        Assert.All(outcomes, outcome => Assert.Empty(outcome["failed"]!.AsObject()));
         Assert.All(outcomes, outcome => Assert.Empty(outcome["lost"]!.AsObject()));
-        Assert.True(outcomes.Sum(outcome => (int)outcome["refused"]!["429"]!) > 500, "The flood was too slow to tell.");
+        Assert.All(outcomes, outcome => Assert.All(outcome["refused"]!.AsObject(), pair => Assert.Equal("429", pair.Key)));
+        Assert.All(outcomes, outcome => Assert.All(outcome["failed"]!.AsObject(), pair => Assert.Equal("ECONNRESET", pair.Key)));
+        var refused = outcomes.Sum(outcome => (int?)outcome["refused"]!["429"] ?? 0);
+        Assert.InRange(refused, AddressGate.PerAddress / 2, AddressGate.PerAddress + (10 * AddressGate.NewPerSecond));
         Assert.True(slowest < TimeSpan.FromMilliseconds(500), $"The world took {slowest.TotalMilliseconds} ms to answer.");
 
         // Eve played on, and the flooder's places are free again once its sockets have gone.
@@ -131,7 +135,7 @@ public class FloodTests : WorldTest
         world.Dispose();
     }
 
-    /// <summary>What the world lets through within ten seconds: a closed socket is let go once the world hears of it.</summary>
+    /// <summary>What the world lets through within 20 seconds: a closed socket is let go once the world hears of it.</summary>
     static async Task<T> Eventually<T>(Func<Task<T>> attempt)
     {
         for (var tries = Stopwatch.StartNew(); ; await Task.Delay(100))
@@ -140,7 +144,7 @@ public class FloodTests : WorldTest
             {
                 return await attempt();
             }
-            catch (Exception error) when (error is not OutOfMemoryException && tries.Elapsed < TimeSpan.FromSeconds(10))
+            catch (Exception error) when (error is not OutOfMemoryException && tries.Elapsed < TimeSpan.FromSeconds(20))
             {
                 // Not yet.
             }

@@ -4,25 +4,45 @@ using Microsoft.AspNetCore.Connections;
 namespace Glimmerock.Server;
 
 /// <summary>
-/// Holds each address to a number of open connections, sockets and calls together, so that one machine cannot take the
-/// connections that the world has room for. The surplus is closed before its TLS handshake, which is the dear part.
+/// Holds each address to a number of open connections, sockets and calls together, and to a pace of new ones, so that one
+/// machine can neither take the connections that the world has room for nor keep it busy with handshakes. No surplus
+/// connection gets as far as its TLS handshake, which is the dear part: some milliseconds of the world's time. One beyond
+/// the pace is held unanswered for a while before it is closed, so that a client that waits for each answer slows down
+/// rather than trying again at once; one beyond the number is closed at once.
 /// </summary>
-sealed class AddressGate
+sealed class AddressGate(TimeProvider time)
 {
     /// <summary>Far more than a household's games hold: each has a socket and a few calls under way.</summary>
     public const int PerAddress = 256;
 
+    /// <summary>
+    /// New connections an address may make in a second, once it has made <see cref="PerAddress"/> at once. A game keeps its
+    /// connections, and makes a new one about once a minute: this is two a minute for each of 64 games.
+    /// </summary>
+    public const int NewPerSecond = 2;
+
+    static readonly TimeSpan SweepInterval = TimeSpan.FromSeconds(PerAddress / NewPerSecond);
+    static readonly TimeSpan Hold = TimeSpan.FromSeconds(5);
+
     readonly Lock gate = new();
-    readonly Dictionary<IPAddress, int> open = [];
+    readonly Dictionary<IPAddress, Share> shares = [];
+    long lastSweep = time.GetTimestamp();
 
     public ConnectionDelegate Guard(ConnectionDelegate next) => async connection =>
     {
         var address = KeyOf((connection.RemoteEndPoint as IPEndPoint)?.Address);
-        if (!TryEnter(address))
+        if (Enter(address) is not { } isInPace)
             return;
         try
         {
-            await next(connection).ConfigureAwait(false);
+            if (isInPace)
+                await next(connection).ConfigureAwait(false);
+            else
+                await Task.Delay(Hold, time, connection.ConnectionClosed).ConfigureAwait(false);
+        }
+        catch (OperationCanceledException) when (!isInPace)
+        {
+            // The peer gave up first.
         }
         finally
         {
@@ -48,14 +68,32 @@ sealed class AddressGate
         return new IPAddress(bytes);
     }
 
-    bool TryEnter(IPAddress address)
+    /// <returns>Whether the connection is within the pace, or null when the address holds as many as it may.</returns>
+    bool? Enter(IPAddress address)
     {
+        var now = time.GetTimestamp();
         lock (gate)
         {
-            var count = open.GetValueOrDefault(address);
-            if (count >= PerAddress)
+            // An address is forgotten once it holds nothing and could make as many again as at first.
+            if (time.GetElapsedTime(lastSweep, now) >= SweepInterval)
+            {
+                lastSweep = now;
+                foreach (var (other, share) in shares)
+                {
+                    if (share.Open == 0 && share.Allowance(now, time) >= PerAddress)
+                        shares.Remove(other);
+                }
+            }
+
+            if (!shares.TryGetValue(address, out var held))
+                shares[address] = held = new Share { Counted = now, Left = PerAddress };
+            if (held.Open >= PerAddress)
+                return null;
+            var left = held.Allowance(now, time);
+            held.Open++;
+            if (left < 1)
                 return false;
-            open[address] = count + 1;
+            (held.Left, held.Counted) = (left - 1, now);
             return true;
         }
     }
@@ -63,11 +101,19 @@ sealed class AddressGate
     void Leave(IPAddress address)
     {
         lock (gate)
-        {
-            if (open[address] == 1)
-                open.Remove(address);
-            else
-                open[address]--;
-        }
+            shares[address].Open--;
+    }
+
+    sealed class Share
+    {
+        public int Open { get; set; }
+
+        /// <summary>New connections that the address may still make, as of <see cref="Counted"/>.</summary>
+        public double Left { get; set; }
+
+        public long Counted { get; set; }
+
+        public double Allowance(long now, TimeProvider time) =>
+            Math.Min(PerAddress, Left + (time.GetElapsedTime(Counted, now).TotalSeconds * NewPerSecond));
     }
 }

@@ -13,7 +13,7 @@ static class WebHost
 
     public static WebApplication Create(WorldClaim claim)
     {
-        var gate = new AddressGate();
+        var gate = new AddressGate(TimeProvider.System);
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = claim.Folder.Root });
         builder.WebHost
             .UseKestrelCore()
