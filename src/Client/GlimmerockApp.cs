@@ -29,7 +29,7 @@ public static class GlimmerockApp
         Scenes.Register(GameScenes.Onboarding, OnboardingLayout.Build);
         Scenes.Register(GameScenes.RoomScene, RoomSceneLayout.Build);
         Scenes.Register(GameScenes.UpdateGame, UpdateBuildLayout.Build);
-        AssetCatalog.Register(nameof(Game.Racing), new Template(Minigames.Race.RacingMenuLayout.Build));
+        AssetCatalog.Register(nameof(Game.Racing), new Template(Minigames.Race.Menus.RacingMenuLayout.Build));
         PetLayout.RegisterModels();
         AssetCatalog.Register(nameof(Game.SpaceJump), new Template(SpaceJumpLayout.Build));
         RoomTemplates.Register();

@@ -71,6 +71,6 @@ public sealed class Animator : Component
     {
         foreach (var layer in layers)
             layer.Advance(seconds, triggers, flags);
-        Posed?.Invoke();
+        Guarded.Raise(Posed);
     }
 }

@@ -15,8 +15,8 @@ public sealed class AppLinks(string launchUrl)
     /// <summary>For the host to call, on the main thread.</summary>
     public void Receive(string link)
     {
-        LinkActivated?.Invoke(link);
+        Guarded.Raise(LinkActivated, link);
         if (Uri.TryCreate(link, UriKind.Absolute, out var address))
-            DynamicLinkReceived?.Invoke(address);
+            Guarded.Raise(DynamicLinkReceived, address);
     }
 }

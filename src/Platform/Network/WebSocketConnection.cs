@@ -64,7 +64,7 @@ public sealed class WebSocketConnection(HttpClient http, string url, IReadOnlyDi
             happened.Enqueue(() =>
             {
                 State = WebSocketState.Open;
-                Opened?.Invoke();
+                Guarded.Raise(Opened);
             });
             handshake.Dispose();
 
@@ -81,7 +81,7 @@ public sealed class WebSocketConnection(HttpClient http, string url, IReadOnlyDi
             happened.Enqueue(() =>
             {
                 IsRefused = isRefused;
-                Failed?.Invoke(cause.Message);
+                Guarded.Raise(Failed, cause.Message);
             });
         }
 
@@ -89,7 +89,7 @@ public sealed class WebSocketConnection(HttpClient http, string url, IReadOnlyDi
         happened.Enqueue(() =>
         {
             Close();
-            Closed?.Invoke(status);
+            Guarded.Raise(Closed, status);
         });
         handshake.Dispose();
     }
@@ -106,7 +106,7 @@ public sealed class WebSocketConnection(HttpClient http, string url, IReadOnlyDi
 
             var whole = frame.ToArray();
             frame.SetLength(0);
-            happened.Enqueue(() => MessageReceived?.Invoke(whole));
+            happened.Enqueue(() => Guarded.Raise(MessageReceived, whole));
         }
     }
 

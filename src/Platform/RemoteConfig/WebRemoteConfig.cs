@@ -25,7 +25,7 @@ public sealed class WebRemoteConfig(HttpClient http, string url) : IRemoteConfig
     {
         var reply = await http.FetchAsync($"{url}?appVersion={AppVersion.Text}");
         var applied = reply.Result == WebResult.Success && TryApply(reply.Text);
-        FetchCompleted?.Invoke(applied ? ConfigRequestStatus.Success : ConfigRequestStatus.Failed);
+        Guarded.Raise(FetchCompleted, applied ? ConfigRequestStatus.Success : ConfigRequestStatus.Failed);
     }
 
     bool TryApply(string text)

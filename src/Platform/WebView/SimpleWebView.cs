@@ -80,7 +80,7 @@ sealed class SimpleWebView : IWebView
         var waiting = Show(PageLayout.Waiting());
         bool IsStillWanted() => shown == waiting && waiting.IsAlive();
 
-        LoadStarted?.Invoke(url);
+        Guarded.Raise(LoadStarted, url);
         try
         {
             var address = new Uri(url);
@@ -90,7 +90,7 @@ sealed class SimpleWebView : IWebView
 
             Show(PageLayout.Page(
                 page.Blocks, zoom, link => Follow(address, page.Links[int.Parse(link, CultureInfo.InvariantCulture)])));
-            Loaded?.Invoke(url);
+            Guarded.Raise(Loaded, url);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or UriFormatException)
         {
@@ -98,7 +98,7 @@ sealed class SimpleWebView : IWebView
                 return;
 
             Show(PageLayout.Failure());
-            Failed?.Invoke(error.Message);
+            Guarded.Raise(Failed, error.Message);
         }
     }
 
@@ -108,7 +108,7 @@ sealed class SimpleWebView : IWebView
         if (Uri.TryCreate(from, link, out var target) && (target.Scheme is "http" or "https" || (target.IsFile && from.IsFile)))
             LoadUrl(target.AbsoluteUri);
         else
-            Hooked?.Invoke(link);
+            Guarded.Raise(Hooked, link);
     }
 
     SceneObject Show(SceneObject content)

@@ -1,7 +1,7 @@
 using Glimmerock.AuthFlow.FacebookLogin.Core.Actions;
 using Newtonsoft.Json.Linq;
-using static Glimmerock.Signin.AbstractProvider;
-using static Glimmerock.Signin.GenericAuthFlowResult;
+using static Glimmerock.Signin.Providers.AbstractProvider;
+using static Glimmerock.Signin.Providers.GenericAuthFlowResult;
 
 namespace Glimmerock.Tests;
 

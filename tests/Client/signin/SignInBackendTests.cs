@@ -1,5 +1,5 @@
 using System.Net;
-using static Glimmerock.Signin.NauthFlowEndpoints;
+using static Glimmerock.Signin.Flow.NauthFlowEndpoints;
 
 namespace Glimmerock.Tests;
 

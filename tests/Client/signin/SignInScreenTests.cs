@@ -1,4 +1,4 @@
-using static Glimmerock.Signin.GenericAuthFlowResult;
+using static Glimmerock.Signin.Providers.GenericAuthFlowResult;
 
 namespace Glimmerock.Tests;
 

@@ -1,4 +1,4 @@
-namespace Glimmerock.Account;
+namespace Glimmerock.Account.Menu;
 
 /// <summary>Says which build this is, and leads to the credits.</summary>
 public sealed class AboutManager : Component

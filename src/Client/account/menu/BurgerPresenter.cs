@@ -1,4 +1,4 @@
-namespace Glimmerock.Account;
+namespace Glimmerock.Account.Menu;
 
 /// <summary>Moves between the side menu's sections, and logs out.</summary>
 public sealed class BurgerPresenter

@@ -1,4 +1,4 @@
-namespace Glimmerock.Account;
+namespace Glimmerock.Account.Menu;
 
 /// <summary>The side menu's place in start-up. It has no service to register.</summary>
 public sealed class BurguerMenuModule : IModule

@@ -93,7 +93,7 @@ public static class BurguerMenuWebClient
             "User reauthenticated successfully."))
             await Update(user, newPassword);
         else
-            OnPasswordUpdated?.Invoke(false);
+            Guarded.Raise(OnPasswordUpdated, false);
     }
 
     static async Task Update(IIdentityUser user, string newPassword)
@@ -101,7 +101,7 @@ public static class BurguerMenuWebClient
         var isUpdated =
             await IdentityAccepts("UpdatePasswordAsync", () => user.UpdatePassword(newPassword),
                 "Password updated successfully.");
-        OnPasswordUpdated?.Invoke(isUpdated);
+        Guarded.Raise(OnPasswordUpdated, isUpdated);
     }
 
     static async Task<bool> IdentityAccepts(string operation, Func<Task> call, string successLine)

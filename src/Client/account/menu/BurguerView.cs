@@ -1,4 +1,4 @@
-namespace Glimmerock.Account;
+namespace Glimmerock.Account.Menu;
 
 /// <summary>The room's side menu. Activating its object opens it, always at the main section; any section can close it.</summary>
 public sealed class BurguerView : WidgetBase, IBurguerView

@@ -1,4 +1,4 @@
-namespace Glimmerock.Account;
+namespace Glimmerock.Account.Menu;
 
 /// <summary>The sheet at the left of the screen on which the side menu's pages lie, one over another.</summary>
 static class Drawer

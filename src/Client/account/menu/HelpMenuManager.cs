@@ -1,4 +1,4 @@
-namespace Glimmerock.Account;
+namespace Glimmerock.Account.Menu;
 
 /// <summary>The side menu's help section: the list of pages, or the About panel.</summary>
 public sealed class HelpMenuManager : Component
@@ -32,6 +32,6 @@ public sealed class HelpMenuManager : Component
     {
         home.SetActive(false);
         about.SetActive(false);
-        OnExitSection?.Invoke();
+        Guarded.Raise(OnExitSection);
     }
 }

@@ -1,4 +1,4 @@
-namespace Glimmerock.Account;
+namespace Glimmerock.Account.Menu;
 
 /// <summary>The side menu, as its presenter sees it.</summary>
 public interface IBurguerView : IPresentable

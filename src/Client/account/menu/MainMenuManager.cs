@@ -1,4 +1,4 @@
-namespace Glimmerock.Account;
+namespace Glimmerock.Account.Menu;
 
 /// <summary>The side menu's first section.</summary>
 public sealed class MainMenuManager : Component
@@ -14,7 +14,7 @@ public sealed class MainMenuManager : Component
 
     void Exit()
     {
-        OnExitSection?.Invoke();
+        Guarded.Raise(OnExitSection);
         Owner.SetActive(false);
     }
 }

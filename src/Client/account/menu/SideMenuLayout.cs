@@ -1,4 +1,4 @@
-namespace Glimmerock.Account;
+namespace Glimmerock.Account.Menu;
 
 /// <summary>
 /// The side menu, closed: its main and help sections, the guest's log-out question and the frame of the help pages.

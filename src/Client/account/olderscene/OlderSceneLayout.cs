@@ -1,8 +1,8 @@
 using Glimmerock.UI.DateField;
-using static Glimmerock.Account.EarlierSignInParts;
-using static Glimmerock.Frame.LangKeys;
+using static Glimmerock.Account.Screenchain.EarlierSignInParts;
+using static Glimmerock.Frame.Strings.LangKeys;
 
-namespace Glimmerock.Account;
+namespace Glimmerock.Account.Olderscene;
 
 /// <summary>The earlier sign-in scene: eleven screens over the town, and the error notice above them.</summary>
 static class OlderSceneLayout

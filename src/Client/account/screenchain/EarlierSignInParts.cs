@@ -1,4 +1,4 @@
-namespace Glimmerock.Account;
+namespace Glimmerock.Account.Screenchain;
 
 /// <summary>The pieces that both earlier sign-in designs are laid out with.</summary>
 static class EarlierSignInParts

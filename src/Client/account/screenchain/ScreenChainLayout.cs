@@ -9,10 +9,10 @@ using Glimmerock.AuthFlow.Terms.View;
 using Glimmerock.AuthFlow.VerifyEmail;
 using Glimmerock.AuthFlow.VovedOzo.View;
 using Glimmerock.UI.DataField;
-using static Glimmerock.Account.EarlierSignInParts;
-using static Glimmerock.Frame.LangKeys;
+using static Glimmerock.Account.Screenchain.EarlierSignInParts;
+using static Glimmerock.Frame.Strings.LangKeys;
 
-namespace Glimmerock.Account;
+namespace Glimmerock.Account.Screenchain;
 
 /// <summary>The screens of the earlier sign-in chain, each a node of the navigation graph.</summary>
 static class ScreenChainLayout

@@ -1,4 +1,4 @@
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.Dormant;
 
 /// <summary>The avatar editor as a screen of the navigation graph. The editor's scene has its own entry instead.</summary>
 public sealed class AvatarCustomizationPanel : ViewNode

@@ -1,4 +1,4 @@
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.Dormant;
 
 /// <summary>A parade: from alternate sides a character walks in and greets the previous one, who then walks out.</summary>
 public sealed class CharacterShowcaser : Component

@@ -1,4 +1,4 @@
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.Dormant;
 
 /// <summary>Drifts a menu's decoration slowly to a place, perhaps turning, and perhaps back and forth for ever.</summary>
 public sealed class MenuPlayerOrbiting : Component

@@ -1,6 +1,6 @@
-using static Glimmerock.Avatar.UICatalogAvatarManager;
+using static Glimmerock.Avatar.Editor.UICatalogAvatarManager;
 
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.Editor;
 
 /// <summary>The editor scene's entry: opens the editor to create or to change the look, and leaves when that is done.</summary>
 public sealed class AvatarCustomizationPanelNew : Component

@@ -1,4 +1,4 @@
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.Editor;
 
 /// <summary>The editor's scene: the avatar on a boutique's podium at the left, and the wardrobe at the right.</summary>
 public static class AvatarEditorLayout

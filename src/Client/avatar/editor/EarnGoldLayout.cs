@@ -1,4 +1,4 @@
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.Editor;
 
 /// <summary>The editor's popup that says where gold comes from and leads to the minigames, closed.</summary>
 static class EarnGoldLayout

@@ -1,4 +1,4 @@
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.Editor;
 
 /// <summary>
 /// Saves a look on the backend and, only once that has worked, in the user's record. A failure is shown to the player.

@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames;
+namespace Glimmerock.Avatar.Editor;
 
 /// <summary>The avatar editor's popup that leads to the minigames.</summary>
 public sealed class ModalGamesLocalize : Component

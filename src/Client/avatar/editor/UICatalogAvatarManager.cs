@@ -1,6 +1,6 @@
 using static Glimmerock.Data.Catalog.ItemType;
 
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.Editor;
 
 /// <summary>
 /// The avatar editor. Every choice changes the preview's look at once; nothing reaches the user's record or the backend
@@ -203,7 +203,7 @@ public sealed class UICatalogAvatarManager : Component
         lookSaver.Save(avatarCustomizationData, () =>
         {
             gameData.AddSkinToInventory(SavedLook);
-            OnCreateAvatarComplete?.Invoke();
+            Guarded.Raise(OnCreateAvatarComplete);
         });
     }
 
@@ -212,7 +212,7 @@ public sealed class UICatalogAvatarManager : Component
     {
         avatarCustomizationData.SetData(SavedLook);
         avatarCustomizationController.SetAvatarCustomizationData(SavedLook.GetSerializeData());
-        OnChangeAvatarComplete?.Invoke();
+        Guarded.Raise(OnChangeAvatarComplete);
     }
 
     int ColorIdOf(ItemType type) => avatarCustomizationData.GetDataUnit(type)?.ColorObjCat?.IdItem ?? 0;

@@ -1,4 +1,4 @@
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.Editor;
 
 /// <summary>Makes up a look from whatever is on offer.</summary>
 public sealed class UICatalogAvatarRandomize : Component
@@ -12,7 +12,7 @@ public sealed class UICatalogAvatarRandomize : Component
     IGameData gameData => field ??= Injection.Require<IGameData>();
 
     public void CreateOneRandomSkin() =>
-        OnAvatarRandomizeReady?.Invoke(new AvatarCustomizationSimpleData([.. GameData.AvatarItemsType.Select(Draw)]));
+        Guarded.Raise(OnAvatarRandomizeReady, new AvatarCustomizationSimpleData([.. GameData.AvatarItemsType.Select(Draw)]));
 
     protected override void OnCreated() => randomizeButton.OnClick(CreateOneRandomSkin);
 

@@ -1,4 +1,4 @@
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.Editor;
 
 /// <summary>A catalogue's tab, which stands for one item type and may show that type's icon.</summary>
 public sealed class UICatalogAvatarTabController : TabController

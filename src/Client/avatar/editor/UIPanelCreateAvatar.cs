@@ -1,4 +1,4 @@
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.Editor;
 
 /// <summary>What the editor shows only for a first look: its Done button.</summary>
 public sealed class UIPanelCreateAvatar : AbstractUIPanel

@@ -1,4 +1,4 @@
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.Look;
 
 /// <summary>How one avatar item type is drawn and coloured, what it defaults to and which other types it affects.</summary>
 public sealed class AvatarCustomizationRule

@@ -1,7 +1,7 @@
-using static Glimmerock.Avatar.AvatarCustomizationRule.FillPartObjectsType;
+using static Glimmerock.Avatar.Look.AvatarCustomizationRule.FillPartObjectsType;
 using static Glimmerock.Data.Catalog.ItemType;
 
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.Look;
 
 /// <summary>The rule of each avatar item type.</summary>
 static class AvatarRuleTable

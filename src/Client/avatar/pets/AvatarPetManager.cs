@@ -1,4 +1,4 @@
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.Pets;
 
 /// <summary>
 /// The pet beside a room's avatar: it loads the model, lets it follow and, for the player's own, tells the room.

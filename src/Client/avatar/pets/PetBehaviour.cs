@@ -1,4 +1,4 @@
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.Pets;
 
 /// <summary>A pet: it trots after its avatar until it is near, and now and then sits, cheers up or sulks.</summary>
 public sealed class PetBehaviour : Component

@@ -1,4 +1,4 @@
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.Pets;
 
 /// <summary>The steps of the pets screen.</summary>
 public enum PetFlow

@@ -1,6 +1,6 @@
-using static Glimmerock.Avatar.AnimationStates;
+using static Glimmerock.Avatar.View.AnimationStates;
 
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.Pets;
 
 /// <summary>The pets' models: at a room's scale, facing right, with the origin between the paws.</summary>
 public static class PetLayout

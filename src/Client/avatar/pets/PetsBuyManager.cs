@@ -1,4 +1,4 @@
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.Pets;
 
 /// <summary>Buys one pet, in its own currency, or explains how much is missing.</summary>
 public sealed class PetsBuyManager : Component
@@ -49,7 +49,7 @@ public sealed class PetsBuyManager : Component
     {
     }
 
-    public void ContinueAfterPetPurchase(bool succeeded) => OnBuyComplete?.Invoke(succeeded);
+    public void ContinueAfterPetPurchase(bool succeeded) => Guarded.Raise(OnBuyComplete, succeeded);
 
     void Purchase(GenericCatalogItem pet)
     {

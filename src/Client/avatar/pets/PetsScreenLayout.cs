@@ -1,4 +1,4 @@
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.Pets;
 
 /// <summary>The room's pets screen, closed. One window serves every step, which shows its own title and parts.</summary>
 public static class PetsScreenLayout

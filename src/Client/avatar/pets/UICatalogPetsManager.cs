@@ -1,4 +1,4 @@
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.Pets;
 
 /// <summary>
 /// The room's pets screen: pick, buy, name and hide the pet beside the player's avatar. Names stay on the device.

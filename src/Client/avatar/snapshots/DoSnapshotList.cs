@@ -1,4 +1,4 @@
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.Snapshots;
 
 /// <summary>Gives each friend of a list a head sprite, one after another.</summary>
 public sealed class DoSnapshotList : AvatarSnapshotSource
@@ -9,7 +9,7 @@ public sealed class DoSnapshotList : AvatarSnapshotSource
     public IEnumerator<Wait> CreateSnaphotFriendList(List<FriendData> friends)
     {
         var isAbandoned = false;
-        abandon?.Invoke();
+        Guarded.Raise(abandon);
         abandon = () => isAbandoned = true;
 
         foreach (var (uid, look) in friends.ConvertAll(friend => (friend.fireBaseUID, friend.avatarCustomizationData)))

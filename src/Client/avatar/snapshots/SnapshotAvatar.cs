@@ -13,7 +13,7 @@ public sealed class SnapshotAvatar : AvatarSnapshotSource
         Request(look, (ok, id, sprite) =>
         {
             SetLoading(false);
-            callback?.Invoke(ok, id, sprite);
+            Guarded.Raise(callback, h => h(ok, id, sprite));
         });
     }
 

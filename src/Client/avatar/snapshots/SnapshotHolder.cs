@@ -30,7 +30,7 @@ public abstract class SnapshotHolder : Component
 
             // Before the callback, which may ask for the next picture.
             ResetCurrentSnapshot();
-            callback?.Invoke(ok, id, delivered);
+            Guarded.Raise(callback, h => h(ok, id, delivered));
         });
     }
 

@@ -105,7 +105,7 @@ public sealed class SnapshotManager : ScriptModule, ISnapshot
         request.IsAnswered = true;
         try
         {
-            request.Callback?.Invoke(ok, request.Id, request.Sprite);
+            Guarded.Raise(request.Callback, h => h(ok, request.Id, request.Sprite));
         }
         catch (Exception exception) when (!ok)
         {

@@ -1,4 +1,4 @@
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.View;
 
 /// <summary>The animator parameters of the pets and the minigames.</summary>
 public static class AnimationStates

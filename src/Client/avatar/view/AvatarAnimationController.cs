@@ -1,4 +1,4 @@
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.View;
 
 /// <summary>Drives an avatar's animator: its state by triggers, and its talking for a while.</summary>
 public sealed class AvatarAnimationController : Component

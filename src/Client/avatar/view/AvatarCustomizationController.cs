@@ -1,8 +1,8 @@
 using Glimmerock.Gradients;
 using Newtonsoft.Json.Linq;
-using static Glimmerock.Net.Load2DSpriteRenderer;
+using static Glimmerock.Net.Assets.Load2DSpriteRenderer;
 
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.View;
 
 /// <summary>
 /// Owns the look that an avatar shows and turns it into sprites on the child objects that the rule table names. A whole

@@ -1,7 +1,7 @@
 using Glimmerock.Gradients;
-using static Glimmerock.Avatar.AvatarAnimationController;
+using static Glimmerock.Avatar.View.AvatarAnimationController;
 
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.View;
 
 /// <summary>
 /// The avatar: its origin is between its feet, it is <see cref="Height"/> units tall and faces right. The one object has

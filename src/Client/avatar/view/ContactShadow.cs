@@ -1,4 +1,4 @@
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.View;
 
 /// <summary>The soft patch that an avatar or a pet stands on, behind all its parts.</summary>
 static class ContactShadow

@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.View;
 
 /// <summary>The looks that ship with the game, each in the nested form inside a "data" member.</summary>
 public static class PackagedLooks

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Analytics;
 
 /// <summary>Logs each event to Amplitude under its name, with the extra text straight after it.</summary>
 public sealed class AmplitudeAnalytics : Component, IAnalytics

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Analytics;
 
 /// <summary>What the player did. Reports carry these names, so they must stay as they are, misspellings included.</summary>
 public enum AnalyticsEvent

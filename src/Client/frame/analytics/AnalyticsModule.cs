@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Analytics;
 
 /// <summary>Registers the service for the standard login and sign-up events.</summary>
 public sealed class AnalyticsModule : IModule

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Analytics;
 
 /// <summary>Hands each event to every sink. It survives scene loads, and goes when the container is emptied.</summary>
 public sealed class AnalyticsSender : Component, IAnalyticsSender, IDisposable

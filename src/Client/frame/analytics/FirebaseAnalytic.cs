@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Analytics;
 
 /// <summary>Reports sign-ins to Firebase Analytics.</summary>
 public sealed class FirebaseAnalytic : IAnalyticsService

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Analytics;
 
 /// <summary>One sink behind <see cref="IAnalyticsSender"/>.</summary>
 public interface IAnalytics

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Analytics;
 
 /// <summary>Hands what the player does to every analytics sink.</summary>
 public interface IAnalyticsSender

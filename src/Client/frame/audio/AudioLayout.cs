@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Audio;
 
 static class AudioLayout
 {

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Audio;
 
 /// <summary>Registers the music and effect players, and keeps the one switch that mutes both.</summary>
 public sealed class AudioModule : ScriptModule

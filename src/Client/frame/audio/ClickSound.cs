@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Audio;
 
 /// <summary>Makes every button click that has no <see cref="SfxButton"/>.</summary>
 sealed class ClickSound(ISfxPlayer player) : Component

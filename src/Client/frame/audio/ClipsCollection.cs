@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Audio;
 
 public sealed record PairTrackID(string id, AudioClip clip);
 

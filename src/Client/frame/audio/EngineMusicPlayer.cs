@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Audio;
 
 /// <summary>Cross-fades between two decks. Muting deactivates them; unmuting starts the current piece again.</summary>
 public sealed class EngineMusicPlayer(MusicVolumeControl deckA, MusicVolumeControl deckB) : Component, IMusicPlayer

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Audio;
 
 /// <summary>Plays effects by key through a pool of players. Nothing plays while it is muted.</summary>
 public sealed class EngineSfxPlayer : Component, ISfxPlayer

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Audio;
 
 /// <summary>
 /// Players for overlapping effects. It grows as far as it must, and shrinks back to its maximum as they finish.

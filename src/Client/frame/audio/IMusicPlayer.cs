@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Audio;
 
 /// <summary>Plays the one piece of background music.</summary>
 public interface IMusicPlayer

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Audio;
 
 /// <summary>Plays short sound effects.</summary>
 public interface ISfxPlayer

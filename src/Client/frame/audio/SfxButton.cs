@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Audio;
 
 /// <summary>Gives the button beside it a sound of its own in place of the usual click.</summary>
 public sealed class SfxButton : Component

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Audio;
 
 /// <summary>Drives the audio source beside it, at its own level times the volumes of the settings.</summary>
 public abstract class VolumeControl : Component

@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Common;
 
 /// <summary>A blackboard whose contents are fixed when it is made.</summary>
 public sealed class ArrayBlackboard(object[] objects) : IBlackboard

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Common;
 
 /// <summary>Small steps for chains of optional values.</summary>
 public static class Chaining

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Common;
 
 /// <summary>Reads enumeration values from stored text.</summary>
 public static class EnumsExtensions

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Common;
 
 /// <summary>
 /// Base of components of which the first one created counts for as long as it lives. Later ones remove themselves.

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Common;
 
 /// <summary>Reads the colours of the catalogue and the room cards.</summary>
 public static class GameObjectUtils

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Common;
 
 /// <summary>A manager of which there is one: the one placed in a scene, or else one that is made on first use.</summary>
 public abstract class GenericSingleton<T> : Component where T : GenericSingleton<T>

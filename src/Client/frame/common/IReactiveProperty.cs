@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Common;
 
 /// <summary>A value that can be watched: a subscriber gets the current value at once, then every change.</summary>
 public interface IReactiveProperty<T> : IObservable<T>

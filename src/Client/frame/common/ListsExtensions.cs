@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Common;
 
 /// <summary>Searches in lists that answer with an option.</summary>
 public static class ListsExtensions

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Common;
 
 /// <summary>A value or nothing. The default is nothing, and so is a null.</summary>
 public readonly record struct Maybe<T>

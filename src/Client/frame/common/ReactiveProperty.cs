@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Common;
 
 /// <summary>The plain <see cref="IReactiveProperty{T}"/>. Writing the value it already has tells nobody.</summary>
 public sealed class ReactiveProperty<T>(T initial) : IReactiveProperty<T>

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Common;
 
 /// <summary>A value, or the reason why there is none.</summary>
 public sealed class Result<T, TError>

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Common;
 
 /// <summary>A key and its text, as they are serialised.</summary>
 public readonly record struct StringKVDTO(string k, string v);

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Newtonsoft.Json.Linq;
 
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Common;
 
 /// <summary>Optional texts, chained by request builders so that only non-empty values reach a request's body.</summary>
 public static class StringMaybe

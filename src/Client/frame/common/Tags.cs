@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Common;
 
 /// <summary>The tags that triggers and hit tests in rooms and minigames compare.</summary>
 public static class Tags

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Consent;
 
 /// <summary>The first scene. Its own buttons are a way in for when the consent service never brings its sheet up.</summary>
 static class ConsentSceneLayout

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Consent;
 
 /// <summary>
 /// The gate in the first scene. It settles the player's privacy consent while the main scene starts up behind it, passes the

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Container;
 
 /// <summary>Builds services through the public constructor with the most parameters that are all registered.</summary>
 public sealed class ConcreteInjector : IDependenciesInjector

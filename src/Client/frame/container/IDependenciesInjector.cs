@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Container;
 
 /// <summary>A service container keyed by exact type, which builds each service once, on first request.</summary>
 public interface IDependenciesInjector

@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Container;
 
 /// <summary>The game's one service container. Modules fill it at start-up; logging out empties it.</summary>
 public static class Injection

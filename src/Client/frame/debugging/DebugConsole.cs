@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Debugging;
 
 public sealed record DebugLogItem(LOG_TYPE logType, string prefix, string color, bool active);
 

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Debugging;
 
 /// <summary>Registers the debug console.</summary>
 public sealed class DebugConsoleModule : IModule

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Debugging;
 
 /// <summary>The game's diagnostics: traces on channels that can be off, and error reports that never are.</summary>
 public interface IDebugConsole

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Debugging;
 
 /// <summary>The channels of <see cref="IDebugConsole"/>.</summary>
 public enum LOG_TYPE

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Features;
 
 /// <summary>Registers the feature toggles, which nothing asks for at present.</summary>
 public sealed class FeatureToggleModule : IModule

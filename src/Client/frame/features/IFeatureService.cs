@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Features;
 
 /// <summary>Says whether a feature is on, with one value.</summary>
 public interface IFeatureService

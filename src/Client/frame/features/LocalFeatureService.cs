@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Features;
 
 public sealed record FeatureServiceData(List<string> enableFeatures);
 

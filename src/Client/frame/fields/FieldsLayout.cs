@@ -3,7 +3,7 @@ using Glimmerock.UI.DataField;
 using Glimmerock.UI.DateField;
 using Glimmerock.UI.Utils;
 
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Fields;
 
 /// <summary>The form fields, built from the theme. Each fills the width of its column.</summary>
 static class FieldsLayout

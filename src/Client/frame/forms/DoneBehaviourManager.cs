@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Forms;
 
 /// <summary>Lets Enter walk through a form: from each field to the next, and from the last to the submit button.</summary>
 public sealed class DoneBehaviourManager : Component

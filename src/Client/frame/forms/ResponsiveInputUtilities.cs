@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Forms;
 
 /// <summary>
 /// While a field is being edited, lifts it and its submit button clear of an on-screen keyboard and hides the rest of the

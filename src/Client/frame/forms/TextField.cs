@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Forms;
 
 /// <summary>One field of a form, and where its Enter key leads: to the next field, or to submitting the form.</summary>
 public sealed class TextField

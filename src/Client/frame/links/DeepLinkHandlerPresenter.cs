@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Links;
 
 /// <summary>Follows a link with "view_movement=true" to the port in its "view_name".</summary>
 public sealed class DeepLinkHandlerPresenter

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Links;
 
 public interface IDlhViuew : IPresentable;
 

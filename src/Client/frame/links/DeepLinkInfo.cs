@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Links;
 
 /// <summary>The query of an app link.</summary>
 public sealed class DeepLinkInfo(IReadOnlyDictionary<string, string> entries)

@@ -1,6 +1,6 @@
 using Glimmerock.UI;
 
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Links;
 
 static class DeepLinkLayouts
 {

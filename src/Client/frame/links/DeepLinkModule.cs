@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Links;
 
 /// <summary>The last blocking step of start-up, which has nothing to wait for.</summary>
 public sealed class DeepLinkModule : IBlockerModule

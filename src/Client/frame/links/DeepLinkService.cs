@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Links;
 
 /// <summary>Captures the launch link or, when the game was started without one, the links that arrive while it runs.</summary>
 public sealed class DeepLinkService(IDeepLinkProcess deepLinkProcess) : IDeepLinkService, IDisposable

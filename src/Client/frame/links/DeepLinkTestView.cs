@@ -1,6 +1,6 @@
 using Glimmerock.UI;
 
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Links;
 
 /// <summary>A developer's screen that lists the entries of each link as it arrives.</summary>
 public sealed class DeepLinkTestView : ViewNode

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Links;
 
 /// <summary>The latest app link that had a query. Nothing is captured until <see cref="OnDeepLink"/> has been called.</summary>
 public interface IDeepLinkService

@@ -40,7 +40,7 @@ public abstract class PooledScrollView<TElement, TCard> : UIAbstractUIElementWit
         if (element is not TElement chosen || card is not TCard tapped)
             return;
 
-        OnCardSelected?.Invoke(chosen, tapped);
+        Guarded.Raise(OnCardSelected, h => h(chosen, tapped));
         AfterTap(tapped);
     }
 }

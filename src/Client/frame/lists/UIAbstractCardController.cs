@@ -28,7 +28,7 @@ public abstract class UIAbstractCardController : TabController.TabController, IP
     void Report(CardEvent eventType)
     {
         if (element is not null)
-            callback?.Invoke(eventType, element, this);
+            Guarded.Raise(callback, h => h(eventType, element, this));
     }
 }
 

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Menu;
 
 /// <summary>Makes the button beside it swap one scene for another under the overlay, which the new scene takes down.</summary>
 public sealed class LoadSceneButton : Component

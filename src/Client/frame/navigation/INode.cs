@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Navigation;
 
 /// <summary>What the screen pool needs to know of a screen.</summary>
 public interface INode : IDisposable

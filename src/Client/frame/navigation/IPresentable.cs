@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Navigation;
 
 /// <summary>The moments of a view's life that a presenter watches. Each is heard in the frame step after it happened.</summary>
 public interface IPresentable

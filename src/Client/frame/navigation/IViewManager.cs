@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Navigation;
 
 /// <summary>
 /// Moves between the screens of the navigation graph. A request made while a screen is being shown waits for it.

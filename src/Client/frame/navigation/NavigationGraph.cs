@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Navigation;
 
 /// <summary>Joins the screens' layouts, listed here, to their ports in resources/navigation.json.</summary>
 static class NavigationGraph

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Navigation;
 
 /// <summary>
 /// Base of presenters whose view calls them directly, instead of being watched as an <see cref="IPresentable"/>.

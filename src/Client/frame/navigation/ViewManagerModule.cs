@@ -1,6 +1,6 @@
 using Glimmerock.Shared.Utils;
 
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Navigation;
 
 public enum ViewManagerState { None = 0, PerformingShow = 1 }
 

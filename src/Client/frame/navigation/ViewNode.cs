@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Navigation;
 
 /// <summary>
 /// Base of the screens of the navigation graph. A screen is initialised at its first show, then shown and hidden any number

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Navigation;
 
 /// <summary>How to build a screen of one type. The screen's component is on the root of what it builds.</summary>
 public sealed record ViewTemplate(Type Type, Func<ISceneNode> Build)

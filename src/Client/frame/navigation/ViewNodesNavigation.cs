@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Navigation;
 
 /// <summary>The navigation graph: which screens exist, and which screen each port of each leads to.</summary>
 public sealed class ViewNodesNavigation

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Navigation;
 
 /// <summary>
 /// Base of views that live in a scene: they show when enabled, hide when disabled and are disposed when destroyed.

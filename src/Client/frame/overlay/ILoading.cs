@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Overlay;
 
 /// <summary>The full-screen overlay that covers scene changes and long waits.</summary>
 public interface ILoading

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Overlay;
 
 /// <summary>
 /// The one loading overlay: cross-fading pictures, a tip and the loading word. It outlives every scene and logout.

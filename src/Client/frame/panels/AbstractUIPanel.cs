@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Panels;
 
 /// <summary>
 /// A panel that shows and hides its container. Opening an open panel, or closing a closed one, runs the hook again.

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Panels;
 
 /// <summary>
 /// A question with two answers, or a message with none. It closes before it calls back, so a callback may ask again.
@@ -39,12 +39,12 @@ public sealed class UIDialogPanel : AbstractUIPanel
     public void OnBtnAccept()
     {
         Close();
-        callbackOnAccept?.Invoke();
+        Guarded.Raise(callbackOnAccept);
     }
 
     public void OnBtnDiscard()
     {
         Close();
-        callbackDiscard?.Invoke();
+        Guarded.Raise(callbackDiscard);
     }
 }

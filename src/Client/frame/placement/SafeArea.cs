@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Placement;
 
 /// <summary>Keeps its box between the screen's left and right insets, as they are when it is created.</summary>
 public sealed class SafeArea : Component

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Settings;
 
 /// <summary>Where the device settings are kept.</summary>
 public interface ISettingsRepository

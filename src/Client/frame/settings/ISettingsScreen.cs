@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Settings;
 
 /// <summary>The settings screen's controls. A drop-down's index is the value of its enumeration.</summary>
 public interface ISettingsScreen

@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Settings;
 
 /// <summary>The settings as they are stored: one flat JSON object.</summary>
 public readonly record struct SettingsDTO(float masterVol, float musicVol, float sfxVol, int quality,

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Settings;
 
 /// <summary>Keys of the device's store that several features read.</summary>
 public static class PersistentValues

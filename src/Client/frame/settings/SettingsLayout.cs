@@ -1,6 +1,6 @@
 using Glimmerock.Shared.View;
 
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Settings;
 
 static class SettingsLayout
 {

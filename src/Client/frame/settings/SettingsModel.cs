@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Settings;
 
 public enum VideoQuality { Low, Mid, High }
 

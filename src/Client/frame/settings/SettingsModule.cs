@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Settings;
 
 /// <summary>Registers the player's device settings.</summary>
 public sealed class SettingsModule : IModule

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Settings;
 
 /// <summary>Fills the screen from the stored settings, and saves all of them whenever one changes.</summary>
 public sealed class SettingsPresenter(ISettingsRepository repository, ISettingsScreen screen) : Presenter

@@ -1,6 +1,6 @@
 using Glimmerock.Shared.View;
 
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Settings;
 
 /// <summary>The device settings screen, behind the main menu's "settings" port.</summary>
 public sealed class SettingsView : ViewNode, ISettingsScreen

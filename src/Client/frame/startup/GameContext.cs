@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Startup;
 
 /// <summary>
 /// Assembles the game: runs every module in order as soon as the main scene is loaded, and again after a restart.

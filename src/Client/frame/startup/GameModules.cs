@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Startup;
 
 /// <summary>Modules in the order in which their services become available.</summary>
 public abstract class GameModules : List<IModule>

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Startup;
 
 /// <summary>The names by which scenes are loaded.</summary>
 public static class GameScenes

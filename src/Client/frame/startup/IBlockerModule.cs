@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Startup;
 
 /// <summary>A step that start-up waits for. The wait ends when the observable completes; a value alone does not end it.</summary>
 public interface IBlockerModule

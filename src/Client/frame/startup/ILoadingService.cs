@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Startup;
 
 /// <summary>The progress of start-up. Nothing is replayed to a late subscriber.</summary>
 public interface ILoadingService

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Startup;
 
 /// <summary>A feature's share of start-up: it registers the feature's services and is done when it returns.</summary>
 public interface IModule

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Startup;
 
 /// <summary>The first screen: it follows start-up's progress and then leaves through "start".</summary>
 public sealed class LoadingScreenView : ViewNode

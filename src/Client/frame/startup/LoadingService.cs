@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Startup;
 
 /// <summary>What <see cref="GameContext"/> reports its progress through.</summary>
 public sealed class LoadingService : ILoadingService

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Startup;
 
 /// <summary>
 /// The scene that stays loaded under all the others until a restart: start-up, the screens' canvas, sound and the overlay.

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.State;
 
 /// <summary>Makes up friends with random looks.</summary>
 static class DummyFriends

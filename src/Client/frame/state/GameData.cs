@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.State;
 
 /// <inheritdoc/>
 public sealed class GameData : IGameData

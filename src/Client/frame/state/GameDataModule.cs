@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.State;
 
 /// <summary>Registers the central state and the item type names.</summary>
 public sealed class GameDataModule : IModule

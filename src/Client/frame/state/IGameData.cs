@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.State;
 
 /// <summary>
 /// The signed-in player's world, shared by every screen until logout. Callers get the live maps and lists; lookups by

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Storage;
 
 /// <summary>The device's key-value store, written out at every change.</summary>
 public sealed class EngineLocalStorage : ILocalStorage

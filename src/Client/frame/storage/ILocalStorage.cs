@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Storage;
 
 /// <summary>Values kept on the device across restarts and logouts. A key that was never set reads as "" or 0.</summary>
 public interface ILocalStorage

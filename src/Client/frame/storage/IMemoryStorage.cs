@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Storage;
 
 /// <summary>Texts that screens and scenes share until logout. A key that was never set reads as "".</summary>
 public interface IMemoryStorage

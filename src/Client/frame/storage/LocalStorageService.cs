@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Storage;
 
 /// <summary>Registers the store that is kept on the device.</summary>
 public sealed class LocalStorageService : IModule

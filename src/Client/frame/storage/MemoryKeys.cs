@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Storage;
 
 /// <summary>The keys of <see cref="IMemoryStorage"/>.</summary>
 public static class MemoryKeys

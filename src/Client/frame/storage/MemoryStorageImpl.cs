@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Storage;
 
 /// <summary>The container disposes this at logout, which forgets every value.</summary>
 public sealed class MemoryStorageImpl : IMemoryStorage, IDisposable

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Storage;
 
 /// <summary>Registers the in-memory store.</summary>
 public sealed class MemoryStorageModule : IModule

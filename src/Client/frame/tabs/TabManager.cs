@@ -29,7 +29,7 @@ public class TabManager : Component
         {
             if (canDeselect)
             {
-                OnUnselectTabSelected?.Invoke(index);
+                Guarded.Raise(OnUnselectTabSelected, h => h(index));
                 indexSelected = -1;
             }
 
@@ -39,7 +39,7 @@ public class TabManager : Component
         UnselectAllTabs();
         indexSelected = index;
         tab.SelectTab();
-        OnTabSelected?.Invoke(index);
+        Guarded.Raise(OnTabSelected, h => h(index));
         return true;
     }
 

@@ -1,4 +1,4 @@
-namespace Glimmerock.Frame;
+namespace Glimmerock.Frame.Webview;
 
 /// <summary>
 /// Shows a web page over the box of its own object. The page lies above the whole interface and stays there until
@@ -134,6 +134,6 @@ public sealed class CanvasWebView : Component
     void Report(string what, string message, Action? sceneEvent)
     {
         console += $"\n{what}: {message}";
-        sceneEvent?.Invoke();
+        Guarded.Raise(sceneEvent);
     }
 }

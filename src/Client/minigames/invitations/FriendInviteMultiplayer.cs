@@ -1,6 +1,6 @@
 using Glimmerock.Minigames.Race;
 
-namespace Glimmerock.Minigames;
+namespace Glimmerock.Minigames.Invitations;
 
 /// <summary>The list from which a friend is picked and invited. Seven rows are moved along it however long it is.</summary>
 public sealed class FriendInviteMultiplayer : Component
@@ -42,7 +42,7 @@ public sealed class FriendInviteMultiplayer : Component
         friendToInvite = friend;
         foreach (var row in FriendListRowCards.Where(row => row.Owner.IsActive))
             row.SetIndex();
-        Chosen?.Invoke(friend);
+        Guarded.Raise(Chosen, friend);
     }
 
     public void InviteFriend()

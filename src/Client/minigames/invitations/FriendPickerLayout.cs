@@ -1,7 +1,7 @@
 using Glimmerock.Minigames.Race;
 using Glimmerock.Snapshots;
 
-namespace Glimmerock.Minigames;
+namespace Glimmerock.Minigames.Invitations;
 
 static class FriendPickerLayout
 {

@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames;
+namespace Glimmerock.Minigames.Invitations;
 
 /// <summary>One row of the friend picker, showing whichever friend its index says.</summary>
 public sealed class MinigameFriendRow : Component

@@ -1,6 +1,6 @@
 using Glimmerock.Minigames.Race;
 
-namespace Glimmerock.Minigames;
+namespace Glimmerock.Minigames.Invitations;
 
 /// <summary>
 /// The popup for a friend's invitation to race, and the way from its "accept" into the match. One instance serves the whole

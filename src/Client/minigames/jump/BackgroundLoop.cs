@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames;
+namespace Glimmerock.Minigames.Jump;
 
 /// <summary>
 /// Repeats layers of background upwards from where they are put, with a few tiles that leapfrog as the camera on its object

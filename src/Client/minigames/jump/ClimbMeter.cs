@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames;
+namespace Glimmerock.Minigames.Jump;
 
 /// <summary>
 /// A gauge along the screen's right edge: how far the player and the rival have climbed towards the spaceship.

@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames;
+namespace Glimmerock.Minigames.Jump;
 
 /// <summary>The top of the tower. The player who gets there leaves in the spaceship; the rival that does has won.</summary>
 public sealed class FinishLineSpaceJump : Component

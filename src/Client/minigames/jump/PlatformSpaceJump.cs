@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames;
+namespace Glimmerock.Minigames.Jump;
 
 /// <summary>
 /// A platform that is solid only while the player is in the zone above it, and so can be jumped through from below.

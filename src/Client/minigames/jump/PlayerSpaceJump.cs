@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames;
+namespace Glimmerock.Minigames.Jump;
 
 /// <summary>
 /// The player, who bounces off whatever is underfoot and only steers. Steering into a bounce makes it a super jump.

@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames;
+namespace Glimmerock.Minigames.Jump;
 
 /// <summary>
 /// Gives a layer of scenery its depth: the layer climbs with the camera by this share of the camera's climb, so a far one

@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames;
+namespace Glimmerock.Minigames.Jump;
 
 /// <summary>A coin that adds one gold to the game's reward.</summary>
 public sealed class SpaceJumpCoin : Component

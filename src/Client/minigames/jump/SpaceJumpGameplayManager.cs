@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames;
+namespace Glimmerock.Minigames.Jump;
 
 /// <summary>One game: builds the tower, a platform a frame, and flies the rival rocket.</summary>
 public sealed class SpaceJumpGameplayManager : Component

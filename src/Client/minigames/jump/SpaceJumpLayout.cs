@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames;
+namespace Glimmerock.Minigames.Jump;
 
 /// <summary>The model "SpaceJump": its menu, the way out of a running game, and the result.</summary>
 static class SpaceJumpLayout

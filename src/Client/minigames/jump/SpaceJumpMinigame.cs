@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames;
+namespace Glimmerock.Minigames.Jump;
 
 /// <summary>The jumping game's menu and results. Each game is a fresh copy of the gameplay template.</summary>
 public sealed class SpaceJumpMinigame() : AbstractMinigame(Game.SpaceJump)

@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames;
+namespace Glimmerock.Minigames.Jump;
 
 /// <summary>What the jumping game keeps in the device's store.</summary>
 static class SpaceJumpValues

@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames;
+namespace Glimmerock.Minigames.Jump;
 
 /// <summary>
 /// The player in a space suit, with the own face in the helmet. Its origin is its middle, about which it spins.

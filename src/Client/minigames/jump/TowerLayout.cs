@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames;
+namespace Glimmerock.Minigames.Jump;
 
 /// <summary>One game's world: the launch pad, the sky up into space, the player, the rival and the finish.</summary>
 static class TowerLayout

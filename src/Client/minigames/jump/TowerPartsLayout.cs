@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames;
+namespace Glimmerock.Minigames.Jump;
 
 /// <summary>What the player meets on the way up.</summary>
 static class TowerPartsLayout

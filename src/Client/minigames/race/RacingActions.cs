@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames;
+namespace Glimmerock.Minigames.Race;
 
 /// <summary>What a racer can do.</summary>
 public enum RacingActions

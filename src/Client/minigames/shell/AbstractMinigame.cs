@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames;
+namespace Glimmerock.Minigames.Shell;
 
 /// <summary>
 /// The root component of a minigame's model. Once loaded it shows its own menu, from which the player starts it.

@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames;
+namespace Glimmerock.Minigames.Shell;
 
 /// <summary>The minigames. A member's name is also its asset key and, in lower case, its name in invitations.</summary>
 public enum Game

@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames;
+namespace Glimmerock.Minigames.Shell;
 
 /// <summary>The d-pad and the buttons, each with a hint at the keys that hold it.</summary>
 static class MinigameControlsLayout

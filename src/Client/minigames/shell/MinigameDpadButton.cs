@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames;
+namespace Glimmerock.Minigames.Shell;
 
 /// <summary>One arrow of the d-pad.</summary>
 public sealed class MinigameDpadButton : Component, IPressHandler

@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames;
+namespace Glimmerock.Minigames.Shell;
 
 /// <summary>A minigame's entry in the menu.</summary>
 public sealed class MinigameInformation

@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames;
+namespace Glimmerock.Minigames.Shell;
 
 /// <summary>The one virtual controller of the minigames. The on-screen controls write to it, and it shows their state.</summary>
 public sealed class MinigameInputManager : FirstInScene<MinigameInputManager>

@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames;
+namespace Glimmerock.Minigames.Shell;
 
 /// <summary>Holds the on-screen controls down for the keyboard, since one mouse cannot steer and accelerate at once.</summary>
 sealed class MinigameKeys(MinigameInputManager input) : Component

@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames;
+namespace Glimmerock.Minigames.Shell;
 
 /// <summary>Hosts one minigame at a time: loads its model by name and puts it in the scene.</summary>
 public sealed class MinigameManager : Component

@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames;
+namespace Glimmerock.Minigames.Shell;
 
 /// <summary>One entry of the carousel. It stays hidden until both its pictures have loaded.</summary>
 public sealed class MinigameMenuItem : Component

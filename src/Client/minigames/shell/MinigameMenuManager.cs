@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames;
+namespace Glimmerock.Minigames.Shell;
 
 /// <summary>
 /// The carousel of minigames. The d-pad, a swipe or a tap on a neighbour steps it; the primary button opens a game.
@@ -64,7 +64,7 @@ public sealed class MinigameMenuManager : Component
         var from = minigamesParent.Position with { X = minigamesParent.LocalPosition.X };
         minigamesMenu.TweenLocalPosition(from - (Vector3.UnitX * direction * unitsToMoveSelectingGame), inputDelayAux / 2);
         currentGameSelected += direction;
-        SelectEvent?.Invoke();
+        Guarded.Raise(SelectEvent);
     }
 
     protected override void OnStarted()

@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames;
+namespace Glimmerock.Minigames.Shell;
 
 /// <summary>Base of a minigame's matchmaking.</summary>
 public abstract class MinigameMultiplayerManager : Component

@@ -1,6 +1,6 @@
 using Glimmerock.Snapshots;
 
-namespace Glimmerock.Minigames;
+namespace Glimmerock.Minigames.Shell;
 
 /// <summary>The player's face, photographed once for the minigames that show it.</summary>
 public sealed class MinigamePlayerAvatar : FirstInScene<MinigamePlayerAvatar>

@@ -1,6 +1,6 @@
 using Glimmerock.Snapshots;
 
-namespace Glimmerock.Minigames;
+namespace Glimmerock.Minigames.Shell;
 
 /// <summary>The minigames' scene: the carousel, the on-screen controls, and the place where a game is loaded.</summary>
 static class MinigamesLayout

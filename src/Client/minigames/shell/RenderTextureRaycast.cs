@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames;
+namespace Glimmerock.Minigames.Shell;
 
 /// <summary>Finds the carousel entry under a tap by casting a ray through the strip's camera.</summary>
 public sealed class RenderTextureRaycast : Component

@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames;
+namespace Glimmerock.Minigames.Shell;
 
 /// <summary>Announces the kart race, once for each installation.</summary>
 public sealed class WeHaveNewMinigame : Component

@@ -1,4 +1,4 @@
-namespace Glimmerock.Net;
+namespace Glimmerock.Net.Assets;
 
 /// <summary>
 /// Loads downloadable assets by key, once each. Subscribe to the key and load it, or load it and poll its record.

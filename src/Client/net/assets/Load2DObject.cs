@@ -1,4 +1,4 @@
-namespace Glimmerock.Net;
+namespace Glimmerock.Net.Assets;
 
 /// <summary>Puts a downloadable sprite into an interface image, which is invisible until then.</summary>
 public sealed class Load2DObject : SpriteByKey

@@ -1,4 +1,4 @@
-namespace Glimmerock.Net;
+namespace Glimmerock.Net.Assets;
 
 /// <summary>
 /// Puts a downloadable sprite into the renderer on its own object. Without an animation the old sprite stays meanwhile.

@@ -1,4 +1,4 @@
-namespace Glimmerock.Net;
+namespace Glimmerock.Net.Assets;
 
 /// <inheritdoc cref="ILoader"/>
 public sealed class Loader : ScriptModule, ILoader

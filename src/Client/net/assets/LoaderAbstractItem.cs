@@ -1,4 +1,4 @@
-namespace Glimmerock.Net;
+namespace Glimmerock.Net.Assets;
 
 /// <summary>The loader's record of one downloadable asset.</summary>
 public abstract class LoaderAbstractItem(string id)
@@ -29,7 +29,7 @@ public abstract class LoaderAbstractItem(string id)
     /// <summary>Fetches the asset and keeps it.</summary>
     protected abstract Task FetchAsync();
 
-    protected void SendDelegateItemLoadedResult() => OnItemLoadedResult?.Invoke(this);
+    protected void SendDelegateItemLoadedResult() => Guarded.Raise(OnItemLoadedResult, this);
 
     async Task LoadAndReportAsync()
     {

@@ -1,4 +1,4 @@
-namespace Glimmerock.Net;
+namespace Glimmerock.Net.Assets;
 
 /// <summary>A downloadable tree of scene objects: a room, a piece of furniture, a pet or a minigame.</summary>
 public sealed class LoaderItemModel(string id) : LoaderAbstractItem(id)

@@ -1,4 +1,4 @@
-namespace Glimmerock.Net;
+namespace Glimmerock.Net.Assets;
 
 /// <summary>A downloadable sprite, by its own key or as "Sheet[Sprite]".</summary>
 public sealed class LoaderItemSprite(string id) : LoaderAbstractItem(id)

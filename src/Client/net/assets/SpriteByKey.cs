@@ -1,4 +1,4 @@
-namespace Glimmerock.Net;
+namespace Glimmerock.Net.Assets;
 
 /// <summary>
 /// Shows the downloadable sprite under a key, and a loading animation until it is there. It works while inactive too.
@@ -26,7 +26,7 @@ public abstract class SpriteByKey : Component, IReceiveLoadedItem
             // a later load of the key still shows it.
             loaderAnimation?.SetActive(false);
             OnFailed();
-            OnLoadingImageComplete?.Invoke(false, null);
+            Guarded.Raise(OnLoadingImageComplete, false, null);
             return;
         }
 
@@ -36,7 +36,7 @@ public abstract class SpriteByKey : Component, IReceiveLoadedItem
 
         HideLoader();
         Show(sprite);
-        OnLoadingImageComplete?.Invoke(true, sprite);
+        Guarded.Raise(OnLoadingImageComplete, true, sprite);
     }
 
     public virtual void ShowLoader()

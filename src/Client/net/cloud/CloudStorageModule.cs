@@ -1,4 +1,4 @@
-namespace Glimmerock.Net;
+namespace Glimmerock.Net.Cloud;
 
 /// <summary>Registers the cloud key-value store.</summary>
 public sealed class CloudStorageModule : IModule

@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace Glimmerock.Net;
+namespace Glimmerock.Net.Cloud;
 
 /// <inheritdoc/>
 public sealed class CloudStorageService : ICloudStorage

@@ -1,4 +1,4 @@
-namespace Glimmerock.Net;
+namespace Glimmerock.Net.Cloud;
 
 /// <summary>The cloud store's addresses.</summary>
 public static class Endpoints

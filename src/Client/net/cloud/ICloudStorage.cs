@@ -1,4 +1,4 @@
-namespace Glimmerock.Net;
+namespace Glimmerock.Net.Cloud;
 
 /// <summary>
 /// JSON records shared by all players, by data type, key and app version. Unless one is given, the data type is the name

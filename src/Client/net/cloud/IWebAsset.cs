@@ -1,4 +1,4 @@
-namespace Glimmerock.Net;
+namespace Glimmerock.Net.Cloud;
 
 /// <summary>A configuration value that has a key in the cloud store and a JSON form.</summary>
 public interface IWebAsset

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Newtonsoft.Json;
 
-namespace Glimmerock.Net;
+namespace Glimmerock.Net.Cloud;
 
 /// <inheritdoc cref="IWebAsset"/>
 public abstract class WebAsset : IWebAsset
@@ -37,7 +37,7 @@ public abstract class WebAsset<TDTO> : WebAsset
     public override string Json
     {
         get => JsonConvert.SerializeObject(info);
-        set => info = Net.Json.Deserialize<TDTO>(value);
+        set => info = Serialization.Json.Deserialize<TDTO>(value);
     }
 
     public override Type InfoType => typeof(TDTO);

@@ -1,4 +1,4 @@
-namespace Glimmerock.Net;
+namespace Glimmerock.Net.Cloud;
 
 /// <summary>One stored record, with the app version that stored it.</summary>
 public struct WebDataDTO<T>

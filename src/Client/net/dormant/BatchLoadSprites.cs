@@ -1,4 +1,4 @@
-namespace Glimmerock.Net;
+namespace Glimmerock.Net.Dormant;
 
 /// <summary>Lists the objects whose sprites an editing tool should load for preview. It does nothing during play.</summary>
 public sealed class BatchLoadSprites : Component

@@ -1,4 +1,4 @@
-namespace Glimmerock.Net;
+namespace Glimmerock.Net.Dormant;
 
 /// <summary>The content network's profiles, by platform and environment. The desktop ships its packs with the game.</summary>
 public static class CDNProfiles

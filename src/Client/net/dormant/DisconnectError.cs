@@ -1,4 +1,4 @@
-namespace Glimmerock.Net;
+namespace Glimmerock.Net.Dormant;
 
 /// <summary>Marks the label on which a scene would explain a disconnection.</summary>
 public sealed class DisconnectError : Component

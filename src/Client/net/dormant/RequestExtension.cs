@@ -1,4 +1,4 @@
-namespace Glimmerock.Net;
+namespace Glimmerock.Net.Dormant;
 
 /// <summary>For a request built by hand.</summary>
 public static class RequestExtension

@@ -1,7 +1,7 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
-namespace Glimmerock.Net;
+namespace Glimmerock.Net.Dormant;
 
 /// <summary>Replaces an asset's value with the cloud store's. Nothing is fetched until the result is subscribed to.</summary>
 public sealed class RuntimeWebAssetUpdater(ICloudStorage cloudStorage) : IWebAssetUpdater

@@ -1,4 +1,4 @@
-namespace Glimmerock.Net;
+namespace Glimmerock.Net.Environment;
 
 /// <summary>Every backend address, derived from one host name. No call may be made before <see cref="SetHostname"/>.</summary>
 public static class Constants

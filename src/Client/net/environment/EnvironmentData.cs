@@ -1,4 +1,4 @@
-namespace Glimmerock.Net;
+namespace Glimmerock.Net.Environment;
 
 /// <summary>
 /// What remote configuration says about this build: whether it may run, against which host, and where it starts.

@@ -2,7 +2,7 @@ using System.Reactive.Concurrency;
 using System.Reactive.Threading.Tasks;
 using Newtonsoft.Json.Linq;
 
-namespace Glimmerock.Net;
+namespace Glimmerock.Net.Http;
 
 /// <summary>The pattern of every backend client: await a fresh bearer header, then call with that header alone.</summary>
 public static class BackendCalls

@@ -1,4 +1,4 @@
-namespace Glimmerock.Net;
+namespace Glimmerock.Net.Http;
 
 /// <summary>Makes the header with which the backend knows the player.</summary>
 public interface IWebHeadersBuilder

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Glimmerock.Net;
+namespace Glimmerock.Net.Http;
 
 /// <summary>Sends a request and turns its outcome into a reply or an error. Callers search the errors' messages.</summary>
 sealed class InternalWebClient

@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace Glimmerock.Net;
+namespace Glimmerock.Net.Http;
 
 /// <summary>Keeps passwords, tokens, receipts and access codes out of logs and error messages.</summary>
 static partial class Redaction

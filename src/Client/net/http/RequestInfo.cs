@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace Glimmerock.Net;
+namespace Glimmerock.Net.Http;
 
 /// <summary>The reply to a successful call.</summary>
 public sealed class RequestInfo(byte[] data, string text)

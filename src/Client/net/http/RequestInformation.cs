@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace Glimmerock.Net;
+namespace Glimmerock.Net.Http;
 
 /// <summary>Everything that makes up one request.</summary>
 public readonly struct RequestInformation(WebMethod webMethod, string server, string json, bool downloadBits,

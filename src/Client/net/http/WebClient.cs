@@ -1,4 +1,4 @@
-namespace Glimmerock.Net;
+namespace Glimmerock.Net.Http;
 
 /// <summary>
 /// Every HTTP call of the game. A call sends nothing until it is subscribed to, and then delivers one reply or one error

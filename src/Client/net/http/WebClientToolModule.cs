@@ -1,4 +1,4 @@
-namespace Glimmerock.Net;
+namespace Glimmerock.Net.Http;
 
 /// <summary>Registers the maker of the authorization header.</summary>
 public sealed class WebClientToolModule : IModule

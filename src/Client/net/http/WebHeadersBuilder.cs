@@ -1,4 +1,4 @@
-namespace Glimmerock.Net;
+namespace Glimmerock.Net.Http;
 
 /// <inheritdoc/>
 public sealed class WebHeadersBuilder : IWebHeadersBuilder

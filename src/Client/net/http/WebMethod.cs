@@ -1,4 +1,4 @@
-namespace Glimmerock.Net;
+namespace Glimmerock.Net.Http;
 
 /// <summary>The HTTP verbs that the client uses.</summary>
 public enum WebMethod

@@ -1,4 +1,4 @@
-namespace Glimmerock.Net;
+namespace Glimmerock.Net.Session;
 
 /// <summary>The messages about a ban and a suspension.</summary>
 public static class BannedLayout

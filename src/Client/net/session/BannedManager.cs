@@ -1,4 +1,4 @@
-namespace Glimmerock.Net;
+namespace Glimmerock.Net.Session;
 
 /// <summary>Tells a banned player so, in the scene that the socket loads for it.</summary>
 public sealed class BannedManager : Component

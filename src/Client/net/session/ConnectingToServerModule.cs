@@ -1,4 +1,4 @@
-namespace Glimmerock.Net;
+namespace Glimmerock.Net.Session;
 
 /// <summary>Holds start-up until the backend answers. After twenty failures it restarts the game, which tries again.</summary>
 public sealed class ConnectingToServerModule : IBlockerModule

@@ -1,4 +1,4 @@
-namespace Glimmerock.Net;
+namespace Glimmerock.Net.Session;
 
 /// <summary>
 /// Comes up when the connection is lost. With a network it restarts the game at once; without, it waits for the player.

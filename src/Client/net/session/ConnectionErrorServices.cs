@@ -1,4 +1,4 @@
-namespace Glimmerock.Net;
+namespace Glimmerock.Net.Session;
 
 /// <summary>The container has been emptied by the time the error scene loads, so the scene brings what its texts need.</summary>
 sealed class ConnectionErrorServices : Component

@@ -1,4 +1,4 @@
-namespace Glimmerock.Net;
+namespace Glimmerock.Net.Session;
 
 /// <summary>The message about a ban or a suspension. Its layout decides what the button does.</summary>
 public sealed class UIMsgPanelBanned : AbstractUIPanel

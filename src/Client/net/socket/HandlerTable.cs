@@ -1,4 +1,4 @@
-namespace Glimmerock.Net;
+namespace Glimmerock.Net.Socket;
 
 /// <summary>
 /// Handlers by key, in the order of subscription. A handler may stand in a list more than once. One that throws is logged

@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Avatars;
 
 /// <summary>
 /// Where a player who arrives on somebody else's spot steps to: the nearest point of the floor, within reach, where nobody

@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Avatars;
 
 /// <summary>
 /// One member's avatar: where it walks, which way it faces, and its state. Its object stands at its feet and mirrors.

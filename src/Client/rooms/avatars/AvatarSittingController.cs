@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Avatars;
 
 /// <summary>Takes the avatar on its object to a seat, and holds that seat for it.</summary>
 public sealed class AvatarSittingController : Component

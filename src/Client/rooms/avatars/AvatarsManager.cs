@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Avatars;
 
 /// <summary>
 /// The avatars in the room. It applies what the other members do; the player's own moves are applied as they are made.
@@ -105,7 +105,7 @@ public sealed class AvatarsManager
     void OnUserLeave(IncomingEventUserLeave leave)
     {
         if (leave.FirebaseId == user.FirebaseId)
-            OnUserKicked?.Invoke();
+            Guarded.Raise(OnUserKicked, static h => h());
         else
             RemoveAvatar(leave.FirebaseId);
     }

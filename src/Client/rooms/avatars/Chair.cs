@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Avatars;
 
 /// <summary>
 /// One seat, of a room or of a piece of furniture. Its object lies on the floor below it and mirrors to face left.

@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Avatars;
 
 /// <summary>A member of a room: the figure, sorted by its feet, with its badges over everything else.</summary>
 public static class RoomAvatarLayout

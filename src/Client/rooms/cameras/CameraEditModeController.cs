@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Cameras;
 
 /// <summary>
 /// While it is enabled its own camera has the view, and a drag pans it. It glides on for a moment after the release.

@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Cameras;
 
 /// <summary>
 /// Widens the four-cornered confiner shape on its object, so that a screen with a notch still reaches the room's ends.

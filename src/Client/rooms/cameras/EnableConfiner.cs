@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Cameras;
 
 /// <summary>Switches on the confiner on its object at the end of the first frame.</summary>
 public sealed class EnableConfiner : Component

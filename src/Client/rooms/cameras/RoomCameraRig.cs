@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Cameras;
 
 /// <summary>
 /// The room scene's main camera. It makes way for the chat panel, which has to cover the strip that is left undrawn.

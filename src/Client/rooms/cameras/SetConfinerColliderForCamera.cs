@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Cameras;
 
 /// <summary>Gives the confiner on its object the limits of the room's own camera, once the room has been built.</summary>
 public sealed class SetConfinerColliderForCamera : Component

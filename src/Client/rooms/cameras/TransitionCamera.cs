@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Cameras;
 
 /// <summary>Hands the view to another camera when the player's avatar walks into the trigger area on its object.</summary>
 public sealed class TransitionCamera : Component

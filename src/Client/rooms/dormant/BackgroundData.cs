@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Dormant;
 
 /// <summary>A backdrop with the places where camera and player start. Rooms take these from their templates instead.</summary>
 public sealed record BackgroundData(int IdBackground, string NamePrefab, float CameraInitialPositionx,

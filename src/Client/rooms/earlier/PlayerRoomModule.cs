@@ -2,7 +2,7 @@ using Glimmerock.PlayerRoom.Core.Actions;
 using Glimmerock.PlayerRoom.Core.Domain;
 using Glimmerock.PlayerRoom.Core.Services;
 
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Earlier;
 
 /// <summary>Registers the services of the earlier rooms. Nothing in the live game asks for them.</summary>
 public sealed class PlayerRoomModule : IModule

@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Editing;
 
 /// <summary>Tests whether the preview piece may stand where it is, and shows the answer as a highlight behind it.</summary>
 public sealed class ControlFurniturePlacement : Component
@@ -50,7 +50,7 @@ public sealed class ControlFurniturePlacement : Component
         CanPlaceFurniture = IsClear();
         selectedAura.SetActive(CanPlaceFurniture);
         selectedAuraWrong.SetActive(!CanPlaceFurniture);
-        OnStatusNotify?.Invoke(this, CanPlaceFurniture);
+        Guarded.Raise(OnStatusNotify, h => h(this, CanPlaceFurniture));
     }
 
     // A rug may lie under other furniture.

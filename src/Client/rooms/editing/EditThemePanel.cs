@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Editing;
 
 /// <summary>Shows a theme's room over the house and offers to use it, buying it first if need be.</summary>
 public sealed class EditThemePanel : AbstractUIPanel

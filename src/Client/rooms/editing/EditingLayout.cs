@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Editing;
 
 /// <summary>All that the owner decorates the house with: the store, edit mode, the theme editor and what they open.</summary>
 static class EditingLayout

@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Editing;
 
 public enum EDITION_MODE_STATE
 {

@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Events;
 
 /// <summary>Words the notice that a guest gets in place of hosting.</summary>
 public sealed class EventsGuestNotice : Component

@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Events;
 
 /// <summary>The panels for hosting and ending an event, all closed.</summary>
 static class EventsLayout

@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Events;
 
 /// <summary>A kind of event that a player can host.</summary>
 /// <param name="Index">What the backend knows it by.</param>

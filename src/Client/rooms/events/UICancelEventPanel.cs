@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Events;
 
 /// <summary>Asks the host whether to end the event.</summary>
 public sealed class UICancelEventPanel : AbstractUIPanel

@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Events;
 
 /// <summary>The first step of hosting: it explains what an event is, and leads to choosing a kind and to the start.</summary>
 public sealed class UIHostEventPanel : AbstractUIPanel

@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Events;
 
 /// <summary>Lets the host pick the kind of event, and knows what each kind is called.</summary>
 public sealed class UISelectEventType : AbstractUIPanel

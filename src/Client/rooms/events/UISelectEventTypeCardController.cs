@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Events;
 
 /// <summary>One kind of event, by name and picture.</summary>
 public sealed class UISelectEventTypeCardController : UIAbstractCardController

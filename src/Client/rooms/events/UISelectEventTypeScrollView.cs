@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Events;
 
 /// <summary>A recycling list of the kinds of event.</summary>
 public sealed class UISelectEventTypeScrollView : PooledScrollView<SelectEventTypeData, UISelectEventTypeCardController>

@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Events;
 
 /// <summary>Shows the event as others will see it, and starts it.</summary>
 public sealed class UIStartEventPanel : AbstractUIPanel

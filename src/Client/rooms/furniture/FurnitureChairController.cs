@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Furniture;
 
 /// <summary>The seats of a chair's model. Who sits where is kept by each <see cref="Chair"/>.</summary>
 public sealed class FurnitureChairController : Component

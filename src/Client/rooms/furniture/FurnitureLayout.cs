@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Furniture;
 
 /// <summary>The empty piece that stands in a room, and the models that are loaded into it.</summary>
 public static class FurnitureLayout

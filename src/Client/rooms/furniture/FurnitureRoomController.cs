@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Furniture;
 
 /// <summary>Shows one piece of furniture: it loads the model into its container, and places and mirrors it.</summary>
 public sealed class FurnitureRoomController : Component, IReceiveLoadedItem
@@ -106,5 +106,5 @@ public sealed class FurnitureRoomController : Component, IReceiveLoadedItem
         Report(LOADING_STATE.COMPLETE);
     }
 
-    void Report(LOADING_STATE state) => OnStatusNotify?.Invoke(this, loadingState = state);
+    void Report(LOADING_STATE state) => Guarded.Raise(OnStatusNotify, h => h(this, loadingState = state));
 }

@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Furniture;
 
 /// <summary>One piece of furniture in a room. Both ids are -1 until the piece is placed.</summary>
 public sealed class FurnitureRoomData(

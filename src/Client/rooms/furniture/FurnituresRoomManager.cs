@@ -1,6 +1,6 @@
-using static Glimmerock.Rooms.FurnitureRoomController;
+using static Glimmerock.Rooms.Furniture.FurnitureRoomController;
 
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Furniture;
 
 /// <summary>The furniture in the room. Every change comes from the server, for the owner as for visitors.</summary>
 public sealed class FurnituresRoomManager
@@ -74,7 +74,7 @@ public sealed class FurnituresRoomManager
         piece.Show();
         piece.SetPosition(new Vector2(x, y));
         piece.SetOrientation(orientation);
-        OnUpdatePathfinding?.Invoke(piece, PATHFINDING_REASON.MOVE);
+        Guarded.Raise(OnUpdatePathfinding, h => h(piece, PATHFINDING_REASON.MOVE));
     }
 
     public bool RemoveFurniture(int id)
@@ -82,7 +82,7 @@ public sealed class FurnituresRoomManager
         if (GetFurnitureById(id) is not { } piece)
             return false;
 
-        OnUpdatePathfinding?.Invoke(piece, PATHFINDING_REASON.REMOVE);
+        Guarded.Raise(OnUpdatePathfinding, h => h(piece, PATHFINDING_REASON.REMOVE));
         piece.Destroy();
         return listFurnituresRoomControllers.Remove(piece);
     }
@@ -103,7 +103,7 @@ public sealed class FurnituresRoomManager
     void OnLoaded(FurnitureRoomController piece, LOADING_STATE state)
     {
         piece.OnStatusNotify -= OnLoaded;
-        OnFurnitureStatusNotify?.Invoke(piece, state);
-        OnUpdatePathfinding?.Invoke(piece, PATHFINDING_REASON.ADD);
+        Guarded.Raise(OnFurnitureStatusNotify, h => h(piece, state));
+        Guarded.Raise(OnUpdatePathfinding, h => h(piece, PATHFINDING_REASON.ADD));
     }
 }

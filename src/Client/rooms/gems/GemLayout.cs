@@ -1,6 +1,6 @@
-using static Glimmerock.Rooms.GemsAnimationStates;
+using static Glimmerock.Rooms.Gems.GemsAnimationStates;
 
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Gems;
 
 /// <summary>The room's one gem, hidden: it drops in, floats over its shadow, and shrinks away.</summary>
 static class GemLayout

@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Gems;
 
 /// <summary>The names of the gem's animator states.</summary>
 public enum GemsAnimationStates

@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Gems;
 
 /// <summary>Shows the gems that the server drops in public places, and claims one when the player's avatar steps on it.</summary>
 public sealed class InRoomGemsController : Component

@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Gems;
 
 /// <summary>The places in a room where a gem can turn up.</summary>
 public sealed class InRoomGemsPoints : Component

@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Gems;
 
 /// <summary>The gem's two sounds, unless the sound is switched off.</summary>
 public sealed class InRoomGemsSFXController : Component

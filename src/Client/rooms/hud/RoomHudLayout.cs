@@ -1,6 +1,6 @@
-using static Glimmerock.Rooms.RoomUIReferences;
+using static Glimmerock.Rooms.Hud.RoomUIReferences;
 
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Hud;
 
 /// <summary>The room's interface. The buttons keep to the left, since the open chat takes the right of the screen.</summary>
 static class RoomHudLayout

@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Hud;
 
 /// <summary>
 /// The buttons, counters and panels over the room. Whose room it is, and whether an event is on, decide which show.

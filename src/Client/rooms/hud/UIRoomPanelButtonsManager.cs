@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Hud;
 
 /// <summary>Keeps the room's buttons out of the way while the furniture store is open.</summary>
 public sealed class UIRoomPanelButtonsManager : Component

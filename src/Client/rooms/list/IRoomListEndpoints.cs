@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.List;
 
 /// <summary>
 /// The backend's places, houses and hosted events. Each call delivers one value or one error on the main thread.

@@ -1,9 +1,9 @@
 using Newtonsoft.Json.Linq;
 using static Glimmerock.Data.Rooms.RoomInformation;
-using static Glimmerock.Net.BackendCalls;
-using static Glimmerock.Net.Constants;
+using static Glimmerock.Net.Http.BackendCalls;
+using static Glimmerock.Net.Environment.Constants;
 
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.List;
 
 /// <inheritdoc/>
 public sealed class RoomListEndpoints(GetFirebaseUid getFirebaseUid, IWebHeadersBuilder headersBuilder, IGameData gameData)

@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.List;
 
 /// <summary>Registers the room list client.</summary>
 public sealed class RoomListEndpointsModule : IModule

@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.List;
 
 /// <summary>The room list, closed: a wide window with two tabs over one line of picture cards.</summary>
 static class RoomListLayout

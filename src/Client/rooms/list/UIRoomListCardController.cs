@@ -1,6 +1,6 @@
 using static Glimmerock.Data.Rooms.RoomInformation;
 
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.List;
 
 /// <summary>A card of the room list: a room, somebody's event, or the offer to host or end one's own.</summary>
 public sealed class UIRoomListCardController : UIAbstractCardController

@@ -1,7 +1,7 @@
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.List;
 
 public enum ROOM_LIST_STATES
 {

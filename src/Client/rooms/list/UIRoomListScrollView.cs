@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.List;
 
 /// <summary>A recycling list of places, instances or events.</summary>
 public sealed class UIRoomListScrollView : PooledScrollView<RoomInformation, UIRoomListCardController>

@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Scene;
 
 /// <summary>One member of a room. The member's avatar keeps it up to date.</summary>
 public sealed class AvatarRoomData(string firebaseId, string userId, string userName, string avatarState, int orientation,

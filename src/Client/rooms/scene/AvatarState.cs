@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Scene;
 
 /// <summary>What an avatar in a room is doing, as it is sent on the socket.</summary>
 public static class AvatarState

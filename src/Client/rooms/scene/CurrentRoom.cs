@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Scene;
 
 /// <summary>The room that the player is in, and the one door out of it. It lives and dies with "RoomScene".</summary>
 public sealed class CurrentRoom : Component

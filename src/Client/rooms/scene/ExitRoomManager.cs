@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Scene;
 
 /// <summary>Leaves a room's channel and, once the server has closed it, goes wherever was asked for last.</summary>
 public sealed class ExitRoomManager
@@ -84,7 +84,7 @@ public sealed class ExitRoomManager
 
     void ExitTo(string scene)
     {
-        OnExitRoom?.Invoke();
+        Guarded.Raise(OnExitRoom, static h => h());
         currentRoom.SwitchTo(scene);
     }
 }

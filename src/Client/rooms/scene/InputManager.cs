@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Scene;
 
 /// <summary>
 /// Turns presses on the room into walking and sitting, and long presses on avatars and own furniture into events.
@@ -116,7 +116,7 @@ public sealed class InputManager : Component
             case Tags.BubblePrivateChat when hit.GetInParents<AvatarRoomController>() is { } sender:
                 canCheck = false;
                 sender.AvatarNotificationController.ShowWhitePrivateChat();
-                OnTapBubblePrivateChat?.Invoke(sender);
+                Guarded.Raise(OnTapBubblePrivateChat, h => h(sender));
                 break;
         }
     }
@@ -130,9 +130,9 @@ public sealed class InputManager : Component
         var (state, avatar, piece) = (tapState, avatarRoomControllerTapped, furnitureRoomControllerTapped);
         Forget();
         if (state == TAP_STATE.AVATAR && avatar.IsAlive())
-            OnTapAvatar?.Invoke(avatar);
+            Guarded.Raise(OnTapAvatar, h => h(avatar));
         else if (state == TAP_STATE.FURNITURE && piece.IsAlive())
-            OnTapFurniture?.Invoke(piece);
+            Guarded.Raise(OnTapFurniture, h => h(piece));
     }
 
     void Forget()

@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Scene;
 
 /// <summary>Starts a visit: loads the room's template, joins its channel, and builds the room from the reply.</summary>
 public sealed class RoomJoinManager : Component

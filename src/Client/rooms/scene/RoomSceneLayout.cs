@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Scene;
 
 /// <summary>"RoomScene": the camera, the containers that a visit fills, the gem, the HUD and the cover.</summary>
 public static class RoomSceneLayout

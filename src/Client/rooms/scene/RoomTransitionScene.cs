@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Scene;
 
 /// <summary>
 /// The whole of "GoToRoomScene": a bridge between two visits, so that "RoomScene" is gone before it is loaded again.

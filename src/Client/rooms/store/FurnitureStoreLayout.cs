@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Store;
 
 /// <summary>The store and its buy panel, closed. The store stands at the right, so that the floor can still be clicked.</summary>
 static class FurnitureStoreLayout

@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Store;
 
 /// <summary>Confirms and carries out a purchase of furniture or themes. The caller opens it, fills it and listens.</summary>
 public sealed class UIPanelBuyFurnitures : AbstractUIPanel
@@ -109,6 +109,6 @@ public sealed class UIPanelBuyFurnitures : AbstractUIPanel
 
         loader.SetActive(false);
         Close();
-        OnBuyComplete?.Invoke(succeeded);
+        Guarded.Raise(OnBuyComplete, succeeded);
     }
 }

@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Store;
 
 /// <summary>What the store shows in place of an empty storage.</summary>
 public sealed class UIStoreFurnitureNoItems : Component

@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Store;
 
 /// <summary>
 /// The furniture and theme store. It buys nothing itself: edit mode and the theme editor take up the tapped cards.
@@ -47,26 +47,26 @@ public sealed class UIStoreFurnituresManager : AbstractUIPanel
 
         principalTabManager.UnselectAllTabs();
         principalTabManager.SetTab(FurnitureTab);
-        OnOpenEvent?.Invoke();
+        Guarded.Raise(OnOpenEvent);
     }
 
     public override void Close()
     {
         base.Close();
-        OnCloseEvent?.Invoke();
+        Guarded.Raise(OnCloseEvent);
     }
 
     public void OnClickButtonBack()
     {
         Close();
-        OnClickBtnBack?.Invoke();
+        Guarded.Raise(OnClickBtnBack);
     }
 
     public void OnOpenStore()
     {
         Close();
         storeManager.Open();
-        OnOpenGemsStore?.Invoke();
+        Guarded.Raise(OnOpenGemsStore);
     }
 
     public void SelectSecondaryTab(int index) => secondaryTabManager.SetTab(index);
@@ -77,8 +77,8 @@ public sealed class UIStoreFurnituresManager : AbstractUIPanel
     {
         principalTabManager.OnTabSelected += OnPrincipalTabSelected;
         secondaryTabManager.OnTabSelected += index => furnitureScrollView.ShowObjects(itemTypesSecondaryTabs[index]);
-        furnitureScrollView.OnCardSelected += static (_, card) => OnCardSelectedEvent?.Invoke(card);
-        roomsScrollView.OnCardSelected += static (_, card) => OnCardThemeSelectedEvent?.Invoke(card);
+        furnitureScrollView.OnCardSelected += static (_, card) => Guarded.Raise(OnCardSelectedEvent, card);
+        roomsScrollView.OnCardSelected += static (_, card) => Guarded.Raise(OnCardThemeSelectedEvent, card);
     }
 
     void OnPrincipalTabSelected(int index)

@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Templates;
 
 /// <summary>Makes a dolphin jump every so often, at one of several places and in either direction.</summary>
 public sealed class DolphinController : Component

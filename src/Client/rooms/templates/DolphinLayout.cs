@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Templates;
 
 /// <summary>The dolphin and its four jumps: arcs from the water line and back, with a splash at each end.</summary>
 static class DolphinLayout

@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Templates;
 
 /// <summary>Starts a flame part of the way through its animation, so that neighbouring candles flicker out of step.</summary>
 public sealed class PlayCandleFrom : Component

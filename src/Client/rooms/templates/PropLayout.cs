@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Templates;
 
 /// <summary>One picture in a room, with the way it moves.</summary>
 static class PropLayout

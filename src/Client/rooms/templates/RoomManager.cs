@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Templates;
 
 /// <summary>The root of a room template: its cameras, walls, gem points and music.</summary>
 public sealed class RoomManager : Component

@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Templates;
 
 /// <summary>A room template as its file in resources/rooms describes it. docs/content/rooms.md explains each member.</summary>
 sealed record RoomPlan(string Music, CameraPlan[] Cameras, TransitionPlan[] Transitions, float[][] Floor, float[][][] Obstacles,

@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Templates;
 
 /// <summary>Builds a room from its plan: scenery, walls, seats, gem points and cameras.</summary>
 static class RoomTemplateLayout

@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Templates;
 
 /// <summary>Offers the rooms and the furniture in resources/rooms to the loader as models.</summary>
 public static class RoomTemplates

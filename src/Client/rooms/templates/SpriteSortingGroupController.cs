@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Templates;
 
 /// <summary>Draws the sorting group on its object in front of whatever stands higher on the screen.</summary>
 public sealed class SpriteSortingGroupController : Component

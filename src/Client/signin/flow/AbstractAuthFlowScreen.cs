@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
-using static Glimmerock.Signin.GenericAuthFlowResult;
+using static Glimmerock.Signin.Providers.GenericAuthFlowResult;
 
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Flow;
 
 /// <summary>A screen of the sign-in scene: how it opens, what follows a provider's answer, and how the scene is left.</summary>
 public abstract partial class AbstractAuthFlowScreen : AbstractUIPanel

@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Flow;
 
 /// <summary>Asynchronous work as a cold observable: it starts on subscription and delivers on the main thread.</summary>
 static class Deferred

@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Flow;
 
 /// <summary>The sign-in scene's backend client. No operation throws: a failure is an empty result.</summary>
 public interface IAuthFlowEndpoint

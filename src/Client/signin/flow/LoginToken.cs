@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Flow;
 
 /// <summary>The ID token in the stored sign-in state, which the socket presents when it connects.</summary>
 static class LoginToken

@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Flow;
 
 /// <summary>Resumes sign-ins, checks nicknames, creates and converts users, and runs the post-login load.</summary>
 public sealed class NauthFlowEndpoints(

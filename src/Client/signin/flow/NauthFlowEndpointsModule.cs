@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Flow;
 
 /// <summary>Registers the sign-in scene's backend client.</summary>
 public sealed class NauthFlowEndpointsModule : IModule

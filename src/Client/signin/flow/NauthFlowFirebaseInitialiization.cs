@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Flow;
 
 public enum FirebaseCompleteStatus { SUCCEED, FAILED, UPDATE_GAME }
 
@@ -51,7 +51,7 @@ public sealed class NauthFlowFirebaseInitialiization(Component sequenceRunner)
     void Fail(Exception failure)
     {
         Log.Error($"The sign-in could not start: {failure}");
-        OnFirebaseInitializationComplete?.Invoke(FirebaseCompleteStatus.FAILED);
+        Guarded.Raise(OnFirebaseInitializationComplete, FirebaseCompleteStatus.FAILED);
     }
 
     void CheckMinimumVersion(EnvironmentData environmentData)
@@ -64,14 +64,14 @@ public sealed class NauthFlowFirebaseInitialiization(Component sequenceRunner)
         catch (Exception failure) when (failure is ArgumentException or FormatException or OverflowException)
         {
             Log.Warning($"The minimum version cannot be read: {failure.Message}");
-            OnFirebaseInitializationComplete?.Invoke(FirebaseCompleteStatus.FAILED);
+            Guarded.Raise(OnFirebaseInitializationComplete, FirebaseCompleteStatus.FAILED);
             return;
         }
 
         if (isValid)
             sequenceRunner.Run(ReadyProductionApp(environmentData));
         else
-            OnFirebaseInitializationComplete?.Invoke(FirebaseCompleteStatus.UPDATE_GAME);
+            Guarded.Raise(OnFirebaseInitializationComplete, FirebaseCompleteStatus.UPDATE_GAME);
     }
 
     IEnumerator<Wait> ReadyProductionApp(EnvironmentData environmentData)
@@ -89,7 +89,7 @@ public sealed class NauthFlowFirebaseInitialiization(Component sequenceRunner)
         }
         else
         {
-            OnFirebaseInitializationComplete?.Invoke(FirebaseCompleteStatus.FAILED);
+            Guarded.Raise(OnFirebaseInitializationComplete, FirebaseCompleteStatus.FAILED);
         }
     }
 
@@ -123,7 +123,7 @@ public sealed class NauthFlowFirebaseInitialiization(Component sequenceRunner)
             return;
         }
 
-        OnFirebaseInitializationComplete?.Invoke(FirebaseCompleteStatus.SUCCEED);
+        Guarded.Raise(OnFirebaseInitializationComplete, FirebaseCompleteStatus.SUCCEED);
     }
 
     void ChooseEnvironment(EnvironmentData environmentData)

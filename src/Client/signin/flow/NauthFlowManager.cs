@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Flow;
 
 /// <summary>Drives the sign-in scene: runs the start-up check, opens the first screen, and switches between screens.</summary>
 public sealed class NauthFlowManager : Component

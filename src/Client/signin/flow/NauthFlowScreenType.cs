@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Flow;
 
 /// <summary>The screens of the sign-in scene. The terms have none of their own.</summary>
 public enum NauthFlowScreenType

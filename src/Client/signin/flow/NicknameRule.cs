@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Flow;
 
 /// <summary>
 /// What the world lets a player be called, checked here first: letters that the game's typeface draws, all of one script,

@@ -1,6 +1,6 @@
 using System.Reactive.Threading.Tasks;
 
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Flow;
 
 /// <summary>
 /// The steps that fill the central state after a sign-in. Each is awaited as a task, which goes on in the step its reply

@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Providers;
 
 /// <summary>
 /// One way to sign in. An attempt returns at once and later calls back exactly once, on the main thread; an operation that

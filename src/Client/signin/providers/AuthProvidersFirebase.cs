@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Providers;
 
 /// <summary>The provider ids that the identity service reports for a user's sign-in methods.</summary>
 public static class AuthProvidersFirebase

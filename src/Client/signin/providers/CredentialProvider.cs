@@ -1,6 +1,6 @@
-using static Glimmerock.Signin.GenericAuthFlowResult;
+using static Glimmerock.Signin.Providers.GenericAuthFlowResult;
 
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Providers;
 
 /// <summary>
 /// A provider that gets a credential from an outside service, then signs in with it or links it to the current user.

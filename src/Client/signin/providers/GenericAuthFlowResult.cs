@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Providers;
 
 /// <summary>How a provider's attempt ended: with a signed-in user, or with a reason.</summary>
 public sealed class GenericAuthFlowResult

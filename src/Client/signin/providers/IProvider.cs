@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Providers;
 
 /// <summary>The registry in which the sign-in screens find their providers.</summary>
 public interface IProvider

@@ -1,7 +1,7 @@
-using static Glimmerock.Frame.AnalyticsEvent;
-using static Glimmerock.Signin.GenericAuthFlowResult;
+using static Glimmerock.Frame.Analytics.AnalyticsEvent;
+using static Glimmerock.Signin.Providers.GenericAuthFlowResult;
 
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Providers;
 
 /// <summary>Signs in with an address and a password. It creates no accounts.</summary>
 public sealed class MailProvider : ReportingProvider

@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Providers;
 
 /// <summary>Holds one provider of each type.</summary>
 public sealed class ProviderManager : IProvider

@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Providers;
 
 /// <summary>Registers the providers, which are built when the sign-in scene first asks for them.</summary>
 public sealed class ProviderModule : IModule

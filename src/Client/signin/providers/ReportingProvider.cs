@@ -1,6 +1,6 @@
-using static Glimmerock.Signin.GenericAuthFlowResult;
+using static Glimmerock.Signin.Providers.GenericAuthFlowResult;
 
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Providers;
 
 /// <summary>What all five providers share: traces, analytics, and turning an attempt into one callback.</summary>
 public abstract class ReportingProvider : AbstractProvider
@@ -26,7 +26,7 @@ public abstract class ReportingProvider : AbstractProvider
         if (attempt.IsCompleted)
             await Task.Yield();
         var result = await attempt;
-        callback?.Invoke(result);
+        Guarded.Raise(callback, result);
     }
 
     protected void Send(AnalyticsEvent analyticsEvent) => analyticsSender.SendAnalytics(analyticsEvent, AnalyticsExtra);

@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Screens;
 
 /// <summary>What stands behind the sign-in scene. Only the earlier flow's presenter ever shows the buttons.</summary>
 public static class LandingLayout

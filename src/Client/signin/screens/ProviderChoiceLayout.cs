@@ -1,6 +1,6 @@
-using static Glimmerock.Signin.UINauthFlowGenericLoginButton;
+using static Glimmerock.Signin.Screens.Widgets.UINauthFlowGenericLoginButton;
 
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Screens;
 
 /// <summary>The three screens that offer providers: login, register, and a guest's link screen.</summary>
 sealed class ProviderChoiceLayout(UINauthFlowModalGenericError errorModal, SceneObject leftPanel)

@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Screens;
 
 /// <summary>A screen with one button for each provider.</summary>
 public abstract class ProviderChoiceScreen : AbstractAuthFlowScreen

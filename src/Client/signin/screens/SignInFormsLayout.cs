@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Screens;
 
 /// <summary>The three screens that are typed in: e-mail login, password recovery and nickname.</summary>
 sealed class SignInFormsLayout(UINauthFlowModalGenericError errorModal, SceneObject leftPanel)

@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Screens;
 
 /// <summary>The sign-in scene: the town, the logo and the avatar, six screens on the right, and the modals above them.</summary>
 public static class SignInSceneLayout

@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Screens;
 
 /// <summary>A screen whose form rises while its first field is being typed in, to make way for a phone's keyboard.</summary>
 public abstract class SlidingFormScreen : AbstractAuthFlowScreen

@@ -1,8 +1,8 @@
-using static Glimmerock.Frame.AnalyticsEvent;
-using static Glimmerock.Signin.UINauthFlowBoobleController;
-using static Glimmerock.Signin.UINauthFlowGenericInputText;
+using static Glimmerock.Frame.Analytics.AnalyticsEvent;
+using static Glimmerock.Signin.Screens.Widgets.UINauthFlowBoobleController;
+using static Glimmerock.Signin.Screens.Widgets.UINauthFlowGenericInputText;
 
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Screens;
 
 /// <summary>
 /// Asks for a nickname, a birthday and consent to the terms, then creates the backend user or converts the guest.

@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Screens;
 
 /// <summary>Lets a guest who came from a room attach an outside identity to the same account.</summary>
 public sealed class UINauthFlowLinkProviderScreen : ProviderChoiceScreen

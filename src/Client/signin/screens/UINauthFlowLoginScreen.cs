@@ -1,7 +1,7 @@
 using System.Reactive.Threading.Tasks;
-using static Glimmerock.Signin.GenericAuthFlowResult;
+using static Glimmerock.Signin.Providers.GenericAuthFlowResult;
 
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Screens;
 
 /// <summary>The first screen. It resumes a stored sign-in once, and otherwise offers every way in.</summary>
 public sealed class UINauthFlowLoginScreen : ProviderChoiceScreen

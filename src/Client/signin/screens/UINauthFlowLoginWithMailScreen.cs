@@ -1,8 +1,8 @@
-using static Glimmerock.Signin.GenericAuthFlowResult;
-using static Glimmerock.Signin.UINauthFlowBoobleController;
-using static Glimmerock.Signin.UINauthFlowGenericInputText;
+using static Glimmerock.Signin.Providers.GenericAuthFlowResult;
+using static Glimmerock.Signin.Screens.Widgets.UINauthFlowBoobleController;
+using static Glimmerock.Signin.Screens.Widgets.UINauthFlowGenericInputText;
 
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Screens;
 
 /// <summary>Signs in with an address and a password. Refusals appear as bubbles on the two fields.</summary>
 public sealed class UINauthFlowLoginWithMailScreen : SlidingFormScreen

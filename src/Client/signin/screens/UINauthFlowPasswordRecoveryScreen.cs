@@ -1,7 +1,7 @@
-using static Glimmerock.Signin.UINauthFlowBoobleController;
-using static Glimmerock.Signin.UINauthFlowGenericInputText;
+using static Glimmerock.Signin.Screens.Widgets.UINauthFlowBoobleController;
+using static Glimmerock.Signin.Screens.Widgets.UINauthFlowGenericInputText;
 
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Screens;
 
 /// <summary>Has a password-reset mail sent. Its button disappears while the request runs, in place of the overlay.</summary>
 public sealed class UINauthFlowPasswordRecoveryScreen : AbstractAuthFlowScreen

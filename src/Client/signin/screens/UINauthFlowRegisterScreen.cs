@@ -1,6 +1,6 @@
-using static Glimmerock.Signin.GenericAuthFlowResult;
+using static Glimmerock.Signin.Providers.GenericAuthFlowResult;
 
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Screens;
 
 /// <summary>Starts a new account with an outside provider, and turns away an identity that already has one.</summary>
 public sealed class UINauthFlowRegisterScreen : ProviderChoiceScreen

@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Screens;
 
 /// <summary>The scene that takes the place of sign-in when the build is too old.</summary>
 public static class UpdateBuildLayout

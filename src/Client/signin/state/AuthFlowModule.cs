@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.State;
 
 /// <summary>Registers the sign-in services. Start-up waits for it, but it is done at once.</summary>
 public sealed class AuthFlowModule : IBlockerModule

@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.State;
 
 /// <summary>What the player typed while signing in.</summary>
 public interface IAuthStateManager

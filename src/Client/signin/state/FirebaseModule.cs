@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.State;
 
 /// <summary>Registers the action that yields the signed-in user's uid.</summary>
 public sealed class FirebaseModule : IModule

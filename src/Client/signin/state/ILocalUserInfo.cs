@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.State;
 
 /// <summary>What sign-in keeps on the device, as texts by key. A missing key reads as the empty text.</summary>
 public interface ILocalUserInfo

@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.State;
 
 /// <summary>Keeps the sign-in state as one JSON object, written whole at every change.</summary>
 public sealed class LocalUserInfo(ILocalStorage localStorage) : ILocalUserInfo, IDisposable

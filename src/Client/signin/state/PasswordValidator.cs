@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.State;
 
 public interface IPasswordValidator
 {

@@ -1,4 +1,4 @@
-namespace Glimmerock.Social;
+namespace Glimmerock.Social.Chat;
 
 /// <summary>Shows its object while a chat log has nothing in it, so that an open chat never looks blank.</summary>
 public sealed class ChatEmptyState : Component

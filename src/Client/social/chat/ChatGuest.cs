@@ -1,4 +1,4 @@
-namespace Glimmerock.Social;
+namespace Glimmerock.Social.Chat;
 
 /// <summary>Fills the notice that tells a guest why they can only read the chat.</summary>
 public sealed class ChatGuest : Component

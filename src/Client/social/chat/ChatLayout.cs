@@ -1,6 +1,6 @@
 using Glimmerock.UI;
 
-namespace Glimmerock.Social;
+namespace Glimmerock.Social.Chat;
 
 /// <summary>The chat panel along the screen's right edge, and the button that opens it.</summary>
 static class ChatLayout

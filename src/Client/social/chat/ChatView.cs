@@ -69,7 +69,7 @@ public sealed class ChatView : WidgetBase, IChatView
     {
         privateChatList.ForEach(chat => chat.IsChatOpen = false);
         SetVisible(false);
-        OnCloseChat?.Invoke();
+        Guarded.Raise(OnCloseChat);
     }
 
     public void GuestBehaviour()

@@ -1,4 +1,4 @@
-namespace Glimmerock.Social;
+namespace Glimmerock.Social.Friends;
 
 static class FailureLogging
 {

@@ -1,8 +1,8 @@
 using Newtonsoft.Json.Linq;
-using static Glimmerock.Net.BackendCalls;
-using static Glimmerock.Net.Constants;
+using static Glimmerock.Net.Http.BackendCalls;
+using static Glimmerock.Net.Environment.Constants;
 
-namespace Glimmerock.Userdata;
+namespace Glimmerock.Userdata.Backend;
 
 /// <inheritdoc/>
 /// <remarks>The paths under "/users" take the identity's uid for some resources and the numeric id for others.</remarks>

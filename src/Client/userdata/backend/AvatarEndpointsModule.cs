@@ -1,4 +1,4 @@
-namespace Glimmerock.Userdata;
+namespace Glimmerock.Userdata.Backend;
 
 /// <summary>Registers the user backend client.</summary>
 public sealed class AvatarEndpointsModule : IModule

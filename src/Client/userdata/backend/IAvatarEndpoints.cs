@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace Glimmerock.Userdata;
+namespace Glimmerock.Userdata.Backend;
 
 /// <summary>
 /// The backend's resources for the signed-in player. A request goes out at the call, observed or not, and its one value

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Newtonsoft.Json.Linq;
 
-namespace Glimmerock.Userdata;
+namespace Glimmerock.Userdata.Backend;
 
 /// <summary>Turns the user backend's replies into records. A bad row of a list costs only that row.</summary>
 sealed class UserReplyReader(IGameData gameData, IItemTypeUtils itemTypeUtils, IDebugConsole debugConsole)

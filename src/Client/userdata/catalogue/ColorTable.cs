@@ -1,4 +1,4 @@
-namespace Glimmerock.Userdata;
+namespace Glimmerock.Userdata.Catalogue;
 
 /// <summary>The colours of avatar parts. A row's position is its id, which saved looks refer to: only ever append.</summary>
 static class ColorTable

@@ -1,4 +1,4 @@
-namespace Glimmerock.Userdata;
+namespace Glimmerock.Userdata.Catalogue;
 
 /// <summary>The catalogue rows that are built into the client. The live game takes only its colours from here.</summary>
 public sealed class LocalCatalog

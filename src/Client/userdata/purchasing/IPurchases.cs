@@ -1,4 +1,4 @@
-namespace Glimmerock.Userdata;
+namespace Glimmerock.Userdata.Purchasing;
 
 /// <summary>In-app purchasing, as the screens use it.</summary>
 public interface IPurchases : IPurchaseOperations

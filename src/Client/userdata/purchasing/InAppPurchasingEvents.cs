@@ -1,4 +1,4 @@
-namespace Glimmerock.Userdata;
+namespace Glimmerock.Userdata.Purchasing;
 
 /// <summary>What purchasing tells its callbacks.</summary>
 public static class InAppPurchasingEvents

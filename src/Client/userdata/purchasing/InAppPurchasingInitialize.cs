@@ -1,4 +1,4 @@
-namespace Glimmerock.Userdata;
+namespace Glimmerock.Userdata.Purchasing;
 
 /// <summary>Declares the gem packs to the store, and traces what purchasing reports.</summary>
 sealed class InAppPurchasingInitialize

@@ -1,4 +1,4 @@
-namespace Glimmerock.Userdata;
+namespace Glimmerock.Userdata.Purchasing;
 
 /// <summary>A product, with its id in each store.</summary>
 public sealed record InAppPurchasingItem(string name, PurchaseItemType itemType, string idApple, string idGoogle, string idWebGl);

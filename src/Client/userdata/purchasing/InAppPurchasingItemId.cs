@@ -1,4 +1,4 @@
-namespace Glimmerock.Userdata;
+namespace Glimmerock.Userdata.Purchasing;
 
 /// <summary>The keys of the six gem packs.</summary>
 public static class InAppPurchasingItemId

@@ -1,4 +1,4 @@
-namespace Glimmerock.Userdata;
+namespace Glimmerock.Userdata.Purchasing;
 
 /// <summary>Forwards to the store that it was initialised with.</summary>
 public sealed class InAppPurchasingManager : IPurchases

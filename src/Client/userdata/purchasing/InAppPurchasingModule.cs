@@ -1,4 +1,4 @@
-namespace Glimmerock.Userdata;
+namespace Glimmerock.Userdata.Purchasing;
 
 /// <summary>Registers purchasing and declares the products to the store.</summary>
 public sealed class InAppPurchasingModule : IModule

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
-using static Glimmerock.Userdata.InAppPurchasingEvents;
+using static Glimmerock.Userdata.Purchasing.InAppPurchasingEvents;
 
-namespace Glimmerock.Userdata;
+namespace Glimmerock.Userdata.Purchasing;
 
 /// <summary>Buys through the platform's store. A purchase stays pending there until the backend has judged its receipt.</summary>
 public sealed class InAppPurchasingStoreManager : IPurchasesInstance, IStoreListener
@@ -174,7 +174,7 @@ public sealed class InAppPurchasingStoreManager : IPurchasesInstance, IStoreList
     }
 
     void Raise(string eventValue, string idItem = "", bool isRestorePurchase = false) =>
-        session.OnCallBackFunction?.Invoke(eventValue, idItem, isRestorePurchase);
+        Guarded.Raise(session.OnCallBackFunction, h => h(eventValue, idItem, isRestorePurchase));
 
     void Trace(string text) => debugConsole.Trace(LOG_TYPE.IAP, "IAP_StoreManager:" + text);
 

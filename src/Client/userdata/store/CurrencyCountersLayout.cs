@@ -1,4 +1,4 @@
-namespace Glimmerock.Userdata;
+namespace Glimmerock.Userdata.Store;
 
 /// <summary>
 /// The player's gems and gold, as pills that keep themselves up to date. Given an action, a pill has a plus button for it.

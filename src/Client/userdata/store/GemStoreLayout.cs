@@ -1,4 +1,4 @@
-namespace Glimmerock.Userdata;
+namespace Glimmerock.Userdata.Store;
 
 /// <summary>The gem store, closed. A scene adds one to its screen, after whatever it should cover.</summary>
 public static class GemStoreLayout

@@ -1,4 +1,4 @@
-namespace Glimmerock.Userdata;
+namespace Glimmerock.Userdata.Store;
 
 /// <summary>Tells a guest that something is for registered players only, and offers to register. It starts closed.</summary>
 public static class GuestPanelLayout

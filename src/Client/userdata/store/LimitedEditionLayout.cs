@@ -1,4 +1,4 @@
-namespace Glimmerock.Userdata;
+namespace Glimmerock.Userdata.Store;
 
 /// <summary>The edition marks of a catalogue card: a ribbon across its top, or an icon with the count in its corner.</summary>
 public static class LimitedEditionLayout

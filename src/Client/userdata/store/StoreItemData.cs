@@ -1,4 +1,4 @@
-using static Glimmerock.Userdata.InAppPurchasingItemId;
+using static Glimmerock.Userdata.Purchasing.InAppPurchasingItemId;
 
 namespace Glimmerock.Data.Store;
 

@@ -1,4 +1,4 @@
-namespace Glimmerock.Userdata;
+namespace Glimmerock.Userdata.Store;
 
 /// <summary>One gem pack in the store.</summary>
 public sealed class UICardStore : Component
@@ -30,5 +30,5 @@ public sealed class UICardStore : Component
             txtBannerContainer.Text = BestValue;
     }
 
-    public void MouseDown() => onTap?.Invoke(this);
+    public void MouseDown() => Guarded.Raise(onTap, this);
 }

@@ -1,4 +1,4 @@
-namespace Glimmerock.Userdata;
+namespace Glimmerock.Userdata.Store;
 
 /// <summary>
 /// Marks a catalogue card whose item is of a limited edition: with a banner while on sale, with an icon once owned.

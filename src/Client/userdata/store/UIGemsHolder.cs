@@ -1,4 +1,4 @@
-namespace Glimmerock.Userdata;
+namespace Glimmerock.Userdata.Store;
 
 /// <summary>Keeps a label showing the player's gems.</summary>
 public sealed class UIGemsHolder : Component

@@ -1,4 +1,4 @@
-namespace Glimmerock.Userdata;
+namespace Glimmerock.Userdata.Store;
 
 /// <summary>Keeps a label showing the player's gold.</summary>
 public sealed class UIGoldHolder : Component

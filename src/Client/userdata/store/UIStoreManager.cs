@@ -1,4 +1,4 @@
-namespace Glimmerock.Userdata;
+namespace Glimmerock.Userdata.Store;
 
 /// <summary>The gem store: a card for each pack, bought through the app store. Guests are asked to register instead.</summary>
 public sealed class UIStoreManager : AbstractUIPanel

@@ -57,14 +57,14 @@ public class UserInformation
     public void SetGems(int newGemsAmount)
     {
         Gems = newGemsAmount;
-        OnGemsUpdate?.Invoke(Gems, 0);
+        Guarded.Raise(OnGemsUpdate, h => h(Gems, 0));
     }
 
     /// <summary>Follows a change that the backend has already made; nothing is sent.</summary>
     public void AddGems(int amount)
     {
         Gems += amount;
-        OnGemsUpdate?.Invoke(Gems, amount);
+        Guarded.Raise(OnGemsUpdate, h => h(Gems, amount));
     }
 
     public void SubstractGems(int amount) => AddGems(-amount);
@@ -72,7 +72,7 @@ public class UserInformation
     public void SetGold(int newGoldAmount)
     {
         Gold = newGoldAmount;
-        OnGoldUpdate?.Invoke(Gold, 0);
+        Guarded.Raise(OnGoldUpdate, h => h(Gold, 0));
     }
 
     /// <summary>Changes the balance and reports the change to the backend, without waiting for its answer.</summary>
@@ -80,7 +80,7 @@ public class UserInformation
     {
         Gold += amount;
         Injection.Require<IAvatarEndpoints>().SetPlayerCoins(amount);
-        OnGoldUpdate?.Invoke(Gold, amount);
+        Guarded.Raise(OnGoldUpdate, h => h(Gold, amount));
     }
 
     public void SubstractGold(int amount) => AddGold(-amount);

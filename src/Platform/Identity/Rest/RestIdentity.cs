@@ -97,6 +97,6 @@ public sealed class RestIdentity : IIdentity
             return;
         current = user;
         stored.Write(user?.SignIn);
-        MainThread.Post(() => StateChanged?.Invoke());
+        MainThread.Post(() => Guarded.Raise(StateChanged));
     }
 }

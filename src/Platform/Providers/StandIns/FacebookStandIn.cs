@@ -45,7 +45,7 @@ public sealed class FacebookStandIn(StandInAccounts accounts) : IFacebookLogin
     {
         // A cancelled dialog must not leave the previous login looking like its answer.
         account = null;
-        onGameShown?.Invoke(false);
+        Guarded.Raise(onGameShown, false);
         try
         {
             account = await accounts.Pick(ProviderIds.Facebook);
@@ -56,7 +56,7 @@ public sealed class FacebookStandIn(StandInAccounts accounts) : IFacebookLogin
         }
         finally
         {
-            onGameShown?.Invoke(true);
+            Guarded.Raise(onGameShown, true);
         }
     }
 }

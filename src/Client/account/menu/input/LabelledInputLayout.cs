@@ -1,4 +1,4 @@
-namespace Glimmerock.Account;
+namespace Glimmerock.Account.Menu.Input;
 
 /// <summary>Labelled fields as wide as their column. Typing in one clears its lines.</summary>
 static class LabelledInputLayout

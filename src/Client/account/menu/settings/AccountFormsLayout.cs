@@ -1,4 +1,4 @@
-namespace Glimmerock.Account;
+namespace Glimmerock.Account.Menu.Settings;
 
 /// <summary>The pages on which the password and the address are changed.</summary>
 static class AccountFormsLayout

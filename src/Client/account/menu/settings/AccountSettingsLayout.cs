@@ -1,4 +1,4 @@
-namespace Glimmerock.Account;
+namespace Glimmerock.Account.Menu.Settings;
 
 /// <summary>The account settings: four tiles, and the pages that open over them.</summary>
 static class AccountSettingsLayout

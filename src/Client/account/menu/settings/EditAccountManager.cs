@@ -53,7 +53,7 @@ public sealed class EditAccountManager : Component
     public void Exit()
     {
         CloseAllSections();
-        OnExitSection?.Invoke();
+        Guarded.Raise(OnExitSection);
     }
 
     protected override void OnEnabled()

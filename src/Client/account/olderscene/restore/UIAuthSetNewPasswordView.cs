@@ -41,14 +41,14 @@ public sealed class UIAuthSetNewPasswordView : AuthScreen
         }
         catch (Exception failure)
         {
-            OnPasswordUpdated?.Invoke(false);
+            Guarded.Raise(OnPasswordUpdated, false);
             Log.Error(failure is OperationCanceledException
                 ? "UpdatePasswordAsync was canceled."
                 : $"UpdatePasswordAsync encountered an error: {failure.Message}");
             return;
         }
 
-        OnPasswordUpdated?.Invoke(true);
+        Guarded.Raise(OnPasswordUpdated, true);
         Log.Info("Password updated successfully.");
     }
 

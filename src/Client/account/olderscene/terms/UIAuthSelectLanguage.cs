@@ -38,7 +38,7 @@ public sealed class UIAuthSelectLanguage : AbstractUIPanel
     void Choose(string code)
     {
         language.SetCurrentLanguage(code);
-        OnSelectLanguage?.Invoke(code);
+        Guarded.Raise(OnSelectLanguage, h => h(code));
         Close();
         termsView?.SetWebView();
     }

@@ -1,4 +1,4 @@
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.Editor.Buying;
 
 /// <summary>The panel that confirms a purchase of clothes, closed.</summary>
 static class BuyClothesLayout

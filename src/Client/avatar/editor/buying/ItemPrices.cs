@@ -1,4 +1,4 @@
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.Editor.Buying;
 
 /// <summary>What an item costs, and whether the player has it.</summary>
 public static class ItemPrices

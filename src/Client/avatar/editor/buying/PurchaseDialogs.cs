@@ -1,4 +1,4 @@
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.Editor.Buying;
 
 /// <summary>What the dialog says when clothes, a pet or furniture cannot be bought.</summary>
 public static class PurchaseDialogs

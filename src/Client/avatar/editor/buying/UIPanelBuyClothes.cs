@@ -1,4 +1,4 @@
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.Editor.Buying;
 
 /// <summary>Lists the items of a look that the player does not own, with their totals, and asks whether to buy them.</summary>
 public sealed class UIPanelBuyClothes : AbstractUIPanel
@@ -50,7 +50,7 @@ public sealed class UIPanelBuyClothes : AbstractUIPanel
 
     public void OnButtonCancel() => Close();
 
-    public void OnButtonBuy() => OnBuyButtonPressed?.Invoke();
+    public void OnButtonBuy() => Guarded.Raise(OnBuyButtonPressed);
 
     public override void OnOpen()
     {

@@ -1,4 +1,4 @@
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.Editor.Buying;
 
 /// <summary>
 /// What the editor shows for changing a look: Done or Buy, the way back, and the purchase of what is not owned yet.
@@ -48,7 +48,7 @@ public sealed class UIPanelChangeAvatar : AbstractUIPanel
         panelBuyClothes.CreateItemsToBuy(look);
     }
 
-    public void OnButtonBack() => OnBackButtonPressed?.Invoke();
+    public void OnButtonBack() => Guarded.Raise(OnBackButtonPressed);
 
     public void OnOpenGemsStore() => storeManager.Open();
 

@@ -1,4 +1,4 @@
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.Editor.Lists;
 
 /// <summary>A card of a catalogue list. Given anything but an item of its kind, it shows nothing new.</summary>
 public abstract class CatalogCard<TItem> : UIAbstractCardController where TItem : GenericCatalogItem

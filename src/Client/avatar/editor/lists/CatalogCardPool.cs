@@ -1,6 +1,6 @@
 using Glimmerock.CustomTools.ObjectPool;
 
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.Editor.Lists;
 
 /// <summary>The idle cards of one catalogue list, with a first stock made when it starts.</summary>
 public abstract class CatalogCardPool<TCard>(int firstStock) : GenericObjectPool<TCard> where TCard : Component

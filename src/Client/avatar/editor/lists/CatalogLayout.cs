@@ -1,4 +1,4 @@
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.Editor.Lists;
 
 /// <summary>
 /// The catalogue lists, their cards and their tabs. A list still needs its shape: <c>InRows</c> or <c>InLine</c>.

@@ -1,4 +1,4 @@
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.Editor.Lists;
 
 /// <summary>A recycling list of the catalogue items of one type.</summary>
 public abstract class CatalogScrollView<TItem, TCard> : PooledScrollView<TItem, TCard>

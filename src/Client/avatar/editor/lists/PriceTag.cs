@@ -1,4 +1,4 @@
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.Editor.Lists;
 
 /// <summary>The number on a card, with the icon that says what it counts: gems, gold or pieces owned.</summary>
 public sealed class PriceTag : Component

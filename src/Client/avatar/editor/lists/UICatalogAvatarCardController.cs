@@ -1,6 +1,6 @@
-using static Glimmerock.Avatar.UICatalogAvatarManager;
+using static Glimmerock.Avatar.Editor.UICatalogAvatarManager;
 
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.Editor.Lists;
 
 /// <summary>A wearable in the editor. The first look is free, so only a change shows prices and editions.</summary>
 public sealed class UICatalogAvatarCardController : CatalogCard<AvatarGenericCatalogItem>

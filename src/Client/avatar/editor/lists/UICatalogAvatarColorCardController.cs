@@ -1,4 +1,4 @@
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.Editor.Lists;
 
 /// <summary>A swatch. Colour 0 stands for no colour at all.</summary>
 public sealed class UICatalogAvatarColorCardController : CatalogCard<ColorCatalogItem>

@@ -1,4 +1,4 @@
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.Editor.Lists;
 
 /// <summary>The editor's list of the colours of one type, with the one that is worn marked.</summary>
 public sealed class UICatalogAvatarColorScrollView : CatalogScrollView<ColorCatalogItem, UICatalogAvatarColorCardController>

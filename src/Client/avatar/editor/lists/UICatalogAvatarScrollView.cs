@@ -1,6 +1,6 @@
-using static Glimmerock.Avatar.UICatalogAvatarManager;
+using static Glimmerock.Avatar.Editor.UICatalogAvatarManager;
 
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.Editor.Lists;
 
 /// <summary>The editor's list of the items of one type, with the one that is worn marked.</summary>
 public sealed class UICatalogAvatarScrollView : CatalogScrollView<AvatarGenericCatalogItem, UICatalogAvatarCardController>

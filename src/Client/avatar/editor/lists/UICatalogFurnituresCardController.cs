@@ -1,4 +1,4 @@
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.Editor.Lists;
 
 /// <summary>A piece of furniture, with how many are in storage or else its price.</summary>
 public sealed class UICatalogFurnituresCardController : CatalogCard<GenericCatalogItem>

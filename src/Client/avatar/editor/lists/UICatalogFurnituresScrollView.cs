@@ -1,4 +1,4 @@
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.Editor.Lists;
 
 /// <summary>The store's furniture of one type, or all that the player has in storage. The card tapped last is marked.</summary>
 public sealed class UICatalogFurnituresScrollView : CatalogScrollView<GenericCatalogItem, UICatalogFurnituresCardController>

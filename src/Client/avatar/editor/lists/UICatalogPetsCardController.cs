@@ -1,4 +1,4 @@
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.Editor.Lists;
 
 /// <summary>A pet's portrait, with its price until it is owned.</summary>
 public sealed class UICatalogPetsCardController : CatalogCard<GenericCatalogItem>

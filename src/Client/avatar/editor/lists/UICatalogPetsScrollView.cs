@@ -1,4 +1,4 @@
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.Editor.Lists;
 
 /// <summary>The pets on offer or owned, rebuilt whenever the list appears. The pet that is out starts marked.</summary>
 public sealed class UICatalogPetsScrollView : CatalogScrollView<GenericCatalogItem, UICatalogPetsCardController>

@@ -1,4 +1,4 @@
-namespace Glimmerock.Avatar;
+namespace Glimmerock.Avatar.Editor.Lists;
 
 /// <summary>Every house theme, in the catalogue's order.</summary>
 public sealed class UICatalogRoomsScrollView : CatalogScrollView<GenericCatalogItem, UICatalogRoomsCardController>

@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames.Race;
+namespace Glimmerock.Minigames.Race.Karts;
 
 /// <summary>
 /// A kart: its speed, its lane, and what it touches. The player drives the own one. The computer drives the other, except in

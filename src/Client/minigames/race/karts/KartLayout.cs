@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames.Race;
+namespace Glimmerock.Minigames.Race.Karts;
 
 /// <summary>A kart on the track: the point that runs on the lane, and the body with its sensors that trails it.</summary>
 static class KartLayout

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Glimmerock.Minigames.Race;
+namespace Glimmerock.Minigames.Race.Karts;
 
 /// <summary>
 /// Ties a kart to its participant in a match. The own kart reports its actions, and once a second where it is; the

@@ -1,6 +1,6 @@
-using static Glimmerock.Minigames.Race.CarSelectionManager;
+using static Glimmerock.Minigames.Race.Menus.CarSelectionManager;
 
-namespace Glimmerock.Minigames.Race;
+namespace Glimmerock.Minigames.Race.Karts;
 
 /// <summary>
 /// The kart and its driver, facing along z. The paintwork and the driver's suit are white, for a skin to colour; the

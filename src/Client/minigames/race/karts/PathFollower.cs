@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames.Race;
+namespace Glimmerock.Minigames.Race.Karts;
 
 /// <summary>Carries a kart's position along its lane. The body that the player sees trails behind it.</summary>
 public sealed class PathFollower : Component

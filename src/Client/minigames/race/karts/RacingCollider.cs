@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames.Race;
+namespace Glimmerock.Minigames.Race.Karts;
 
 /// <summary>A sensor on a kart. At a side it forbids turning into the other kart; at the front it crashes into it.</summary>
 public sealed class RacingCollider : Component

@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames.Race;
+namespace Glimmerock.Minigames.Race.Menus;
 
 /// <summary>The choice of a kart's colour. Alone it is stored; in a match it is told to the other player.</summary>
 public sealed class CarSelectionManager : Component

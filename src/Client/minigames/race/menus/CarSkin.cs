@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames.Race;
+namespace Glimmerock.Minigames.Race.Menus;
 
 /// <summary>One of the five colours of a kart and its driver.</summary>
 public record CarSkin(CarSelectionManager.CarSkinEnum Car, Material carMaterial, Material driverMaterial, Color carColor);

@@ -1,8 +1,8 @@
 using Glimmerock.Snapshots;
-using static Glimmerock.Minigames.Race.RacingMultiplayerManager.RacingMultiplayerMenu;
-using Panel = Glimmerock.Minigames.Race.RacingMultiplayerManager.RacingMultiplayerMenu;
+using static Glimmerock.Minigames.Race.Menus.RacingMultiplayerManager.RacingMultiplayerMenu;
+using Panel = Glimmerock.Minigames.Race.Menus.RacingMultiplayerManager.RacingMultiplayerMenu;
 
-namespace Glimmerock.Minigames.Race;
+namespace Glimmerock.Minigames.Race.Menus;
 
 /// <summary>
 /// The model "Racing": the panels around the race and the results above them, and where each button leads.

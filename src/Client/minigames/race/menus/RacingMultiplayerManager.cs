@@ -1,6 +1,6 @@
 using Glimmerock.Snapshots;
 
-namespace Glimmerock.Minigames.Race;
+namespace Glimmerock.Minigames.Race.Menus;
 
 /// <summary>
 /// Finds an opponent, holds the two participants of a match, arranges the rematch and notices when the other leaves.

@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames.Race;
+namespace Glimmerock.Minigames.Race.Menus;
 
 /// <summary>One of the two participants of a match.</summary>
 public sealed record RacingPlayer(string Username, string UserId, bool isLocalPlayer, int playerNumber)

@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames.Race;
+namespace Glimmerock.Minigames.Race.Menus;
 
 /// <summary>Makes a panel's usual choice each time it is shown, as if the player had pressed it.</summary>
 public sealed class SetControlsOnStartRacing : Component

@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames.Race;
+namespace Glimmerock.Minigames.Race.Track;
 
 /// <summary>Sets a speed item onto its lane when the race starts, and then removes itself.</summary>
 public sealed class BasicPathFollower : Component

@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames.Race;
+namespace Glimmerock.Minigames.Race.Track;
 
 /// <summary>Builds one lane through the nodes that the segments give it. Until then the lane is empty, and harmless.</summary>
 public sealed class GeneratePathExample(RacingPath lane)

@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames.Race;
+namespace Glimmerock.Minigames.Race.Track;
 
 /// <summary>A segment's heading, clockwise in eighths of a turn.</summary>
 public enum PathTurnType { Forward, Right, HorizontalRight, BackRight, GoBack, BackLeft, HorizontalLeft, Left }

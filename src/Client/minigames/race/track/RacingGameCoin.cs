@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames.Race;
+namespace Glimmerock.Minigames.Race.Track;
 
 /// <summary>Turns a coin to face the camera.</summary>
 public sealed class RacingGameCoin : Component

@@ -1,8 +1,8 @@
 using System.Text;
 using System.Text.RegularExpressions;
-using static Glimmerock.Minigames.Race.RacingPowerUp;
+using static Glimmerock.Minigames.Race.Track.RacingPowerUp;
 
-namespace Glimmerock.Minigames.Race;
+namespace Glimmerock.Minigames.Race.Track;
 
 /// <summary>
 /// Lays a track of segments with an item on each, at random or from a seed. The seed has a group for each segment: its

@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames.Race;
+namespace Glimmerock.Minigames.Race.Track;
 
 /// <summary>Base of the speed items. An item stays on the track, and either kart can take it again.</summary>
 public class RacingPowerUp : Component

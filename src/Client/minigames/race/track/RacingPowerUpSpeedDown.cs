@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames.Race;
+namespace Glimmerock.Minigames.Race.Track;
 
 /// <summary>Spins a kart round and slows it.</summary>
 public sealed class RacingPowerUpSpeedDown : RacingPowerUp

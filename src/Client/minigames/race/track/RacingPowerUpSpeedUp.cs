@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames.Race;
+namespace Glimmerock.Minigames.Race.Track;
 
 /// <summary>Holds a kart at a higher speed for a while.</summary>
 public sealed class RacingPowerUpSpeedUp : RacingPowerUp

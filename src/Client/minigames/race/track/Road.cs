@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames.Race;
+namespace Glimmerock.Minigames.Race.Track;
 
 /// <summary>The three lanes, for whatever drives or stands on them.</summary>
 public sealed class Road : Component

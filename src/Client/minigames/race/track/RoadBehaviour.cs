@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames.Race;
+namespace Glimmerock.Minigames.Race.Track;
 
 /// <summary>Clears the scenery that a winding road has been laid over. It starts when the road has its surface.</summary>
 public sealed class RoadBehaviour : Component

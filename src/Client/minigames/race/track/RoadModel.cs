@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames.Race;
+namespace Glimmerock.Minigames.Race.Track;
 
 /// <summary>The road's surface: three lanes, dashed lines and striped kerbs, running on a little beyond both ends.</summary>
 static class RoadModel

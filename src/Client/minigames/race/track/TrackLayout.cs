@@ -1,6 +1,6 @@
-using static Glimmerock.Minigames.Race.RacingPowerUp;
+using static Glimmerock.Minigames.Race.Track.RacingPowerUp;
 
-namespace Glimmerock.Minigames.Race;
+namespace Glimmerock.Minigames.Race.Track;
 
 /// <summary>What a track is made of: segments, items, the goal and the road.</summary>
 static class TrackLayout

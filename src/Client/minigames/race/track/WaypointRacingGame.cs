@@ -1,4 +1,4 @@
-namespace Glimmerock.Minigames.Race;
+namespace Glimmerock.Minigames.Race.Track;
 
 /// <summary>One segment of the track: a node on each lane, the point where the next segment begins, and its scenery.</summary>
 public sealed class WaypointRacingGame : Component

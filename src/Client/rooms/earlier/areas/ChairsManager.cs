@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Earlier.Areas;
 
 /// <summary>Lists the seats once, a second after it starts; so each area gets a new one.</summary>
 public sealed class ChairsManager : FirstInScene<ChairsManager>

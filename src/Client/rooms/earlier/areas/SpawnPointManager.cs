@@ -1,4 +1,4 @@
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Earlier.Areas;
 
 /// <summary>Holds the point at which players arrive in the loaded area.</summary>
 public sealed class SpawnPointManager : FirstInScene<SpawnPointManager>

@@ -1,6 +1,6 @@
 using Glimmerock.PlayerRoom.Delivery;
 
-namespace Glimmerock.Rooms;
+namespace Glimmerock.Rooms.Earlier.Tools;
 
 /// <summary>
 /// A stand for trying out walk grids: it loads the café's, and can read the walls under its own collider into it.

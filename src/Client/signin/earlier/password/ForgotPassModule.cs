@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Earlier.Password;
 
 /// <summary>Registers the request for a password-reset mail.</summary>
 public sealed class ForgotPassModule : IModule

@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Earlier.Password;
 
 /// <summary>Registers the two actions of choosing a new password.</summary>
 public sealed class SetNewPassModule : IModule

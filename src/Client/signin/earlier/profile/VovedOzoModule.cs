@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Earlier.Profile;
 
 /// <summary>Registers the services of the about-you pages.</summary>
 public sealed class VovedOzoModule : IModule

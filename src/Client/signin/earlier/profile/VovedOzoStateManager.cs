@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Earlier.Profile;
 
 /// <summary>The profile being entered. Setting nothing leaves an answer as it was.</summary>
 public interface IVovedOzoStateManager

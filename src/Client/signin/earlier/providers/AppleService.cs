@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Earlier.Providers;
 
 public interface IAppleService
 {

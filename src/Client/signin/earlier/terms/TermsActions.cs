@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Earlier.Terms;
 
 public sealed class AreTermsAccepted(ILocalUserInfo localUserInfo)
 {

@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Earlier.Terms;
 
 public interface ITermsWebClient
 {

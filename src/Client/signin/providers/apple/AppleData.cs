@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Providers.Apple;
 
 /// <summary>An Apple ID credential as texts, with the raw nonce of the request that it answers.</summary>
 public sealed class AppleData

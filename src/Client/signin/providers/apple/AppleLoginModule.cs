@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Providers.Apple;
 
 /// <summary>
 /// Registers the earlier flow's Apple services, and starts the pump that the live provider's answers ride on too.

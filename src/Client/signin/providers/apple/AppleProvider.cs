@@ -1,7 +1,7 @@
-using static Glimmerock.Frame.AnalyticsEvent;
-using static Glimmerock.Signin.GenericAuthFlowResult;
+using static Glimmerock.Frame.Analytics.AnalyticsEvent;
+using static Glimmerock.Signin.Providers.GenericAuthFlowResult;
 
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Providers.Apple;
 
 /// <summary>Signs in or links with an Apple ID: natively where the platform can, else through Apple's web page.</summary>
 public sealed class AppleProvider() : CredentialProvider("Apple",

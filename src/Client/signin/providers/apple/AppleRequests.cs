@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Providers.Apple;
 
 /// <summary>The native service's callbacks as a task.</summary>
 static class AppleRequests

@@ -1,7 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Providers.Apple;
 
 public interface IAppleNonceGenerator
 {

@@ -1,7 +1,7 @@
 using Glimmerock.AuthFlow.FacebookLogin.Core.Actions;
 using Glimmerock.AuthFlow.FacebookLogin.Core.Services;
 
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Providers.Facebook;
 
 /// <summary>Holds start-up until Facebook Login is ready.</summary>
 public sealed class FacebookLoginModule : IBlockerModule

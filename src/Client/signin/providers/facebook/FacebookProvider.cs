@@ -1,7 +1,7 @@
-using static Glimmerock.Frame.AnalyticsEvent;
-using static Glimmerock.Signin.GenericAuthFlowResult;
+using static Glimmerock.Frame.Analytics.AnalyticsEvent;
+using static Glimmerock.Signin.Providers.GenericAuthFlowResult;
 
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Providers.Facebook;
 
 /// <summary>Signs in or links with Facebook's access token.</summary>
 public sealed class FacebookProvider : CredentialProvider

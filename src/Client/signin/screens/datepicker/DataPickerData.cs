@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Screens.Datepicker;
 
 /// <summary>One entry of a date wheel.</summary>
 public sealed record DataPickerData(UIDataPickerScrollView.TYPE_DATE_PICKER TypeDatePicker, int Id, string TxtButton)

@@ -1,6 +1,6 @@
-using static Glimmerock.Signin.UIDataPickerScrollView;
+using static Glimmerock.Signin.Screens.Datepicker.UIDataPickerScrollView;
 
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Screens.Datepicker;
 
 /// <summary>Three wheels side by side, with a band across the chosen row.</summary>
 static class DatePickerLayout

@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Screens.Datepicker;
 
 /// <summary>Picks a birthday on three wheels.</summary>
 public sealed class DatePickerModal : AbstractUIPanel
@@ -23,7 +23,7 @@ public sealed class DatePickerModal : AbstractUIPanel
     {
         if ((Value(yearPicker), Value(monthPicker), Value(dayPicker)) is not ({ } year, { } month, { } day))
             return;
-        OnDateSelected?.Invoke(year, month, day);
+        Guarded.Raise(OnDateSelected, year, month, day);
         Close();
     }
 

@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Screens.Datepicker;
 
 /// <summary>A row of a date wheel, whose text grows towards the wheel's middle.</summary>
 public sealed class UIDataPickerCardController : UIAbstractCardController

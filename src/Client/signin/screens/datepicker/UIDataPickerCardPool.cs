@@ -1,6 +1,6 @@
 using Glimmerock.CustomTools.ObjectPool;
 
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Screens.Datepicker;
 
 /// <summary>The rows of one date wheel.</summary>
 public sealed class UIDataPickerCardPool : GenericObjectPool<UIDataPickerCardController>

@@ -1,6 +1,6 @@
-using static Glimmerock.Signin.UIDataPickerCardController;
+using static Glimmerock.Signin.Screens.Datepicker.UIDataPickerCardController;
 
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Screens.Datepicker;
 
 /// <summary>A wheel of days, months or years: its values repeated many times over, snapping to whole entries.</summary>
 public sealed class UIDataPickerScrollView : UIAbstractUIElementWithScroll
@@ -141,6 +141,6 @@ public sealed class UIDataPickerScrollView : UIAbstractUIElementWithScroll
         dragBagManager.Offset = finalYPositionFix;
         Log.Info($"--STOP:{GetCenterCard()?.dataPickerData?.TxtButton}");
         flagFixPosition = STATE_FIX_POSITON.COMPLETE;
-        OnChangeData?.Invoke(GetCenterCard());
+        Guarded.Raise(OnChangeData, GetCenterCard());
     }
 }

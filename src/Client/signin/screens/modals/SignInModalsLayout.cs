@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Screens.Modals;
 
 /// <summary>The messages of signing in: a picture, a few words and a way on.</summary>
 public static class SignInModalsLayout

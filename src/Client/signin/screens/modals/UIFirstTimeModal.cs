@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Screens.Modals;
 
 /// <summary>Tells a new player, in the avatar editor, that the account exists and the avatar comes next.</summary>
 public sealed class UIFirstTimeModal : AbstractUIPanel

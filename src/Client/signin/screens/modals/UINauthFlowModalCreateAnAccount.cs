@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Screens.Modals;
 
 /// <summary>Offers the register screen to someone whose identity has no account yet.</summary>
 public sealed class UINauthFlowModalCreateAnAccount : AbstractUIPanel
@@ -12,7 +12,7 @@ public sealed class UINauthFlowModalCreateAnAccount : AbstractUIPanel
 
     public void PressGoToCreateAccount()
     {
-        OnGoToCreateAccount?.Invoke();
+        Guarded.Raise(OnGoToCreateAccount);
         Close();
     }
 

@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Screens.Modals;
 
 /// <summary>The one error modal of the sign-in screens.</summary>
 public sealed class UINauthFlowModalGenericError : AbstractUIPanel

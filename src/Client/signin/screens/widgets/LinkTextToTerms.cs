@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Screens.Widgets;
 
 /// <summary>
 /// Shows the terms of use, in the game's own web view over the screen, when their link in a text is clicked: the player

@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Screens.Widgets;
 
 /// <summary>Keeps the sign-in scene's avatar busy: a rest, then a wave, a chat or a dance, for ever.</summary>
 public sealed class NauthFlowAvatarController : Component

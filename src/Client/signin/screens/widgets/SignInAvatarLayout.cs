@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Screens.Widgets;
 
 /// <summary>The avatar that dances on the sand.</summary>
 static class SignInAvatarLayout

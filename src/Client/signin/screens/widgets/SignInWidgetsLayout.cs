@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Screens.Widgets;
 
 /// <summary>The fields of the sign-in forms.</summary>
 static class SignInWidgetsLayout

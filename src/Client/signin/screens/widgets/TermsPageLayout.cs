@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Screens.Widgets;
 
 /// <summary>The terms of use in a window of their own, over the sign-in screens.</summary>
 static class TermsPageLayout

@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Screens.Widgets;
 
 /// <summary>A hint beside a field: a question, an alert or a piece of information.</summary>
 public sealed class UINauthFlowBoobleController : AbstractUIPanel

@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Screens.Widgets;
 
 /// <summary>The tick that accepts the terms, and the alert for someone who forgot it.</summary>
 public sealed class UINauthFlowCheckboxTerms : Component

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Screens.Widgets;
 
 /// <summary>The birthday field. It shows what was chosen on the date wheels.</summary>
 public sealed class UINauthFlowDateInput : Component

@@ -1,6 +1,6 @@
-using static Glimmerock.Signin.UINauthFlowBoobleController;
+using static Glimmerock.Signin.Screens.Widgets.UINauthFlowBoobleController;
 
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Screens.Widgets;
 
 /// <summary>A labelled field with two hint bubbles and, for a password, an eye that reveals it.</summary>
 public sealed class UINauthFlowGenericInputText : Component
@@ -79,7 +79,7 @@ public sealed class UINauthFlowGenericInputText : Component
 
     public void SetBoxFieldYellowBackground() => SetBox(inputBoxYellowBg);
 
-    public void OnBubblePressDown() => OnBubblePressed?.Invoke(this);
+    public void OnBubblePressDown() => Guarded.Raise(OnBubblePressed, this);
 
     protected override void OnCreated()
     {
@@ -108,7 +108,7 @@ public sealed class UINauthFlowGenericInputText : Component
 
     void Raise(EVENT_TYPE eventType)
     {
-        OnInputFieldEvent?.Invoke(this, eventType);
+        Guarded.Raise(OnInputFieldEvent, this, eventType);
         Log.Info(eventType.ToString());
     }
 }

@@ -1,4 +1,4 @@
-namespace Glimmerock.Signin;
+namespace Glimmerock.Signin.Screens.Widgets;
 
 /// <summary>The button of one provider.</summary>
 public sealed class UINauthFlowGenericLoginButton : Component
@@ -11,7 +11,7 @@ public sealed class UINauthFlowGenericLoginButton : Component
     public required Label textButton { get; init; }
     public required ButtonType buttonType { get; init; }
 
-    public void OnClickButton() => OnPressButton?.Invoke(providerType);
+    public void OnClickButton() => Guarded.Raise(OnPressButton, providerType);
 
     public void SetText(string text) => textButton.Text = text;
 

@@ -1,4 +1,4 @@
-namespace Glimmerock.Social;
+namespace Glimmerock.Social.Friends.Card;
 
 /// <summary>The profile card: the player's picture on the left, and on the right whichever actions the variant has.</summary>
 static class ProfileCardLayout

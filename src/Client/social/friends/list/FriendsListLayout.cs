@@ -1,4 +1,4 @@
-namespace Glimmerock.Social;
+namespace Glimmerock.Social.Friends.List;
 
 /// <summary>The window with the friends and the requests, and the look of a player's row.</summary>
 static class FriendsListLayout

@@ -1,4 +1,4 @@
-namespace Glimmerock.FriendsView.Presentation;
+namespace Glimmerock.Social.Friends.Presenter;
 
 /// <summary>What some buttons do at present. A button does one thing: arming it again replaces what it did before.</summary>
 sealed class ArmedButtons

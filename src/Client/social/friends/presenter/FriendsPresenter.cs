@@ -1,7 +1,7 @@
 using System.Reactive.Threading.Tasks;
-using static Glimmerock.FriendsView.Presentation.ViewSection;
+using static Glimmerock.Social.Friends.Presenter.ViewSection;
 
-namespace Glimmerock.FriendsView.Presentation;
+namespace Glimmerock.Social.Friends.Presenter;
 
 /// <summary>
 /// Drives the friends widget: its cards, lists and boxes, and the news from the polling service, which runs while it lives.

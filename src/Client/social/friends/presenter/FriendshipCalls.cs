@@ -1,4 +1,4 @@
-namespace Glimmerock.FriendsView.Presentation;
+namespace Glimmerock.Social.Friends.Presenter;
 
 /// <summary>
 /// The changes that the player can confirm. Each is sent at once, and runs to its end whatever is closed meanwhile.

@@ -1,4 +1,4 @@
-namespace Glimmerock.FriendsView.Presentation;
+namespace Glimmerock.Social.Friends.Presenter;
 
 /// <summary>
 /// The friends widget as its presenter sees it. A button's stream is the same object each time it is asked for.

@@ -1,4 +1,4 @@
-namespace Glimmerock.FriendsView.Presentation;
+namespace Glimmerock.Social.Friends.Presenter;
 
 /// <summary>
 /// The boxes behind a card's report button, through which one player is blocked, reported, or both in either order.

@@ -1,4 +1,4 @@
-namespace Glimmerock.FriendsView.Presentation;
+namespace Glimmerock.Social.Friends.Presenter;
 
 /// <summary>Why a player is reported. The backend is sent the member's name.</summary>
 public enum ReportReasons

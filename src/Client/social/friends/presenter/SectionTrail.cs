@@ -1,4 +1,4 @@
-namespace Glimmerock.FriendsView.Presentation;
+namespace Glimmerock.Social.Friends.Presenter;
 
 /// <summary>Which section the widget is in, and whether the player has moved on while the backend was being asked.</summary>
 sealed class SectionTrail(IFriendsView view)

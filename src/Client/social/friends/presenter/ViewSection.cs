@@ -1,4 +1,4 @@
-namespace Glimmerock.FriendsView.Presentation;
+namespace Glimmerock.Social.Friends.Presenter;
 
 /// <summary>What the friends widget can show. Exactly one is current.</summary>
 public enum ViewSection

@@ -51,7 +51,7 @@ public sealed class FriendsNotificationsServices(IFriendsWebClient webClient) : 
         FriendsList.Add(new FriendData(userId, firebaseUid, username, realName: "", roomType: "",
             friendCount: 0, gems: 0, gold: 0,
             friendRequestsCount: 0, roomInstanceId: null, roomNamePrefab: null, new AvatarCustomizationData()));
-        OnRequestConfirmed?.Invoke(firebaseUid);
+        Guarded.Raise(OnRequestConfirmed, firebaseUid);
     }
 
     async Task WhileSignedIn(Task fetching)
@@ -79,7 +79,7 @@ public sealed class FriendsNotificationsServices(IFriendsWebClient webClient) : 
 
         disposables.Add(Sequence.Observe(CoroutineUpdateData).Subscribe());
         if (GetPendingRequestsNumber(RequestsList) is > 0 and var pending)
-            OnRequestsNumberChanged?.Invoke(pending);
+            Guarded.Raise(OnRequestsNumberChanged, pending);
     }
 
     async Task UpdateData()
@@ -98,11 +98,11 @@ public sealed class FriendsNotificationsServices(IFriendsWebClient webClient) : 
     {
         var knownRequesters = RequestsList.Where(request => request.IsPending).Select(request => request.username);
         var newRequesters = pending.Select(request => request.username).Except(knownRequesters).ToList();
-        OnRequestsNumberChanged?.Invoke(pending.Count);
+        Guarded.Raise(OnRequestsNumberChanged, pending.Count);
         foreach (var name in newRequesters)
-            OnNewRequest?.Invoke(name, pending);
+            Guarded.Raise(OnNewRequest, name, pending);
 
         foreach (var friend in friends.ExceptBy(FriendsList.Select(known => known.username), friend => friend.username).ToList())
-            OnNewFriend?.Invoke(friend.username, friend.fireBaseUID, friends);
+            Guarded.Raise(OnNewFriend, friend.username, friend.fireBaseUID, friends);
     }
 }

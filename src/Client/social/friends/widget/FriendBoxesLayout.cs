@@ -1,6 +1,6 @@
-using static Glimmerock.Frame.LangKeys;
+using static Glimmerock.Frame.Strings.LangKeys;
 
-namespace Glimmerock.Social;
+namespace Glimmerock.Social.Friends.Widget;
 
 /// <summary>The boxes for adding, removing, blocking and reporting a player.</summary>
 /// <param name="closeButtons">Receives every button that only leads back.</param>

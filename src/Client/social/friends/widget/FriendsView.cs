@@ -107,7 +107,7 @@ public sealed class FriendsView : WidgetBase, IFriendsView
 
     static void OpenCustomization()
     {
-        OnCustomization?.Invoke();
+        Guarded.Raise(OnCustomization);
         CurrentRoom.Instance?.GoToAvatarCustomization();
     }
 

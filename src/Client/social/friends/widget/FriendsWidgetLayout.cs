@@ -1,4 +1,4 @@
-namespace Glimmerock.Social;
+namespace Glimmerock.Social.Friends.Widget;
 
 /// <summary>Everything of the friends feature that lies over a room.</summary>
 static class FriendsWidgetLayout

@@ -1,4 +1,4 @@
-namespace Glimmerock.Userdata;
+namespace Glimmerock.Userdata.Dormant.Currencies;
 
 /// <summary>Registers the named currencies.</summary>
 public sealed class CurrenciesModule : IModule

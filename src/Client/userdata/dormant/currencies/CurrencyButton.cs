@@ -1,4 +1,4 @@
-namespace Glimmerock.Userdata;
+namespace Glimmerock.Userdata.Dormant.Currencies;
 
 /// <summary>Changes a named currency at each click of the button on its object.</summary>
 public abstract class CurrencyButton : Component

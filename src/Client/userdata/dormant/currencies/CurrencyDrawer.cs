@@ -1,4 +1,4 @@
-namespace Glimmerock.Userdata;
+namespace Glimmerock.Userdata.Dormant.Currencies;
 
 /// <summary>Shows the amount of one named currency.</summary>
 public sealed class CurrencyDrawer : Component

@@ -1,4 +1,4 @@
-namespace Glimmerock.Userdata;
+namespace Glimmerock.Userdata.Dormant.Currencies;
 
 /// <summary>Amounts by name, kept on the device. Gems and gold are not among them: those live in the user record.</summary>
 public interface ICurrenciesService

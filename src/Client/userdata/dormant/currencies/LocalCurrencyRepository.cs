@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace Glimmerock.Userdata;
+namespace Glimmerock.Userdata.Dormant.Currencies;
 
 /// <summary>Keeps every amount in one JSON text on the device, and saves at each change.</summary>
 public sealed class LocalCurrencyRepository : ICurrencyRepository

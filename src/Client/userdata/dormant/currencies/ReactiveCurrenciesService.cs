@@ -1,4 +1,4 @@
-namespace Glimmerock.Userdata;
+namespace Glimmerock.Userdata.Dormant.Currencies;
 
 /// <inheritdoc/>
 public sealed class ReactiveCurrenciesService(ICurrencyRepository currencyRepository) : ICurrenciesService

@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace Glimmerock.Userdata;
+namespace Glimmerock.Userdata.Dormant.Tables;
 
 /// <summary>Writes the built-in tables as JSON, for editing tools. A table must have been built first.</summary>
 public static class CatalogExport

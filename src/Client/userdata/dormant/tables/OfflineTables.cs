@@ -1,6 +1,6 @@
 using static Glimmerock.Data.Catalog.ItemType;
 
-namespace Glimmerock.Userdata;
+namespace Glimmerock.Userdata.Dormant.Tables;
 
 /// <summary>Numbered rows for every item type, to fill the catalogues without a backend and to seed one by export.</summary>
 public static class OfflineTables

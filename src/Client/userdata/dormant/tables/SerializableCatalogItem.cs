@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace Glimmerock.Userdata;
+namespace Glimmerock.Userdata.Dormant.Tables;
 
 /// <summary>A catalogue item as it is exported. Its id is the in-game one.</summary>
 public class SerializableCatalogItem(GenericCatalogItem item)

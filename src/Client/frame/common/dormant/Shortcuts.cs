@@ -1,4 +1,0 @@
-namespace Glimmerock.Frame;
-
-/// <summary>A developer's list of the assets they open most. The game never reads it.</summary>
-public sealed record Shortcuts(IReadOnlyList<string> guids);

@@ -1,7 +1,0 @@
-namespace Glimmerock.Frame;
-
-/// <summary>The presses of one key.</summary>
-public sealed class ListenKeyPress(IKeyListener keyListener)
-{
-    public IObservable<Unit> Execute(Key key) => keyListener.OnKeyPress(key);
-}
