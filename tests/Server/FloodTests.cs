@@ -14,11 +14,12 @@ public class FloodTests : WorldTest
         var (flooder, eve) = (await Guest(), await Guest());
         using var playing = await eve.Enter(PlazaTopic);
 
-        // Each process gives up after 2,000 tries or 8 seconds, whichever comes first, and holds what it got until all are done.
-        // Someone on another machine asks the world meanwhile.
+        // Someone on another machine asks the world meanwhile. Each process gives up after 2,000 tries or 8 seconds, whichever
+        // come first, and holds what it got until all are done.
+        using var elsewhere = new Wire(World.Address, IPAddress.Parse("127.0.0.2"));
+        Assert.Equal(200, (await elsewhere.Send("GET /")).Status);
         var floods = Enumerable.Range(0, 3).Select(_ => new Flood(World.Address, flooder.Token, 2000, 8)).ToList();
         var reports = floods.ConvertAll(flood => flood.Report());
-        using var elsewhere = new Wire(World.Address, IPAddress.Parse("127.0.0.2"));
         var slowest = TimeSpan.Zero;
         while (!reports.TrueForAll(report => report.IsCompleted))
         {

@@ -28,7 +28,6 @@ public class RacingTests : WorldTest
         foreach (var peer in new[] { left, right })
             AssertHas(new { winner_id = ada.Id, user_1_time = 900, user_2_id = bob.Id }, await peer.Next("match_finish"));
 
-        Clock.Advance(Matches.RematchAfter);
         var next = (int)(await left.Ask(topic, "play_again", answer: "play_again"))["match_id"]!;
         await right.Next("play_again");
         AssertHas(new { user_id = bob.Id, match_id = next }, await right.Ask(topic, "play_again", answer: "play_again"));
@@ -47,13 +46,17 @@ public class RacingTests : WorldTest
     {
         var (ada, bob) = (await Guest(), await Guest());
         var (left, right, topic) = await Pair(ada, bob);
-        AssertHas(new { status = "error", response = new { reason = "too_soon_to_play_again" } },
-            await left.Ask(topic, "play_again"));
 
-        // Each match that both have left goes at once.
+        // Each match that both have left goes at once. Played again and again, they are held to a race's pace.
         for (var round = 0; round < 20; round++)
         {
-            Clock.Advance(Matches.RematchAfter);
+            if (round >= Matches.RematchesAtOnce)
+            {
+                AssertHas(new { status = "error", response = new { reason = "too_many_rematches" } },
+                    await left.Ask(topic, "play_again"));
+                Clock.Advance(Matches.RematchEvery);
+            }
+
             var next = (int)(await left.Ask(topic, "play_again", answer: "play_again"))["match_id"]!;
             await right.Next("play_again");
             await right.Ask(topic, "play_again", answer: "play_again");

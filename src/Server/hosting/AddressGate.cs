@@ -8,7 +8,8 @@ namespace Glimmerock.Server;
 /// machine can neither take the connections that the world has room for nor keep it busy with handshakes. No surplus
 /// connection gets as far as its TLS handshake, which is the dear part: some milliseconds of the world's time. One beyond
 /// the pace is held unanswered for a while before it is closed, so that a client that waits for each answer slows down
-/// rather than trying again at once; one beyond the number is closed at once.
+/// rather than trying again at once; one beyond the number is closed at once. An address's handshakes take their turns, a few
+/// at a time, so that a burst of them leaves the world's threads to everyone else.
 /// </summary>
 sealed class AddressGate(TimeProvider time)
 {
@@ -24,6 +25,11 @@ sealed class AddressGate(TimeProvider time)
     static readonly TimeSpan SweepInterval = TimeSpan.FromSeconds(PerAddress / NewPerSecond);
     static readonly TimeSpan Hold = TimeSpan.FromSeconds(5);
 
+    // Each takes some milliseconds of a thread.
+    const int HandshakesAtOnce = 4;
+
+    static readonly object HandshakeKey = new();
+
     readonly Lock gate = new();
     readonly Dictionary<IPAddress, Share> shares = [];
     long lastSweep = time.GetTimestamp();
@@ -31,23 +37,39 @@ sealed class AddressGate(TimeProvider time)
     public ConnectionDelegate Guard(ConnectionDelegate next) => async connection =>
     {
         var address = KeyOf((connection.RemoteEndPoint as IPEndPoint)?.Address);
-        if (Enter(address) is not { } isInPace)
+        if (Enter(address) is not { } entered)
             return;
+        var (share, isInPace) = entered;
+        var turn = new Turn(share.Handshakes);
         try
         {
-            if (isInPace)
-                await next(connection).ConfigureAwait(false);
-            else
+            if (!isInPace)
+            {
                 await Task.Delay(Hold, time, connection.ConnectionClosed).ConfigureAwait(false);
+            }
+            else if (await share.Handshakes.WaitAsync(Hold, connection.ConnectionClosed).ConfigureAwait(false))
+            {
+                turn.IsTaken = true;
+                connection.Items[HandshakeKey] = turn;
+                await next(connection).ConfigureAwait(false);
+            }
         }
-        catch (OperationCanceledException) when (!isInPace)
+        catch (OperationCanceledException)
         {
             // The peer gave up first.
         }
         finally
         {
+            turn.End();
             Leave(address);
         }
+    };
+
+    /// <summary>Runs once the connection's TLS handshake is done, and gives the address's turn to the next one.</summary>
+    public static ConnectionDelegate Handshaken(ConnectionDelegate next) => connection =>
+    {
+        (connection.Items.TryGetValue(HandshakeKey, out var turn) ? turn as Turn : null)?.End();
+        return next(connection);
     };
 
     /// <summary>
@@ -68,8 +90,8 @@ sealed class AddressGate(TimeProvider time)
         return new IPAddress(bytes);
     }
 
-    /// <returns>Whether the connection is within the pace, or null when the address holds as many as it may.</returns>
-    bool? Enter(IPAddress address)
+    /// <returns>The address's share and whether the connection keeps its pace; null when it holds as many as it may.</returns>
+    (Share, bool)? Enter(IPAddress address)
     {
         var now = time.GetTimestamp();
         lock (gate)
@@ -92,9 +114,9 @@ sealed class AddressGate(TimeProvider time)
             var left = held.Allowance(now, time);
             held.Open++;
             if (left < 1)
-                return false;
+                return (held, false);
             (held.Left, held.Counted) = (left - 1, now);
-            return true;
+            return (held, true);
         }
     }
 
@@ -108,6 +130,8 @@ sealed class AddressGate(TimeProvider time)
     {
         public int Open { get; set; }
 
+        public SemaphoreSlim Handshakes { get; } = new(HandshakesAtOnce);
+
         /// <summary>New connections that the address may still make, as of <see cref="Counted"/>.</summary>
         public double Left { get; set; }
 
@@ -115,5 +139,18 @@ sealed class AddressGate(TimeProvider time)
 
         public double Allowance(long now, TimeProvider time) =>
             Math.Min(PerAddress, Left + (time.GetElapsedTime(Counted, now).TotalSeconds * NewPerSecond));
+    }
+
+    sealed class Turn(SemaphoreSlim handshakes)
+    {
+        int isEnded;
+
+        public bool IsTaken { get; set; }
+
+        public void End()
+        {
+            if (IsTaken && Interlocked.Exchange(ref isEnded, 1) == 0)
+                handshakes.Release();
+        }
     }
 }

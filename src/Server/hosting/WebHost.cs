@@ -32,6 +32,7 @@ static class WebHost
                     listen.Protocols = HttpProtocols.Http1;
                     listen.Use(gate.Guard);
                     listen.UseHttps(claim.Certificate);
+                    listen.Use(AddressGate.Handshaken);
                 });
             });
         builder.Services

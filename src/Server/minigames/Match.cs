@@ -29,6 +29,9 @@ sealed class Match
     /// <summary>The match that both are asked to play next, which the first request made. Only the matches set it.</summary>
     public Match? Next { get; set; }
 
+    /// <summary>What its pair may still play after it. Only the matches set it.</summary>
+    public Rematches Rematches { get; set; }
+
     bool IsDecided => Array.TrueForAll(racers, racer => racer.Time is not null);
 
     public void Join(Connection connection, byte[] reply)
@@ -37,6 +40,10 @@ sealed class Match
         {
             var racer = Array.Find(racers, racer => racer.User.Id == connection.UserId)
                 ?? throw Refusal.Forbidden("not_your_match");
+
+            // Another socket of the player's that was in it is no longer, and no longer counts it as joined.
+            if (racer.Connection is { } earlier && earlier != connection)
+                earlier.Left(Topic);
             racer.Connection = connection;
             racer.HasBeenIn = true;
             racer.HasQuit = false;

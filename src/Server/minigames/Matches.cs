@@ -12,8 +12,13 @@ sealed class Matches(Connections connections, Users users, Looks looks, TimeProv
     /// <summary>A player races in one at a time: that one, the rematch after it, and one that a friend is loading.</summary>
     public const int MostPerPlayer = 4;
 
-    /// <summary>No race is over sooner, since its countdown alone takes longer: a pair rematches no faster.</summary>
-    public static readonly TimeSpan RematchAfter = TimeSpan.FromSeconds(5);
+    /// <summary>
+    /// A pair may play again this many times at once, and then once for every <see cref="RematchEvery"/>: a race takes
+    /// longer, since its countdown alone takes nearly eight seconds.
+    /// </summary>
+    public const int RematchesAtOnce = 3;
+
+    public static readonly TimeSpan RematchEvery = TimeSpan.FromSeconds(10);
 
     // Taken before a match's own lock, never under it.
     readonly Lock gate = new();
@@ -62,9 +67,12 @@ sealed class Matches(Connections connections, Users users, Looks looks, TimeProv
         {
             if (match.Next is null)
             {
-                if (time.GetUtcNow() - match.Created < RematchAfter)
-                    throw new Refusal(StatusCodes.Status429TooManyRequests, "too_soon_to_play_again");
+                var now = time.GetUtcNow();
+                var left = Math.Min(RematchesAtOnce, match.Rematches.Left + ((now - match.Rematches.Counted) / RematchEvery));
+                if (left < 1)
+                    throw new Refusal(StatusCodes.Status429TooManyRequests, "too_many_rematches");
                 match.Next = Add(match.Players[0], match.Players[1]);
+                match.Next.Rematches = new Rematches(left - 1, now);
             }
         }
 
@@ -104,7 +112,10 @@ sealed class Matches(Connections connections, Users users, Looks looks, TimeProv
                 Forget(theirs[0]);
         }
 
-        var created = new Match(Interlocked.Increment(ref lastId), first, second, time.GetUtcNow());
+        var created = new Match(Interlocked.Increment(ref lastId), first, second, time.GetUtcNow())
+        {
+            Rematches = new Rematches(RematchesAtOnce, time.GetUtcNow()),
+        };
         byTopic[created.Topic] = created;
         foreach (var player in created.Players)
             (CollectionsMarshal.GetValueRefOrAddDefault(byPlayer, player.Id, out _) ??= []).Add(created);
@@ -125,3 +136,6 @@ sealed class Matches(Connections connections, Users users, Looks looks, TimeProv
         match.Close();
     }
 }
+
+/// <summary>The rematches that a pair may still play at once, as of a time: each match of a chain hands them on.</summary>
+readonly record struct Rematches(double Left, DateTimeOffset Counted);

@@ -23,8 +23,6 @@ sealed class SocketCaps(int inAll)
     readonly Dictionary<IPAddress, int> byAddress = [];
     int open;
 
-    public int InAll => inAll;
-
     /// <summary>Holds a place for a socket until the returned one is disposed, or gives the status that refuses it.</summary>
     public Place? TryTake(int userId, IPAddress? remote, out int refusal)
     {
