@@ -5,7 +5,7 @@ namespace Glimmerock.Server;
 /// <summary>
 /// What the process may hold open, and how the world shares it out. Every connection takes a descriptor; the rest of the
 /// process, the game's window and sound when it shares it, the code's own files and the database, is given a reserve that
-/// connections never reach, since a process that runs out stops accepting anything until it is restarted.
+/// connections never reach, since a process that runs out can neither take connections nor open its files.
 /// </summary>
 static class Descriptors
 {
