@@ -39,6 +39,14 @@ if ! CI=true NO_UPDATE_NOTIFIER=1 "$tools/node_modules/.bin/firebase" --version 
 fi
 export GLIMMEROCK_FIREBASE_TOOLS="$tools/node_modules/.bin/firebase"
 
+# The world's flood tests attack it from Node.js processes that speak through the ws package, pinned beside the tools.
+sockets="${XDG_CACHE_HOME:-$HOME/.cache}/glimmerock/ws-8.23.0"
+if [ ! -f "$sockets/node_modules/ws/package.json" ]; then
+  mkdir -p "$sockets"
+  npm install --prefix "$sockets" --no-save --no-audit --no-fund --loglevel=error ws@8.23.0 >/dev/null
+fi
+export GLIMMEROCK_WS="$sockets/node_modules/ws"
+
 dotnet format whitespace --folder --verify-no-changes --exclude artifacts
 # The formatter does not wrap, so hold the code to .editorconfig's max_line_length here. Counting bytes that do not
 # continue a UTF-8 character counts characters in any locale.

@@ -8,8 +8,11 @@ using System.Text.Json.Nodes;
 
 namespace Glimmerock.Benchmarks;
 
-/// <summary>A player without a game: it speaks the world's protocols and nothing else.</summary>
-sealed class Bot(HttpClient http, string host) : IDisposable
+/// <summary>
+/// A player without a game: it speaks the world's protocols and nothing else. Its socket comes from the address that
+/// <paramref name="sockets"/> connects from, if given.
+/// </summary>
+sealed class Bot(HttpClient http, string host, HttpMessageInvoker? sockets = null) : IDisposable
 {
     static readonly ILookup<string, int> wardrobe = JsonNode.Parse(ResourceFolder.ReadText("catalogue/wardrobe.json"))!.AsArray()
         .Where(row => (bool)row!["active_in_catalog"]!).ToLookup(row => (string)row!["type"]!, row => (int)row!["id"]!);
@@ -29,41 +32,54 @@ sealed class Bot(HttpClient http, string host) : IDisposable
         PinnedHttp.CreateClient(
             new LaunchOptions { ProfileFolder = "", WorldAddress = world.Host, CertificateFingerprint = world.Fingerprint });
 
+    public string Token => token;
+
     /// <summary>
     /// A bot that speaks from a loopback address of its own, as a player does from a machine of their own: the world holds
     /// each address to what a few players do.
     /// </summary>
-    public static Bot Alone(WorldAddress world, int number)
+    public static Bot Alone(WorldAddress world, int number) =>
+        new(new HttpClient(Handler(world, new IPAddress([127, 2, (byte)(number / 200), (byte)((number % 200) + 1)]))),
+            world.Host) { ownsHttp = true };
+
+    /// <summary>Connections that trust the world's certificate alone, from one of this machine's loopback addresses.</summary>
+    public static HttpMessageInvoker From(WorldAddress world, IPAddress address) => new(Handler(world, address));
+
+    static SocketsHttpHandler Handler(WorldAddress world, IPAddress from) => new()
     {
-        var from = new IPAddress([127, 2, (byte)(number / 200), (byte)((number % 200) + 1)]);
-        var handler = new SocketsHttpHandler
+        UseProxy = false,
+        SslOptions =
         {
-            UseProxy = false,
-            SslOptions =
+            RemoteCertificateValidationCallback = (_, certificate, _, _) => world.Fingerprint.Equals(
+                certificate?.GetCertHashString(HashAlgorithmName.SHA256), StringComparison.OrdinalIgnoreCase),
+        },
+        ConnectCallback = async (context, cancellation) =>
+        {
+            var socket = new System.Net.Sockets.Socket(from.AddressFamily, SocketType.Stream, ProtocolType.Tcp)
             {
-                RemoteCertificateValidationCallback = (_, certificate, _, _) => world.Fingerprint.Equals(
-                    certificate?.GetCertHashString(HashAlgorithmName.SHA256), StringComparison.OrdinalIgnoreCase),
-            },
-            ConnectCallback = async (context, cancellation) =>
+                NoDelay = true,
+            };
+            try
             {
-                var socket = new System.Net.Sockets.Socket(from.AddressFamily, SocketType.Stream, ProtocolType.Tcp)
-                {
-                    NoDelay = true,
-                };
-                try
-                {
-                    socket.Bind(new IPEndPoint(from, 0));
-                    await socket.ConnectAsync(context.DnsEndPoint, cancellation);
-                    return new NetworkStream(socket, ownsSocket: true);
-                }
-                catch
-                {
-                    socket.Dispose();
-                    throw;
-                }
-            },
-        };
-        return new Bot(new HttpClient(handler), world.Host) { ownsHttp = true };
+                socket.Bind(new IPEndPoint(from, 0));
+                await socket.ConnectAsync(context.DnsEndPoint, cancellation);
+                return new NetworkStream(socket, ownsSocket: true);
+            }
+            catch
+            {
+                socket.Dispose();
+                throw;
+            }
+        },
+    };
+
+    /// <summary>Plays as a guest, who has no name and no look.</summary>
+    public async Task BecomeGuest()
+    {
+        var session = await Call(HttpMethod.Post, $"identity/v1/accounts:signUp?key={new Server.WorldSettings().IdentityApiKey}",
+            new { });
+        (token, uid) = ((string)session["idToken"]!, (string)session["localId"]!);
+        await Call(HttpMethod.Post, "api/guest-user", new { user = new { firebase_uid = uid } });
     }
 
     /// <summary>Registers, dresses at random and enters the start room.</summary>
@@ -94,7 +110,7 @@ sealed class Bot(HttpClient http, string host) : IDisposable
     {
         topic = room;
         socket.Options.SetRequestHeader("x-authorization", token);
-        await socket.ConnectAsync(new Uri($"wss://{host}/socket/websocket/"), http, default);
+        await socket.ConnectAsync(new Uri($"wss://{host}/socket/websocket/"), sockets ?? http, default);
         _ = Listen();
         await Send("phx_join", new { position_x = 3.0, position_y = -1.0 });
         await joined.Task;

@@ -8,6 +8,7 @@ switch (args)
     case ["--server"]: await ServerBenchmark.Run(); break;
     case ["--text"]: TextBenchmark.Run(); break;
     case ["--crowd", var host, var fingerprint]: await Crowd.Serve(new WorldAddress(host, fingerprint)); break;
+    case ["--abuse", var host, var fingerprint]: await Abuser.Abuse(new WorldAddress(host, fingerprint)); break;
     case ["--bare-window"]: StartBenchmark.ShowBareWindow(); break;
     case ["--launch", var data]: StartBenchmark.Launch(data); break;
     default:

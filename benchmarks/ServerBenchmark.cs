@@ -1,11 +1,13 @@
 using System.Buffers.Text;
 using System.Collections.Concurrent;
+using System.Globalization;
 using Glimmerock.Server;
 
 namespace Glimmerock.Benchmarks;
 
 /// <summary>
-/// 500 players in rooms of 25, each moving once a second. A move's x names it, and its y counts that player's moves.
+/// 500 players in rooms of 25, each moving once a second. A move's x names it, and its y counts that player's moves. Then 500
+/// more do the same while one guest, from an address of its own, opens sockets as fast as it can, keeping each one it gets.
 /// </summary>
 static class ServerBenchmark
 {
@@ -15,10 +17,25 @@ static class ServerBenchmark
     {
         using var folder = new TemporaryFolder();
         await using var world = await World.StartAsync(Bench.WorldIn(folder.Path, RoomSize));
-        var players = Enumerable.Range(0, Players).Select(number => Bot.Alone(world.Address, number)).ToList();
-        await Parallel.ForAsync(0, Players, async (number, _) => await players[number].Arrive(number));
+        async Task<List<Bot>> Arrive(int first)
+        {
+            var bots = Enumerable.Range(first, Players).Select(number => Bot.Alone(world.Address, number)).ToList();
+            await Parallel.ForAsync(0, Players, async (number, _) => await bots[number].Arrive(first + number));
+            return bots;
+        }
+
+        var players = await Arrive(0);
         var (commits, commitP99) = await MeasureCommits(players.Take(Buyers).ToList());
         var (real, lost) = await Measure(players);
+
+        var abused = await Arrive(Players);
+        using var abuser = Bench.StartSelf("--abuse", world.Address.Host, world.Address.Fingerprint);
+        await abuser.StandardOutput.ReadLineAsync();
+        var (abusedReal, abusedLost) = await Measure(abused);
+        abuser.StandardInput.Close();
+        var abuse = Array.ConvertAll((await abuser.StandardOutput.ReadLineAsync())!.Split(' '),
+            figure => double.Parse(figure, CultureInfo.InvariantCulture));
+        await abuser.WaitForExitAsync();
 
         await using var relay = await BareRelay.Start(Path.Combine(folder.Path, "world", "certificate.pfx"));
         var host = new Uri(relay.Urls.Single()).Authority;
@@ -33,6 +50,12 @@ static class ServerBenchmark
         Bench.Report("server.lost", lost);
         Bench.Report("server.commits_per_s", commits);
         Bench.Report("server.commit_p99_ms", commitP99);
+        Bench.Report("server.abused_p99_ms", abusedReal);
+        Bench.Report("server.abused_p99_ratio", abusedReal / real);
+        Bench.Report("server.abused_lost", abusedLost);
+        Bench.Report("server.abuse_opened_per_s", abuse[0] / abuse[2]);
+        Bench.Report("server.abuse_answered_per_s", abuse[1] / abuse[2]);
+        Bench.Report("server.abuse_held", abuse[0]);
     }
 
     /// <summary>

@@ -23,6 +23,9 @@ public sealed class World : IAsyncDisposable
 
     public WorldOperator Operator => services.Operator;
 
+    /// <summary>How many matches are kept.</summary>
+    internal int MatchCount => services.Matches.Count;
+
     /// <exception cref="WorldException">The world can't start, or is already running.</exception>
     public static async Task<World> StartAsync(WorldOptions options)
     {

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Glimmerock.Server.Tests;
 
 public class RacingTests : WorldTest
@@ -37,6 +39,51 @@ public class RacingTests : WorldTest
         }
 
         Assert.NotEqual(topic, $"racing:{next}");
+    }
+
+    [Fact]
+    public async Task A_pair_rematches_no_faster_than_a_race_runs_and_leaves_no_match_once_gone()
+    {
+        var (ada, bob) = (await Guest(), await Guest());
+        var (left, right, topic) = await Pair(ada, bob);
+
+        // Each match that both have left goes at once. Played again and again, they are held to a race's pace.
+        for (var round = 0; round < 20; round++)
+        {
+            if (round >= Matches.RematchesAtOnce)
+            {
+                AssertHas(new { status = "error", response = new { reason = "too_many_rematches" } },
+                    await left.Ask(topic, "play_again"));
+                Clock.Advance(Matches.RematchEvery);
+            }
+
+            var next = (int)(await left.Ask(topic, "play_again", answer: "play_again"))["match_id"]!;
+            await right.Next("play_again");
+            await right.Ask(topic, "play_again", answer: "play_again");
+            await left.Next("play_again");
+            foreach (var peer in new[] { left, right })
+            {
+                await peer.Ask(topic, "phx_leave");
+                await peer.Join($"racing:{next}");
+            }
+
+            topic = $"racing:{next}";
+            Assert.Equal(1, World.MatchCount);
+        }
+
+        // Matched again and again without ever coming, they are in a few at most.
+        for (var search = 0; search < 20; search++)
+        {
+            await left.Join($"lobby:racing:{ada.Id}");
+            await right.Join($"lobby:racing:{bob.Id}");
+            AssertHas(await left.Next("match"), await right.Next("match"));
+        }
+
+        Assert.Equal(Matches.MostPerPlayer, World.MatchCount);
+        left.Dispose();
+        right.Dispose();
+        for (var waited = Stopwatch.StartNew(); World.MatchCount > 0; await Task.Delay(50))
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(10), $"{World.MatchCount} matches are kept.");
     }
 
     [Fact]

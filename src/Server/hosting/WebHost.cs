@@ -13,6 +13,7 @@ static class WebHost
 
     public static WebApplication Create(WorldClaim claim)
     {
+        var gate = new AddressGate(TimeProvider.System);
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = claim.Folder.Root });
         builder.WebHost
             .UseKestrelCore()
@@ -22,10 +23,16 @@ static class WebHost
             {
                 kestrel.AddServerHeader = false;
                 kestrel.Limits.MaxRequestBodySize = MaxBodyBytes;
+
+                // A socket is counted apart from the other connections once it is open, and the world holds those to
+                // what the process can take; beyond these Kestrel closes a connection as soon as it has it.
+                kestrel.Limits.MaxConcurrentConnections = Descriptors.OtherConnections;
                 kestrel.Listen(claim.EndPoint, listen =>
                 {
                     listen.Protocols = HttpProtocols.Http1;
+                    listen.Use(gate.Guard);
                     listen.UseHttps(claim.Certificate);
+                    listen.Use(AddressGate.Handshaken);
                 });
             });
         builder.Services

@@ -36,20 +36,21 @@ sealed class WorldServices
         var houses = new Houses(database, catalogue, inventory, furniture, time);
         var rooms = new RoomDirectory(catalogue, users, Connections, time);
         var profiles = new Profiles(friendships, looks, Connections);
-        var matches = new Matches(Connections, users, looks, time);
+        var matches = Matches = new Matches(Connections, users, looks, time);
         Gems = new Gems(rooms, wallet, settings, time);
         Operator = new WorldOperator(accounts, users, registration, sanctions, outbox);
 
         var door = new RoomDoor(rooms, users, sanctions, houses, furniture, friendships, blocks, looks, pets, Connections);
         var roomChannel = new RoomChannel(door, furniture, pets, new Chat(users, sanctions, blocks, Connections));
-        var channels = new Channels(
-            roomChannel, new LobbyChannel(matches, sanctions, blocks), new RacingChannel(matches, sanctions), Connections);
+        var (lobby, racing) = (new LobbyChannel(matches, sanctions, blocks), new RacingChannel(matches, sanctions));
+        var channels = new Channels(roomChannel, lobby, racing, matches, Connections);
         Housekeeping = new Housekeeping(
             Connections, channels, sanctions, houses, door, Gems, accounts, database, settings, time, log);
 
         IBearers bearers = service is null ? tokens : service;
         var routes = new Routes(app, bearers, users, sanctions, log);
-        new SocketEndpoint(bearers, users, Connections, channels, time, log, app.Lifetime.ApplicationStopping).Map(routes);
+        var caps = new SocketCaps(Descriptors.Sockets);
+        new SocketEndpoint(bearers, users, Connections, channels, caps, time, log, app.Lifetime.ApplicationStopping).Map(routes);
         if (service is null)
         {
             var providers = new ProviderLogins(database, accounts);
@@ -75,6 +76,7 @@ sealed class WorldServices
     }
 
     public Connections Connections { get; }
+    public Matches Matches { get; }
     public Gems Gems { get; }
     public WorldOperator Operator { get; }
     public Housekeeping Housekeeping { get; }

@@ -13,7 +13,6 @@ sealed class Match
     readonly Lock gate = new();
     readonly Racer[] racers;
     bool started;
-    Match? next;
 
     public Match(int id, User first, User second, DateTimeOffset created)
     {
@@ -25,7 +24,13 @@ sealed class Match
     public string Topic { get; }
     public DateTimeOffset Created { get; }
 
-    public bool IsEmpty => Array.TrueForAll(racers, racer => racer.Connection is null);
+    public User[] Players => Array.ConvertAll(racers, racer => racer.User);
+
+    /// <summary>The match that both are asked to play next, which the first request made. Only the matches set it.</summary>
+    public Match? Next { get; set; }
+
+    /// <summary>What its pair may still play after it. Only the matches set it.</summary>
+    public Rematches Rematches { get; set; }
 
     bool IsDecided => Array.TrueForAll(racers, racer => racer.Time is not null);
 
@@ -35,7 +40,12 @@ sealed class Match
         {
             var racer = Array.Find(racers, racer => racer.User.Id == connection.UserId)
                 ?? throw Refusal.Forbidden("not_your_match");
+
+            // Another socket of the player's that was in it is no longer, and no longer counts it as joined.
+            if (racer.Connection is { } earlier && earlier != connection)
+                earlier.Left(Topic);
             racer.Connection = connection;
+            racer.HasBeenIn = true;
             racer.HasQuit = false;
             connection.Send(reply);
 
@@ -68,13 +78,36 @@ sealed class Match
     public void Say(Connection connection, string actionType, string message) =>
         Act(connection, racer => Say(racer, actionType, message));
 
-    /// <summary>Both requests name the same new match, which the first one creates.</summary>
-    public void PlayAgain(Connection connection, Func<User, User, Match> create) => Act(connection, racer =>
+    /// <summary>Both requests name the same new match, <see cref="Next"/>.</summary>
+    public void PlayAgain(Connection connection) => Act(connection, racer =>
     {
         racer.WantsRematch = true;
-        next ??= create(racers[0].User, racers[1].User);
-        Broadcast("play_again", new { user_id = racer.User.Id, match_id = next.Id });
+        Broadcast("play_again", new { user_id = racer.User.Id, match_id = Next!.Id });
     });
+
+    public void Require(Connection connection) => Act(connection, _ => { });
+
+    /// <summary>
+    /// Nobody is in it and nobody will come: each racer has been in it and gone, or has no socket left to come with.
+    /// </summary>
+    public bool IsOver(Predicate<int> isOnline)
+    {
+        lock (gate)
+            return Array.TrueForAll(racers, racer => racer.Connection is null && (racer.HasBeenIn || !isOnline(racer.User.Id)));
+    }
+
+    /// <summary>The match is gone: its racers' sockets no longer count it among the topics that they have joined.</summary>
+    public void Close()
+    {
+        lock (gate)
+        {
+            foreach (var racer in racers)
+            {
+                racer.Connection?.Left(Topic);
+                racer.Connection = null;
+            }
+        }
+    }
 
     void Act(Connection connection, Action<Racer> action)
     {
@@ -129,6 +162,7 @@ sealed class Match
         public User User => user;
         public Connection? Connection { get; set; }
         public int? Time { get; set; }
+        public bool HasBeenIn { get; set; }
         public bool HasQuit { get; set; }
         public bool WantsRematch { get; set; }
     }

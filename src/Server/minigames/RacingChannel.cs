@@ -11,7 +11,8 @@ sealed class RacingChannel(Matches matches, Sanctions sanctions)
     {
         if (frame.Event == Frame.Leave)
         {
-            matches.Find(frame.Topic)?.Leave(connection);
+            if (matches.Find(frame.Topic) is { } left)
+                Leave(left, connection);
             connection.Send(frame.Ok());
             return;
         }
@@ -34,16 +35,26 @@ sealed class RacingChannel(Matches matches, Sanctions sanctions)
                 match.Say(connection, frame.Payload.Text("actionType"), frame.Payload.Text("message", MaxMessageLength));
                 break;
             case "play_again":
-                match.PlayAgain(connection, matches.Create);
+                matches.PlayAgain(match, connection);
                 break;
             default:
                 throw Refusal.Invalid("unknown_event");
         }
     }
 
+    /// <summary>Takes the socket out of the matches that it has joined, which costs the same however many there are.</summary>
     public void LeaveAll(Connection connection)
     {
-        foreach (var match in matches.All)
-            match.Leave(connection);
+        foreach (var topic in connection.Topics)
+        {
+            if (topic.StartsWith(Match.TopicPrefix, StringComparison.Ordinal) && matches.Find(topic) is { } match)
+                Leave(match, connection);
+        }
+    }
+
+    void Leave(Match match, Connection connection)
+    {
+        match.Leave(connection);
+        matches.Tidy(match);
     }
 }

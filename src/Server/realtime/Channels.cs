@@ -1,7 +1,8 @@
 namespace Glimmerock.Server;
 
 /// <summary>Hands each frame to the feature that its topic belongs to.</summary>
-sealed class Channels(RoomChannel rooms, LobbyChannel lobby, RacingChannel racing, Connections connections)
+sealed class Channels(
+    RoomChannel rooms, LobbyChannel lobby, RacingChannel racing, Matches matches, Connections connections)
 {
     public const string HeartbeatTopic = "zovirir";
 
@@ -86,6 +87,9 @@ sealed class Channels(RoomChannel rooms, LobbyChannel lobby, RacingChannel racin
         connection.Room?.Leave(connection);
         LeaveGames(connection);
     }
+
+    /// <summary>A socket has closed and is no longer listed: a match that its player never came to may go now.</summary>
+    public void Closed(Connection connection) => matches.Tidy(connection.UserId);
 
     /// <summary>
     /// Takes a player out of rooms and games but leaves the socket open: a client takes a close for a network failure, and would

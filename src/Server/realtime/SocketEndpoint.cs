@@ -9,8 +9,8 @@ namespace Glimmerock.Server;
 /// Accepts sockets and reads them. A socket's frames are handled one at a time, which keeps each sender's order.
 /// </summary>
 sealed class SocketEndpoint(
-    IBearers bearers, Users users, Connections connections, Channels channels, TimeProvider time, TextWriter log,
-    CancellationToken stopping)
+    IBearers bearers, Users users, Connections connections, Channels channels, SocketCaps caps, TimeProvider time,
+    TextWriter log, CancellationToken stopping)
 {
     const int MaxFrameBytes = 16 * 1024;
 
@@ -30,6 +30,17 @@ sealed class SocketEndpoint(
         if (bearer is null || user is null || !isSpoken)
         {
             context.Response.StatusCode = user is null ? StatusCodes.Status401Unauthorized : StatusCodes.Status400BadRequest;
+            return;
+        }
+
+        // Refused before the socket is made, and the connection closed with the answer, so that a refusal holds nothing.
+        using var place = caps.TryTake(user.Id, context.Connection.RemoteIpAddress, out var refusal);
+        if (place is null)
+        {
+            context.Response.StatusCode = refusal;
+            context.Response.Headers.Connection = "close";
+            if (refusal == StatusCodes.Status503ServiceUnavailable)
+                context.Response.Headers.RetryAfter = "60";
             return;
         }
 
@@ -56,6 +67,7 @@ sealed class SocketEndpoint(
             // It stays listed until here, so that a peer that won't take its last frames is still dropped as silent.
             await writing;
             connections.Remove(connection);
+            channels.Closed(connection);
         }
     }
 

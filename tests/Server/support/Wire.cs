@@ -76,5 +76,16 @@ public sealed class Wire(WorldAddress address, IPAddress? from = null) : IDispos
         return new Peer(socket);
     }
 
+    /// <summary>The status that opening a socket is refused with, which must not be 101.</summary>
+    public async Task<int> Refusal(string token)
+    {
+        using var socket = new ClientWebSocket();
+        socket.Options.SetRequestHeader("x-authorization", token);
+        socket.Options.CollectHttpResponseDetails = true;
+        await Assert.ThrowsAsync<WebSocketException>(
+            () => socket.ConnectAsync(new Uri($"wss://{address.Host}/socket/websocket/"), http, CancellationToken.None));
+        return (int)socket.HttpStatusCode;
+    }
+
     public void Dispose() => http.Dispose();
 }

@@ -1,0 +1,156 @@
+using System.Net;
+using Microsoft.AspNetCore.Connections;
+
+namespace Glimmerock.Server;
+
+/// <summary>
+/// Holds each address to a number of open connections, sockets and calls together, and to a pace of new ones, so that one
+/// machine can neither take the connections that the world has room for nor keep it busy with handshakes. No surplus
+/// connection gets as far as its TLS handshake, which is the dear part: some milliseconds of the world's time. One beyond
+/// the pace is held unanswered for a while before it is closed, so that a client that waits for each answer slows down
+/// rather than trying again at once; one beyond the number is closed at once. An address's handshakes take their turns, a few
+/// at a time, so that a burst of them leaves the world's threads to everyone else.
+/// </summary>
+sealed class AddressGate(TimeProvider time)
+{
+    /// <summary>Far more than a household's games hold: each has a socket and a few calls under way.</summary>
+    public const int PerAddress = 256;
+
+    /// <summary>
+    /// New connections an address may make in a second, once it has made <see cref="PerAddress"/> at once. A game keeps its
+    /// connections, and makes a new one about once a minute: this is two a minute for each of 64 games.
+    /// </summary>
+    public const int NewPerSecond = 2;
+
+    static readonly TimeSpan SweepInterval = TimeSpan.FromSeconds(PerAddress / NewPerSecond);
+    static readonly TimeSpan Hold = TimeSpan.FromSeconds(5);
+
+    // Each takes some milliseconds of a thread.
+    const int HandshakesAtOnce = 4;
+
+    static readonly object HandshakeKey = new();
+
+    readonly Lock gate = new();
+    readonly Dictionary<IPAddress, Share> shares = [];
+    long lastSweep = time.GetTimestamp();
+
+    public ConnectionDelegate Guard(ConnectionDelegate next) => async connection =>
+    {
+        var address = KeyOf((connection.RemoteEndPoint as IPEndPoint)?.Address);
+        if (Enter(address) is not { } entered)
+            return;
+        var (share, isInPace) = entered;
+        var turn = new Turn(share.Handshakes);
+        try
+        {
+            if (!isInPace)
+            {
+                await Task.Delay(Hold, time, connection.ConnectionClosed).ConfigureAwait(false);
+            }
+            else if (await share.Handshakes.WaitAsync(Hold, connection.ConnectionClosed).ConfigureAwait(false))
+            {
+                turn.IsTaken = true;
+                connection.Items[HandshakeKey] = turn;
+                await next(connection).ConfigureAwait(false);
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            // The peer gave up first.
+        }
+        finally
+        {
+            turn.End();
+            Leave(address);
+        }
+    };
+
+    /// <summary>Runs once the connection's TLS handshake is done, and gives the address's turn to the next one.</summary>
+    public static ConnectionDelegate Handshaken(ConnectionDelegate next) => connection =>
+    {
+        (connection.Items.TryGetValue(HandshakeKey, out var turn) ? turn as Turn : null)?.End();
+        return next(connection);
+    };
+
+    /// <summary>
+    /// What counts as one machine: an IPv4 address, also when it comes mapped into IPv6, and an IPv6 network of 64 bits,
+    /// which is what one home or one host is given.
+    /// </summary>
+    public static IPAddress KeyOf(IPAddress? address)
+    {
+        if (address is null)
+            return IPAddress.None;
+        if (address.IsIPv4MappedToIPv6)
+            return address.MapToIPv4();
+        if (address.AddressFamily != System.Net.Sockets.AddressFamily.InterNetworkV6)
+            return address;
+
+        var bytes = address.GetAddressBytes();
+        Array.Clear(bytes, 8, 8);
+        return new IPAddress(bytes);
+    }
+
+    /// <returns>The address's share and whether the connection keeps its pace; null when it holds as many as it may.</returns>
+    (Share, bool)? Enter(IPAddress address)
+    {
+        var now = time.GetTimestamp();
+        lock (gate)
+        {
+            // An address is forgotten once it holds nothing and could make as many again as at first.
+            if (time.GetElapsedTime(lastSweep, now) >= SweepInterval)
+            {
+                lastSweep = now;
+                foreach (var (other, share) in shares)
+                {
+                    if (share.Open == 0 && share.Allowance(now, time) >= PerAddress)
+                        shares.Remove(other);
+                }
+            }
+
+            if (!shares.TryGetValue(address, out var held))
+                shares[address] = held = new Share { Counted = now, Left = PerAddress };
+            if (held.Open >= PerAddress)
+                return null;
+            var left = held.Allowance(now, time);
+            held.Open++;
+            if (left < 1)
+                return (held, false);
+            (held.Left, held.Counted) = (left - 1, now);
+            return (held, true);
+        }
+    }
+
+    void Leave(IPAddress address)
+    {
+        lock (gate)
+            shares[address].Open--;
+    }
+
+    sealed class Share
+    {
+        public int Open { get; set; }
+
+        public SemaphoreSlim Handshakes { get; } = new(HandshakesAtOnce);
+
+        /// <summary>New connections that the address may still make, as of <see cref="Counted"/>.</summary>
+        public double Left { get; set; }
+
+        public long Counted { get; set; }
+
+        public double Allowance(long now, TimeProvider time) =>
+            Math.Min(PerAddress, Left + (time.GetElapsedTime(Counted, now).TotalSeconds * NewPerSecond));
+    }
+
+    sealed class Turn(SemaphoreSlim handshakes)
+    {
+        int isEnded;
+
+        public bool IsTaken { get; set; }
+
+        public void End()
+        {
+            if (IsTaken && Interlocked.Exchange(ref isEnded, 1) == 0)
+                handshakes.Release();
+        }
+    }
+}
