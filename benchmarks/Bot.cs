@@ -38,9 +38,11 @@ sealed class Bot(HttpClient http, string host, HttpMessageInvoker? sockets = nul
     /// A bot that speaks from a loopback address of its own, as a player does from a machine of their own: the world holds
     /// each address to what a few players do.
     /// </summary>
-    public static Bot Alone(WorldAddress world, int number) =>
-        new(new HttpClient(Handler(world, new IPAddress([127, 2, (byte)(number / 200), (byte)((number % 200) + 1)]))),
-            world.Host) { ownsHttp = true };
+    public static Bot Alone(WorldAddress world, int number)
+    {
+        var from = new IPAddress([127, 2, (byte)(number / 200), (byte)((number % 200) + 1)]);
+        return new Bot(new HttpClient(Handler(world, from)), world.Host) { ownsHttp = true };
+    }
 
     /// <summary>Connections that trust the world's certificate alone, from one of this machine's loopback addresses.</summary>
     public static HttpMessageInvoker From(WorldAddress world, IPAddress address) => new(Handler(world, address));

@@ -104,7 +104,8 @@ public sealed class DiskFaultTests : WorldTest, IDisposable
         var logged = TakeLog();
         Assert.Equal(3, logged.Length);
         // The mail's file or its code, whichever the disk refuses first.
-        Assert.All(logged, line => Assert.Matches("couldn't write a file: No space left on device|can't write to its database", line));
+        Assert.All(logged,
+            line => Assert.Matches("couldn't write a file: No space left on device|can't write to its database", line));
 
         volume.Empty();
         (await Identity("accounts:sendOobCode", reset)).Ok();

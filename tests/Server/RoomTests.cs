@@ -185,7 +185,8 @@ public class RoomTests : WorldTest
         AssertHas(
             new[] { new { instance_rank = 1, members_count = 2 }, new { instance_rank = 2, members_count = 0 } },
             await bob.Data(instances));
-        AssertHas(new[] { new { instance_rank = 1, members_count = 0 } }, await bob.Data($"GET /api/rooms/{Park}/room-instances"));
+        AssertHas(
+            new[] { new { instance_rank = 1, members_count = 0 } }, await bob.Data($"GET /api/rooms/{Park}/room-instances"));
         using (await bob.Enter(PlazaTopic))
             await host.Next("member_join");
         await host.Next("member_left");
