@@ -1,5 +1,4 @@
 using Glimmerock.PlayerMovement;
-using Glimmerock.PlayerRoom.Delivery;
 using Glimmerock.PlayerRoom.View;
 using Glimmerock.UI;
 using Glimmerock.WorldAreasCanvas;

@@ -1,7 +1,6 @@
 using Glimmerock.PlayerMovement;
 using Glimmerock.PlayerRoom.Core.Domain;
 using Glimmerock.PlayerRoom.Core.Services;
-using Glimmerock.PlayerRoom.Delivery;
 
 namespace Glimmerock.PlayerRoom.View;
 
