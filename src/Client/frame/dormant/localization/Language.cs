@@ -3,8 +3,6 @@ namespace Glimmerock.Localization.Model;
 /// <summary>The languages of the cloud dictionaries. They are stored by name.</summary>
 public enum Language { English, Spanish }
 
-public sealed record LocalizationInfo(Language Language, IReadOnlyDictionary<string, string> Pairs);
-
 public static class SystemLanguageToDomainLanguage
 {
     public static Maybe<Language> ToDomain(this string systemLanguage) => systemLanguage switch
