@@ -57,7 +57,7 @@ public sealed class NamespaceTests
             "UserRelationship", "UsersRelationshipData"],
         ["FriendsView.Core.Services"] = ["IFriendsNotificationsServices", "IFriendsWebClient"],
         ["FriendsView.Infrastructure"] = ["FriendsNotificationsServices", "FriendsWebClient"],
-        ["FriendsView.View"] = ["FriendsView", "ModalCard"],
+        ["FriendsView.View"] = ["ModalCard"],
         ["GameName"] = ["GameNameModule", "IGameControls", "MyGameControls"],
         ["Gradients"] = ["GradientItemController", "GradientList"],
         ["Gradients.Example"] = ["GradientInfo", "GradientRenderer", "GradientSpriteExample", "GradientsCollection"],
