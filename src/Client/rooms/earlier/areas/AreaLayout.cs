@@ -1,5 +1,3 @@
-using Glimmerock.PlayerRoom.View;
-
 namespace Glimmerock.Rooms.Earlier.Areas;
 
 /// <summary>The parts of an area, taken from the room template of the same name.</summary>

@@ -7,27 +7,3 @@ public interface IRoomPart
 
     void SetActive(bool active);
 }
-
-/// <summary>An area's walls and seats, and where the player arrives.</summary>
-public sealed class RoomFixedData : Component, IRoomPart
-{
-    public required string roomId { get; init; }
-    public required SceneObject spawnPoint { get; init; }
-
-    public string RoomId => roomId;
-
-    public void SetActive(bool active) => Owner.SetActive(active);
-}
-
-/// <summary>What stands in an area.</summary>
-public sealed class RoomItems : Component, IRoomPart
-{
-    public required string roomId { get; init; }
-
-    public string RoomId => roomId;
-
-    public void SetActive(bool active) => Owner.SetActive(active);
-}
-
-/// <summary>Base of the things that can be put in an area.</summary>
-public abstract class RoomItem : Component;

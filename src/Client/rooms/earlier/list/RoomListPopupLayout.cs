@@ -1,4 +1,3 @@
-using Glimmerock.PlayerRoom.View;
 using Glimmerock.UI;
 
 namespace Glimmerock.Rooms.Earlier.List;

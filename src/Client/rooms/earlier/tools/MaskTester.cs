@@ -1,5 +1,3 @@
-using Glimmerock.PlayerRoom.View;
-
 namespace Glimmerock.Rooms.Earlier.Tools;
 
 /// <summary>
