@@ -61,7 +61,7 @@ public sealed class NamespaceTests
         ["GameName"] = ["GameNameModule", "IGameControls", "MyGameControls"],
         ["Gradients"] = ["GradientItemController", "GradientList"],
         ["Gradients.Example"] = ["GradientInfo", "GradientRenderer", "GradientSpriteExample", "GradientsCollection"],
-        ["Localization.Model"] = ["Language", "SystemLanguageToDomainLanguage"],
+        ["Localization.Model"] = ["Language"],
         ["LocalizationSystem"] = ["Language"],
         ["MainMenu"] = ["MainMenuView", "MenuButtonInfo"],
         ["Managers.Avatar"] = ["AvatarNotificationController", "AvatarSpriteMaskingController"],
