@@ -1,5 +1,3 @@
-using Glimmerock.UI;
-
 namespace Glimmerock.Frame.Dormant.Fields;
 
 /// <summary>A label and an input that start with the layout's values.</summary>

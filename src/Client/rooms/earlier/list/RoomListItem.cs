@@ -1,6 +1,5 @@
 using System.Globalization;
 using Glimmerock.PlayerRoom.Core.Domain;
-using Glimmerock.UI;
 
 namespace Glimmerock.Rooms.Earlier.List;
 

@@ -1,6 +1,5 @@
 using Glimmerock.PlayerRoom.Core.Domain;
 using Glimmerock.PlayerRoom.Presentation;
-using Glimmerock.UI;
 
 namespace Glimmerock.Rooms.Earlier.List;
 

@@ -1,5 +1,3 @@
-using Glimmerock.UI;
-
 namespace Glimmerock.Rooms.Earlier.List;
 
 /// <summary>The window of the earlier room list. Both pages share one list, under a bar of their own.</summary>

@@ -1,6 +1,5 @@
 using Glimmerock.PlayerMovement;
 using Glimmerock.PlayerRoom.View;
-using Glimmerock.UI;
 using Glimmerock.WorldAreasCanvas;
 
 namespace Glimmerock.Rooms.Earlier.View;
