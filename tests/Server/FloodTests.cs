@@ -48,8 +48,30 @@ public class FloodTests : WorldTest
     }
 
     [Fact]
-    public async Task Sockets_are_held_to_a_few_for_each_account_and_more_for_each_address_until_they_close()
+    public async Task A_flood_killed_in_the_middle_of_its_handshakes_leaves_its_account_as_it_found_it()
     {
+        var flooder = await Guest();
+
+        // From an address of its own, so that its spent pace slows nobody here. Killed while it has handshakes under way and
+        // sockets open, it leaves neither a place taken for good nor one freed twice: the account holds its eight again.
+        var floods = Enumerable.Range(0, 3)
+            .Select(_ => new Flood(World.Address, flooder.Token, 2000, 8, IPAddress.Parse("127.0.0.3"))).ToList();
+        await Task.Delay(1500);
+        floods.ForEach(flood => flood.Kill());
+        var sockets = new List<Peer>();
+        for (var socket = 0; socket < SocketCaps.PerAccount; socket++)
+            sockets.Add(await Eventually(() => flooder.Connect()));
+        await sockets[^1].Quiet();
+        Assert.Equal(429, await Wire.Refusal(flooder.Token));
+        sockets.ForEach(socket => socket.Dispose());
+    }
+
+    [Theory]
+    [InlineData("127.0.0.1")]
+    [InlineData("::")] // Each IPv4 address that comes mapped into IPv6 counts as itself.
+    public async Task Sockets_are_held_to_a_few_for_each_account_and_more_for_each_address_until_they_close(string listen)
+    {
+        await Restart(listen: IPAddress.Parse(listen));
         var household = new List<Player>();
         for (var player = 0; player < SocketCaps.PerAddress / SocketCaps.PerAccount; player++)
             household.Add(await Guest());
@@ -191,6 +213,14 @@ sealed class Flood : IAsyncDisposable
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(Seconds + 30));
         var line = await process.StandardOutput.ReadLineAsync(patience.Token);
         return JsonNode.Parse(line ?? throw new InvalidOperationException($"The flood ended early: {await errors}"))!;
+    }
+
+    /// <summary>Ends it at once, as the system ends a process, whatever it has under way.</summary>
+    public void Kill()
+    {
+        process.Kill();
+        process.WaitForExit();
+        process.Dispose();
     }
 
     public async ValueTask DisposeAsync()
