@@ -104,22 +104,15 @@ public class FloodTests : WorldTest
     {
         // The world keeps half of 1,536 for itself, and gives 576 to sockets and 192 to other connections.
         const int Limit = 1536;
-        await Stop();
-        var world = Tethered.Start(new ProcessStartInfo("/bin/sh",
-            ["-c", $"ulimit -n {Limit} && exec dotnet \"$0\" world \"$1\" \"$2\"", typeof(Program).Assembly.Location,
-                Options.DataFolder, Options.CatalogueFolder!])
-        { RedirectStandardOutput = true, RedirectStandardError = true });
+        var (world, address) = await StartHeldTo(Limit);
         try
         {
-            var host = (await world.StandardOutput.ReadLineAsync())!.Split(' ')[^4].TrimEnd('.');
-            var fingerprint = (await world.StandardOutput.ReadLineAsync())!.Split(' ')[^1];
-            using var wire = new Wire(new WorldAddress(host, fingerprint));
-            var ada = new Player(wire, (await wire.Send(IdentityRoute("accounts:signUp"), new { })).Ok());
-            await ada.Become("POST /api/guest-user", new { firebase_uid = ada.Uid });
+            using var wire = new Wire(address);
+            var ada = await GuestOf(wire);
             using var playing = await ada.Enter(PlazaTopic);
 
             // Twelve machines hold 200 connections each, each machine under its own cap but all of them over the limit.
-            var endpoint = IPEndPoint.Parse(host);
+            var endpoint = IPEndPoint.Parse(address.Host);
             var flood = new List<System.Net.Sockets.Socket>();
             var mostOpen = 0;
             for (var machine = 0; machine < 12; machine++)
@@ -156,6 +149,72 @@ public class FloodTests : WorldTest
         // Nothing failed for want of a descriptor.
         Assert.Equal("", await world.StandardError.ReadToEndAsync());
         world.Dispose();
+    }
+
+    [Fact]
+    public async Task A_world_held_to_few_descriptors_answers_a_socket_beyond_its_share_503_until_one_closes()
+    {
+        // The world keeps half of 700 for itself, and gives 262 to sockets: more than four machines may hold.
+        const int Limit = 700, Sockets = 262;
+        var (world, address) = await StartHeldTo(Limit);
+        var wires = new List<Wire>();
+        try
+        {
+            var wire = new Wire(address);
+            wires.Add(wire);
+            var sockets = new List<Peer>();
+            for (var machine = 1; sockets.Count < Sockets; machine++)
+            {
+                var from = new Wire(address, IPAddress.Parse($"127.0.2.{machine}"));
+                wires.Add(from);
+                for (var player = 0; player < SocketCaps.PerAddress / SocketCaps.PerAccount && sockets.Count < Sockets; player++)
+                {
+                    var guest = await GuestOf(wire);
+                    for (var socket = 0; socket < SocketCaps.PerAccount && sockets.Count < Sockets; socket++)
+                        sockets.Add(await from.Connect(guest.Token));
+                }
+            }
+
+            // A newcomer on a machine of its own is turned away while the world's share is taken, and let in once it is not.
+            var newcomer = await GuestOf(wire);
+            var elsewhere = new Wire(address, IPAddress.Parse("127.0.2.100"));
+            wires.Add(elsewhere);
+            Assert.Equal(503, await elsewhere.Refusal(newcomer.Token));
+            await sockets[^1].Quiet();
+            sockets[0].Dispose();
+            using var late = await Eventually(() => elsewhere.Connect(newcomer.Token));
+            await late.Quiet();
+            Assert.Equal(503, await elsewhere.Refusal(newcomer.Token));
+            sockets.ForEach(socket => socket.Dispose());
+        }
+        finally
+        {
+            wires.ForEach(wire => wire.Dispose());
+            world.Kill();
+            await world.WaitForExitAsync();
+        }
+
+        Assert.Equal("", await world.StandardError.ReadToEndAsync());
+        world.Dispose();
+    }
+
+    /// <summary>Runs this test's world in a process of its own that may hold this many descriptors open.</summary>
+    async Task<(Process World, WorldAddress Address)> StartHeldTo(int limit)
+    {
+        await Stop();
+        var world = Tethered.Start(new ProcessStartInfo("/bin/sh",
+            ["-c", $"ulimit -n {limit} && exec dotnet \"$0\" world \"$1\" \"$2\"", typeof(Program).Assembly.Location,
+                Options.DataFolder, Options.CatalogueFolder!])
+        { RedirectStandardOutput = true, RedirectStandardError = true });
+        var host = (await world.StandardOutput.ReadLineAsync())!.Split(' ')[^4].TrimEnd('.');
+        var fingerprint = (await world.StandardOutput.ReadLineAsync())!.Split(' ')[^1];
+        return (world, new WorldAddress(host, fingerprint));
+    }
+
+    static async Task<Player> GuestOf(Wire wire)
+    {
+        var player = new Player(wire, (await wire.Send(IdentityRoute("accounts:signUp"), new { })).Ok());
+        return await player.Become("POST /api/guest-user", new { firebase_uid = player.Uid });
     }
 
     /// <summary>What the world lets through within 20 seconds: a closed socket is let go once the world hears of it.</summary>
