@@ -152,8 +152,9 @@ public sealed class ReadOnlyDiskJourneys : Journey, IAsyncLifetime, IDisposable
         await ana.Click("Sound on");
         await ana.Expect(1, "stored-int", "Sound");
 
-        // The device store saves within a second of a change; then the machine loses its power, with nothing flushed.
-        await Task.Delay(TimeSpan.FromSeconds(2));
+        // The device store saves within a second of a change, or later on a busy machine; once it has, the machine loses its
+        // power, with nothing flushed.
+        await ana.Expect(true, "store-written");
         volume.Crash();
         await ana.Kill();
         volume.Remount();

@@ -120,7 +120,9 @@ public sealed class RoomJourneys : Journey
         ada.AllowErrors("attempting reconection");
         bob.AllowErrors("attempting reconection");
         await ada.Click("world:2.5,-2.5");
+        // Another sees where she is going; on a busy machine her own walk may not have ended yet.
         await bob.Expect("2.5,-2.5", "avatar-at", "Ada");
+        await ada.Expect("2.5,-2.5", "avatar-at", "Ada");
 
         World.DropConnections();
 
