@@ -48,6 +48,30 @@ public class FloodTests : WorldTest
     }
 
     [Fact]
+    public async Task A_connection_beyond_its_address_pace_is_held_unanswered_and_then_closed_and_the_pace_lets_one_in_later()
+    {
+        // A machine spends its burst, and more, on connections that it drops at once; they are taken in the order made.
+        var from = IPAddress.Parse("127.0.0.7");
+        var endpoint = IPEndPoint.Parse(World.Address.Host);
+        for (var connection = 0; connection < AddressGate.PerAddress + 44; connection++)
+        {
+            using var socket = new System.Net.Sockets.Socket(System.Net.Sockets.SocketType.Stream,
+                System.Net.Sockets.ProtocolType.Tcp);
+            socket.Bind(new IPEndPoint(from, 0));
+            await socket.ConnectAsync(endpoint);
+        }
+
+        using var held = new Wire(World.Address, from);
+        var asked = Stopwatch.StartNew();
+        await Assert.ThrowsAsync<HttpRequestException>(() => held.Send("GET /"));
+        Assert.InRange(asked.Elapsed, TimeSpan.FromSeconds(4.5), TimeSpan.FromSeconds(30));
+
+        // Held for as long, the machine has won back a few.
+        using var later = new Wire(World.Address, from);
+        Assert.Equal(200, (await later.Send("GET /")).Status);
+    }
+
+    [Fact]
     public async Task A_flood_killed_in_the_middle_of_its_handshakes_leaves_its_account_as_it_found_it()
     {
         var flooder = await Guest();
