@@ -72,6 +72,35 @@ public class FloodTests : WorldTest
     }
 
     [Fact]
+    public async Task An_address_handshakes_a_few_at_a_time_and_one_that_waits_too_long_for_its_turn_is_closed()
+    {
+        // Connections that never begin their handshake hold each of a machine's turns until the handshake's time runs out.
+        var from = IPAddress.Parse("127.0.0.8");
+        var endpoint = IPEndPoint.Parse(World.Address.Host);
+        var silent = new List<System.Net.Sockets.Socket>();
+        for (var connection = 0; connection < AddressGate.HandshakesAtOnce; connection++)
+        {
+            var socket = new System.Net.Sockets.Socket(System.Net.Sockets.SocketType.Stream,
+                System.Net.Sockets.ProtocolType.Tcp);
+            socket.Bind(new IPEndPoint(from, 0));
+            await socket.ConnectAsync(endpoint);
+            silent.Add(socket);
+        }
+
+        using var waiting = new Wire(World.Address, from);
+        var asked = Stopwatch.StartNew();
+        var turn = waiting.Send("GET /");
+        using var elsewhere = new Wire(World.Address, IPAddress.Parse("127.0.0.9"));
+        Assert.Equal(200, (await elsewhere.Send("GET /")).Status);
+        await Assert.ThrowsAsync<HttpRequestException>(() => turn);
+        Assert.InRange(asked.Elapsed, TimeSpan.FromSeconds(4.5), TimeSpan.FromSeconds(30));
+
+        silent.ForEach(socket => socket.Dispose());
+        using var after = new Wire(World.Address, from);
+        Assert.Equal(200, (await after.Send("GET /")).Status);
+    }
+
+    [Fact]
     public async Task A_flood_killed_in_the_middle_of_its_handshakes_leaves_its_account_as_it_found_it()
     {
         var flooder = await Guest();
