@@ -155,7 +155,7 @@ public class FloodTests : WorldTest
     [Fact]
     public async Task A_world_held_to_few_descriptors_turns_a_flood_of_connections_away_and_never_runs_out()
     {
-        // The world keeps half of 1,536 for itself, and gives 576 to sockets and 192 to other connections.
+        // The world keeps half of 1,536 for itself, and gives 384 to sockets and 384 to other connections.
         const int Limit = 1536;
         var (world, address) = await StartHeldTo(Limit);
         try
@@ -207,8 +207,8 @@ public class FloodTests : WorldTest
     [Fact]
     public async Task A_world_held_to_few_descriptors_answers_a_socket_beyond_its_share_503_until_one_closes()
     {
-        // The world keeps half of 700 for itself, and gives 262 to sockets: more than four machines may hold.
-        const int Limit = 700, Sockets = 262;
+        // The world keeps half of 700 for itself, and gives 175 to sockets: more than two machines may hold.
+        const int Limit = 700, Sockets = 175;
         var (world, address) = await StartHeldTo(Limit);
         var wires = new List<Wire>();
         try
@@ -242,6 +242,41 @@ public class FloodTests : WorldTest
         }
         finally
         {
+            wires.ForEach(wire => wire.Dispose());
+            world.Kill();
+            await world.WaitForExitAsync();
+        }
+
+        Assert.Equal("", await world.StandardError.ReadToEndAsync());
+        world.Dispose();
+    }
+
+    [Fact]
+    public async Task A_world_held_to_few_descriptors_has_room_for_as_many_games_as_sockets_each_with_its_calls_beside()
+    {
+        // A game holds the connection that carries its calls open beside its socket, since it asks for its friends every ten
+        // seconds. The world keeps half of 700 for itself and shares the rest between the two; each machine holds 32 games.
+        const int Limit = 700, Games = 170;
+        var (world, address) = await StartHeldTo(Limit);
+        var (wires, sockets) = (new List<Wire>(), new List<Peer>());
+        try
+        {
+            for (var game = 0; game < Games; game++)
+            {
+                var wire = new Wire(address, IPAddress.Parse($"127.0.3.{(game / 32) + 1}"));
+                wires.Add(wire);
+                sockets.Add(await wire.Connect((await GuestOf(wire)).Token));
+            }
+
+            foreach (var (wire, socket) in wires.Zip(sockets))
+            {
+                Assert.Equal(200, (await wire.Send("GET /")).Status);
+                await socket.Quiet();
+            }
+        }
+        finally
+        {
+            sockets.ForEach(socket => socket.Dispose());
             wires.ForEach(wire => wire.Dispose());
             world.Kill();
             await world.WaitForExitAsync();
