@@ -1,4 +1,6 @@
-namespace Glimmerock.PlayerRoom.View;
+using Glimmerock.PlayerRoom.View;
+
+namespace Glimmerock.Rooms.Earlier.Areas;
 
 /// <summary>The parts of an area, taken from the room template of the same name.</summary>
 static class AreaLayout

@@ -31,19 +31,3 @@ public sealed class RoomItems : Component, IRoomPart
 
 /// <summary>Base of the things that can be put in an area.</summary>
 public abstract class RoomItem : Component;
-
-static class RoomParts
-{
-    public static bool BelongsTo(this IRoomPart part, string roomId) =>
-        part.RoomId.Equals(roomId, StringComparison.OrdinalIgnoreCase);
-
-    /// <summary>Switches the area's parts under <paramref name="root"/> on, and all others off.</summary>
-    public static void ShowOnly(string roomId, SceneObject root)
-    {
-        foreach (var part in root.AllInChildren<IRoomPart>(includeInactive: true))
-        {
-            part.SetActive(part.BelongsTo(roomId));
-            Log.Info($"{part.RoomId} -> {roomId}");
-        }
-    }
-}
