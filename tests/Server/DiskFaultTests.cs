@@ -249,6 +249,7 @@ public sealed class ReadOnlyDiskTests : WorldTest, IDisposable
     public async Task Every_acknowledged_purchase_and_rename_survives_a_disk_that_fails_the_moment_after()
     {
         const int Rounds = 3, Pack = 500;
+        const int Writable = 0, Failing = 1, Refusing = 2;
         var random = new Random(27);
         var players = await Task.WhenAll(new[] { "ada", "bob", "cyd", "dot" }.Select(name => Member(name)));
         var gems = await Task.WhenAll(players.Select(async player => (int)(await player.Record())["gems"]!));
@@ -256,14 +257,16 @@ public sealed class ReadOnlyDiskTests : WorldTest, IDisposable
         for (var round = 0; round < Rounds; round++)
         {
             // Each player buys gem packs and renames until the disk fails, at a moment of the seed's choosing, and refuses.
-            var (acknowledged, failAfter) = (0, random.Next(20, 120));
+            var (acknowledged, failAfter, disk) = (0, random.Next(20, 120), Writable);
             var seeds = players.Select(_ => random.Next()).ToArray();
             var failed = Task.Run(async () =>
             {
                 var waiting = Stopwatch.StartNew();
                 while (Volatile.Read(ref acknowledged) < failAfter && waiting.Elapsed < TimeSpan.FromMinutes(1))
                     await Task.Delay(1);
+                Interlocked.Exchange(ref disk, Failing);
                 volume.Crash();
+                Interlocked.Exchange(ref disk, Refusing);
             });
             await Task.WhenAll(players.Select(async (player, index) =>
             {
@@ -275,11 +278,19 @@ public sealed class ReadOnlyDiskTests : WorldTest, IDisposable
                         names[index].Add(name);
                     var purchase =
                         new { product_id = "glimmerock.store_gems_tier_1", user_id = player.Uid, token = $"{name}-receipt-no" };
+                    var asked = Interlocked.CompareExchange(ref disk, Writable, Writable);
                     var answer = rename
                         ? await player.Send($"PUT /api/users/{player.Id}", new { user = new { username = name } })
                         : await player.Send("POST /api/verify-google-purchase", new { purchase });
                     if (answer.Status != 200)
                         return;
+                    Assert.True(asked != Refusing, $"{name} was acknowledged, asked after the disk refused a write.");
+
+                    // A sync under way as ext4 is told of the error can report success for a file's new length that never
+                    // reaches the disk, so what was acknowledged while the disk failed may be gone: no program could keep it.
+                    // What was acknowledged before must be there.
+                    if (Interlocked.CompareExchange(ref disk, Writable, Writable) != Writable)
+                        continue;
 
                     // What was asked before a rename that went through can no longer be the name.
                     if (rename)

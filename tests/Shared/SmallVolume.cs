@@ -173,7 +173,9 @@ public sealed class SmallVolume : IDisposable
 
     /// <summary>
     /// Fails a volume from <see cref="MountFailing"/> at once, with nothing flushed first, as a power cut, a crash of the system
-    /// or a disk that dies leaves it: after <see cref="Remount"/> only what a program synced is there.
+    /// or a disk that dies leaves it: after <see cref="Remount"/> only what a program synced is there. A sync still under way
+    /// as the volume fails may yet report success for what is lost, a file's new length among it: only a sync that returned
+    /// before this call began is sure to have been kept.
     /// </summary>
     public void Crash() => Fail(flushFirst: false);
 
