@@ -25,7 +25,8 @@ public sealed class DiskFaultTests : WorldTest, IDisposable
     [SmallVolumeFact]
     public async Task On_a_full_disk_the_world_starts_answers_and_keeps_a_refused_gem_until_space_returns()
     {
-        var ada = await Guest();
+        var (ada, bob) = (await Guest(), await Member("bob"));
+        var chair = await bob.Buy(GoldChair);
         await Stop();
         volume.Fill();
 
@@ -39,8 +40,15 @@ public sealed class DiskFaultTests : WorldTest, IDisposable
         var claim = $"POST /api/users/{ada.Id}/reward-gem";
         (await ada.Send(claim, new { token })).AssertCannotWrite();
 
+        // On the socket the refusal has a word of its own, not that of a fault of the world.
+        using var house = await bob.Enter(bob.House);
+        var placing = new { inventory_item_id = chair, position_x = 0.0, position_y = 0.0, orientation = 1 };
+        AssertHas(new { status = "error", response = new { reason = "cannot_write" } },
+            await house.Ask(bob.House, "set_furniture", placing));
+
         volume.Empty();
         AssertHas(new { gems = 1010 }, await ada.Data(claim, new { token }));
+        await house.Ask(bob.House, "set_furniture", placing, "furniture_set");
         await ada.Buy(GemShirt);
         AssertHas(new { gems = 980 }, await ada.Record());
         Assert.Equal([Alone, Refused, Again], Logged());

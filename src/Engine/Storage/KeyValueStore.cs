@@ -38,6 +38,9 @@ public sealed partial class KeyValueStore
     /// <summary>Some changes are in memory only, because the last save failed.</summary>
     public bool Unsaved => unsavedSince is not null;
 
+    /// <summary>Every change has reached the disk: none waits for its save.</summary>
+    public bool IsWritten => saveDue is null;
+
     static Dictionary<string, Entry> Read(string path)
     {
         if (!File.Exists(path))

@@ -17,6 +17,9 @@ sealed class SocketEndpoint(
     // A flood is slowed down here; let through, it would overflow the queues of everyone who shares a room with its sender.
     const int MaxFramesPerSecond = 500;
 
+    // The reason of a reply to an event whose change the disk refused: the world reads on and writes again once it can.
+    const string CannotWrite = "cannot_write";
+
     static readonly TimeSpan Second = TimeSpan.FromSeconds(1);
 
     public void Map(Routes routes) => routes.Raw("GET /socket/websocket", ServeAsync);
@@ -119,10 +122,16 @@ sealed class SocketEndpoint(
         {
             connection.Send((frame ?? Frame.Salvage(text)).Error(refusal.Message));
         }
+        catch (Exception error) when (Database.IsRefusedByDisk(error))
+        {
+            // The database tells of a full disk itself; a file that the disk refused is told here, without its stack.
+            if (error is IOException)
+                log.WriteLine($"A socket event couldn't write a file: {error.Message}");
+            connection.Send((frame ?? Frame.Salvage(text)).Error(CannotWrite));
+        }
         catch (Exception error)
         {
-            if (!Database.IsRefusedByDisk(error))
-                log.WriteLine($"A socket event failed: {error}");
+            log.WriteLine($"A socket event failed: {error}");
             connection.Send((frame ?? Frame.Salvage(text)).Error("internal_error"));
         }
 

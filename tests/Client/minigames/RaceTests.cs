@@ -1,4 +1,5 @@
 using Glimmerock.Minigames.Race;
+using static Glimmerock.Minigames.Race.Menus.RacingMultiplayerManager.RacingMultiplayerMenu;
 
 namespace Glimmerock.Tests;
 
@@ -183,6 +184,48 @@ public class RaceTests : RaceTest
         FromOpponent(RacingCustomActions.QuitMatch, "");
         Receive("play_again", "{'user_id':8,'match_id':'2'}");
         Assert.Equal((true, "", 0), (Game.mainMenu.IsActiveInHierarchy, Game.GetMatchId(), Socket.Sent.Count));
+    }
+
+    [Theory]
+    [InlineData("rematch", "racing:1", "too_many_rematches", "results, try again")]
+    [InlineData("rematch", "racing:1", "Not Found", "menu, final")]
+    [InlineData("ready", "racing:1", "not_a_member", "menu, final")]
+    [InlineData("ready", "racing:1", "internal_error", "menu, try again")]
+    [InlineData("search", "lobby:racing:7", "banned", "menu, final")]
+    [InlineData("suspended", "lobby:racing:7", "suspended", "menu, suspension")]
+    [InlineData("ready", "racing:9", "Not Found", "race")]
+    public void A_refusal_ends_what_waited_on_it_and_says_so_but_one_of_a_match_left_is_only_logged(
+        string stage, string topic, string reason, string outcome)
+    {
+        if (stage == "suspended")
+            User.UserStatus.ActivateSuspension(null, null, $"{2 * 86400}");
+        if (stage is "search" or "suspended")
+            GameLoop.Run(Game.MultiplayerManager.JoinLobby);
+        else
+            JoinMatch();
+        if (stage == "rematch")
+        {
+            GameLoop.Run(() => Game.PlayerEnd());
+            GameLoop.Run(Game.Replay);
+        }
+
+        Socket.Sent.Clear();
+        Socket.Receive(topic, "phx_reply", $"{{'status':'error','response':{{'reason':'{reason}'}}}}", "join_$1");
+        Step();
+        Pass(Game.MultiplayerManager.timerMatchMaking + 1);
+
+        var notice = Game.MultiplayerManager.Notice;
+        var told = !notice.IsOpen ? "" : notice.txtTitle.Text == "Your account is suspended" ? ", suspension"
+            : notice.txtDesc.Text == "[username] [username]" ? ", try again" : ", final";
+        var shown = Game.IsRacing ? "race" : Game.replayMenu.IsActiveInHierarchy ? "results"
+            : Game.mainMenu.IsActiveInHierarchy ? "menu" : "nothing";
+        Assert.Equal(outcome, shown + told);
+        Assert.DoesNotContain(Game.MultiplayerManager.menuList, item => item.MenuObject.IsActive && item.MenuType is FindingPlayer
+            or WaitingForPlayer or WeCantFindMatch or NoRematch);
+        Assert.Equal(outcome is "race" or "results, try again", Game.IsMultiplayerGame());
+        Assert.DoesNotContain(Socket.Sent, frame => frame.Contains("QuitMatch") || frame.Contains("phx_join"));
+        Assert.Equal(outcome.StartsWith("menu") && topic == "racing:1",
+            Socket.Sent.Exists(frame => frame.Contains("racing:1") && frame.Contains("phx_leave")));
     }
 
     [Fact]

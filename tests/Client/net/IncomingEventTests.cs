@@ -102,6 +102,23 @@ public class IncomingEventTests : SignedInTest
     }
 
     [Fact]
+    public void An_error_reply_on_the_lobbys_or_a_matchs_topic_is_a_racing_refusal_inside_a_room_or_not()
+    {
+        const string Rematch = "{'status':'error','response':{'reason':'too_many_rematches'}}";
+        var rematch = Assert.IsType<IncomingEventRacingRefusal>(Parse("phx_reply", Rematch, "join_$4", "racing:4"));
+        var search = Assert.IsType<IncomingEventRacingRefusal>(
+            Parse("phx_reply", "{'status':'error','response':{'reason':'suspended'}}", "join_$7", "lobby:racing:7"));
+        Assert.Equal(("racing_refusal", "too_many_rematches", false, false),
+            (rematch.EventType, rematch.Reason, rematch.IsOnLobby, rematch.IsFinal));
+        Assert.Equal(("suspended", true, true), (search.Reason, search.IsOnLobby, search.IsFinal));
+
+        Join(EmptyRoom);
+        Assert.IsType<IncomingEventRacingRefusal>(
+            Parse("phx_reply", "{'status':'error','response':{'reason':'Not Found'}}", "join_$4", "racing:4"));
+        Assert.Null(Parse("phx_reply", "{'status':'ok','response':{}}", "join_$4", "racing:4"));
+    }
+
+    [Fact]
     public void Records_read_their_own_members()
     {
         Join(EmptyRoom);

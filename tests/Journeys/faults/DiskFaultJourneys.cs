@@ -152,17 +152,9 @@ public sealed class ReadOnlyDiskJourneys : Journey, IAsyncLifetime, IDisposable
         await ana.Click("Sound on");
         await ana.Expect(1, "stored-int", "Sound");
 
-        // The device store saves within a second of a change, which a busy machine may take longer to come to; a moment after
-        // the change has reached its file, the machine loses its power, with nothing flushed.
-        var store = Path.Combine(Data, "profiles", "ana", "device.json");
-        var limit = Stopwatch.StartNew();
-        while (!File.ReadAllText(store).Contains("\"Sound\"", StringComparison.Ordinal))
-        {
-            Assert.True(limit.Elapsed < TimeSpan.FromSeconds(30), "The change of sound never reached the device store's file.");
-            await Task.Delay(100);
-        }
-
-        await Task.Delay(TimeSpan.FromSeconds(1));
+        // The device store saves within a second of a change, or later on a busy machine; once it has, the machine loses its
+        // power, with nothing flushed.
+        await ana.Expect(true, "store-written");
         volume.Crash();
         await ana.Kill();
         volume.Remount();

@@ -50,7 +50,7 @@ public class RaceJourneys : Journey
     [Fact]
     public async Task Two_strangers_race_on_one_track_have_a_rematch_and_one_leaves()
     {
-        var both = await Task.WhenAll(Searching("Ana"), Searching("Ben"));
+        var both = await Task.WhenAll(this.Searching("Ana"), this.Searching("Ben"));
         var (ana, ben) = (both[0], both[1]);
         await Task.WhenAll(both.Select(game => game.Click("FindSomeone")));
         await ana.Until("Ben");
@@ -88,14 +88,8 @@ public class RaceJourneys : Journey
     [Fact]
     public async Task A_winner_keeps_the_results_when_the_loser_leaves_them()
     {
-        var both = await Task.WhenAll(Searching("Ana"), Searching("Ben"));
+        var both = await this.RacedEachOther();
         var (ana, ben) = (both[0], both[1]);
-        await Task.WhenAll(both.Select(game => game.Click("FindSomeone")));
-        await Task.WhenAll(ana.ChooseKart("blue"), ben.ChooseKart("yellow"));
-        await Task.WhenAll(both.Select(game => game.Until("GO!")));
-        await ana.Do("keydown", "Up");
-        await Task.WhenAll(ana.UntilResults(won: true), ben.UntilResults(won: false));
-        await ana.Do("keyup", "Up");
 
         await ben.Key("Escape");
         await ben.Until("OnePlayer");
@@ -132,12 +126,5 @@ public class RaceJourneys : Journey
         await ana.Wait(1.5f);
         Assert.True(await ana.Sees("KeepWaiting"));
         await ana.Screenshot("minigames/race-no-match");
-    }
-
-    async Task<GameClient> Searching(string name)
-    {
-        var game = await (await Launch(name).EnterPlaza(name)).OpenRace();
-        await game.Click("Multiplayer");
-        return game;
     }
 }

@@ -10,6 +10,27 @@ public static class RaceSteps
         return game;
     }
 
+    /// <summary>A player in the race's menu of the ways to race someone.</summary>
+    public static async Task<GameClient> Searching(this Journey journey, string name)
+    {
+        var game = await (await journey.Launch(name).EnterPlaza(name)).OpenRace();
+        await game.Click("Multiplayer");
+        return game;
+    }
+
+    /// <summary>Two strangers who find each other and race, Ana to victory.</summary>
+    public static async Task<GameClient[]> RacedEachOther(this Journey journey)
+    {
+        var both = await Task.WhenAll(journey.Searching("Ana"), journey.Searching("Ben"));
+        await Task.WhenAll(both.Select(game => game.Click("FindSomeone")));
+        await Task.WhenAll(both[0].ChooseKart("blue"), both[1].ChooseKart("yellow"));
+        await Task.WhenAll(both.Select(game => game.Until("GO!")));
+        await both[0].Do("keydown", "Up");
+        await Task.WhenAll(both[0].UntilResults(won: true), both[1].UntilResults(won: false));
+        await both[0].Do("keyup", "Up");
+        return both;
+    }
+
     /// <summary>From the panel of the controls to the race's loading screen.</summary>
     public static async Task ChooseKart(this GameClient game, string color)
     {

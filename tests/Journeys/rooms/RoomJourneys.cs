@@ -120,9 +120,9 @@ public sealed class RoomJourneys : Journey
         ada.AllowErrors("attempting reconection");
         bob.AllowErrors("attempting reconection");
         await ada.Click("world:2.5,-2.5");
-        // Her own walk may end after the one that Bob sees: the look for her new place below starts from where it ends.
-        await ada.Expect("2.5,-2.5", "avatar-at", "Ada");
+        // Another sees where she is going; on a busy machine her own walk may not have ended yet.
         await bob.Expect("2.5,-2.5", "avatar-at", "Ada");
+        await ada.Expect("2.5,-2.5", "avatar-at", "Ada");
 
         World.DropConnections();
 

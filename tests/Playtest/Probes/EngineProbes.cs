@@ -17,6 +17,9 @@ static class EngineProbes
     [Probe("stored-int")]
     static int StoredInt(string key) => KeyValueStore.Device.GetInt(key);
 
+    [Probe("store-written")]
+    static bool StoreWritten() => KeyValueStore.Device.IsWritten;
+
     [Probe("audible")]
     static bool IsAudible() => AudioMixer.AudibleVoices > 0;
 

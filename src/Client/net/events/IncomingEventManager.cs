@@ -56,6 +56,9 @@ public sealed class IncomingEventManager
         _ => null,
     };
 
+    static bool IsRacing(string topic) => topic.StartsWith(SocketTopics.RacePrefix, StringComparison.Ordinal)
+        || topic.StartsWith(SocketTopics.RacingLobbyPrefix, StringComparison.Ordinal);
+
     AbstractIncomingSocketEvent? ToRecord(JObject frame)
     {
         var wireEvent = frame.ReadText(SocketTags.EVENT);
@@ -77,6 +80,10 @@ public sealed class IncomingEventManager
         if (wireEvent == "phx_reply" && isInsideRoom && topic.StartsWith(SocketTopics.RoomPrefix, StringComparison.Ordinal)
             && frame.ReadObject(SocketTags.PAYLOAD).ReadText(SocketTags.STATUS) == "error")
             return new IncomingEventRoomRefusal(frame);
+
+        if (wireEvent == "phx_reply" && IsRacing(topic)
+            && frame.ReadObject(SocketTags.PAYLOAD).ReadText(SocketTags.STATUS) == "error")
+            return new IncomingEventRacingRefusal(frame);
 
         if (wireEvent == "phx_close" && isInsideRoom)
         {

@@ -27,6 +27,14 @@ public sealed class UIMsgPanelBanned : AbstractUIPanel
         + $"You will not be able to go to public places or play minigames for {DaysLeft(timeLeft)}. "
         + $"If you have any questions please contact us at {PlatformServices.Current.Settings.SupportEmail}", Ok, callback);
 
+    /// <summary>Tells the player that what they just did did not go through, and whether it may be tried again.</summary>
+    public void OpenWithUnexpectedError(bool mayTryAgain = true)
+    {
+        var what = language.GetTextByKey(LangKeys.COMMON_LABEL_THERE_WAS_AN_UNEXPECTED_ERROR);
+        Open(language.GetTextByKey(LangKeys.COMMON_LABEL_OOPS_WERE_SO_SORRY),
+            mayTryAgain ? what + " " + language.GetTextByKey(LangKeys.TRY_AGAIN_ERROR) : what, Ok, null);
+    }
+
     /// <summary>Whole days, fractions dropped, but never "0 days" for a suspension that is still running.</summary>
     public static string DaysLeft(TimeSpan timeLeft)
     {

@@ -32,4 +32,7 @@ public static class SocketEventTypes
 
     /// <summary>An error reply on the room's topic, to anything the player sent there.</summary>
     public const string ROOM_REFUSAL = "room_refusal";
+
+    /// <summary>An error reply on the racing lobby's topic or on a match's.</summary>
+    public const string RACING_REFUSAL = "racing_refusal";
 }

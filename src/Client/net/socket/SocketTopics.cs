@@ -11,7 +11,9 @@ public static class SocketTopics
 
     public static string User(int userId) => $"user:{userId}";
 
-    public static string RacingLobby(string userId) => "lobby:racing:" + userId;
+    public const string RacingLobbyPrefix = "lobby:racing:", RacePrefix = "racing:";
 
-    public static string Race(string matchId) => "racing:" + matchId;
+    public static string RacingLobby(string userId) => RacingLobbyPrefix + userId;
+
+    public static string Race(string matchId) => RacePrefix + matchId;
 }

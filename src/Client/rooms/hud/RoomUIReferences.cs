@@ -149,14 +149,7 @@ public sealed class RoomUIReferences : Component
     }
 
     /// <summary>Tells the player that what they just did did not go through, and whether it may be tried again.</summary>
-    public void ShowUnexpectedError(bool mayTryAgain = true)
-    {
-        var language = Injection.Require<ILanguage>();
-        var what = language.GetTextByKey(LangKeys.COMMON_LABEL_THERE_WAS_AN_UNEXPECTED_ERROR);
-        MsgPanelBanned.Open(language.GetTextByKey(LangKeys.COMMON_LABEL_OOPS_WERE_SO_SORRY),
-            mayTryAgain ? what + " " + language.GetTextByKey(LangKeys.TRY_AGAIN_ERROR) : what,
-            language.GetTextByKey(LangKeys.COMMON_LABEL_OK), null);
-    }
+    public void ShowUnexpectedError(bool mayTryAgain = true) => MsgPanelBanned.OpenWithUnexpectedError(mayTryAgain);
 
     protected override void OnDestroyed()
     {

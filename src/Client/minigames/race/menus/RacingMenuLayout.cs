@@ -17,6 +17,7 @@ sealed class RacingMenuLayout
         FriendNotAvailableText = Message(),
         LeftTheMatchText = Message(), UsernameOpponentText = Ui.Title().OneLine(), JoinedText = Message(),
         OpponentAvatarSnapshot = SnapshotLayout.Portrait(AvatarSnapshotSource.TYPE_SNAPSHOT.FACE, 200),
+        Notice = BannedLayout.SuspensionPanel(),
     };
 
     readonly Image prize = Ui.EmptyPicture("Prize", 200, 180);
@@ -61,7 +62,9 @@ sealed class RacingMenuLayout
         AddDeadEnds();
 
         match.Open(Panel.MainMenu);
-        return game.OnObject("Racing", game.container, garage).With(match);
+        // Above the menus, the race and the arcade's loading screen.
+        var notices = Ui.Screen("RacingNotices", MinigamesLayout.MenusOrder + 2, match.Notice);
+        return game.OnObject("Racing", game.container, garage, notices).With(match);
     }
 
     /// <summary>A race alone once the opponent has gone would still wait for them, so the old match is left first.</summary>

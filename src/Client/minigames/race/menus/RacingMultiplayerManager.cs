@@ -25,6 +25,9 @@ public sealed class RacingMultiplayerManager : MinigameMultiplayerManager
     public required Label JoinedText { get; init; }
     public required SnapshotAvatar OpponentAvatarSnapshot { get; init; }
 
+    /// <summary>Tells the player what the world would not do.</summary>
+    public required UIMsgPanelBanned Notice { get; init; }
+
     /// <summary>One entry for each panel.</summary>
     public List<RacingMultiplayerMenuItems> menuList { get; } = [];
 
@@ -226,6 +229,45 @@ public sealed class RacingMultiplayerManager : MinigameMultiplayerManager
             LangKeys.RACING_NOT_AVAILABLE_USERNAME, lastFriendInvited);
     }
 
+    /// <summary>
+    /// The world would not do what the racer asked, and says so. A rematch asked too soon goes back to the results, from which
+    /// it may be asked again; any other refusal of the match leaves it, the race too, and one of the lobby ends the search,
+    /// both at the racing menu. What is refused on a topic the racer has left waits on nothing, and is only logged.
+    /// </summary>
+    public void Refused(IncomingEventRacingRefusal refusal)
+    {
+        var ofMatch = matchId != "" && refusal.Topic == SocketTopics.Race(matchId);
+        Log.Warning($"The race refused on {refusal.Topic}: {refusal.Reason}");
+        if (!ofMatch && !refusal.IsOnLobby)
+            return;
+
+        StopSearch();
+        if (ofMatch && refusal.Reason == IncomingEventRacingRefusal.TooManyRematches && !RM.IsRacing)
+        {
+            ResetAllMenues();
+            RM.replayMenu.SetActive(true);
+        }
+        else if (ofMatch)
+        {
+            Socket.LeaveMatch(matchId);
+            RM.SetMatchId("");
+            ResetPlayers();
+            RM.AbandonRace();
+        }
+        else
+        {
+            Socket.LeaveLobby(OwnUserId);
+            RM.GoMenu();
+        }
+
+        // A suspension that the player has been told of says how long racing is closed to them.
+        var status = gameData.GetUserInformation().UserStatus;
+        if (status.IsSuspended() && refusal.IsFinal)
+            Notice.OpenWithSuspendedDescription(status.GetTimeSuspensionLeft());
+        else
+            Notice.OpenWithUnexpectedError(mayTryAgain: !refusal.IsFinal);
+    }
+
     protected override void OnStarted()
     {
         new SocketSubscriptions()
@@ -233,6 +275,7 @@ public sealed class RacingMultiplayerManager : MinigameMultiplayerManager
             .On<IncomingEventRacingCustomMessage>(SocketEventTypes.RACING_CUSTOM_MESSAGE, CustomEventMessage)
             .On<IncomingEventPlayAgain>(SocketEventTypes.PLAY_AGAIN, ReplayMatch)
             .On<IncomingEventMinigameStatus>(SocketEventTypes.MINIGAME_INVITE_STATUS_UPDATE, ManageReject)
+            .On<IncomingEventRacingRefusal>(SocketEventTypes.RACING_REFUSAL, Refused)
             .DisposeWith(this);
     }
 
