@@ -1,6 +1,10 @@
 namespace Glimmerock.Frame.Common;
 
-/// <summary>The plain <see cref="IReactiveProperty{T}"/>. Writing the value it already has tells nobody.</summary>
+/// <summary>
+/// The plain <see cref="IReactiveProperty{T}"/>. Writing the value it already has tells nobody. A subscriber that throws is
+/// logged and ends only its own call, as with every callback of the game: the value still changes, and the later subscribers
+/// hear of it.
+/// </summary>
 public sealed class ReactiveProperty<T>(T initial) : IReactiveProperty<T>
 {
     readonly BehaviorSubject<T> subject = new(initial);
@@ -17,5 +21,14 @@ public sealed class ReactiveProperty<T>(T initial) : IReactiveProperty<T>
         }
     }
 
-    public IDisposable Subscribe(IObserver<T> observer) => subject.Subscribe(observer);
+    public IDisposable Subscribe(IObserver<T> observer) => subject.Subscribe(new GuardedObserver(observer));
+
+    sealed class GuardedObserver(IObserver<T> observer) : IObserver<T>
+    {
+        public void OnNext(T value) => Guarded.Call(value, observer.OnNext);
+
+        public void OnError(Exception error) => Guarded.Call(error, observer.OnError);
+
+        public void OnCompleted() => Guarded.Call(observer.OnCompleted);
+    }
 }
