@@ -25,13 +25,16 @@ static class Bench
             [typeof(Bench).Assembly.Location, .. arguments])
         { RedirectStandardInput = true, RedirectStandardOutput = true })!;
 
-    /// <summary>The real catalogue, with room for this many in each place.</summary>
+    /// <summary>The real catalogue, with room for this many in each place, and beside it the rooms of houses.</summary>
     public static WorldOptions WorldIn(string folder, int playerLimit)
     {
         var catalogue = Directory.CreateDirectory(Path.Combine(folder, "catalogue")).FullName;
         foreach (var file in Directory.GetFiles(ResourceFolder.PathOf("catalogue")))
             File.WriteAllText(Path.Combine(catalogue, Path.GetFileName(file)),
                 Regex.Replace(File.ReadAllText(file), @"(?<=""player_limit"": )\d+", $"{playerLimit}"));
+        var rooms = Directory.CreateDirectory(Path.Combine(folder, "rooms")).FullName;
+        foreach (var file in Directory.GetFiles(ResourceFolder.PathOf("rooms")))
+            File.Copy(file, Path.Combine(rooms, Path.GetFileName(file)));
         return new WorldOptions
         {
             DataFolder = folder, Port = 0, CatalogueFolder = catalogue, Settings = new WorldSettings { GemIntervalSeconds = 0 },

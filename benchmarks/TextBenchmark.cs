@@ -1,5 +1,3 @@
-using Glimmerock.ChatView.View;
-
 namespace Glimmerock.Benchmarks;
 
 /// <summary>

@@ -21,7 +21,7 @@ public static class GlimmerockApp
         Scenes.Register(GameScenes.BannedScene, BannedLayout.Build);
         Scenes.Register(GameScenes.ConnectionError, ConnectionErrorLayout.Build);
         Scenes.Register(GameScenes.Consent, ConsentSceneLayout.Build);
-        Scenes.Register(GameScenes.EarlierRooms, PlayerRoom.View.EarlierRoomsLayout.Build);
+        Scenes.Register(GameScenes.EarlierRooms, EarlierRoomsLayout.Build);
         Scenes.Register(GameScenes.GoToRoomScene, RoomTransitionScene.Build);
         Scenes.Register(GameScenes.MainScene, MainSceneLayout.Build);
         Scenes.Register(GameScenes.Minigames, MinigamesLayout.Build);

@@ -2,44 +2,147 @@ namespace Glimmerock.Tests;
 
 /// <summary>
 /// A type of the game is in its folder's namespace (`rooms/furniture` gives `Glimmerock.Rooms.Furniture`), unless it is one
-/// of the game's older namespaces, which are kept by name.
+/// of the game's older types, which keep the older namespaces they have always had. What we add beside them takes its
+/// folder's namespace.
 /// </summary>
 public sealed class NamespaceTests
 {
-    /// <summary>Below the root <c>Glimmerock</c>.</summary>
-    static readonly HashSet<string> older =
-    [
-        "AuthFlow", "AuthFlow.Delivery", "AuthFlow.Domain", "AuthFlow.EndAuth", "AuthFlow.EnterEmail",
-        "AuthFlow.FacebookLogin.Core.Actions", "AuthFlow.FacebookLogin.Core.Services", "AuthFlow.Firebase.Core.Actions",
-        "AuthFlow.ForgotPass", "AuthFlow.Landing", "AuthFlow.Login", "AuthFlow.Presentation",
-        "AuthFlow.SetNewPass.Presentation", "AuthFlow.SetNewPass.View", "AuthFlow.SignUp", "AuthFlow.Terms.Presentation",
-        "AuthFlow.Terms.View", "AuthFlow.VerifyEmail", "AuthFlow.VovedOzo.Presentation", "AuthFlow.VovedOzo.View",
-        "BurguerMenu.ChangePassword", "BurguerMenu.Core.Domain", "BurguerMenu.Infractructure", "ChatView",
-        "ChatView.Core.Domain", "ChatView.Core.Services", "ChatView.Infrastructure", "ChatView.Presentation", "ChatView.View",
-        "CustomTools.ObjectPool", "Data", "Data.Bag", "Data.Catalog", "Data.Catalog.Items", "Data.Rooms", "Data.Store",
-        "Data.Users", "ExampleView", "FriendsView", "FriendsView.Core.Domain", "FriendsView.Core.Services",
-        "FriendsView.Infrastructure", "FriendsView.View", "GameName", "Gradients", "Gradients.Example", "Localization.Model",
-        "LocalizationSystem", "MainMenu", "Managers.Avatar", "Managers.AvatarSnapshot.Core", "Multiuser", "Onboarding",
-        "PlayerMovement", "PlayerMovement.Socket", "PlayerRoom.Core.Actions", "PlayerRoom.Core.Domain",
-        "PlayerRoom.Core.Services", "PlayerRoom.Delivery", "PlayerRoom.Presentation", "PlayerRoom.View", "ResponsiveUtilities",
-        "Shared.UI", "Shared.Utils", "Shared.View", "Snapshots", "Socket", "Tools", "Tools.CustomUITools", "UI", "UI.Auth",
-        "UI.DataField", "UI.DateField", "UI.EditAccount", "UI.ScrollView", "UI.TabController", "UI.Utils", "User.Core.Domain",
-        "User.Infrastructure", "WorldAreasCanvas", "WorldNode", "_Prefabs.Features.AuthFlow",
-    ];
+    /// <summary>The older namespaces, below the root <c>Glimmerock</c>, and the older types that may live in each.</summary>
+    static readonly Dictionary<string, string[]> older = new()
+    {
+        ["AuthFlow"] = ["SignInCheckCallbackData", "TavixUtils"],
+        ["AuthFlow.Delivery"] = ["AuthFlowView", "IAuthFlowScreen"],
+        ["AuthFlow.Domain"] = ["UserAuthInfo"],
+        ["AuthFlow.EndAuth"] = ["EndAuthPresenter", "EndAuthView", "IEndAuthScreen"],
+        ["AuthFlow.EnterEmail"] = ["EnterEmailPresenter", "EnterEmailView", "IEnterEmailScreen"],
+        ["AuthFlow.FacebookLogin.Core.Actions"] = ["LoginWithFacebook"],
+        ["AuthFlow.FacebookLogin.Core.Services"] = ["FacebookService", "IFacebookService"],
+        ["AuthFlow.Firebase.Core.Actions"] = ["GetFirebaseUid"],
+        ["AuthFlow.ForgotPass"] = ["ForgotPassPresenter", "ForgotPassView", "IForgotPassView"],
+        ["AuthFlow.Landing"] = ["ILandingPageScreen", "LandingPagePresenter", "LandingView"],
+        ["AuthFlow.Login"] = ["ILoginScreen", "LoginOptionWidget", "LoginPresenter", "LoginView"],
+        ["AuthFlow.Presentation"] = ["AuthFlowPresenter"],
+        ["AuthFlow.SetNewPass.Presentation"] = ["SetNewPassPresenter"],
+        ["AuthFlow.SetNewPass.View"] = ["ISetNewPassView", "SetNewPassView"],
+        ["AuthFlow.SignUp"] = ["ISignUpScreen", "SignUpPresenter", "SignUpView"],
+        ["AuthFlow.Terms.Presentation"] = ["TermsPresenter"],
+        ["AuthFlow.Terms.View"] = ["ILanguageButton", "ISelectLanguageView", "ITermsView", "LangInfo", "LanguageButton",
+            "LanguageInfo", "SelectLanguageModal", "TermsView"],
+        ["AuthFlow.VerifyEmail"] = ["IVerifyEmailView", "VerifyEmailPresenter", "VerifyEmailView"],
+        ["AuthFlow.VovedOzo.Presentation"] = ["VovedOzoPresenter"],
+        ["AuthFlow.VovedOzo.View"] = ["IVovedOzoView", "ModalDropdown", "NamedButton", "VovedOzoView"],
+        ["BurguerMenu.ChangePassword"] = ["ChangePasswordModal"],
+        ["BurguerMenu.Core.Domain"] = ["BurgerSection", "EditAccountSections", "HelpSections"],
+        ["BurguerMenu.Infractructure"] = ["BurguerMenuWebClient"],
+        ["ChatView"] = ["ChatModule"],
+        ["ChatView.Core.Domain"] = ["ChatData"],
+        ["ChatView.Core.Services"] = ["IChatServices"],
+        ["ChatView.Infrastructure"] = ["ChatServices", "RandomColorUtilities"],
+        ["ChatView.Presentation"] = ["ChatViewPresenter", "IChatView"],
+        ["ChatView.View"] = ["ChatAnimationPlayer", "ChatAnimationStates", "ChatView", "PrivateChat", "ScrollFadeTool"],
+        ["CustomTools.ObjectPool"] = ["GenericObjectPool"],
+        ["Data"] = ["CurrencyType"],
+        ["Data.Bag"] = ["FurnituresBag", "GenericBag", "GenericBagItem", "LocalBag"],
+        ["Data.Catalog"] = ["AvatarGenericCatalogItem", "BodyCatalogItem", "ColorCatalogItem", "GenericCatalog",
+            "GenericCatalogItem", "ItemType", "ItemTypeExtension", "LimitedEditionType"],
+        ["Data.Catalog.Items"] = ["IItemTypeUtils", "ItemTypeUtils"],
+        ["Data.Rooms"] = ["RoomInformation", "RoomType"],
+        ["Data.Store"] = ["StoreItemData"],
+        ["Data.Users"] = ["AvatarCustomizationData", "AvatarCustomizationDataUnit", "AvatarCustomizationSimpleData",
+            "AvatarCustomizationSimpleDataUnit", "UserAccountStatus", "UserInformation"],
+        ["ExampleView"] = ["CloseButton", "ExamplePopup", "ExamplePresenter", "ExampleView", "IExampleScreen",
+            "INavigationButtonWidget", "NavigationButtonWidget", "NavigationButtonWidgetPresenter"],
+        ["FriendsView"] = ["FriendsModule"],
+        ["FriendsView.Core.Domain"] = ["FriendData", "FriendRequestData", "RequestStatusOptions", "UserData",
+            "UserRelationship", "UsersRelationshipData"],
+        ["FriendsView.Core.Services"] = ["IFriendsNotificationsServices", "IFriendsWebClient"],
+        ["FriendsView.Infrastructure"] = ["FriendsNotificationsServices", "FriendsWebClient"],
+        ["FriendsView.View"] = ["ModalCard"],
+        ["GameName"] = ["GameNameModule", "IGameControls", "MyGameControls"],
+        ["Gradients"] = ["GradientItemController", "GradientList"],
+        ["Gradients.Example"] = ["GradientInfo", "GradientRenderer", "GradientSpriteExample", "GradientsCollection"],
+        ["Localization.Model"] = ["Language"],
+        ["LocalizationSystem"] = ["Language"],
+        ["MainMenu"] = ["MainMenuView", "MenuButtonInfo"],
+        ["Managers.Avatar"] = ["AvatarNotificationController", "AvatarSpriteMaskingController"],
+        ["Managers.AvatarSnapshot.Core"] = ["InitAvatarSnapshot"],
+        ["Multiuser"] = ["AbstractIncomingTrama", "AbstractServerIncomingTrama", "AbstractTrama", "ConnectMultiuserParams",
+            "ConnectionState", "IDTramas", "IMultiuser", "IMultiuserInstance", "IncomingConnectServer", "IncomingUserLogin",
+            "LocalMultiuser", "Multiuser", "MultiuserModule", "OutputUserLogin", "ServerMultiuser", "TestMultiuser",
+            "TramaResult"],
+        ["Onboarding"] = ["OnboardingStepType"],
+        ["PlayerMovement"] = ["CameraFollower", "IPlayerWorldData", "LocalPlayerSocketManager", "RemotePlayer",
+            "RemotePlayersPool", "SocketListener"],
+        ["PlayerMovement.Socket"] = ["UserInfoDTO"],
+        ["PlayerRoom.Core.Actions"] = ["CheckItemPlacement", "EnterRoom", "GetLastRoom"],
+        ["PlayerRoom.Core.Domain"] = ["IPlayerRoomRepository", "IPlayerRoomStateManager", "LocalPlayerRoomRepository",
+            "MemoryPlayerRoomStateManager", "RoomInfo"],
+        ["PlayerRoom.Core.Services"] = ["HttpRoomsService", "IRoomLoader", "IRoomsService", "RoomsDto"],
+        ["PlayerRoom.Delivery"] = ["RoomData"],
+        ["PlayerRoom.Presentation"] = ["IRoomListView", "RoomListPresenter"],
+        ["PlayerRoom.View"] = ["IRoomPart", "RoomViewComponent"],
+        ["ResponsiveUtilities"] = ["ChatResponsiveInputUtilities"],
+        ["Shared.UI"] = ["LinesAround", "TextButton"],
+        ["Shared.Utils"] = ["TypedPool"],
+        ["Shared.View"] = ["ReactiveDropdown", "ReactiveSlider", "ReactiveToggle"],
+        ["Snapshots"] = ["CameraSnapshot", "IGetSnapshotObject", "ISnapshot", "SnapshotAvatar", "SnapshotAvatarSprite",
+            "SnapshotGenericObject", "SnapshotGenericSprite", "SnapshotManager", "SnapshotModule"],
+        ["Socket"] = ["AbstractIncomingSocketEvent", "ISimpleSocketManager", "ISocketManager", "IncomingEventChangePlayerState",
+            "IncomingEventChatMessage", "IncomingEventFurnitureAdd", "IncomingEventFurnitureMove",
+            "IncomingEventFurnitureRemove", "IncomingEventJoinRoom", "IncomingEventLeaveRoom", "IncomingEventManager",
+            "IncomingEventMatchFound", "IncomingEventMinigameInvite", "IncomingEventMinigameStatus", "IncomingEventMoveAvatar",
+            "IncomingEventNewGem", "IncomingEventNewPetInfo", "IncomingEventPlayAgain", "IncomingEventPrivateChatMessage",
+            "IncomingEventRacingAccelerate", "IncomingEventRacingCustomMessage", "IncomingEventRacingEnd",
+            "IncomingEventRacingMatchFinished", "IncomingEventRacingStop", "IncomingEventRacingTurnLeft",
+            "IncomingEventRacingTurnRight", "IncomingEventUserClaimedGem", "IncomingEventUserEnter", "IncomingEventUserLeave",
+            "IncomingEventUserStatus", "SimpleSocketManager", "SocketEventResult", "SocketEventTypes", "SocketManager",
+            "SocketModule", "SocketStateManager", "SocketTags"],
+        ["Tools"] = ["CompositeResizable", "GradientBlock", "IResizable", "VerticalSize"],
+        ["Tools.CustomUITools"] = ["CircleQuality", "CustomImageEffect", "FixUV", "SuperImage"],
+        ["UI"] = ["CustomButton", "MoveViewButton", "ShapedImage", "Triangle", "UIPath", "UIShape", "UIWidget"],
+        ["UI.Auth"] = ["AuthFirebaseManager", "AuthFlowManager", "AuthModalError", "AuthProviderApple", "AuthProviderFacebook",
+            "AuthProviderGoogle", "AuthStateChangeManager", "UIAuthCheckEmailView", "UIAuthCheckEmailViewLegacy",
+            "UIAuthEnterEmailView", "UIAuthLandingView", "UIAuthLegacyCheck", "UIAuthLegacyLandingView", "UIAuthLoginView",
+            "UIAuthPostLegacyLogin", "UIAuthSetNewPasswordView", "UIAuthTermsView", "UIAuthUpdateBuild", "UIAuthVovedOzoView",
+            "UIComponentInput"],
+        ["UI.DataField"] = ["DataField", "IDataField", "StringDataField"],
+        ["UI.DateField"] = ["DateField", "DateFieldUtil", "WriteOnDropdown"],
+        ["UI.EditAccount"] = ["EditAccountManager", "ItemLanguage", "PanelDeleteAccount", "PanelEmailChange", "PanelEmailCheck",
+            "PanelLanguage", "PanelPasswordNew", "PanelPasswordOld", "PanelSuccess"],
+        ["UI.ScrollView"] = ["DIRECTION_DRAG_BAG", "TYPE_DRAG", "UIAbstractCardController", "UIAbstractUIElementWithScroll",
+            "UIDragManager"],
+        ["UI.TabController"] = ["TabController", "TabManager"],
+        ["UI.Utils"] = ["PasswordFieldWidget", "PasswordWidget"],
+        ["User.Core.Domain"] = ["UserInfo"],
+        ["User.Infrastructure"] = ["UserInfoRepository"],
+        ["WorldAreasCanvas"] = ["MenusSwitcher"],
+        ["WorldNode"] = ["BackToMenuView", "IPauseManager", "WorldGame"],
+        ["_Prefabs.Features.AuthFlow"] = ["TemplateView"],
+    };
 
     [Fact]
-    public void Each_file_is_in_its_folders_namespace_or_a_kept_one()
+    public void Each_type_is_in_its_folders_namespace_or_is_an_older_type_in_its_older_one()
     {
         var client = Path.Combine(Sources.RepositoryRoot(), "src", "Client");
-        var astray = Directory.EnumerateFiles(client, "*.cs", SearchOption.AllDirectories)
+        var declared = Directory.EnumerateFiles(client, "*.cs", SearchOption.AllDirectories)
             .Where(file => !file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}"))
-            .Select(file => (file: Path.GetRelativePath(client, file), space: Sources.Namespace(File.ReadAllText(file))))
-            .Where(source => source.space != FolderNamespace(source.file)
-                && !older.Contains(source.space["Glimmerock.".Length..]))
-            .Select(source => $"{source.file}: {source.space}, not {FolderNamespace(source.file)}").ToList();
+            .Select(file => (file: Path.GetRelativePath(client, file), source: File.ReadAllText(file)))
+            .SelectMany(found => Sources.TopLevelTypes(found.source).Select(type =>
+                (found.file, type, space: Sources.Namespace(found.source), folder: FolderNamespace(found.file))))
+            .ToList();
 
-        Assert.True(astray.Count == 0, "Namespaces that do not follow their folders:\n" + string.Join('\n', astray));
+        var astray = declared.Where(found => found.space != found.folder && OlderTypes(found.space)?.Contains(found.type) != true)
+            .Select(found => $"{found.file}: {found.type} is in {found.space}, not {found.folder}");
+        var gone = older.SelectMany(space => space.Value.Select(type => (space: "Glimmerock." + space.Key, type)))
+            .Where(kept => !declared.Any(found => found.space == kept.space && found.type == kept.type))
+            .Select(kept => $"{kept.space} keeps {kept.type}, which it no longer holds");
+        var wrong = astray.Concat(gone).ToList();
+
+        Assert.True(wrong.Count == 0, "Namespaces that do not follow their folders:\n" + string.Join('\n', wrong));
     }
+
+    static string[]? OlderTypes(string space) =>
+        space.StartsWith("Glimmerock.") && older.TryGetValue(space["Glimmerock.".Length..], out var types) ? types : null;
 
     static string FolderNamespace(string file) => string.Join('.', ["Glimmerock", .. Path.GetDirectoryName(file)!
         .Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries).Select(Capitalised)]);

@@ -48,8 +48,83 @@ public class FloodTests : WorldTest
     }
 
     [Fact]
-    public async Task Sockets_are_held_to_a_few_for_each_account_and_more_for_each_address_until_they_close()
+    public async Task A_connection_beyond_its_address_pace_is_held_unanswered_and_then_closed_and_the_pace_lets_one_in_later()
     {
+        // A machine spends its burst, and more, on connections that it drops at once; they are taken in the order made.
+        var from = IPAddress.Parse("127.0.0.7");
+        var endpoint = IPEndPoint.Parse(World.Address.Host);
+        for (var connection = 0; connection < AddressGate.PerAddress + 44; connection++)
+        {
+            using var socket = new System.Net.Sockets.Socket(System.Net.Sockets.SocketType.Stream,
+                System.Net.Sockets.ProtocolType.Tcp);
+            socket.Bind(new IPEndPoint(from, 0));
+            await socket.ConnectAsync(endpoint);
+        }
+
+        using var held = new Wire(World.Address, from);
+        var asked = Stopwatch.StartNew();
+        await Assert.ThrowsAsync<HttpRequestException>(() => held.Send("GET /"));
+        Assert.InRange(asked.Elapsed, TimeSpan.FromSeconds(4.5), TimeSpan.FromSeconds(30));
+
+        // Held for as long, the machine has won back a few.
+        using var later = new Wire(World.Address, from);
+        Assert.Equal(200, (await later.Send("GET /")).Status);
+    }
+
+    [Fact]
+    public async Task An_address_handshakes_a_few_at_a_time_and_one_that_waits_too_long_for_its_turn_is_closed()
+    {
+        // Connections that never begin their handshake hold each of a machine's turns until the handshake's time runs out.
+        var from = IPAddress.Parse("127.0.0.8");
+        var endpoint = IPEndPoint.Parse(World.Address.Host);
+        var silent = new List<System.Net.Sockets.Socket>();
+        for (var connection = 0; connection < AddressGate.HandshakesAtOnce; connection++)
+        {
+            var socket = new System.Net.Sockets.Socket(System.Net.Sockets.SocketType.Stream,
+                System.Net.Sockets.ProtocolType.Tcp);
+            socket.Bind(new IPEndPoint(from, 0));
+            await socket.ConnectAsync(endpoint);
+            silent.Add(socket);
+        }
+
+        using var waiting = new Wire(World.Address, from);
+        var asked = Stopwatch.StartNew();
+        var turn = waiting.Send("GET /");
+        using var elsewhere = new Wire(World.Address, IPAddress.Parse("127.0.0.9"));
+        Assert.Equal(200, (await elsewhere.Send("GET /")).Status);
+        await Assert.ThrowsAsync<HttpRequestException>(() => turn);
+        Assert.InRange(asked.Elapsed, TimeSpan.FromSeconds(4.5), TimeSpan.FromSeconds(30));
+
+        silent.ForEach(socket => socket.Dispose());
+        using var after = new Wire(World.Address, from);
+        Assert.Equal(200, (await after.Send("GET /")).Status);
+    }
+
+    [Fact]
+    public async Task A_flood_killed_in_the_middle_of_its_handshakes_leaves_its_account_as_it_found_it()
+    {
+        var flooder = await Guest();
+
+        // From an address of its own, so that its spent pace slows nobody here. Killed while it has handshakes under way and
+        // sockets open, it leaves neither a place taken for good nor one freed twice: the account holds its eight again.
+        var floods = Enumerable.Range(0, 3)
+            .Select(_ => new Flood(World.Address, flooder.Token, 2000, 8, IPAddress.Parse("127.0.0.3"))).ToList();
+        await Task.Delay(1500);
+        floods.ForEach(flood => flood.Kill());
+        var sockets = new List<Peer>();
+        for (var socket = 0; socket < SocketCaps.PerAccount; socket++)
+            sockets.Add(await Eventually(() => flooder.Connect()));
+        await sockets[^1].Quiet();
+        Assert.Equal(429, await Wire.Refusal(flooder.Token));
+        sockets.ForEach(socket => socket.Dispose());
+    }
+
+    [Theory]
+    [InlineData("127.0.0.1")]
+    [InlineData("::")] // Each IPv4 address that comes mapped into IPv6 counts as itself.
+    public async Task Sockets_are_held_to_a_few_for_each_account_and_more_for_each_address_until_they_close(string listen)
+    {
+        await Restart(listen: IPAddress.Parse(listen));
         var household = new List<Player>();
         for (var player = 0; player < SocketCaps.PerAddress / SocketCaps.PerAccount; player++)
             household.Add(await Guest());
@@ -80,24 +155,17 @@ public class FloodTests : WorldTest
     [Fact]
     public async Task A_world_held_to_few_descriptors_turns_a_flood_of_connections_away_and_never_runs_out()
     {
-        // The world keeps half of 1,536 for itself, and gives 576 to sockets and 192 to other connections.
+        // The world keeps half of 1,536 for itself, and gives 384 to sockets and 384 to other connections.
         const int Limit = 1536;
-        await Stop();
-        var world = Tethered.Start(new ProcessStartInfo("/bin/sh",
-            ["-c", $"ulimit -n {Limit} && exec dotnet \"$0\" world \"$1\" \"$2\"", typeof(Program).Assembly.Location,
-                Options.DataFolder, Options.CatalogueFolder!])
-        { RedirectStandardOutput = true, RedirectStandardError = true });
+        var (world, address) = await StartHeldTo(Limit);
         try
         {
-            var host = (await world.StandardOutput.ReadLineAsync())!.Split(' ')[^4].TrimEnd('.');
-            var fingerprint = (await world.StandardOutput.ReadLineAsync())!.Split(' ')[^1];
-            using var wire = new Wire(new WorldAddress(host, fingerprint));
-            var ada = new Player(wire, (await wire.Send(IdentityRoute("accounts:signUp"), new { })).Ok());
-            await ada.Become("POST /api/guest-user", new { firebase_uid = ada.Uid });
+            using var wire = new Wire(address);
+            var ada = await GuestOf(wire);
             using var playing = await ada.Enter(PlazaTopic);
 
             // Twelve machines hold 200 connections each, each machine under its own cap but all of them over the limit.
-            var endpoint = IPEndPoint.Parse(host);
+            var endpoint = IPEndPoint.Parse(address.Host);
             var flood = new List<System.Net.Sockets.Socket>();
             var mostOpen = 0;
             for (var machine = 0; machine < 12; machine++)
@@ -134,6 +202,107 @@ public class FloodTests : WorldTest
         // Nothing failed for want of a descriptor.
         Assert.Equal("", await world.StandardError.ReadToEndAsync());
         world.Dispose();
+    }
+
+    [Fact]
+    public async Task A_world_held_to_few_descriptors_answers_a_socket_beyond_its_share_503_until_one_closes()
+    {
+        // The world keeps half of 700 for itself, and gives 175 to sockets: more than two machines may hold.
+        const int Limit = 700, Sockets = 175;
+        var (world, address) = await StartHeldTo(Limit);
+        var wires = new List<Wire>();
+        try
+        {
+            var wire = new Wire(address);
+            wires.Add(wire);
+            var sockets = new List<Peer>();
+            for (var machine = 1; sockets.Count < Sockets; machine++)
+            {
+                var from = new Wire(address, IPAddress.Parse($"127.0.2.{machine}"));
+                wires.Add(from);
+                for (var player = 0; player < SocketCaps.PerAddress / SocketCaps.PerAccount && sockets.Count < Sockets; player++)
+                {
+                    var guest = await GuestOf(wire);
+                    for (var socket = 0; socket < SocketCaps.PerAccount && sockets.Count < Sockets; socket++)
+                        sockets.Add(await from.Connect(guest.Token));
+                }
+            }
+
+            // A newcomer on a machine of its own is turned away while the world's share is taken, and let in once it is not.
+            var newcomer = await GuestOf(wire);
+            var elsewhere = new Wire(address, IPAddress.Parse("127.0.2.100"));
+            wires.Add(elsewhere);
+            Assert.Equal(503, await elsewhere.Refusal(newcomer.Token));
+            await sockets[^1].Quiet();
+            sockets[0].Dispose();
+            using var late = await Eventually(() => elsewhere.Connect(newcomer.Token));
+            await late.Quiet();
+            Assert.Equal(503, await elsewhere.Refusal(newcomer.Token));
+            sockets.ForEach(socket => socket.Dispose());
+        }
+        finally
+        {
+            wires.ForEach(wire => wire.Dispose());
+            world.Kill();
+            await world.WaitForExitAsync();
+        }
+
+        Assert.Equal("", await world.StandardError.ReadToEndAsync());
+        world.Dispose();
+    }
+
+    [Fact]
+    public async Task A_world_held_to_few_descriptors_has_room_for_as_many_games_as_sockets_each_with_its_calls_beside()
+    {
+        // A game holds the connection that carries its calls open beside its socket, since it asks for its friends every ten
+        // seconds. The world keeps half of 700 for itself and shares the rest between the two; each machine holds 32 games.
+        const int Limit = 700, Games = 170;
+        var (world, address) = await StartHeldTo(Limit);
+        var (wires, sockets) = (new List<Wire>(), new List<Peer>());
+        try
+        {
+            for (var game = 0; game < Games; game++)
+            {
+                var wire = new Wire(address, IPAddress.Parse($"127.0.3.{(game / 32) + 1}"));
+                wires.Add(wire);
+                sockets.Add(await wire.Connect((await GuestOf(wire)).Token));
+            }
+
+            foreach (var (wire, socket) in wires.Zip(sockets))
+            {
+                Assert.Equal(200, (await wire.Send("GET /")).Status);
+                await socket.Quiet();
+            }
+        }
+        finally
+        {
+            sockets.ForEach(socket => socket.Dispose());
+            wires.ForEach(wire => wire.Dispose());
+            world.Kill();
+            await world.WaitForExitAsync();
+        }
+
+        Assert.Equal("", await world.StandardError.ReadToEndAsync());
+        world.Dispose();
+    }
+
+    /// <summary>Runs this test's world in a process of its own that may hold this many descriptors open.</summary>
+    async Task<(Process World, WorldAddress Address)> StartHeldTo(int limit)
+    {
+        await Stop();
+        var world = Tethered.Start(new ProcessStartInfo("/bin/sh",
+            ["-c", $"ulimit -n {limit} && exec dotnet \"$0\" world \"$1\" \"$2\"", typeof(Program).Assembly.Location,
+                Options.DataFolder, Options.CatalogueFolder!])
+        { RedirectStandardOutput = true, RedirectStandardError = true });
+        var host = (await world.StandardOutput.ReadLineAsync())!.Split(' ')[^4].TrimEnd('.');
+        var fingerprint = (await world.StandardOutput.ReadLineAsync())!.Split(' ')[^1];
+        return (world, new WorldAddress(host, fingerprint));
+    }
+
+    static async Task<Player> GuestOf(Wire wire)
+    {
+        var player = new Player(wire, (await wire.Send(IdentityRoute("accounts:signUp"), new { })).Ok());
+        return await player.Become("POST /api/guest-user", new { firebase_uid = player.Uid });
     }
 
     /// <summary>What the world lets through within 20 seconds: a closed socket is let go once the world hears of it.</summary>
@@ -191,6 +360,14 @@ sealed class Flood : IAsyncDisposable
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(Seconds + 30));
         var line = await process.StandardOutput.ReadLineAsync(patience.Token);
         return JsonNode.Parse(line ?? throw new InvalidOperationException($"The flood ended early: {await errors}"))!;
+    }
+
+    /// <summary>Ends it at once, as the system ends a process, whatever it has under way.</summary>
+    public void Kill()
+    {
+        process.Kill();
+        process.WaitForExit();
+        process.Dispose();
     }
 
     public async ValueTask DisposeAsync()

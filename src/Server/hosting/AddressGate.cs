@@ -25,8 +25,8 @@ sealed class AddressGate(TimeProvider time)
     static readonly TimeSpan SweepInterval = TimeSpan.FromSeconds(PerAddress / NewPerSecond);
     static readonly TimeSpan Hold = TimeSpan.FromSeconds(5);
 
-    // Each takes some milliseconds of a thread.
-    const int HandshakesAtOnce = 4;
+    /// <summary>An address's TLS handshakes under way at once: each takes some milliseconds of a thread.</summary>
+    public const int HandshakesAtOnce = 4;
 
     static readonly object HandshakeKey = new();
 

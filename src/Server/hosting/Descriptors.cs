@@ -12,9 +12,8 @@ static class Descriptors
     // Room for the process's own files: the loaded code alone holds some two hundred.
     const int Reserve = 1024;
 
-    // Beyond these, memory runs out before descriptors do: a socket holds some hundred kilobytes.
-    const int MostSockets = 10_000;
-    const int MostOtherConnections = 4_000;
+    // Beyond this many of each, memory runs out before descriptors do: a socket holds some hundred kilobytes.
+    const int Most = 10_000;
 
     const int FileLimit = 7, FileLimitOnMac = 8;
 
@@ -24,17 +23,18 @@ static class Descriptors
     public static long? Limit => limit.Value > 0 ? limit.Value : null;
 
     /// <summary>The sockets that the world holds open at most, all players together.</summary>
-    public static int Sockets => Share(MostSockets, 3);
+    public static int Sockets => Half();
 
     /// <summary>The other connections, which ask and are answered over HTTP, that the world holds open at most.</summary>
-    public static int OtherConnections => Share(MostOtherConnections, 1);
+    public static int OtherConnections => Half();
 
-    // Three quarters of what connections may take go to sockets, which stay open, and a quarter to the others.
-    static int Share(int most, int quarters)
+    // A game holds one of each for as long as it plays: its socket, and the connection that carries its calls, which its
+    // questions for news of its friends every ten seconds keep open. So each has half of what connections may take.
+    static int Half()
     {
         var open = Math.Min(Limit ?? long.MaxValue, 1L << 30);
         var forConnections = open - Math.Min(Reserve, open / 2);
-        return (int)Math.Clamp(forConnections * quarters / 4, 1, most);
+        return (int)Math.Clamp(forConnections / 2, 1, Most);
     }
 
     /// <summary>Raises the soft limit to the hard one, as far as the system lets it, and returns what is in force.</summary>

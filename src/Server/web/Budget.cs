@@ -1,6 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
-
 namespace Glimmerock.Server;
 
 /// <summary>
@@ -42,20 +39,8 @@ sealed class Budget
         }
     }
 
-    /// <summary>
-    /// The address that a request came from. An IPv6 host holds a whole /64 network, so that is one address here.
-    /// </summary>
-    public static string AddressOf(Call call)
-    {
-        var address = call.Request.HttpContext.Connection.RemoteIpAddress ?? IPAddress.None;
-        if (address.IsIPv4MappedToIPv6)
-            address = address.MapToIPv4();
-        if (address.AddressFamily != AddressFamily.InterNetworkV6)
-            return address.ToString();
-        var network = address.GetAddressBytes();
-        Array.Clear(network, 8, 8);
-        return new IPAddress(network) + "/64";
-    }
+    /// <summary>The machine that a request came from, as the world's sockets and connections count it.</summary>
+    static string AddressOf(Call call) => AddressGate.KeyOf(call.Request.HttpContext.Connection.RemoteIpAddress).ToString();
 
     /// <summary>A bucket of <paramref name="size"/> for each key, filled again over <paramref name="period"/>.</summary>
     sealed class Allowance(int size, TimeSpan period)

@@ -17,6 +17,18 @@ static partial class Sources
     public static string Namespace(string source) => FileNamespace().Match(source) is { Success: true } found
         ? found.Groups[1].Value : "";
 
+    /// <summary>
+    /// The names of the types that a source declares in its file-scoped namespace, without the nested ones, which are
+    /// indented. A generic type is named without its type parameters.
+    /// </summary>
+    public static IEnumerable<string> TopLevelTypes(string source) =>
+        TopLevelDeclaration().Matches(source).Select(found => found.Groups[1].Value);
+
     [GeneratedRegex(@"^namespace\s+([\w.]+)\s*;", RegexOptions.Multiline)]
     private static partial Regex FileNamespace();
+
+    [GeneratedRegex(@"^(?:(?:public|internal|sealed|abstract|static|readonly|file|partial|unsafe|ref)\s+)*" +
+        @"(?:class|interface|record(?:\s+struct|\s+class)?|struct|enum|delegate\s+[\w<>?,\s\[\]]+?)\s+(\w+)",
+        RegexOptions.Multiline)]
+    private static partial Regex TopLevelDeclaration();
 }

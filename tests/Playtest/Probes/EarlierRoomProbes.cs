@@ -1,7 +1,5 @@
 using Glimmerock.PlayerMovement;
 using Glimmerock.PlayerRoom.Core.Domain;
-using Glimmerock.PlayerRoom.Delivery;
-using Glimmerock.PlayerRoom.View;
 
 namespace Glimmerock.Playtest;
 

@@ -32,7 +32,7 @@ static class FrameProbes
     static void ShowSettings() => ShowAlone<SettingsView>();
 
     [Probe("show-earlier-landing")]
-    static void ShowEarlierLanding() => ShowAlone<AuthFlow.Landing.EarlierLandingView>();
+    static void ShowEarlierLanding() => ShowAlone<EarlierLandingView>();
 
     [Probe("show-earlier-new-password")]
     static void ShowEarlierNewPassword() => ShowAlone<AuthFlow.SetNewPass.View.SetNewPassView>();

@@ -63,10 +63,10 @@ public abstract class WorldTest : IAsyncLifetime
         world = null;
     }
 
-    protected async Task Restart(WorldSettings? settings = null)
+    protected async Task Restart(WorldSettings? settings = null, System.Net.IPAddress? listen = null)
     {
         await Stop();
-        Options = Options with { Settings = settings ?? Options.Settings };
+        Options = Options with { Settings = settings ?? Options.Settings, Listen = listen ?? Options.Listen };
         await InitializeAsync();
     }
 

@@ -1,4 +1,4 @@
-namespace Glimmerock.UI.Auth;
+namespace Glimmerock.Account.Olderscene;
 
 /// <summary>
 /// Readies the identity service for the environment, listens for links, and chooses the earlier scene's first screen.

@@ -1,4 +1,4 @@
-namespace Glimmerock.UI.Auth;
+namespace Glimmerock.Account.Olderscene;
 
 /// <summary>How the earlier sign-in scene's components find its two managers. Neither is ever created by asking.</summary>
 static class AuthSceneLookUp

@@ -1,4 +1,4 @@
-namespace Glimmerock.UI.Auth;
+namespace Glimmerock.Account.Olderscene;
 
 /// <summary>A screen of the earlier sign-in scene. Texts that never change are its layout's business.</summary>
 public abstract class AuthScreen : AbstractUIPanel

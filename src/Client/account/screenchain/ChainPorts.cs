@@ -1,4 +1,4 @@
-namespace Glimmerock.AuthFlow;
+namespace Glimmerock.Account.Screenchain;
 
 /// <summary>The ports of the earlier sign-in screens. resources/navigation.json says where they lead.</summary>
 static class ChainPorts

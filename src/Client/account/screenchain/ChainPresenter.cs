@@ -1,4 +1,4 @@
-namespace Glimmerock.AuthFlow;
+namespace Glimmerock.Account.Screenchain;
 
 /// <summary>A presenter of the earlier chain of sign-in screens: it presents afresh at every showing of its screen.</summary>
 public abstract class ChainPresenter

@@ -1,4 +1,4 @@
-namespace Glimmerock.Snapshots;
+namespace Glimmerock.Avatar.Snapshots;
 
 /// <summary>Dresses a temporary avatar in a look and offers it to the snapshot service, through the holder beside it.</summary>
 public abstract class AvatarSnapshotSource : Component, IGetSnapshotObject

@@ -1,8 +1,5 @@
 namespace Glimmerock.Snapshots;
 
-/// <summary>Hears how a request for a picture ended.</summary>
-public delegate void SnapshotCallback(bool ok, int id, Sprite? sprite);
-
 /// <summary>Photographs scene objects into sprites, one a frame.</summary>
 public interface ISnapshot
 {

@@ -1,4 +1,4 @@
-namespace Glimmerock.Snapshots;
+namespace Glimmerock.Avatar.Snapshots;
 
 /// <summary>Places one request at a time with the snapshot service and keeps the picture that comes of it.</summary>
 public abstract class SnapshotHolder : Component
@@ -47,9 +47,6 @@ public abstract class SnapshotHolder : Component
 
     protected override void OnDestroyed() => Destroy();
 }
-
-/// <summary>Holds a picture for code to fetch.</summary>
-public sealed class SnapshotGenericSprite : SnapshotHolder;
 
 /// <summary>Holds the latest picture of a list.</summary>
 public sealed class SnapshotGeneric : SnapshotHolder;

@@ -1,6 +1,6 @@
-using static Glimmerock.Snapshots.AvatarSnapshotSource;
+using static Glimmerock.Avatar.Snapshots.AvatarSnapshotSource;
 
-namespace Glimmerock.Snapshots;
+namespace Glimmerock.Avatar.Snapshots;
 
 /// <summary>The snapshot service's object, and each kind of source together with its holder.</summary>
 public static class SnapshotLayout

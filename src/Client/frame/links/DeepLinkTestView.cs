@@ -1,5 +1,3 @@
-using Glimmerock.UI;
-
 namespace Glimmerock.Frame.Links;
 
 /// <summary>A developer's screen that lists the entries of each link as it arrives.</summary>

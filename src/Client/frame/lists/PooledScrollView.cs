@@ -1,6 +1,6 @@
 using Glimmerock.CustomTools.ObjectPool;
 
-namespace Glimmerock.UI.ScrollView;
+namespace Glimmerock.Frame.Lists;
 
 /// <summary>A recycling list of one kind of element, whose cards come from one pool.</summary>
 public abstract class PooledScrollView<TElement, TCard> : UIAbstractUIElementWithScroll where TCard : UIAbstractCardController

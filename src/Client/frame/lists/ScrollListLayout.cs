@@ -1,4 +1,4 @@
-namespace Glimmerock.UI.ScrollView;
+namespace Glimmerock.Frame.Lists;
 
 /// <summary>
 /// Gives a recycling list its clipped viewport and its content, and just as many cards as it takes to keep the viewport full.

@@ -31,11 +31,3 @@ public abstract class UIAbstractCardController : TabController.TabController, IP
             Guarded.Raise(callback, h => h(eventType, element, this));
     }
 }
-
-public enum CardEvent
-{
-    MouseDown,
-    MouseUp,
-}
-
-public delegate void CardCallback(CardEvent eventType, object element, UIAbstractCardController card);

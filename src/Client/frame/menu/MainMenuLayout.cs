@@ -1,4 +1,4 @@
-namespace Glimmerock.MainMenu;
+namespace Glimmerock.Frame.Menu;
 
 /// <summary>
 /// Seen only while a room is being found, or when none could be had. The menu's own buttons are not in use, and stay hidden.

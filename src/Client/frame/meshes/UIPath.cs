@@ -1,9 +1,5 @@
 namespace Glimmerock.UI;
 
-/// <param name="position">From the bottom left corner of the path's box.</param>
-/// <param name="size">Kept with the point; the mesh does not use it.</param>
-public record struct PathPoint(Vector2 position, float size = 1);
-
 /// <summary>A line through points, drawn as one strip for each segment, with no joints or caps.</summary>
 public sealed class UIPath : MeshGraphic
 {

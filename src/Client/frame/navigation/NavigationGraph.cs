@@ -9,8 +9,8 @@ static class NavigationGraph
     [
         ViewTemplate.Of(DeepLinkLayouts.Handler),
         ViewTemplate.Of(DeepLinkLayouts.Test),
-        ViewTemplate.Of(PlayerRoom.View.EarlierRoomsLayout.Host),
-        ViewTemplate.Of(PlayerRoom.View.EarlierRoomsLayout.Transition),
+        ViewTemplate.Of(EarlierRoomsLayout.Host),
+        ViewTemplate.Of(EarlierRoomsLayout.Transition),
         ViewTemplate.Of(LandingLayout.Build),
         ViewTemplate.Of(LoadingScreenLayout.Build),
         ViewTemplate.Of(MainMenuLayout.Build),

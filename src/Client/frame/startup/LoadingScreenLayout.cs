@@ -11,7 +11,7 @@ static class LoadingScreenLayout
                 Ui.Column(step, Ui.ProgressBar(out var fill)).Spacing(8).Anchor(Anchors.Bottom, 0, 40))
             .Add(new LoadingScreenView
             {
-                moduleName = step.Owner.Add(new UI.RichTextLabelWidget { label = step }),
+                moduleName = step.Owner.Add(new RichTextLabelWidget { label = step }),
                 loadingBar = fill,
             });
     }

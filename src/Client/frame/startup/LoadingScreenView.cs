@@ -6,7 +6,7 @@ public sealed class LoadingScreenView : ViewNode
     int count = 1;
     int currentIndex;
 
-    public required UI.StringWidget moduleName { get; init; }
+    public required StringWidget moduleName { get; init; }
     public required Shape loadingBar { get; init; }
 
     protected override void OnShow()

@@ -1,4 +1,4 @@
-namespace Glimmerock.UI.TabController;
+namespace Glimmerock.Frame.Tabs;
 
 /// <summary>Tab groups in the theme. One tab always stays selected.</summary>
 public static class TabsLayout

@@ -1,4 +1,4 @@
-namespace Glimmerock.UI.TabController;
+namespace Glimmerock.Frame.Tabs;
 
 /// <summary>A tab that shows its selection as the theme does, on the themed button of its object.</summary>
 public class ThemedTab : TabController

@@ -1,4 +1,4 @@
-namespace Glimmerock.Shared.View;
+namespace Glimmerock.Frame.Widgets;
 
 /// <summary>Base of the components that present a control to a presenter as a reactive property.</summary>
 public abstract class ReactiveControl<T> : Component, IReactiveProperty<T> where T : struct

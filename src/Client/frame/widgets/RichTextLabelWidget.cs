@@ -1,4 +1,4 @@
-namespace Glimmerock.UI;
+namespace Glimmerock.Frame.Widgets;
 
 public interface ISetColor
 {

@@ -13,5 +13,3 @@ public abstract class UIWidget<T> : UIWidget
         set => this.value = value;
     }
 }
-
-public abstract class StringWidget : UIWidget<string>;

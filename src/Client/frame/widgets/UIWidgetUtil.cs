@@ -1,4 +1,6 @@
-namespace Glimmerock.UI;
+using Glimmerock.UI;
+
+namespace Glimmerock.Frame.Widgets;
 
 /// <summary>Makes value widgets.</summary>
 public static class UIWidgetUtil

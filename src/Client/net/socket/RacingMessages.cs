@@ -1,4 +1,4 @@
-namespace Glimmerock.Socket;
+namespace Glimmerock.Net.Socket;
 
 /// <summary>What a racer sends to the matchmaking lobby and to a match.</summary>
 public static class RacingMessages

@@ -1,4 +1,4 @@
-namespace Glimmerock.Socket;
+namespace Glimmerock.Net.Socket;
 
 /// <summary>What a member sends on a room's topic. The id is the room instance's; the name only shows in traces.</summary>
 public static class RoomMessages

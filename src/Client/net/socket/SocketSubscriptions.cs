@@ -1,4 +1,4 @@
-namespace Glimmerock.Socket;
+namespace Glimmerock.Net.Socket;
 
 /// <summary>
 /// A set of subscriptions on the socket that hear only records which were read without fault, and end together.

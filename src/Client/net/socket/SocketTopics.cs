@@ -1,4 +1,4 @@
-namespace Glimmerock.Socket;
+namespace Glimmerock.Net.Socket;
 
 /// <summary>The names of the real-time server's channels.</summary>
 public static class SocketTopics

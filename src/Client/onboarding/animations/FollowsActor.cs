@@ -1,4 +1,4 @@
-namespace Glimmerock.Onboarding;
+namespace Glimmerock.Onboarding.Animations;
 
 /// <summary>Keeps an interface object over something in the world, wherever that walks and the camera goes.</summary>
 sealed class FollowsActor(Camera camera, SceneObject actor, float height) : Component

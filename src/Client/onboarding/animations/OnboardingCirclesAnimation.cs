@@ -1,4 +1,4 @@
-namespace Glimmerock.Onboarding;
+namespace Glimmerock.Onboarding.Animations;
 
 /// <summary>Dims the circles of a tap target for a moment whenever the pointing hand touches them.</summary>
 public sealed class OnboardingCirclesAnimation : Component

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Glimmerock.Onboarding;
+namespace Glimmerock.Onboarding.Animations;
 
 /// <summary>Counts the welcome gift up while it flies to its place. It credits nothing: the server already has.</summary>
 public sealed class OnboardingGemsAndGoldAnimation : Component

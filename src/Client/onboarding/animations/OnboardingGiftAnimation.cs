@@ -1,4 +1,4 @@
-namespace Glimmerock.Onboarding;
+namespace Glimmerock.Onboarding.Animations;
 
 /// <summary>Flies the gift to its place and keeps it shaking. A hand appears for a player who hesitates.</summary>
 public sealed class OnboardingGiftAnimation : Component

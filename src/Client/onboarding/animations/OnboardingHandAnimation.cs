@@ -1,4 +1,4 @@
-namespace Glimmerock.Onboarding;
+namespace Glimmerock.Onboarding.Animations;
 
 /// <summary>Moves a pointing hand to its target and back, every two seconds.</summary>
 public sealed class OnboardingHandAnimation : Component

@@ -1,4 +1,4 @@
-namespace Glimmerock.Onboarding;
+namespace Glimmerock.Onboarding.Overlay;
 
 /// <summary>Explains private and public chat, once, to a player who has never been in the tutorial on this device.</summary>
 public sealed class TutorialNewChat : Component

@@ -1,4 +1,4 @@
-namespace Glimmerock.Onboarding;
+namespace Glimmerock.Onboarding.Overlay;
 
 /// <summary>The three pages about private and public chat, over the room screen.</summary>
 static class TutorialNewChatLayout

@@ -1,4 +1,4 @@
-namespace Glimmerock.Onboarding;
+namespace Glimmerock.Onboarding.Panels;
 
 /// <summary>A chat that writes scripted lines. Closing it puts the camera back and moves the tutorial on.</summary>
 public sealed class OnboardingChatPanel : Component

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Glimmerock.Onboarding;
+namespace Glimmerock.Onboarding.Panels;
 
 /// <summary>A mock-up of the profile card: the scripted friend's, or the player's own.</summary>
 public sealed class OnboardingProfileCardManager : Component

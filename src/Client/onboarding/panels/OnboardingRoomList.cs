@@ -1,4 +1,4 @@
-namespace Glimmerock.Onboarding;
+namespace Glimmerock.Onboarding.Panels;
 
 /// <summary>A mock-up of the list of places.</summary>
 public sealed class OnboardingRoomList : AbstractUIPanel

@@ -1,7 +1,7 @@
 using Glimmerock.Social;
-using static Glimmerock.Onboarding.TutorialParts;
+using static Glimmerock.Onboarding.Scene.TutorialParts;
 
-namespace Glimmerock.Onboarding;
+namespace Glimmerock.Onboarding.Panels;
 
 /// <summary>The tutorial's mock-ups of the chat, the profile card and the list of places, and the welcome-back panel.</summary>
 static class TutorialPanelsLayout

@@ -1,4 +1,4 @@
-namespace Glimmerock.Onboarding;
+namespace Glimmerock.Onboarding.Panels;
 
 /// <summary>Greets a guest who has just registered, before the tutorial's second half.</summary>
 public sealed class YouWereGuest : Component

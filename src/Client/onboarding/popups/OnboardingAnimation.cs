@@ -1,4 +1,4 @@
-namespace Glimmerock.Onboarding;
+namespace Glimmerock.Onboarding.Popups;
 
 /// <summary>A trigger, and the animator that it is for.</summary>
 public sealed record OnboardingAnimator(string trigger, Animator Animator);

@@ -1,4 +1,4 @@
-namespace Glimmerock.Onboarding;
+namespace Glimmerock.Onboarding.Popups;
 
 /// <summary>
 /// A speech bubble of the tutorial, with extra objects and labels that its step addresses by number. Its timed actions run

@@ -1,6 +1,6 @@
-using static Glimmerock.Onboarding.TutorialParts;
+using static Glimmerock.Onboarding.Scene.TutorialParts;
 
-namespace Glimmerock.Onboarding;
+namespace Glimmerock.Onboarding.Scene;
 
 /// <summary>The welcome gift: its popup, the box that bursts open, and the counters that fly out of it.</summary>
 static class GiftLayout

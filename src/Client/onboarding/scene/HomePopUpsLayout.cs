@@ -1,6 +1,6 @@
-using static Glimmerock.Onboarding.TutorialParts;
+using static Glimmerock.Onboarding.Scene.TutorialParts;
 
-namespace Glimmerock.Onboarding;
+namespace Glimmerock.Onboarding.Scene;
 
 /// <summary>The popups of the steps in the house. Each step says what the numbers of its extra objects stand for.</summary>
 static class HomePopUpsLayout

@@ -1,6 +1,6 @@
-using static Glimmerock.Onboarding.TutorialParts;
+using static Glimmerock.Onboarding.Scene.TutorialParts;
 
-namespace Glimmerock.Onboarding;
+namespace Glimmerock.Onboarding.Scene;
 
 /// <summary>"Onboarding": the house and the park, their cast, and all that the tutorial says and shows over them.</summary>
 static class OnboardingLayout

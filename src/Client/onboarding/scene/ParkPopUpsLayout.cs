@@ -1,6 +1,6 @@
-using static Glimmerock.Onboarding.TutorialParts;
+using static Glimmerock.Onboarding.Scene.TutorialParts;
 
-namespace Glimmerock.Onboarding;
+namespace Glimmerock.Onboarding.Scene;
 
 /// <summary>The popups of the steps in the park.</summary>
 static class ParkPopUpsLayout

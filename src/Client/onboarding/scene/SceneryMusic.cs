@@ -1,4 +1,4 @@
-namespace Glimmerock.Onboarding;
+namespace Glimmerock.Onboarding.Scene;
 
 /// <summary>Fades to a backdrop's music when that backdrop appears.</summary>
 sealed class SceneryMusic(AudioClip music) : Component

@@ -1,4 +1,4 @@
-namespace Glimmerock.Onboarding;
+namespace Glimmerock.Onboarding.Scene;
 
 /// <summary>The bubbles and pointers that the tutorial's layouts share. Places are screen pixels from the bottom left.</summary>
 static class TutorialParts

@@ -1,6 +1,6 @@
 using static Glimmerock.Onboarding.OnboardingStepType;
 
-namespace Glimmerock.Onboarding;
+namespace Glimmerock.Onboarding.Steps;
 
 /// <summary>
 /// One step of the tutorial. It puts itself on screen when it is built, and clears up in <see cref="Destroy"/>.

@@ -1,4 +1,4 @@
-namespace Glimmerock.Onboarding;
+namespace Glimmerock.Onboarding.Steps;
 
 /// <summary>A step that speaks through one popup, and hides it when it is over.</summary>
 public abstract class OnboardingPopUpStep(

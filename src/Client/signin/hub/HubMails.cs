@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace Glimmerock.AuthFlow;
+namespace Glimmerock.Signin.Hub;
 
 /// <summary>
 /// The mails that the session hub has the e-mail functions send. Each says whether the service took it, and never throws: a

@@ -1,4 +1,4 @@
-namespace Glimmerock.AuthFlow;
+namespace Glimmerock.Signin.Hub;
 
 /// <summary>Tells the earlier sign-in scene, when it is loaded and listening, that a server is throttling the player.</summary>
 public static class TooManyAttempts

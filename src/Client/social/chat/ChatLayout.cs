@@ -1,5 +1,3 @@
-using Glimmerock.UI;
-
 namespace Glimmerock.Social.Chat;
 
 /// <summary>The chat panel along the screen's right edge, and the button that opens it.</summary>

@@ -1,4 +1,4 @@
-namespace Glimmerock.ChatView.View;
+namespace Glimmerock.Social.Chat;
 
 /// <summary>The markup of a log's entries. Names and messages are anyone's to choose, so both are escaped.</summary>
 public static class ChatLines

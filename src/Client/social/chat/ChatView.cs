@@ -1,5 +1,3 @@
-using Glimmerock.UI;
-
 namespace Glimmerock.ChatView.View;
 
 /// <summary>

@@ -1,7 +1,7 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
-namespace Glimmerock.FriendsView.Core.Domain;
+namespace Glimmerock.Social.Friends;
 
 /// <summary>Reads the friend records out of the backend's replies. A missing key fails the whole reading.</summary>
 public static class FriendRecordReader

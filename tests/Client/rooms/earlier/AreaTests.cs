@@ -1,5 +1,4 @@
 using Glimmerock.PlayerRoom.Delivery;
-using Glimmerock.PlayerRoom.View;
 
 namespace Glimmerock.Tests;
 

@@ -1,5 +1,4 @@
 using Glimmerock.PlayerRoom.Core.Services;
-using Glimmerock.PlayerRoom.View;
 
 namespace Glimmerock.Tests;
 

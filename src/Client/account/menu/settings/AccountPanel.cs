@@ -1,4 +1,4 @@
-namespace Glimmerock.UI.EditAccount;
+namespace Glimmerock.Account.Menu.Settings;
 
 /// <summary>
 /// A page of the account settings. Its object stays active while the section is; closing hides only its container.

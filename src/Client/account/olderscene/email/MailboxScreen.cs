@@ -1,4 +1,4 @@
-namespace Glimmerock.UI.Auth;
+namespace Glimmerock.Account.Olderscene.Email;
 
 /// <summary>
 /// A screen that sends the player to the mailbox, and withholds its resend button for a moment after each mail.

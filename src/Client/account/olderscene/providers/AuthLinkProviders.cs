@@ -1,4 +1,4 @@
-namespace Glimmerock.UI.Auth;
+namespace Glimmerock.Account.Olderscene.Providers;
 
 /// <summary>Adds Facebook or Google to the account that is signed in. Its buttons go once one of them is linked.</summary>
 public sealed class AuthLinkProviders : Component

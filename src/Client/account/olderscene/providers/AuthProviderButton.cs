@@ -1,4 +1,4 @@
-namespace Glimmerock.UI.Auth;
+namespace Glimmerock.Account.Olderscene.Providers;
 
 /// <summary>What the earlier scene's three provider buttons have in common.</summary>
 public abstract class AuthProviderButton : Component

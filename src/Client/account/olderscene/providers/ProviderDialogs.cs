@@ -1,4 +1,4 @@
-namespace Glimmerock.UI.Auth;
+namespace Glimmerock.Account.Olderscene.Providers;
 
 /// <summary>The providers' own dialogs, as both signing in and linking open them.</summary>
 static class ProviderDialogs

@@ -1,4 +1,4 @@
-namespace Glimmerock.UI.Auth;
+namespace Glimmerock.Account.Olderscene.Terms;
 
 /// <summary>One language of <see cref="UIAuthSelectLanguage"/>.</summary>
 public sealed class UIAuthLanguageCard : Component

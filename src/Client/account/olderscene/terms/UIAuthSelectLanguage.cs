@@ -1,6 +1,6 @@
 using Glimmerock.AuthFlow.Terms.View;
 
-namespace Glimmerock.UI.Auth;
+namespace Glimmerock.Account.Olderscene.Terms;
 
 /// <summary>Lists the game's languages as cards, and switches to the one that is chosen.</summary>
 public sealed class UIAuthSelectLanguage : AbstractUIPanel

@@ -1,4 +1,4 @@
-namespace Glimmerock.AuthFlow;
+namespace Glimmerock.Account.Screenchain.Email;
 
 static class InputSubmissions
 {

@@ -1,4 +1,4 @@
-namespace Glimmerock.AuthFlow.Landing;
+namespace Glimmerock.Account.Screenchain.Landing;
 
 /// <summary>The first screen of the earlier chain. Nothing in the live game leads here.</summary>
 public sealed class EarlierLandingView : ViewNode, ILandingPageScreen

@@ -1,4 +1,4 @@
-namespace Glimmerock.AuthFlow;
+namespace Glimmerock.Account.Screenchain.Mail;
 
 public interface ICheckMailView : IPresentable
 {

@@ -1,4 +1,4 @@
-namespace Glimmerock.AuthFlow;
+namespace Glimmerock.Account.Screenchain.Password;
 
 /// <summary>Checks the typed password against the rule and hands it, with the stored address, to the identity service.</summary>
 public abstract class PasswordEntryPresenter(IPasswordEntryScreen screen, IAuthStateManager state, IPasswordValidator validator)

@@ -1,6 +1,6 @@
 using Glimmerock.UI.Utils;
 
-namespace Glimmerock.AuthFlow;
+namespace Glimmerock.Account.Screenchain.Password;
 
 /// <summary>What logging in and signing up both ask of their screens.</summary>
 public interface IPasswordEntryScreen : IPresentable

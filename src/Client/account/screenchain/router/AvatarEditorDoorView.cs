@@ -1,4 +1,4 @@
-namespace Glimmerock.AuthFlow.EndAuth;
+namespace Glimmerock.Account.Screenchain.Router;
 
 /// <summary>Stands for the avatar editor in the navigation graph, since the editor is a scene and not a screen.</summary>
 public sealed class AvatarEditorDoorView : ViewNode

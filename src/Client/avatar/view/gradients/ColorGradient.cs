@@ -1,4 +1,4 @@
-namespace Glimmerock.Gradients;
+namespace Glimmerock.Avatar.View.Gradients;
 
 /// <summary>Colours at rising positions from 0 to 1, blended in between and flat beyond the ends.</summary>
 public sealed class ColorGradient(params (float Position, Color Color)[] stops)

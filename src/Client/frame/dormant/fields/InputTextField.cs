@@ -1,4 +1,4 @@
-namespace Glimmerock.UI;
+namespace Glimmerock.Frame.Dormant.Fields;
 
 /// <summary>A label and an input that start with the layout's values.</summary>
 public sealed class InputTextField : Component

@@ -1,4 +1,6 @@
-namespace Glimmerock.UI;
+using Glimmerock.UI;
+
+namespace Glimmerock.Frame.Dormant.Fields;
 
 /// <summary>Spreads one text over the active string widgets on and below its object.</summary>
 public sealed class StringFieldComposite : UIWidget<string>

@@ -1,11 +1,12 @@
+using Glimmerock.ExampleView;
 using Glimmerock.WorldNode;
 
-namespace Glimmerock.ExampleView;
+namespace Glimmerock.Frame.Dormant.Samples;
 
 /// <summary>The sample screens. No port of the game's graph leads to them.</summary>
 static class SampleLayouts
 {
-    public static ExampleView Example() => Ui.Full("Example",
+    public static ExampleView.ExampleView Example() => Ui.Full("Example",
             Ui.Backdrop("backdrops/sunset"),
             Ui.Card(
                 Ui.Title("A screen with a presenter"),
@@ -13,7 +14,7 @@ static class SampleLayouts
                     Ui.QuietButton("Menu").Captioned("Menu")
                         .Set(menu => menu.With(new NavigationButtonWidget { button = menu, OutPort = "menu" })),
                     Ui.PrimaryButton("Next", "next").Captioned("Next").As(out var next))))
-        .Add(new ExampleView { goNextView = next });
+        .Add(new ExampleView.ExampleView { goNextView = next });
 
     public static ExamplePopup Popup() => Ui.Full("ExamplePopup",
             Ui.Window(Ui.Title("Pop-up"), Ui.CloseButton().Set(close => close.With(new CloseButton { button = close })),

@@ -1,4 +1,4 @@
-namespace Glimmerock.ExampleView;
+namespace Glimmerock.Frame.Dormant.Samples;
 
 /// <summary>
 /// The pattern of a presenter: one set of subscriptions for the view's whole life, and one for each time it is shown.

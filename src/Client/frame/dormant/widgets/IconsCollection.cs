@@ -1,4 +1,4 @@
-namespace Glimmerock.UI;
+namespace Glimmerock.Frame.Dormant.Widgets;
 
 public sealed record IconKey(string key, Sprite? sprite);
 

@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace Glimmerock.Socket;
+namespace Glimmerock.Net.Events.Minigames;
 
 /// <summary>
 /// The server would not do what the racer asked on the lobby's or a match's topic: a search, a join, a rematch or a word

@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace Glimmerock.Socket;
+namespace Glimmerock.Net.Events.Minigames;
 
 /// <summary>News of an invitation to a minigame, from the player <see cref="user_id"/> to <see cref="guest_user_id"/>.</summary>
 public abstract class IncomingInvitationEvent : AbstractIncomingSocketEvent
@@ -25,16 +25,4 @@ public abstract class IncomingInvitationEvent : AbstractIncomingSocketEvent
     public string guest_user_id { get; private set; } = "";
     public string created_at { get; private set; } = "";
     public string status { get; private set; } = "";
-}
-
-/// <summary>A friend invites the player.</summary>
-public sealed class IncomingEventMinigameInvite(JObject message) : IncomingInvitationEvent(message)
-{
-    public override string EventType => SocketEventTypes.MINIGAME_INVITE;
-}
-
-/// <summary>An invitation was accepted or rejected.</summary>
-public sealed class IncomingEventMinigameStatus(JObject message) : IncomingInvitationEvent(message)
-{
-    public override string EventType => SocketEventTypes.MINIGAME_INVITE_STATUS_UPDATE;
 }

@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace Glimmerock.Socket;
+namespace Glimmerock.Net.Events.Minigames;
 
 /// <summary>Something that one racer did. The subclass says what.</summary>
 public abstract class IncomingRacerEvent : AbstractIncomingSocketEvent
@@ -14,29 +14,4 @@ public abstract class IncomingRacerEvent : AbstractIncomingSocketEvent
 
     public string? firebaseUid { get; private set; }
     public string? userId { get; private set; }
-}
-
-public sealed class IncomingEventRacingAccelerate(JObject message) : IncomingRacerEvent(message)
-{
-    public override string EventType => SocketEventTypes.RACING_ACCELERATE;
-}
-
-public sealed class IncomingEventRacingTurnLeft(JObject message) : IncomingRacerEvent(message)
-{
-    public override string EventType => SocketEventTypes.RACING_TURN_LEFT;
-}
-
-public sealed class IncomingEventRacingTurnRight(JObject message) : IncomingRacerEvent(message)
-{
-    public override string EventType => SocketEventTypes.RACING_TURN_RIGHT;
-}
-
-public sealed class IncomingEventRacingStop(JObject message) : IncomingRacerEvent(message)
-{
-    public override string EventType => SocketEventTypes.RACING_STOP;
-}
-
-public sealed class IncomingEventRacingEnd(JObject message) : IncomingRacerEvent(message)
-{
-    public override string EventType => SocketEventTypes.RACING_END;
 }

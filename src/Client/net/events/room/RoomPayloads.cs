@@ -1,7 +1,7 @@
 using Newtonsoft.Json.Linq;
 using static Glimmerock.Socket.SocketTags;
 
-namespace Glimmerock.Socket;
+namespace Glimmerock.Net.Events.Room;
 
 /// <summary>Reads the objects that several room events have in common.</summary>
 static class RoomPayloads

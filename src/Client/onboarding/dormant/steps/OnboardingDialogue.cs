@@ -1,4 +1,4 @@
-namespace Glimmerock.Onboarding;
+namespace Glimmerock.Onboarding.Dormant.Steps;
 
 /// <summary>An alternative to the gift that introduces the avatar, in a popup beside it.</summary>
 public sealed class OnboardingDialogue : OnboardingPopUpStep

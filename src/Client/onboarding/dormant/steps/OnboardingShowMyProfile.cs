@@ -1,4 +1,4 @@
-namespace Glimmerock.Onboarding;
+namespace Glimmerock.Onboarding.Dormant.Steps;
 
 /// <summary>An alternative to the places button that shows the player's own card.</summary>
 public sealed class OnboardingShowMyProfile : OnboardingProfileCardStep

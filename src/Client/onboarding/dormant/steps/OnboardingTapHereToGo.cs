@@ -1,4 +1,4 @@
-namespace Glimmerock.Onboarding;
+namespace Glimmerock.Onboarding.Dormant.Steps;
 
 /// <summary>An alternative to the walking lesson that only introduces the house.</summary>
 public sealed class OnboardingTapHereToGo : OnboardingPopUpStep

@@ -1,4 +1,4 @@
-namespace Glimmerock.Onboarding;
+namespace Glimmerock.Onboarding.Steps.Home;
 
 /// <summary>What gems buy: one more panel for each tap.</summary>
 public sealed class OnboardingBuyFurnitureAndPetsAndLooks : OnboardingPopUpStep

@@ -1,4 +1,4 @@
-namespace Glimmerock.Onboarding;
+namespace Glimmerock.Onboarding.Steps.Home;
 
 /// <summary>Brings in the button that leads to other places.</summary>
 public sealed class OnboardingEditGoToOtherRoomsStep : OnboardingPopUpStep

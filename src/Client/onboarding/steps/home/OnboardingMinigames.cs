@@ -1,4 +1,4 @@
-namespace Glimmerock.Onboarding;
+namespace Glimmerock.Onboarding.Steps.Home;
 
 /// <summary>Gold comes from the minigames. This is the one step that moves on when the player does nothing.</summary>
 public sealed class OnboardingMinigames : OnboardingPopUpStep

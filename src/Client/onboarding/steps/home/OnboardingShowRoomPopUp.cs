@@ -1,4 +1,4 @@
-namespace Glimmerock.Onboarding;
+namespace Glimmerock.Onboarding.Steps.Home;
 
 /// <summary>Shows the list of places. Any tap leads to the park.</summary>
 public sealed class OnboardingShowRoomPopUp : OnboardingAbstractStep

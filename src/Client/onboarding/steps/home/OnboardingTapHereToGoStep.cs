@@ -1,4 +1,4 @@
-namespace Glimmerock.Onboarding;
+namespace Glimmerock.Onboarding.Steps.Home;
 
 /// <summary>Has the player walk to a marked spot. Taps anywhere else do nothing.</summary>
 public sealed class OnboardingTapHereToGoStep : OnboardingPopUpStep

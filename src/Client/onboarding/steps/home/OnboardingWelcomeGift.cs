@@ -1,4 +1,4 @@
-namespace Glimmerock.Onboarding;
+namespace Glimmerock.Onboarding.Steps.Home;
 
 /// <summary>The first tap opens the gift. The tutorial then moves on by itself, or sooner on another tap.</summary>
 public sealed class OnboardingWelcomeGift : OnboardingPopUpStep

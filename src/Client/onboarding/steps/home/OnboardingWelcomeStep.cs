@@ -1,4 +1,4 @@
-namespace Glimmerock.Onboarding;
+namespace Glimmerock.Onboarding.Steps.Home;
 
 /// <summary>Welcomes the player to the house.</summary>
 public sealed class OnboardingWelcomeStep : OnboardingPopUpStep

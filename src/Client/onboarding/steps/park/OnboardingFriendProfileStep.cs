@@ -1,4 +1,4 @@
-namespace Glimmerock.Onboarding;
+namespace Glimmerock.Onboarding.Steps.Park;
 
 /// <summary>Shows the friend's card.</summary>
 public sealed class OnboardingFriendProfileStep : OnboardingProfileCardStep

@@ -1,4 +1,4 @@
-namespace Glimmerock.Onboarding;
+namespace Glimmerock.Onboarding.Steps.Park;
 
 /// <summary>A friend walks up and the two wave. Taps count only once that is over.</summary>
 public sealed class OnboardingFriendsAppearStep : OnboardingPopUpStep

@@ -1,4 +1,4 @@
-namespace Glimmerock.Onboarding;
+namespace Glimmerock.Onboarding.Steps.Park;
 
 /// <summary>The last step: confetti and a dance.</summary>
 public sealed class OnboardingGlimmerockMaster : OnboardingPopUpStep

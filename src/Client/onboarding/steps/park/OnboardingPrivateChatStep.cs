@@ -1,4 +1,4 @@
-namespace Glimmerock.Onboarding;
+namespace Glimmerock.Onboarding.Steps.Park;
 
 /// <summary>Opens the private chat with the friend. Only the chat's close button moves on.</summary>
 public sealed class OnboardingPrivateChatStep : OnboardingAbstractStep

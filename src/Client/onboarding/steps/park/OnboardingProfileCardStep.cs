@@ -1,4 +1,4 @@
-namespace Glimmerock.Onboarding;
+namespace Glimmerock.Onboarding.Steps.Park;
 
 /// <summary>A step that shows the profile card over the dimmed scene until the next tap.</summary>
 public abstract class OnboardingProfileCardStep : OnboardingAbstractStep

@@ -1,4 +1,4 @@
-namespace Glimmerock.Onboarding;
+namespace Glimmerock.Onboarding.Steps.Park;
 
 /// <summary>
 /// Points out the friend's bubble. On the first tap three more players walk in and the tip turns to the public chat; the

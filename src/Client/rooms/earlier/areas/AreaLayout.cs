@@ -1,4 +1,4 @@
-namespace Glimmerock.PlayerRoom.View;
+namespace Glimmerock.Rooms.Earlier.Areas;
 
 /// <summary>The parts of an area, taken from the room template of the same name.</summary>
 static class AreaLayout

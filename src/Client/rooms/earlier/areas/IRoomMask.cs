@@ -1,4 +1,4 @@
-namespace Glimmerock.PlayerRoom.View;
+namespace Glimmerock.Rooms.Earlier.Areas;
 
 /// <summary>The hidden colour map of the loaded area.</summary>
 public interface IRoomMask

@@ -1,4 +1,4 @@
-namespace Glimmerock.PlayerRoom.View;
+namespace Glimmerock.Rooms.Earlier.Areas;
 
 /// <summary>Makes a baked walk grid the one that is walked on, while it is on. Without data, everyone walks straight.</summary>
 public sealed class PathGraph : Component

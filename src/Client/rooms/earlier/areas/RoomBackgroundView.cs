@@ -1,4 +1,6 @@
-namespace Glimmerock.PlayerRoom.View;
+using Glimmerock.PlayerRoom.View;
+
+namespace Glimmerock.Rooms.Earlier.Areas;
 
 /// <summary>Draws the loaded area, and plays the music of the zone in which the player stands.</summary>
 public sealed class RoomBackgroundView : RoomViewComponent, IRoomBackground

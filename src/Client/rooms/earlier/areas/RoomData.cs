@@ -20,6 +20,3 @@ public sealed class RoomData : IFindableItem
 
     public string Id => roomId;
 }
-
-/// <summary>The music of the part of an area whose mask has this colour.</summary>
-public sealed record ColourMusic(string trackId, Color color);

@@ -1,4 +1,6 @@
-namespace Glimmerock.PlayerRoom.View;
+using Glimmerock.PlayerRoom.View;
+
+namespace Glimmerock.Rooms.Earlier.Areas;
 
 /// <summary>Reads the loaded area's mask. Without one nothing can be placed, and every colour is as far off as can be.</summary>
 public sealed class RoomMaskView : RoomViewComponent, IRoomPlacementVertexChecker, IRoomMask

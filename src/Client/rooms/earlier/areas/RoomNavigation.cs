@@ -1,4 +1,6 @@
-namespace Glimmerock.PlayerRoom.View;
+using Glimmerock.PlayerRoom.View;
+
+namespace Glimmerock.Rooms.Earlier.Areas;
 
 /// <summary>Keeps only the loaded area's walls and seats on.</summary>
 public sealed class RoomNavigation : RoomViewComponent

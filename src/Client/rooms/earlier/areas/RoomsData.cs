@@ -1,4 +1,6 @@
-namespace Glimmerock.PlayerRoom.Delivery;
+using Glimmerock.PlayerRoom.Delivery;
+
+namespace Glimmerock.Rooms.Earlier.Areas;
 
 /// <summary>The areas of the earlier rooms, one of which is home. docs/content/rooms.md explains the files.</summary>
 public sealed class RoomsData(IReadOnlyList<RoomData> areas, string defaultRoom) : ScriptableList<RoomData>(areas)

@@ -1,5 +1,4 @@
 using Glimmerock.PlayerRoom.Core.Domain;
-using Glimmerock.PlayerRoom.View;
 
 namespace Glimmerock.PlayerRoom.Core.Actions;
 

@@ -1,9 +1,7 @@
 using System.Globalization;
 using Glimmerock.PlayerRoom.Core.Domain;
-using Glimmerock.PlayerRoom.Delivery;
-using Glimmerock.UI;
 
-namespace Glimmerock.PlayerRoom.View;
+namespace Glimmerock.Rooms.Earlier.List;
 
 /// <summary>An area or an instance in the earlier room list, with its picture and head count.</summary>
 public sealed class RoomListItem : Component

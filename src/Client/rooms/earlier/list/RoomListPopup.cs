@@ -1,8 +1,7 @@
 using Glimmerock.PlayerRoom.Core.Domain;
 using Glimmerock.PlayerRoom.Presentation;
-using Glimmerock.UI;
 
-namespace Glimmerock.PlayerRoom.View;
+namespace Glimmerock.Rooms.Earlier.List;
 
 /// <summary>The earlier room list: a page of areas, with a tab for events, and a page of one area's instances.</summary>
 public sealed class RoomListPopup : WidgetBase, IRoomListView

@@ -1,6 +1,4 @@
-using Glimmerock.UI;
-
-namespace Glimmerock.PlayerRoom.View;
+namespace Glimmerock.Rooms.Earlier.List;
 
 /// <summary>The window of the earlier room list. Both pages share one list, under a bar of their own.</summary>
 static class RoomListPopupLayout

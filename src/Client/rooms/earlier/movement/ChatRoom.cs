@@ -1,4 +1,4 @@
-namespace Glimmerock.PlayerMovement;
+namespace Glimmerock.Rooms.Earlier.Movement;
 
 /// <summary>An instance of an area. The joined one is kept in memory; at home it has a name and no id.</summary>
 readonly record struct ChatRoom(string Name, string Id)

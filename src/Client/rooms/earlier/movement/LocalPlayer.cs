@@ -1,6 +1,7 @@
+using Glimmerock.PlayerMovement;
 using Glimmerock.PlayerRoom.View;
 
-namespace Glimmerock.PlayerMovement;
+namespace Glimmerock.Rooms.Earlier.Movement;
 
 /// <summary>Puts the own avatar at each area's spawn point, and sends it to the floor or the seat that is clicked.</summary>
 public sealed class LocalPlayer : RoomViewComponent, IPlayerWorldData

@@ -1,4 +1,4 @@
-namespace Glimmerock.PlayerMovement;
+namespace Glimmerock.Rooms.Earlier.Movement;
 
 /// <summary>Makes the figure under its object walk, stand and sit as the path follower beside it moves.</summary>
 public sealed class Walker : Component

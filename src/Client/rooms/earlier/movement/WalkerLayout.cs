@@ -1,4 +1,6 @@
-namespace Glimmerock.PlayerMovement;
+using Glimmerock.PlayerMovement;
+
+namespace Glimmerock.Rooms.Earlier.Movement;
 
 /// <summary>The avatars of the earlier rooms.</summary>
 static class WalkerLayout

@@ -1,4 +1,4 @@
-namespace Glimmerock.Socket;
+namespace Glimmerock.Rooms.Earlier.Socket;
 
 /// <summary>Lends a socket client that is no component the frames, and the news that the game is closing.</summary>
 sealed class SocketPump(Action everyFrame, Action quitting) : Component

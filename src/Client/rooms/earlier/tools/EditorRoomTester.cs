@@ -1,6 +1,6 @@
 using Glimmerock.PlayerRoom.Delivery;
 
-namespace Glimmerock.PlayerRoom.View;
+namespace Glimmerock.Rooms.Earlier.Tools;
 
 /// <summary>
 /// For authors: shows an area with its mask faintly over it. It acts only on a tree that is in no running scene.

@@ -1,4 +1,4 @@
-namespace Glimmerock.PlayerRoom.View;
+namespace Glimmerock.Rooms.Earlier.Tools;
 
 /// <summary>
 /// For authors: red where the mask under the pointer is black, green where it is far from it. It goes as it starts.

@@ -1,5 +1,3 @@
-using Glimmerock.PlayerRoom.Delivery;
-
 namespace Glimmerock.Rooms.Earlier.Tools;
 
 /// <summary>

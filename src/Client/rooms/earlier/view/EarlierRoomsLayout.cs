@@ -1,9 +1,8 @@
 using Glimmerock.PlayerMovement;
-using Glimmerock.PlayerRoom.Delivery;
-using Glimmerock.UI;
+using Glimmerock.PlayerRoom.View;
 using Glimmerock.WorldAreasCanvas;
 
-namespace Glimmerock.PlayerRoom.View;
+namespace Glimmerock.Rooms.Earlier.View;
 
 /// <summary>The earlier rooms' scene, with every area in it, and their two screens of the navigation graph.</summary>
 static class EarlierRoomsLayout

@@ -1,4 +1,4 @@
-namespace Glimmerock.PlayerRoom.View;
+namespace Glimmerock.Rooms.Earlier.View;
 
 /// <summary>
 /// The way into the earlier rooms, to which no port of a live screen leads. It connects their socket, then loads their scene.

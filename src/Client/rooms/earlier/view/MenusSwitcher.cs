@@ -1,5 +1,4 @@
 using System.Globalization;
-using Glimmerock.UI;
 
 namespace Glimmerock.WorldAreasCanvas;
 

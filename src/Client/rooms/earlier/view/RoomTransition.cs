@@ -1,6 +1,6 @@
 using Glimmerock.PlayerMovement;
 
-namespace Glimmerock.PlayerRoom.View;
+namespace Glimmerock.Rooms.Earlier.View;
 
 /// <summary>The screen between two areas. It stays for one frame, and nobody from the old area outlasts it.</summary>
 public sealed class RoomTransition : ViewNode

@@ -1,9 +1,9 @@
 using Glimmerock.PlayerMovement;
 using Glimmerock.PlayerRoom.Core.Domain;
 using Glimmerock.PlayerRoom.Core.Services;
-using Glimmerock.PlayerRoom.Delivery;
+using Glimmerock.PlayerRoom.View;
 
-namespace Glimmerock.PlayerRoom.View;
+namespace Glimmerock.Rooms.Earlier.View;
 
 /// <summary>Drives the earlier rooms: one scene that holds every area, and shows one of them at a time.</summary>
 public sealed class RoomViewManager : Component, IRoomLoader

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Newtonsoft.Json.Linq;
 
-namespace Glimmerock.AuthFlow;
+namespace Glimmerock.Signin.Earlier.Hub;
 
 /// <summary>The session hub's way from an identity to its backend user, for the earlier sign-in flows.</summary>
 public static class HubBackendUser

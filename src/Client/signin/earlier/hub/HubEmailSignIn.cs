@@ -1,4 +1,4 @@
-namespace Glimmerock.AuthFlow;
+namespace Glimmerock.Signin.Earlier.Hub;
 
 /// <summary>The session hub's e-mail accounts, for the earlier sign-in flows.</summary>
 public static class HubEmailSignIn

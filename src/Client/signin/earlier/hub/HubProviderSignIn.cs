@@ -1,4 +1,4 @@
-namespace Glimmerock.AuthFlow;
+namespace Glimmerock.Signin.Earlier.Hub;
 
 /// <summary>The session hub's outside providers, for the earlier sign-in flows. A callback gets no user on any failure.</summary>
 public static class HubProviderSignIn

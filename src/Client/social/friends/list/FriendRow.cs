@@ -1,4 +1,4 @@
-namespace Glimmerock.FriendsView.View;
+namespace Glimmerock.Social.Friends.List;
 
 /// <summary>One friend in the list: face, name, and whether they are somewhere they can be visited.</summary>
 public sealed class FriendRow : Component

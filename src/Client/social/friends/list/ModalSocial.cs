@@ -1,4 +1,4 @@
-namespace Glimmerock.FriendsView.View;
+namespace Glimmerock.Social.Friends.List;
 
 /// <summary>The window with the two lists, friends and pending requests. Entries beyond a list's rows are not shown.</summary>
 public sealed class ModalSocial : Component

@@ -1,4 +1,4 @@
-namespace Glimmerock.FriendsView.View;
+namespace Glimmerock.Social.Friends.List;
 
 /// <summary>One pending request in the list. It has a second face for when the request has been accepted.</summary>
 public sealed class RequestRow : Component

@@ -1,4 +1,4 @@
-namespace Glimmerock.FriendsView.View;
+namespace Glimmerock.Social.Friends.Widget;
 
 /// <summary>The friends widget's boxes and their buttons. <see cref="FriendBoxesLayout"/> builds them.</summary>
 public sealed class DialogsLayout : Component

@@ -1,4 +1,4 @@
-namespace Glimmerock.FriendsView.View;
+namespace Glimmerock.Social.Friends.Widget;
 
 /// <summary>
 /// The friends widget of the room screen: the avatar button's badge, the profile card, the lists, the boxes and the banners.

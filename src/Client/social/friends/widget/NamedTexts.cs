@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Glimmerock.FriendsView.View;
+namespace Glimmerock.Social.Friends.Widget;
 
 static class NamedTexts
 {

@@ -1,4 +1,4 @@
-namespace Glimmerock.FriendsView.View;
+namespace Glimmerock.Social.Friends.Widget;
 
 /// <summary>Shows the banners of new requests and new friends, one at a time, each for the length of its slide.</summary>
 public sealed class NotificationsAnimationsController : Component

@@ -1,4 +1,4 @@
-namespace Glimmerock.FriendsView.View;
+namespace Glimmerock.Social.Friends.Widget;
 
 /// <summary>The box that asks before a friend is removed. It also puts the name into the box that follows.</summary>
 public sealed class UnfriendDialog : Component

@@ -1,0 +1,4 @@
+namespace Glimmerock.Snapshots;
+
+/// <summary>Holds a picture for code to fetch.</summary>
+public sealed class SnapshotGenericSprite : SnapshotHolder;

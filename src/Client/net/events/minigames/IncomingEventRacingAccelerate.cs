@@ -1,0 +1,8 @@
+using Newtonsoft.Json.Linq;
+
+namespace Glimmerock.Socket;
+
+public sealed class IncomingEventRacingAccelerate(JObject message) : IncomingRacerEvent(message)
+{
+    public override string EventType => SocketEventTypes.RACING_ACCELERATE;
+}

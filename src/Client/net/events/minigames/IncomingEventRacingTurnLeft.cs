@@ -1,0 +1,8 @@
+using Newtonsoft.Json.Linq;
+
+namespace Glimmerock.Socket;
+
+public sealed class IncomingEventRacingTurnLeft(JObject message) : IncomingRacerEvent(message)
+{
+    public override string EventType => SocketEventTypes.RACING_TURN_LEFT;
+}
