@@ -1,5 +1,5 @@
+using Glimmerock.Frame.Dormant.Meshes;
 using Glimmerock.Tools;
-using Glimmerock.Tools.CustomUITools;
 using Glimmerock.UI;
 
 namespace Glimmerock.Tests;

@@ -8,7 +8,6 @@ using Glimmerock.AuthFlow.SignUp;
 using Glimmerock.AuthFlow.Terms.View;
 using Glimmerock.AuthFlow.VerifyEmail;
 using Glimmerock.AuthFlow.VovedOzo.View;
-using Glimmerock.UI.DataField;
 using Glimmerock._Prefabs.Features.AuthFlow;
 using static Glimmerock.Account.Screenchain.EarlierSignInParts;
 using static Glimmerock.Frame.Strings.LangKeys;

@@ -1,4 +1,4 @@
-namespace Glimmerock.Snapshots;
+namespace Glimmerock.Avatar.Dormant;
 
 /// <summary>Registers the snapshot service by its type. The main scene's own service registers itself instead.</summary>
 public sealed class SnapshotModule : IModule

@@ -1,4 +1,4 @@
-namespace Glimmerock.Data.Users;
+namespace Glimmerock.Avatar.Look;
 
 /// <summary>What a look wears of one item type, and in which colour.</summary>
 public sealed class AvatarCustomizationDataUnit(

@@ -1,4 +1,4 @@
-namespace Glimmerock.Data.Users;
+namespace Glimmerock.Avatar.Look;
 
 /// <summary>A look reduced to ids, one unit per avatar item type: the form in which it is drawn.</summary>
 public sealed class AvatarCustomizationSimpleData(AvatarCustomizationSimpleDataUnit[] dataUnits)

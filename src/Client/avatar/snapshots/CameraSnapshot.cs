@@ -1,4 +1,4 @@
-namespace Glimmerock.Snapshots;
+namespace Glimmerock.Avatar.Snapshots;
 
 /// <summary>Renders an object with the camera beside it, which is otherwise switched off.</summary>
 public sealed class CameraSnapshot : Component

@@ -1,4 +1,4 @@
-namespace Glimmerock.Snapshots;
+namespace Glimmerock.Avatar.Snapshots;
 
 /// <summary>Produces the object to photograph. Taking the picture destroys it.</summary>
 public interface IGetSnapshotObject

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Glimmerock.UI.DateField;
+namespace Glimmerock.Frame.Fields;
 
 /// <summary>The options of a date field's drop-downs.</summary>
 public static class DateFieldUtil

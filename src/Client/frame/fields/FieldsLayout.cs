@@ -1,4 +1,3 @@
-using Glimmerock.UI.DataField;
 using Glimmerock.UI.DateField;
 using Glimmerock.UI.Utils;
 

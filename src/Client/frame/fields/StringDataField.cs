@@ -1,4 +1,6 @@
-namespace Glimmerock.UI.DataField;
+using Glimmerock.UI;
+
+namespace Glimmerock.Frame.Fields;
 
 /// <summary>A titled text field whose error shows for a second and then fades.</summary>
 public sealed class StringDataField : DataField<string>

@@ -151,18 +151,3 @@ public class UIDragManager : Component, IPressHandler, IWheelHandler
         _ => direction,
     };
 }
-
-public enum TYPE_DRAG
-{
-    HORIZONTAL,
-    VERTICAL,
-}
-
-/// <summary>The way the pointer last moved.</summary>
-public enum DIRECTION_DRAG_BAG
-{
-    RIGHT,
-    LEFT,
-    UP,
-    DOWN,
-}

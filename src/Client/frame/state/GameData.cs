@@ -1,3 +1,5 @@
+using Glimmerock.Userdata.Bags;
+
 namespace Glimmerock.Frame.State;
 
 /// <inheritdoc/>

@@ -1,5 +1,4 @@
 using Glimmerock.Minigames.Race;
-using Glimmerock.Snapshots;
 
 namespace Glimmerock.Minigames.Invitations;
 

@@ -1,5 +1,3 @@
-using Glimmerock.Snapshots;
-
 namespace Glimmerock.Minigames.Shell;
 
 /// <summary>The minigames' scene: the carousel, the on-screen controls, and the place where a game is loaded.</summary>

@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace Glimmerock.Socket;
+namespace Glimmerock.Net.Events;
 
 /// <summary>One received frame, read into fields. All the subscribers of its key share the record.</summary>
 public abstract class AbstractIncomingSocketEvent

@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace Glimmerock.Socket;
+namespace Glimmerock.Net.Events;
 
 /// <summary>An account was banned, suspended or made active again.</summary>
 public sealed class IncomingEventUserStatus : AbstractIncomingSocketEvent

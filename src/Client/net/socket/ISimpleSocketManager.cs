@@ -1,4 +1,4 @@
-namespace Glimmerock.Socket;
+namespace Glimmerock.Net.Socket;
 
 /// <summary>The connection to the real-time server, and the delivery of its events by key.</summary>
 public interface ISimpleSocketManager

@@ -1,4 +1,4 @@
-namespace Glimmerock.Socket;
+namespace Glimmerock.Net.Socket;
 
 /// <summary>The values of <see cref="AbstractIncomingSocketEvent.State"/>.</summary>
 public static class SocketEventResult

@@ -1,4 +1,4 @@
-namespace Glimmerock.Socket;
+namespace Glimmerock.Net.Socket;
 
 /// <summary>The keys under which incoming events are subscribed to. Not all of them are the names on the wire.</summary>
 public static class SocketEventTypes

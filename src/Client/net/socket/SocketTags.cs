@@ -1,4 +1,4 @@
-namespace Glimmerock.Socket;
+namespace Glimmerock.Net.Socket;
 
 /// <summary>The member names of frames and their payloads.</summary>
 public static class SocketTags

@@ -1,4 +1,4 @@
-namespace Glimmerock.Data.Rooms;
+namespace Glimmerock.Rooms.Scene;
 
 /// <summary>The kinds of room, as the backend names them.</summary>
 public static class RoomType

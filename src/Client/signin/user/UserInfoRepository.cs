@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace Glimmerock.User.Infrastructure;
+namespace Glimmerock.Signin.User;
 
 /// <summary>Keeps the cached user record in the stored sign-in state.</summary>
 public sealed class UserInfoRepository(ILocalUserInfo localUserInfo)
@@ -21,7 +21,4 @@ public sealed class UserInfoRepository(ILocalUserInfo localUserInfo)
         new Maybe<UserInfoDTO>(JsonConvert.DeserializeObject<UserInfoDTO>(localUserInfo[UserInfoKey]))
             .Select(static stored =>
                 new UserInfo(stored.displayName, stored.email, stored.providerId, stored.userId, stored.token))));
-
-    sealed record UserInfoDTO(string? displayName, string? email, string photoUrl, string providerId,
-        string userId, string token);
 }

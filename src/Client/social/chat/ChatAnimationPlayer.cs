@@ -1,15 +1,5 @@
 namespace Glimmerock.ChatView.View;
 
-/// <summary>The states of the chat icon; the animator's states have these names.</summary>
-public enum ChatAnimationStates
-{
-    chat_bubble_static,
-    chat_bubble_pop,
-
-    /// <summary>Messages are waiting.</summary>
-    chat_bubble_idle,
-}
-
 /// <summary>Animates the chat icon, so that the player notices new public messages.</summary>
 public sealed class ChatAnimationPlayer : Component
 {

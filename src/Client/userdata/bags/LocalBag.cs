@@ -1,4 +1,4 @@
-namespace Glimmerock.Data.Bag;
+namespace Glimmerock.Userdata.Bags;
 
 /// <summary>
 /// Picks the starter furniture: the first two pieces of each type. The backend's inventory is what counts, so no bag gets them.

@@ -1,4 +1,4 @@
-namespace Glimmerock.Data.Catalog;
+namespace Glimmerock.Userdata.Catalogue;
 
 /// <summary>An item of the backend's catalogue. For wearables it also names the sprites that draw it.</summary>
 public class AvatarGenericCatalogItem : GenericCatalogItem

@@ -1,4 +1,4 @@
-namespace Glimmerock.Data.Catalog;
+namespace Glimmerock.Userdata.Catalogue;
 
 /// <summary>A body. It always takes its rule's sheets and belongs to no edition.</summary>
 public class BodyCatalogItem(ItemType itemType, int idItemWebClient, int idItem, string nameItem, string namePrefab,

@@ -1,4 +1,4 @@
-namespace Glimmerock.Data.Catalog;
+namespace Glimmerock.Userdata.Catalogue;
 
 /// <summary>A colour for avatar parts. Its <see cref="GenericCatalogItem.NamePrefab"/> names its gradient, if any.</summary>
 public class ColorCatalogItem(ItemType itemType, int idItemWebClient, int idItem, string nameItem, string namePrefab,

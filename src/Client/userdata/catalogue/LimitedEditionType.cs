@@ -1,4 +1,4 @@
-namespace Glimmerock.Data.Catalog;
+namespace Glimmerock.Userdata.Catalogue;
 
 /// <summary>The values of <see cref="GenericCatalogItem.LimitedEdition"/>, spelled as the backend spells them.</summary>
 public static class LimitedEditionType

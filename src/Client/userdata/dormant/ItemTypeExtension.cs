@@ -1,4 +1,4 @@
-namespace Glimmerock.Data.Catalog;
+namespace Glimmerock.Userdata.Dormant;
 
 /// <summary>An item type's server name, for code that holds no <see cref="IItemTypeUtils"/>.</summary>
 public static class ItemTypeExtension

@@ -1,4 +1,4 @@
-namespace Glimmerock.UI.EditAccount;
+namespace Glimmerock.Account.Menu.Settings;
 
 /// <summary>One row of the language chooser.</summary>
 public sealed class ItemLanguage : Component

@@ -1,4 +1,4 @@
-namespace Glimmerock.UI.EditAccount;
+namespace Glimmerock.Account.Menu.Settings;
 
 /// <summary>
 /// Asks before deleting the account. A deletion that fails says so, and leaves the question open. One from a sign-in long ago

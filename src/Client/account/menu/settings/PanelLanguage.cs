@@ -1,4 +1,4 @@
-namespace Glimmerock.UI.EditAccount;
+namespace Glimmerock.Account.Menu.Settings;
 
 /// <summary>Lists the game's languages. Choosing one enters the room again, so that every text is made afresh.</summary>
 public sealed class PanelLanguage : AccountPanel

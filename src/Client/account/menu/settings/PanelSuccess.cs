@@ -1,4 +1,4 @@
-namespace Glimmerock.UI.EditAccount;
+namespace Glimmerock.Account.Menu.Settings;
 
 /// <summary>Says that the password or the address has been changed.</summary>
 public sealed class PanelSuccess : AccountPanel

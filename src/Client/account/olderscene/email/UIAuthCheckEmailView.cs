@@ -1,4 +1,4 @@
-namespace Glimmerock.UI.Auth;
+namespace Glimmerock.Account.Olderscene.Email;
 
 /// <summary>Sends either a password-recovery mail, or a verification mail and then waits for its link to be opened.</summary>
 public sealed class UIAuthCheckEmailView : MailboxScreen

@@ -1,4 +1,4 @@
-namespace Glimmerock.UI.Auth;
+namespace Glimmerock.Account.Olderscene.Email;
 
 /// <summary>Asks for the address, and goes on by what the identity service knows of it.</summary>
 public sealed class UIAuthEnterEmailView : AuthScreen

@@ -1,4 +1,4 @@
-namespace Glimmerock.UI.Auth;
+namespace Glimmerock.Account.Olderscene.Email;
 
 /// <summary>The ways in. Its provider buttons are bound to the providers' own components.</summary>
 public sealed class UIAuthLandingView : AuthScreen

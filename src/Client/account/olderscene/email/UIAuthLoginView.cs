@@ -1,4 +1,4 @@
-namespace Glimmerock.UI.Auth;
+namespace Glimmerock.Account.Olderscene.Email;
 
 /// <summary>Asks for a password: to log in with when the address is known or being restored, else to create an account.</summary>
 public sealed class UIAuthLoginView : AuthScreen

@@ -1,4 +1,4 @@
-namespace Glimmerock.AuthFlow.Login;
+namespace Glimmerock.Account.Screenchain.Landing;
 
 /// <summary>What a sign-in option's button is made of. It has no behaviour.</summary>
 public sealed class LoginOptionWidget : Component

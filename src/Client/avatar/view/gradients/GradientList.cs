@@ -1,7 +1,7 @@
 using Glimmerock.Gradients.Example;
 using Newtonsoft.Json.Linq;
 
-namespace Glimmerock.Gradients;
+namespace Glimmerock.Avatar.View.Gradients;
 
 /// <summary>The colour ramps by name. There is one texture of each, so parts of one colour share their pixels.</summary>
 public sealed class GradientList(IReadOnlyDictionary<string, Texture> gradientsPNG)

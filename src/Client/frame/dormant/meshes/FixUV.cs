@@ -1,4 +1,6 @@
-namespace Glimmerock.Tools.CustomUITools;
+using Glimmerock.Tools.CustomUITools;
+
+namespace Glimmerock.Frame.Dormant.Meshes;
 
 /// <summary>Lays the sprite flat over whatever mesh the effects before it have built.</summary>
 public sealed class FixUV : CustomImageEffect

@@ -1,4 +1,6 @@
-namespace Glimmerock.Tools.CustomUITools;
+using Glimmerock.Tools.CustomUITools;
+
+namespace Glimmerock.Frame.Dormant.Meshes;
 
 public enum CircleQuality { High, Mid, Low }
 

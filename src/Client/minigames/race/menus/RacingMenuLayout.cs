@@ -1,4 +1,3 @@
-using Glimmerock.Snapshots;
 using static Glimmerock.Minigames.Race.Menus.RacingMultiplayerManager.RacingMultiplayerMenu;
 using Panel = Glimmerock.Minigames.Race.Menus.RacingMultiplayerManager.RacingMultiplayerMenu;
 

@@ -1,7 +1,7 @@
 using Newtonsoft.Json.Linq;
-using static Glimmerock.Socket.SocketTags;
+using static Glimmerock.Net.Socket.SocketTags;
 
-namespace Glimmerock.Socket;
+namespace Glimmerock.Net.Events.Minigames;
 
 /// <summary>Two racers were paired. Their looks come in the nested JSON form.</summary>
 public sealed class IncomingEventMatchFound : AbstractIncomingSocketEvent

@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace Glimmerock.Socket;
+namespace Glimmerock.Net.Events.Minigames;
 
 /// <summary>A friend invites the player.</summary>
 public sealed class IncomingEventMinigameInvite(JObject message) : IncomingInvitationEvent(message)

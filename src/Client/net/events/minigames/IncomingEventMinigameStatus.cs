@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace Glimmerock.Socket;
+namespace Glimmerock.Net.Events.Minigames;
 
 /// <summary>An invitation was accepted or rejected.</summary>
 public sealed class IncomingEventMinigameStatus(JObject message) : IncomingInvitationEvent(message)

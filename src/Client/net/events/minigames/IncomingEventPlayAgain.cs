@@ -1,7 +1,7 @@
 using Newtonsoft.Json.Linq;
-using static Glimmerock.Socket.SocketTags;
+using static Glimmerock.Net.Socket.SocketTags;
 
-namespace Glimmerock.Socket;
+namespace Glimmerock.Net.Events.Minigames;
 
 /// <summary>A racer wants a rematch.</summary>
 public sealed class IncomingEventPlayAgain : AbstractIncomingSocketEvent

@@ -1,7 +1,7 @@
 using Newtonsoft.Json.Linq;
-using static Glimmerock.Socket.SocketTags;
+using static Glimmerock.Net.Socket.SocketTags;
 
-namespace Glimmerock.Socket;
+namespace Glimmerock.Net.Events.Minigames;
 
 /// <summary>A message between racers that the server only passes on.</summary>
 public sealed class IncomingEventRacingCustomMessage : AbstractIncomingSocketEvent

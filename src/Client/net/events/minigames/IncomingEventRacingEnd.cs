@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace Glimmerock.Socket;
+namespace Glimmerock.Net.Events.Minigames;
 
 public sealed class IncomingEventRacingEnd(JObject message) : IncomingRacerEvent(message)
 {

@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace Glimmerock.Socket;
+namespace Glimmerock.Net.Events.Minigames;
 
 /// <summary>The race is over: who won, and the two times.</summary>
 public sealed class IncomingEventRacingMatchFinished : AbstractIncomingSocketEvent

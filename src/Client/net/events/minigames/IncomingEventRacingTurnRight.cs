@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace Glimmerock.Socket;
+namespace Glimmerock.Net.Events.Minigames;
 
 public sealed class IncomingEventRacingTurnRight(JObject message) : IncomingRacerEvent(message)
 {

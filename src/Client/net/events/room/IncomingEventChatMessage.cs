@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace Glimmerock.Socket;
+namespace Glimmerock.Net.Events.Room;
 
 /// <summary>Someone spoke to the whole room.</summary>
 public sealed class IncomingEventChatMessage : AbstractIncomingSocketEvent

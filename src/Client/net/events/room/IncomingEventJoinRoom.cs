@@ -1,7 +1,7 @@
 using Newtonsoft.Json.Linq;
-using static Glimmerock.Socket.SocketTags;
+using static Glimmerock.Net.Socket.SocketTags;
 
-namespace Glimmerock.Socket;
+namespace Glimmerock.Net.Events.Room;
 
 /// <summary>
 /// The reply to joining a room, with everyone and everything in it. A refusal has no members, so it reads as a fault.

@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace Glimmerock.Socket;
+namespace Glimmerock.Net.Events.Room;
 
 /// <summary>The player is out of the room.</summary>
 public sealed class IncomingEventLeaveRoom(JObject message) : AbstractIncomingSocketEvent(message)

@@ -1,7 +1,7 @@
 using Newtonsoft.Json.Linq;
-using static Glimmerock.Socket.SocketTags;
+using static Glimmerock.Net.Socket.SocketTags;
 
-namespace Glimmerock.Socket;
+namespace Glimmerock.Net.Events.Room;
 
 /// <summary>A member set off for a new spot.</summary>
 public sealed class IncomingEventMoveAvatar : AbstractIncomingSocketEvent

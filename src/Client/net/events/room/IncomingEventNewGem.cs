@@ -1,7 +1,7 @@
 using Newtonsoft.Json.Linq;
-using static Glimmerock.Socket.SocketTags;
+using static Glimmerock.Net.Socket.SocketTags;
 
-namespace Glimmerock.Socket;
+namespace Glimmerock.Net.Events.Room;
 
 /// <summary>A gem appeared. Its token claims it.</summary>
 public sealed class IncomingEventNewGem : AbstractIncomingSocketEvent

@@ -1,7 +1,7 @@
 using Newtonsoft.Json.Linq;
-using static Glimmerock.Socket.SocketTags;
+using static Glimmerock.Net.Socket.SocketTags;
 
-namespace Glimmerock.Socket;
+namespace Glimmerock.Net.Events.Room;
 
 /// <summary>A member changed pets. Without a pet id, the pet was sent away.</summary>
 public sealed class IncomingEventNewPetInfo : AbstractIncomingSocketEvent

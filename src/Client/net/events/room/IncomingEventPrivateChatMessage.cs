@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace Glimmerock.Socket;
+namespace Glimmerock.Net.Events.Room;
 
 /// <summary>A private message to or from the player.</summary>
 public sealed class IncomingEventPrivateChatMessage : AbstractIncomingSocketEvent

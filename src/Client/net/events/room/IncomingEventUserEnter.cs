@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace Glimmerock.Socket;
+namespace Glimmerock.Net.Events.Room;
 
 /// <summary>Someone came into the room.</summary>
 public sealed class IncomingEventUserEnter : AbstractIncomingSocketEvent

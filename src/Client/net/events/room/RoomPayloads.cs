@@ -1,5 +1,5 @@
 using Newtonsoft.Json.Linq;
-using static Glimmerock.Socket.SocketTags;
+using static Glimmerock.Net.Socket.SocketTags;
 
 namespace Glimmerock.Net.Events.Room;
 

@@ -1,6 +1,7 @@
 using Glimmerock.PlayerRoom.Core.Services;
+using Glimmerock.PlayerRoom.Presentation;
 
-namespace Glimmerock.PlayerRoom.Presentation;
+namespace Glimmerock.Rooms.Earlier.List;
 
 /// <summary>Lists the areas, then the chosen area's instances, and takes the player to the chosen one.</summary>
 public sealed class RoomListPresenter

@@ -1,4 +1,4 @@
-using Glimmerock.PlayerMovement.Socket;
+using UserInfoDTO = Glimmerock.PlayerMovement.Socket.UserInfoDTO;
 using Glimmerock.PlayerRoom.View;
 
 namespace Glimmerock.PlayerMovement;

@@ -1,5 +1,5 @@
 using System.Text;
-using Glimmerock.PlayerMovement.Socket;
+using UserInfoDTO = Glimmerock.PlayerMovement.Socket.UserInfoDTO;
 using Newtonsoft.Json.Linq;
 
 namespace Glimmerock.PlayerMovement;

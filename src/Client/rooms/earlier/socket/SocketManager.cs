@@ -1,7 +1,7 @@
 using System.Net.WebSockets;
 using Newtonsoft.Json.Linq;
 
-namespace Glimmerock.Socket;
+namespace Glimmerock.Rooms.Earlier.Socket;
 
 /// <summary>Unlike <see cref="SimpleSocketManager"/>, it reconnects by itself and rejoins its room, up to a point.</summary>
 public sealed class SocketManager : ISocketManager, IDisposable

@@ -1,4 +1,4 @@
-namespace Glimmerock.Socket;
+namespace Glimmerock.Rooms.Earlier.Socket;
 
 /// <summary>The chat room that was joined last, to go back to after a reconnect.</summary>
 public sealed class SocketStateManager

@@ -1,12 +1,6 @@
-namespace Glimmerock.AuthFlow.FacebookLogin.Core.Services;
+using Glimmerock.AuthFlow.FacebookLogin.Core.Services;
 
-public interface IFacebookService
-{
-    IObservable<Unit> Init();
-
-    /// <summary>The earlier flow's sign-in. It stays silent when the player cancels.</summary>
-    IObservable<Unit> Login();
-}
+namespace Glimmerock.Signin.Providers.Facebook;
 
 /// <summary>Readies Facebook Login at start-up, and signs the earlier flow in with it.</summary>
 public sealed class FacebookService(IVovedOzoWebClient webClient, MarkAsLoggedIn markAsLoggedIn, SaveUserInfo saveUserInfo)
