@@ -13,6 +13,11 @@ public enum Need
     /// A virtual X screen of the test's own, xdotool to work it and ImageMagick to read it: a real window and real input.
     /// </summary>
     Screen,
+
+    /// <summary>
+    /// Node.js with its ws package, for attacks from processes of their own: ./test.sh names it in GLIMMEROCK_WS.
+    /// </summary>
+    NodeSockets,
 }
 
 /// <summary>
@@ -34,6 +39,8 @@ public sealed class NeedsAttribute(Need need) : Attribute
         Need.Screen when !OperatingSystem.IsLinux() => "It needs Xvfb, which runs on Linux only.",
         Need.Screen when !OnPath("Xvfb") || !OnPath("xdotool") || !OnPath("import") =>
             "It needs Xvfb, xdotool and ImageMagick, which ./test.sh installs.",
+        Need.NodeSockets when !Directory.Exists(Environment.GetEnvironmentVariable("GLIMMEROCK_WS")) || !OnPath("node") =>
+            "It needs Node.js and its ws package, which ./test.sh installs and names in GLIMMEROCK_WS.",
         _ => null,
     };
 
@@ -42,6 +49,12 @@ public sealed class NeedsAttribute(Need need) : Attribute
 
     /// <summary>A reason to skip, given where a test can't run; none under CI, where the test then fails on its own.</summary>
     public static string? Skip(string? reason) => IsCI ? null : reason;
+}
+
+/// <summary>A test that needs what a whole class does not.</summary>
+public sealed class NeedsFactAttribute : FactAttribute
+{
+    public NeedsFactAttribute(Need need) => Skip = NeedsAttribute.Skip(NeedsAttribute.Missing(need));
 }
 
 /// <summary>Discovers the tests as xunit does, then skips, or fails under CI, those whose needs are missing.</summary>

@@ -10,6 +10,13 @@ public partial class MachineTests
     // others: the emulator's tools are a script for Node.js.
     static readonly string[] FromShellLines = ["setpriv", "ps", "sleep", "node"];
 
+    // What a shell does itself, which a line written out in a test may start with.
+    static readonly string[] ShellsOwn =
+    [
+        "cd", "echo", "eval", "exec", "exit", "export", "false", "kill", "printf", "read", "set", "test", "true", "ulimit",
+        "wait",
+    ];
+
     // Not Debian's: the SDK is what everything needs first, and the emulator's tools come through npm.
     static readonly string[] Given = ["dotnet"];
 
@@ -39,16 +46,24 @@ public partial class MachineTests
 
     /// <summary>
     /// The programs started by a name in the tests' code, and by their shell lines. A file that makes processes itself may
-    /// start them through helpers of its own, whose calls count too.
+    /// start them through helpers of its own, whose calls count too. A shell line written out where it is started counts by
+    /// the first word of each of its commands.
     /// </summary>
     static IEnumerable<string> StartedByTests() =>
         Directory.EnumerateFiles(Path.Combine(Root, "tests"), "*.cs", SearchOption.AllDirectories)
             .Where(file => !file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}"))
             .Select(File.ReadAllText)
-            .SelectMany(code => (code.Contains("new ProcessStartInfo(") ? OwnStarts() : Starts()).Matches(code))
-            .Select(start => Path.GetFileName(start.Groups[1].Value))
+            .SelectMany(code => (code.Contains("new ProcessStartInfo(") ? OwnStarts() : Starts()).Matches(code)
+                .Concat(FileNames().Matches(code))
+                .Select(start => Path.GetFileName(start.Groups[1].Value))
+                .Concat(ShellCommands(code)))
             .Concat(FromShellLines)
             .Distinct();
+
+    static IEnumerable<string> ShellCommands(string code) =>
+        ShellLines().Matches(code).SelectMany(line => Regex.Split(line.Groups[1].Value, @"&&|\|\||[;&|]"))
+            .Select(command => Regex.Replace(command.Trim(), @"^exec\s+", "").Split(' ')[0])
+            .Where(word => Regex.IsMatch(word, @"^[A-Za-z][\w.+-]*$") && !ShellsOwn.Contains(word));
 
     /// <summary>The packages that test.sh installs, with the ones that they depend on.</summary>
     static HashSet<string> InstalledByTestScript()
@@ -102,6 +117,15 @@ public partial class MachineTests
 
     [GeneratedRegex("""\b(?:Start|StartUnheard|Run|Output|ProcessStartInfo)\(\s*"([^"\s]+)"\s*[,)]""")]
     private static partial Regex OwnStarts();
+
+    [GeneratedRegex(@"\bFileName\s*=\s*""([^""\s]+)""")]
+    private static partial Regex FileNames();
+
+    // A shell's "-c" and the line after it, as a literal with or without its interpolations.
+    [GeneratedRegex("""
+        "-c",\s*\$?"((?:[^"\\]|\\.)*)"
+        """)]
+    private static partial Regex ShellLines();
 
     [GeneratedRegex(@"(?:packages=\(([^)]*)\)|apt-get install -y -qq ([^>\n]*))")]
     private static partial Regex InstallLists();

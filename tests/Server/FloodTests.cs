@@ -8,7 +8,7 @@ namespace Glimmerock.Server.Tests;
 /// <summary>Players who open sockets as fast as they can, and those who play beside them.</summary>
 public class FloodTests : WorldTest
 {
-    [Fact]
+    [NeedsFact(Need.NodeSockets)]
     public async Task One_guest_opening_sockets_from_three_processes_gets_its_few_and_the_world_answers_throughout()
     {
         var (flooder, eve) = (await Guest(), await Guest());

@@ -351,5 +351,5 @@ public sealed class SmallVolumeTheoryAttribute : TheoryAttribute
 /// <summary>The same, for a test that takes cases.</summary>
 public sealed class FailingVolumeTheoryAttribute : TheoryAttribute
 {
-    public FailingVolumeTheoryAttribute() => Skip = SmallVolume.FailingUnavailable;
+    public FailingVolumeTheoryAttribute() => Skip = NeedsAttribute.Skip(SmallVolume.FailingUnavailable);
 }

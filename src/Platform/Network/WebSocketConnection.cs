@@ -142,8 +142,10 @@ public sealed class WebSocketConnection(HttpClient http, string url, IReadOnlyDi
         }
         catch (Exception error) when (error is WebSocketException or OperationCanceledException or ObjectDisposedException)
         {
-            // The receiving side reports the loss; this makes sure that it notices.
-            Volatile.Write(ref sendFailure, error);
+            // The receiving side reports the loss; this makes sure that it notices. A send that finds the socket aborted
+            // already comes after a loss that the receiving side met first, which is then the one to tell.
+            if (error is not WebSocketException { WebSocketErrorCode: WebSocketError.InvalidState })
+                Volatile.Write(ref sendFailure, error);
             socket.Abort();
         }
     }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
@@ -7,7 +8,8 @@ namespace Glimmerock.Tests;
 
 /// <summary>
 /// The identity layer behind a line that fails in the ways a network does, in front of the service's emulator: every call
-/// fails as a lost network in good time, and the next one, once the line is good again, goes through.
+/// fails as a lost network in good time, and the next one, once the line is good again, goes through. A silent line runs out
+/// the calls' patience as soon as it has heard them, so that the test need not wait it out.
 /// </summary>
 [Needs(Need.Emulator)]
 public sealed class IdentityOutageTests(EmulatorPeer peer) : EngineTest, IClassFixture<EmulatorPeer>
@@ -33,18 +35,19 @@ public sealed class IdentityOutageTests(EmulatorPeer peer) : EngineTest, IClassF
     public void A_bad_line_fails_as_a_lost_network_and_the_next_try_goes_through(Fault fault)
     {
         KeyValueStore.Device = new KeyValueStore();
-        using var line = new Line(peer.Endpoints.Accounts);
+        var clock = new Hastened();
+        using var line = new Line(peer.Endpoints.Accounts, clock.RunOut);
         // Each call on a line of its own, so that the line's state decides it.
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false, PooledConnectionLifetime = TimeSpan.Zero });
         var identity = new RestIdentity(http, line.Endpoints, new IdentityApp("demo", "app", peer.ApiKey),
-            new UserSecretProtector(keys.FullName), SignedInTest.Stub.Of<IWebAuthorizer>(_ => null), Patience);
+            new UserSecretProtector(keys.FullName), SignedInTest.Stub.Of<IWebAuthorizer>(_ => null), Patience, clock);
         var user = Finish(identity.SignInAnonymously);
 
         line.Trouble = fault;
         var took = Stopwatch.StartNew();
         Assert.Equal(IdentityError.NetworkRequestFailed, Refusal(identity.SignInAnonymously));
         Assert.Equal(IdentityError.NetworkRequestFailed, Refusal(() => user.GetToken(forceRefresh: true)));
-        Assert.InRange(took.Elapsed, TimeSpan.Zero, 3 * Patience + TimeSpan.FromSeconds(2));
+        Assert.InRange(took.Elapsed, TimeSpan.Zero, Patience);
         Assert.Same(user, identity.CurrentUser);
 
         line.Trouble = null;
@@ -75,16 +78,65 @@ public sealed class IdentityOutageTests(EmulatorPeer peer) : EngineTest, IClassF
         }
     });
 
-    /// <summary>A relay on loopback to the emulator, which fails each new connection as told, or passes it on.</summary>
+    /// <summary>
+    /// The system's clock, whose timers can also be run out at once, as if their time had passed: a call's patience among them.
+    /// </summary>
+    sealed class Hastened : TimeProvider
+    {
+        readonly ConcurrentDictionary<Pending, byte> pending = new();
+
+        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
+        {
+            var running = TimeProvider.System.CreateTimer(callback, state, dueTime, period);
+            var timer = new Pending(this, () => callback(state), running);
+            pending[timer] = 0;
+            return timer;
+        }
+
+        public void RunOut()
+        {
+            foreach (var timer in pending.Keys)
+                timer.Elapse();
+        }
+
+        sealed class Pending(Hastened clock, Action elapse, ITimer timer) : ITimer
+        {
+            public void Elapse()
+            {
+                if (clock.pending.TryRemove(this, out _))
+                    elapse();
+            }
+
+            public bool Change(TimeSpan dueTime, TimeSpan period) => timer.Change(dueTime, period);
+
+            public void Dispose()
+            {
+                clock.pending.TryRemove(this, out _);
+                timer.Dispose();
+            }
+
+            public ValueTask DisposeAsync()
+            {
+                Dispose();
+                return ValueTask.CompletedTask;
+            }
+        }
+    }
+
+    /// <summary>
+    /// A relay on loopback to the emulator, which fails each new connection as told, or passes it on. A silent line says when
+    /// it has read a request that it will never answer.
+    /// </summary>
     sealed class Line : IDisposable
     {
         readonly TcpListener listener = new(IPAddress.Loopback, 0);
         readonly Uri upstream;
+        readonly Action heard;
         readonly CancellationTokenSource stop = new();
 
-        public Line(Uri upstream)
+        public Line(Uri upstream, Action heard)
         {
-            this.upstream = upstream;
+            (this.upstream, this.heard) = (upstream, heard);
             listener.Start();
             _ = AcceptAll();
         }
@@ -151,6 +203,8 @@ public sealed class IdentityOutageTests(EmulatorPeer peer) : EngineTest, IClassF
                     caller.Client.Close(0);
                     return;
                 case Fault.Silence:
+                    _ = await stream.ReadAsync(new byte[16 * 1024], stop.Token);
+                    heard();
                     await Task.Delay(Timeout.Infinite, stop.Token);
                     return;
                 case Fault.WebPage:

@@ -68,7 +68,9 @@ public class RaceTests : RaceTest
         for (var seed = 0; seed < 6; seed++)
         {
             StartAlone(seed);
-            Pass(70);
+            // Within 70 s of the game's time, and no step further.
+            for (var step = 0; Game.IsRacing && step < 70 * Clock.StepsPerSecond; step++)
+                Step();
             Assert.False(Game.IsRacing, $"The race of seed {seed} did not end.");
         }
 

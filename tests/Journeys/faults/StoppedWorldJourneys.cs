@@ -43,7 +43,9 @@ public sealed class StoppedWorldJourneys : Journey
         }
         finally
         {
-            Signals.Resume(world.Id);
+            // A world that is gone already would otherwise hide, behind a signal that missed it, what failed before.
+            if (!world.HasExited)
+                Signals.Resume(world.Id);
             world.Kill();
             await world.WaitForExitAsync();
         }
@@ -83,7 +85,9 @@ public sealed class StoppedWorldJourneys : Journey
         }
         finally
         {
-            Signals.Resume(world.Id);
+            // A world that is gone already would otherwise hide, behind a signal that missed it, what failed before.
+            if (!world.HasExited)
+                Signals.Resume(world.Id);
             world.Kill();
             await world.WaitForExitAsync();
         }

@@ -6,7 +6,7 @@ namespace Glimmerock.Platform;
 
 /// <summary>The calls of Firebase Authentication's REST protocol. Every failure is an <see cref="IdentityException"/>.</summary>
 /// <param name="patience">How long a call may take before it counts as a lost network.</param>
-/// <param name="clock">What tells when a token runs out.</param>
+/// <param name="clock">What tells when a token runs out, and when a call has waited out its patience.</param>
 sealed class IdentityClient(HttpClient http, IdentityEndpoints endpoints, IdentityApp app, TimeSpan patience, TimeProvider clock)
 {
     const string ReturnAddress = "http://localhost";
@@ -103,7 +103,7 @@ sealed class IdentityClient(HttpClient http, IdentityEndpoints endpoints, Identi
         using var request = new HttpRequestMessage(HttpMethod.Post, address) { Content = content };
         if (renews is not null)
             request.Headers.TryAddWithoutValidation(RenewsHeader, renews);
-        using var limit = new CancellationTokenSource(patience);
+        using var limit = new CancellationTokenSource(patience, clock);
         try
         {
             using var response = await http.SendAsync(request, limit.Token).ConfigureAwait(false);
