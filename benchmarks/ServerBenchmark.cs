@@ -85,7 +85,10 @@ static class ServerBenchmark
             var heard = new int[Players];
             bot.Heard += frame =>
             {
-                if (frame.Span.IndexOf("position"u8) < 0 || frame.Span.IndexOf("member_join"u8) >= 0)
+                // Only a move: a member who joins or leaves is described with a position too, and those who leave at the
+                // end would count as moves delivered a second or two late.
+                if (frame.Span.IndexOf("\"event\":\"positions_update\""u8) < 0
+                    && frame.Span.IndexOf("\"event\":\"change_position\""u8) < 0)
                     return;
 
                 var (sender, move) = (NumberAfter("\"position_x\":"u8, frame.Span), NumberAfter("\"position_y\":"u8, frame.Span));
@@ -108,8 +111,10 @@ static class ServerBenchmark
         }));
         await Task.Delay(1000);
 
+        // Counted before the players go, so that nothing heard meanwhile comes into it.
+        var (p99, lost) = (delays.Percentile(99), (Players * (RoomSize - 1) * Moves) - Volatile.Read(ref inOrder));
         bots.ForEach(bot => bot.Dispose());
-        return (delays.Percentile(99), (Players * (RoomSize - 1) * Moves) - inOrder);
+        return (p99, lost);
     }
 
     static int NumberAfter(ReadOnlySpan<byte> name, ReadOnlySpan<byte> frame) =>
