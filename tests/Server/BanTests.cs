@@ -104,13 +104,15 @@ public class BanTests : WorldTest
         await dee.Become("POST /api/users", dee.Application("dee"));
         World.Operator.Ban("dee");
         await dee.Ok($"DELETE /api/users/{dee.Id}");
-        var back = new Player(Wire, (await SignInWithGoogle("dee", email: "DEE@example.com")).Ok());
-        Assert.Equal(403, await back.Status("POST /api/users", new { user = back.Application("deedee") }));
         var guest = await Guest();
         var linked = new Player(
-            Wire, (await SignInWithGoogle("dee.link", email: "dee@example.com", idToken: guest.Token)).Ok());
+            Wire, (await SignInWithGoogle("dee.link", email: "DEE@example.com", idToken: guest.Token)).Ok());
         Assert.Equal(403, await linked.Status(
             $"POST /api/guest-user/{linked.Uid}/convert_to_registered_user", new { user = linked.Application("deedee") }));
+
+        // Nor does the banned player's provider identity, whatever address it claims now.
+        var back = new Player(Wire, (await SignInWithGoogle("dee", email: "dee.second@example.com")).Ok());
+        Assert.Equal(403, await back.Status("POST /api/users", new { user = back.Application("deedee") }));
 
         // Nothing of this holds an account that was not banned.
         (await Identity("accounts:signUp", new { email = "cyd@example.com", password = Password })).Ok();
@@ -135,9 +137,15 @@ public class BanTests : WorldTest
                 $"""
                 DROP TRIGGER bar_banned;
                 DROP TRIGGER bar_banned_address;
+                DROP TRIGGER bar_banned_logins;
                 DROP TABLE barred;
+                DROP TABLE barred_logins;
                 DROP INDEX users_by_look;
+                DROP INDEX users_by_caps;
                 ALTER TABLE users DROP COLUMN username_look;
+                ALTER TABLE users DROP COLUMN username_caps;
+                ALTER TABLE accounts DROP COLUMN spared_session;
+                ALTER TABLE accounts DROP COLUMN spared_epoch;
                 CREATE TABLE earlier_reports (
                     id INTEGER PRIMARY KEY,
                     user_id INTEGER NOT NULL REFERENCES users ON DELETE CASCADE,
@@ -149,7 +157,7 @@ public class BanTests : WorldTest
                 INSERT INTO earlier_reports SELECT id, user_id, reporter_id, reason, description, created FROM reports;
                 DROP TABLE reports;
                 ALTER TABLE earlier_reports RENAME TO reports;
-                PRAGMA user_version = {Schema.Steps.Length - 1}
+                PRAGMA user_version = {Schema.Steps.Length - 2}
                 """, database);
             command.ExecuteNonQuery();
         }

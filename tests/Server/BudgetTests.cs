@@ -56,7 +56,7 @@ public sealed class BudgetTests : WorldTest
 
         (await request(neighbour, perAccount is null ? null : await Caller(kind))).Ok();
 
-        Clock.Advance(Hour);
+        Clock.AdvanceAll(Hour);
         if (first is not null)
             await first.Renew();
         for (var i = 0; i < share; i++)

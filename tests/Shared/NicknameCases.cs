@@ -69,8 +69,14 @@ public static class NicknameCases
         { "Raſael", "rafael", true },
         { "rn.x", "m.x", true },
         { "Bill", "bill", true },
-        { "bill", "biii", false },
-        { "BiII", "BILL", false },
+
+        // In capitals, as well as as typed: CHRlS reads as CHRIS, which is Chris.
+        { "Chris", "CHRlS", true },
+        { "Bill", "BlLL", true },
+        { "Villain691", "VLLLALN691", true },
+        { "BiII", "BILL", true },
+        { "bill", "biii", true },
+        { "Bill", "Bell", false },
         { "Rafael", "Rasael", false },
         { "Nope", "Поре", false },
     };

@@ -22,7 +22,7 @@ sealed class AccountApi(
     {
         var password = call.Body.Text("password", Accounts.MaxPasswordLength);
         var valid = service is null
-            ? accounts.IsPassword(call.Account, password)
+            ? accounts.IsOwnPassword(call.Account, password)
             : call.Account.Email is { } email && await service.IsPasswordAsync(email, password);
         return new { valid };
     }
@@ -38,13 +38,13 @@ sealed class AccountApi(
             call.Bearer.RequireRecent(time, Refusal.Forbidden);
         mails.Spend(call);
 
-        // Where addresses are protected, one that another account has is answered as any other, and gets no mail.
+        // Where addresses are protected, one that another account has is answered as any other: it waits and counts as a
+        // mail, but gets none, and no code could confirm it.
         if (settings.EmailEnumerationProtection && accounts.FindByEmail(address) is not null)
-            return Reply.Done;
-
-        var email = accounts.Unused(address);
-        mailer.SendEmailChange(call.User, email);
-        accounts.SetPendingEmail(call.Account.Uid, email);
+            mailer.Spend(call.Source, address);
+        else
+            mailer.SendEmailChange(call.User, accounts.Unused(address), call.Source);
+        accounts.SetPendingEmail(call.Account.Uid, address);
         return Reply.Done;
     }
 
@@ -59,8 +59,9 @@ sealed class AccountApi(
         database.Transact(() =>
         {
             codes.SpendChange(call.Account.Uid, code);
-            accounts.ConfirmPendingEmail(call.Account.Uid);
+            accounts.ConfirmPendingEmail(call.Account.Uid, call.Bearer.Session);
         });
+        channels.EndOtherSessions(call.Account.Uid, call.Bearer.Session);
         return Reply.Done;
     }
 

@@ -13,6 +13,18 @@ sealed class Account
     /// <summary>Tokens carry this number, so raising it ends every session.</summary>
     public int SessionEpoch { get; init; }
 
+    /// <summary>
+    /// The one session that the last confirmed change of address went on with, and the number that its tokens may still
+    /// carry: they hold from that one up to <see cref="SessionEpoch"/>.
+    /// </summary>
+    public string? SparedSession { get; init; }
+
+    public int SparedEpoch { get; init; }
+
+    /// <summary>Whether a token of the session, carrying the number, is still good.</summary>
+    public bool Holds(string session, int epoch) =>
+        epoch == SessionEpoch || (session.Length > 0 && session == SparedSession && epoch >= SparedEpoch && epoch < SessionEpoch);
+
     public bool HasProvider { get; init; }
 
     public bool IsAnonymous => PasswordHash is null && !HasProvider;

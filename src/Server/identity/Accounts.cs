@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text.RegularExpressions;
 using Microsoft.AspNetCore.Identity;
+using Microsoft.Extensions.Options;
 
 namespace Glimmerock.Server;
 
@@ -10,13 +11,30 @@ sealed partial class Accounts(Database database, TimeProvider time)
     public const int MinPasswordLength = 6;
     public const int MaxPasswordLength = 4096;
 
+    /// <summary>
+    /// Rounds of PBKDF2 with HMAC-SHA512, as current guidance gives for it. A hash of fewer is made again at its next good
+    /// sign-in.
+    /// </summary>
+    public const int HashRounds = 210_000;
+
     // No digits: paths take a uid or a numeric id in the same place.
     const string UidLetters = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz";
     const string Select =
         "SELECT *, EXISTS (SELECT 1 FROM provider_logins p WHERE p.uid = accounts.uid) AS has_provider FROM accounts";
 
-    readonly PasswordHasher<string> hasher = new();
+    readonly PasswordHasher<string> hasher = new(Options.Create(new PasswordHasherOptions { IterationCount = HashRounds }));
+
+    // Wrong passwords slow whoever sends them: five a minute for one address at one account, so that a stranger's guesses
+    // never lock out the owner at the owner's own machine, and twenty for one machine across all the addresses it tries.
     readonly Throttle guesses = new(limit: 5, TimeSpan.FromMinutes(1), time);
+    readonly Throttle guessers = new(limit: 20, TimeSpan.FromMinutes(5), time);
+
+    // The game's own check of the signed-in player's password, which only the session's holder can make.
+    readonly Throttle checks = new(limit: 5, TimeSpan.FromMinutes(1), time);
+
+    // Checked in place of a password for an address that has none, so that a wrong guess takes as long either way.
+    readonly Lazy<string> standIn = new(() => new PasswordHasher<string>(
+        Options.Create(new PasswordHasherOptions { IterationCount = HashRounds })).HashPassword("", Secret.Create()));
 
     public Account? Find(string uid) => database.Find<Account>($"{Select} WHERE uid = @uid", new { uid });
 
@@ -63,11 +81,12 @@ sealed partial class Accounts(Database database, TimeProvider time)
             database.Execute(
                 """
                 UPDATE accounts SET email = @address, email_verified = email_verified AND email IS @address,
-                    password_hash = @hash, session_epoch = session_epoch + (password_hash IS NOT NULL)
+                    password_hash = @hash, session_epoch = session_epoch + (password_hash IS NOT NULL),
+                    spared_session = iif(password_hash IS NULL, spared_session, NULL)
                 WHERE uid = @uid
                 """,
                 new { uid, hash, address });
-            guesses.Forget(uid);
+            guesses.ForgetAll(GuessKey("", address));
             return Get(uid);
         });
     }
@@ -106,17 +125,63 @@ sealed partial class Accounts(Database database, TimeProvider time)
         };
     }
 
-    public bool IsPassword(Account account, string password)
+    /// <summary>
+    /// Whether the password opens the account at the address, which may have none: an address with no account, or none with
+    /// a password, is checked against a stand-in and locked alike, so that neither the time nor the lock tells it apart.
+    /// </summary>
+    public bool IsPassword(Account? account, string address, string source, string password)
     {
         // Counted before the slow comparison, so that guesses sent together can't slip past the limit.
-        guesses.Count(account.Uid);
-        if (account.PasswordHash is not { } hash
-            || hasher.VerifyHashedPassword("", hash, password) == PasswordVerificationResult.Failed)
+        var key = GuessKey(source, address);
+        guesses.Count(key);
+        try
+        {
+            guessers.Count(source);
+        }
+        catch (Refusal)
+        {
+            guesses.Refund(key);
+            throw;
+        }
+
+        if (!Verify(account, password))
             return false;
 
-        guesses.Forget(account.Uid);
+        guesses.Forget(key);
+        guessers.Refund(source);
         return true;
     }
+
+    /// <summary>The signed-in player's own check of the password, as the account settings make it.</summary>
+    public bool IsOwnPassword(Account account, string password)
+    {
+        checks.Count(account.Uid);
+        if (!Verify(account, password))
+            return false;
+        checks.Forget(account.Uid);
+        return true;
+    }
+
+    bool Verify(Account? account, string password)
+    {
+        if (account?.PasswordHash is not { } hash)
+        {
+            hasher.VerifyHashedPassword("", standIn.Value, password);
+            return false;
+        }
+
+        var result = hasher.VerifyHashedPassword("", hash, password);
+        if (result == PasswordVerificationResult.SuccessRehashNeeded)
+        {
+            database.Execute(
+                "UPDATE accounts SET password_hash = @fresh WHERE uid = @Uid AND password_hash = @hash",
+                new { account.Uid, hash, fresh = hasher.HashPassword("", password) });
+        }
+
+        return result != PasswordVerificationResult.Failed;
+    }
+
+    static string GuessKey(string source, string address) => $"{source} {address}";
 
     /// <summary>
     /// A password of blanks, or one with a character that no keyboard types, is as weak as a short one: nobody could tell what
@@ -131,30 +196,65 @@ sealed partial class Accounts(Database database, TimeProvider time)
     public void SetPassword(string uid, string hash, bool endSessions)
     {
         database.Execute(
-            "UPDATE accounts SET password_hash = @hash, session_epoch = session_epoch + @endSessions WHERE uid = @uid",
+            """
+            UPDATE accounts SET password_hash = @hash, session_epoch = session_epoch + @endSessions,
+                spared_session = iif(@endSessions, NULL, spared_session)
+            WHERE uid = @uid
+            """,
             new { uid, hash, endSessions });
-        guesses.Forget(uid);
+        if (Find(uid)?.Email is { } email)
+            guesses.ForgetAll(GuessKey("", email));
+        checks.Forget(uid);
     }
 
     public void MarkVerified(string uid) =>
         database.Execute("UPDATE accounts SET email_verified = 1 WHERE uid = @uid", new { uid });
 
-    /// <summary>Fills in what the account lacks from a provider's profile. An address that another holds is left out.</summary>
-    public void Adopt(string uid, string? email, string? name) => database.Execute(
-        """
-        UPDATE accounts SET display_name = coalesce(display_name, @name),
-            email_verified = email_verified OR (email IS NULL AND @email IS NOT NULL), email = coalesce(email, @email)
-        WHERE uid = @uid
-        """,
-        new { uid, name, email = email is null || FindByEmail(email) is not null || IsBarred(email) ? null : Address(email) });
+    /// <summary>
+    /// Whoever reads the account's mail has just shown it. If nobody had before, the ways in that came before were added by
+    /// someone who had only claimed the address, its owner or not, and stop opening the account: its providers, its
+    /// sessions and, unless <paramref name="keepsPassword"/>, its password. Returns whether they went.
+    /// </summary>
+    public bool Prove(string uid, bool keepsPassword)
+    {
+        var account = Get(uid);
+        if (account.EmailVerified)
+            return false;
+        database.Execute(
+            """
+            DELETE FROM provider_logins WHERE uid = @uid;
+            UPDATE accounts SET email_verified = 1, session_epoch = session_epoch + 1, spared_session = NULL,
+                password_hash = iif(@keepsPassword, password_hash, NULL)
+            WHERE uid = @uid
+            """,
+            new { uid, keepsPassword });
+        return true;
+    }
+
+    /// <summary>
+    /// Fills in the name that the account lacks from a provider's profile. The provider's address is only its holder's claim,
+    /// which the login keeps but the account does not take: only a mailed link proves an address.
+    /// </summary>
+    public void Adopt(string uid, string? name) => database.Execute(
+        "UPDATE accounts SET display_name = coalesce(display_name, @name) WHERE uid = @uid", new { uid, name });
 
     public void SetPendingEmail(string uid, string email) =>
         database.Execute("UPDATE accounts SET pending_email = @email WHERE uid = @uid", new { uid, email });
 
-    public void ConfirmPendingEmail(string uid) => database.Transact(() =>
+    /// <summary>
+    /// The address that waited, whose mail the caller has just shown to read, becomes the account's. Like a new password it
+    /// ends every session but the caller's, which goes on with the tokens it holds.
+    /// </summary>
+    public void ConfirmPendingEmail(string uid, string keptSession) => database.Transact(() =>
     {
         var email = Unused(Get(uid).PendingEmail ?? throw Refusal.Conflict("no_pending_change"));
-        database.Execute("UPDATE accounts SET email = @email, pending_email = NULL WHERE uid = @uid", new { uid, email });
+        database.Execute(
+            """
+            UPDATE accounts SET email = @email, pending_email = NULL, email_verified = 1, session_epoch = session_epoch + 1,
+                spared_epoch = iif(spared_session IS @kept, spared_epoch, session_epoch), spared_session = @kept
+            WHERE uid = @uid
+            """,
+            new { uid, email, kept = keptSession.Length > 0 ? keptSession : null });
     });
 
     public void Delete(string uid) => database.Execute("DELETE FROM accounts WHERE uid = @uid", new { uid });

@@ -60,8 +60,8 @@ sealed class IdentityApi(
         var body = call.Body;
         var linked = body.OptionalText("idToken", MaxTokenLength) is { Length: > 0 } idToken ? tokens.ReadIdToken(idToken) : null;
         var (email, password) = (body.OptionalText("email"), body.OptionalText("password", Accounts.MaxPasswordLength));
-        if (linked is null)
-            budgets.SignUps.Spend(call);
+        // A link is spent as a sign-up is: each tries an address, whether it has an account or not.
+        budgets.SignUps.Spend(call);
         if (linked is null && email is null && password is null)
             return Session("SignupNewUserResponse", accounts.CreateAnonymous(), Begin(SignIn.Anonymous));
 
@@ -81,10 +81,13 @@ sealed class IdentityApi(
         var body = call.Body;
         var email = Required(body, "email", "MISSING_EMAIL");
         var password = body.OptionalText("password", Accounts.MaxPasswordLength) ?? throw Refusal.Invalid("MISSING_PASSWORD");
-        var account = accounts.FindByEmail(Accounts.Address(email));
-        if (account is null)
-            throw Refusal.Invalid(IsProtected ? "INVALID_LOGIN_CREDENTIALS" : "EMAIL_NOT_FOUND");
-        if (!accounts.IsPassword(account, password))
+        var address = Accounts.Address(email);
+        var account = accounts.FindByEmail(address);
+        if (account is null && !IsProtected)
+            throw Refusal.Invalid("EMAIL_NOT_FOUND");
+
+        // Where addresses are protected, an unknown one is checked and locked as a known one is.
+        if (!accounts.IsPassword(account, address, call.Source, password) || account is null)
             throw Refusal.Invalid(IsProtected ? "INVALID_LOGIN_CREDENTIALS" : "INVALID_PASSWORD");
         var signIn = Continue(SignIn.Password, Renewed(call, account));
         return Session("VerifyPasswordResponse", account, signIn, new { registered = true });
@@ -98,9 +101,13 @@ sealed class IdentityApi(
         if (linking is { Account.IsAnonymous: false })
             linking.RequireRecent(time, Refusal.Invalid);
         // A sign-in that only proves the owner again asks that no account be made for an identity that has none.
+        // A credential that is new here tries its address, whether that makes an account or finds the address taken, and so
+        // does every link.
+        if (linking is not null)
+            budgets.SignUps.Spend(call);
         var (account, isNew) = linking is null
             ? providers.SignIn(
-                credential, creating: () => budgets.SignUps.Spend(call), creates: body.OptionalFlag("autoCreate") ?? true)
+                credential, meeting: () => budgets.SignUps.Spend(call), creates: body.OptionalFlag("autoCreate") ?? true)
             : (providers.Link(linking.Account, credential), false);
         var (kind, providerId) = ("VerifyAssertionResponse", credential.ProviderId);
         if (account is null)
@@ -158,14 +165,16 @@ sealed class IdentityApi(
                 var email = Accounts.Address(Required(body, "email", "MISSING_EMAIL"));
                 budgets.Mails.Spend(call);
                 if (accounts.FindByEmail(email) is { } account)
-                    mailer.SendPasswordReset(account);
-                else if (!IsProtected)
+                    mailer.SendPasswordReset(account, call.Source);
+                else if (IsProtected)
+                    mailer.Spend(call.Source, email);
+                else
                     throw Refusal.Invalid("EMAIL_NOT_FOUND");
                 return new { kind, email };
             case "VERIFY_EMAIL":
                 var caller = tokens.ReadIdToken(body.OptionalText("idToken", MaxTokenLength) ?? "").Account;
                 budgets.Mails.Spend(call, caller);
-                mailer.SendVerification(caller);
+                mailer.SendVerification(caller, call.Source);
                 return new { kind, email = caller.Email };
             default:
                 throw Refusal.Invalid("INVALID_REQ_TYPE");

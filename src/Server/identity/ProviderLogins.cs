@@ -8,19 +8,20 @@ sealed class ProviderLogins(Database database, Accounts accounts)
 
     /// <summary>
     /// No account when the credential is new and its address is taken: nobody vouches for that address, so it must never open
-    /// the account that has it. <paramref name="creating"/> may refuse a new account. Without <paramref name="creates"/>, as
-    /// when a player proves again who they are, a credential that opens no account is refused rather than given one.
+    /// the account that has it. <paramref name="meeting"/> is told of every credential that is new here, before anything
+    /// is said about its address, and may refuse it. Without <paramref name="creates"/>, as when a player proves again who
+    /// they are, a credential that opens no account is refused rather than given one.
     /// </summary>
-    public (Account? Account, bool IsNew) SignIn(ProviderCredential credential, Action creating, bool creates = true) =>
+    public (Account? Account, bool IsNew) SignIn(ProviderCredential credential, Action meeting, bool creates = true) =>
         database.Transact<(Account?, bool)>(() =>
         {
             if (Find(credential) is { } login)
                 return (accounts.Get(login.Uid), false);
             if (!creates)
                 throw Refusal.Invalid("USER_NOT_FOUND");
+            meeting();
             if (credential.Email is { } email && accounts.FindByEmail(email) is not null)
                 return (null, false);
-            creating();
             return (Attach(accounts.CreateAnonymous(), credential), true);
         });
 
@@ -46,7 +47,7 @@ sealed class ProviderLogins(Database database, Accounts accounts)
         database.Execute(
             "INSERT INTO provider_logins VALUES (@providerId, @rawId, @hash, @Uid, @email, @name)",
             new { providerId, rawId, hash = Secret.Hash(secret), account.Uid, email, name });
-        accounts.Adopt(account.Uid, email, name);
+        accounts.Adopt(account.Uid, name);
         return accounts.Get(account.Uid);
     }
 }

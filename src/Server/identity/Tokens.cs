@@ -132,7 +132,7 @@ sealed class Tokens(byte[] signingKey, string project, Accounts accounts, TimePr
 
         var account = accounts.Get(claims.Subject);
         if (claims.ValidTo <= time.GetUtcNow().UtcDateTime
-            || !claims.TryGetPayloadValue<int>(EpochClaim, out var epoch) || epoch != account.SessionEpoch)
+            || !claims.TryGetPayloadValue<int>(EpochClaim, out var epoch) || !account.Holds(SessionOf(claims), epoch))
             throw Refusal.Invalid("TOKEN_EXPIRED");
         return (account, claims);
     }

@@ -38,7 +38,7 @@ sealed class MailApi(Accounts accounts, Mailer mailer, Budget budget, ServiceAcc
                 throw Refusal.Forbidden();
             if (service is null)
             {
-                mailer.SendVerification(call.Account);
+                mailer.SendVerification(call.Account, call.Source);
                 return Reply.Done;
             }
 
@@ -47,11 +47,14 @@ sealed class MailApi(Accounts accounts, Mailer mailer, Budget budget, ServiceAcc
         });
     }
 
-    object Send(Action<Account> send, Call call)
+    object Send(Action<Account, string> send, Call call)
     {
-        if (accounts.FindByEmail(call.Body.Text("email")) is { } account)
-            send(account);
-        else if (!settings.EmailEnumerationProtection)
+        var email = call.Body.Text("email");
+        if (accounts.FindByEmail(email) is { } account)
+            send(account, call.Source);
+        else if (settings.EmailEnumerationProtection)
+            mailer.Spend(call.Source, email);
+        else
             throw Refusal.Invalid("EMAIL_NOT_FOUND");
         return Reply.Done;
     }

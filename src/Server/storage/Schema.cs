@@ -3,7 +3,7 @@ namespace Glimmerock.Server;
 /// <summary>
 /// Step N takes a database from version N to N + 1; add steps, never edit one. Times are Unix seconds, and item ids point into
 /// the catalogue's files. Deleting an account cascades to all that it owns, but not to the reports against its player, and a
-/// banned player's address and nickname stay barred.
+/// banned player's address, nickname and provider identities, with their addresses, stay barred.
 /// </summary>
 static class Schema
 {
@@ -201,6 +201,46 @@ static class Schema
         DROP TABLE reports;
         ALTER TABLE kept_reports RENAME TO reports;
         CREATE INDEX reports_by_user ON reports (user_id)
+        """,
+        """
+        ALTER TABLE accounts ADD COLUMN spared_session TEXT;
+        ALTER TABLE accounts ADD COLUMN spared_epoch INTEGER NOT NULL DEFAULT 0;
+
+        UPDATE accounts SET email_verified = 0
+        WHERE password_hash IS NULL AND email IS NOT NULL
+            AND EXISTS (SELECT 1 FROM provider_logins p WHERE p.uid = accounts.uid AND p.email = accounts.email);
+
+        CREATE TABLE barred_logins (
+            provider_id TEXT NOT NULL,
+            raw_id TEXT NOT NULL,
+            PRIMARY KEY (provider_id, raw_id)
+        ) STRICT;
+
+        CREATE TRIGGER bar_banned_logins BEFORE DELETE ON accounts BEGIN
+            INSERT OR IGNORE INTO barred_logins (provider_id, raw_id)
+            SELECT p.provider_id, p.raw_id FROM provider_logins p JOIN users u ON u.uid = p.uid
+                JOIN sanctions s ON s.user_id = u.id
+            WHERE p.uid = old.uid AND s.banned;
+            INSERT OR IGNORE INTO barred (user_id, email)
+            SELECT u.id, p.email FROM provider_logins p JOIN users u ON u.uid = p.uid JOIN sanctions s ON s.user_id = u.id
+            WHERE p.uid = old.uid AND s.banned AND p.email IS NOT NULL;
+        END;
+
+        ALTER TABLE users ADD COLUMN username_caps TEXT;
+        CREATE INDEX users_by_caps ON users (username_caps);
+        ALTER TABLE barred ADD COLUMN username_caps TEXT;
+        CREATE INDEX barred_by_caps ON barred (username_caps);
+
+        DROP TRIGGER bar_banned;
+        CREATE TRIGGER bar_banned BEFORE DELETE ON accounts BEGIN
+            INSERT OR IGNORE INTO barred (user_id, email)
+            SELECT u.id, old.email FROM users u JOIN sanctions s ON s.user_id = u.id
+            WHERE u.uid = old.uid AND s.banned AND old.email IS NOT NULL;
+            INSERT INTO barred (user_id, username, username_key, username_look, username_caps)
+            SELECT u.id, u.username, u.username_key, u.username_look, u.username_caps FROM users u
+                JOIN sanctions s ON s.user_id = u.id
+            WHERE u.uid = old.uid AND s.banned AND u.username IS NOT NULL;
+        END
         """,
     ];
 }

@@ -66,6 +66,13 @@ static partial class Nickname
     /// </summary>
     public static string Look(string nickname) => Key(Skeleton(nickname)).Normalize(NormalizationForm.FormC);
 
+    /// <summary>
+    /// The look of the name written in capitals, which the look as typed misses: "CHRlS" looks like "CHRIS", which is
+    /// "Chris", though the skeleton of "Chris" as typed keeps its small i.
+    /// </summary>
+    public static string CapitalsLook(string nickname) =>
+        Look(nickname.Normalize(NormalizationForm.FormKC).ToUpperInvariant());
+
     /// <summary>The skeleton of Unicode's Technical Standard 39, with the letters that the game's typeface adds.</summary>
     public static string Skeleton(string text)
     {

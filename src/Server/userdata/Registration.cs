@@ -50,7 +50,8 @@ sealed class Registration(Database database, Catalogue catalogue, Users users, W
     {
         database.Execute(
             """
-            UPDATE users SET registration_type = @type, username = NULL, username_key = NULL, username_look = NULL
+            UPDATE users SET registration_type = @type, username = NULL, username_key = NULL, username_look = NULL,
+                username_caps = NULL
             WHERE id = @id
             """,
             new { type, id });
@@ -71,10 +72,14 @@ sealed class Registration(Database database, Catalogue catalogue, Users users, W
 
     /// <summary>
     /// An address that a banned player had, who then deleted the account, plays no more: not as the account's, nor as the
-    /// address of a provider that signs in to it, which the account leaves out because it is barred.
+    /// address of a provider that signs in to it. Nor does a provider's account that signed in to the banned one.
     /// </summary>
     void RequireNotBarred(Account account)
     {
+        if (database.Any(
+            "SELECT 1 FROM provider_logins JOIN barred_logins USING (provider_id, raw_id) WHERE uid = @Uid", account))
+            throw Refusal.Forbidden("banned");
+
         var vouched = database.Query<string?>("SELECT email FROM provider_logins WHERE uid = @Uid", new { account.Uid });
         List<string?> addresses = [account.Email, .. vouched];
         foreach (var email in addresses.OfType<string>())

@@ -24,10 +24,11 @@ sealed class Users(Database database)
     /// </summary>
     public bool IsTaken(string nickname, int? exceptId) => database.Any(
         """
-        SELECT 1 FROM users WHERE (username_key = @key OR username_look = @look) AND id IS NOT @exceptId
-        UNION ALL SELECT 1 FROM barred WHERE username_key = @key OR username_look = @look
+        SELECT 1 FROM users
+        WHERE (username_key = @key OR username_look = @look OR username_caps = @caps) AND id IS NOT @exceptId
+        UNION ALL SELECT 1 FROM barred WHERE username_key = @key OR username_look = @look OR username_caps = @caps
         """,
-        new { key = Nickname.Key(nickname), look = Nickname.Look(nickname), exceptId });
+        new { key = Nickname.Key(nickname), look = Nickname.Look(nickname), caps = CapsOf(nickname), exceptId });
 
     /// <summary>
     /// Brings the stored keys and looks up to the rules of <see cref="Nickname.Key"/> and <see cref="Nickname.Look"/>. Of two
@@ -35,22 +36,26 @@ sealed class Users(Database database)
     /// </summary>
     public void Rekey() => database.Transact(() =>
     {
-        var named = database.Query<(int, string, string, string?)>(
-            "SELECT id, username, username_key, username_look FROM users WHERE username IS NOT NULL ORDER BY id");
-        foreach (var (id, nickname, key, look) in named)
+        var named = database.Query<(int, string, string, string?, string?)>(
+            "SELECT id, username, username_key, username_look, username_caps FROM users WHERE username IS NOT NULL ORDER BY id");
+        foreach (var (id, nickname, key, look, caps) in named)
         {
             if (Nickname.Key(nickname) is var fresh && fresh != key)
                 database.Execute("UPDATE OR IGNORE users SET username_key = @fresh WHERE id = @id", new { id, fresh });
-            if (Nickname.Look(nickname) is var seen && seen != look)
-                database.Execute("UPDATE users SET username_look = @seen WHERE id = @id", new { id, seen });
+            if ((Nickname.Look(nickname), CapsOf(nickname)) is var seen && seen != (look, caps))
+            {
+                database.Execute(
+                    "UPDATE users SET username_look = @Item1, username_caps = @Item2 WHERE id = @id",
+                    new { id, seen.Item1, seen.Item2 });
+            }
         }
 
         var barred = database.Query<(int, string)>("SELECT id, username FROM barred WHERE username IS NOT NULL");
         foreach (var (id, nickname) in barred)
         {
             database.Execute(
-                "UPDATE barred SET username_key = @key, username_look = @look WHERE id = @id",
-                new { id, key = Nickname.Key(nickname), look = Nickname.Look(nickname) });
+                "UPDATE barred SET username_key = @key, username_look = @look, username_caps = @caps WHERE id = @id",
+                new { id, key = Nickname.Key(nickname), look = Nickname.Look(nickname), caps = CapsOf(nickname) });
         }
     });
 
@@ -62,8 +67,11 @@ sealed class Users(Database database)
         if (Find(id)?.Username != nickname && IsTaken(nickname, id))
             throw Refusal.Conflict("username_in_use");
         database.Execute(
-            "UPDATE users SET username = @nickname, username_key = @key, username_look = @look WHERE id = @id",
-            new { id, nickname, key = Nickname.Key(nickname), look = Nickname.Look(nickname) });
+            """
+            UPDATE users SET username = @nickname, username_key = @key, username_look = @look, username_caps = @caps
+            WHERE id = @id
+            """,
+            new { id, nickname, key = Nickname.Key(nickname), look = Nickname.Look(nickname), caps = CapsOf(nickname) });
     });
 
     /// <summary>Takes over the members that are present and leaves the others.</summary>
@@ -102,4 +110,6 @@ sealed class Users(Database database)
         : DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, out var day)
             ? day.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture)
             : throw Refusal.Invalid("invalid_birthday");
+
+    static string CapsOf(string nickname) => Nickname.CapitalsLook(nickname);
 }

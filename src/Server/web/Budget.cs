@@ -26,7 +26,7 @@ sealed class Budget
     /// </summary>
     public void Spend(Call call, Account? caller = null)
     {
-        var (address, account) = (AddressOf(call), (caller ?? (call as SignedCall)?.Account)?.Uid);
+        var (address, account) = (call.Source, (caller ?? (call as SignedCall)?.Account)?.Uid);
         var now = time.GetUtcNow();
         lock (gate)
         {
@@ -38,9 +38,6 @@ sealed class Budget
                 accounts?.Spend(account, now);
         }
     }
-
-    /// <summary>The machine that a request came from, as the world's sockets and connections count it.</summary>
-    static string AddressOf(Call call) => AddressGate.KeyOf(call.Request.HttpContext.Connection.RemoteIpAddress).ToString();
 
     /// <summary>A bucket of <paramref name="size"/> for each key, filled again over <paramref name="period"/>.</summary>
     sealed class Allowance(int size, TimeSpan period)

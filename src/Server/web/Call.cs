@@ -19,6 +19,9 @@ class Call(HttpRequest request, byte[] content)
     public int PathId(string name) =>
         int.TryParse(Path(name), NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : throw Refusal.NotFound();
 
+    /// <summary>The machine that the request came from, as the world's sockets, connections and budgets count it.</summary>
+    public string Source => AddressGate.KeyOf(request.HttpContext.Connection.RemoteIpAddress).ToString();
+
     public string Query(string name) => request.Query[name].ToString();
 
     /// <summary>A field of a URL-encoded form body; empty when it is missing.</summary>
