@@ -114,8 +114,11 @@ public class BanTests : WorldTest
         var back = new Player(Wire, (await SignInWithGoogle("dee", email: "dee.second@example.com")).Ok());
         Assert.Equal(403, await back.Status("POST /api/users", new { user = back.Application("deedee") }));
 
-        // Nothing of this holds an account that was not banned.
+        // Nothing of this holds an account that was not banned, nor the owner of an address that a banned provider claimed.
         (await Identity("accounts:signUp", new { email = "cyd@example.com", password = Password })).Ok();
+        var owner = new Player(Wire, (await Identity("accounts:signUp", new { email = "dee@example.com", password = Password }))
+            .Ok());
+        await owner.Become("POST /api/users", owner.Application("dee.owner"));
         await sam.Ok($"PUT /api/users/{sam.Id}", new { user = new { username = "cyd" } });
     }
 

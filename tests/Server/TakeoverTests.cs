@@ -40,6 +40,43 @@ public class TakeoverTests : WorldTest
     }
 
     [Fact]
+    public async Task A_world_that_took_a_providers_address_as_proven_gives_the_account_to_the_addresss_owner()
+    {
+        var thief = new Player(Wire, (await SignInWithGoogle("thief", email: "vic@example.com")).Ok());
+        await thief.Become("POST /api/users", thief.Application("thief"));
+        await Stop();
+
+        // As the world kept it before: the provider's address the account's own and proven, and none of what came since.
+        using (var database = new SqliteConnection($"Data Source={DatabasePath};Pooling=False"))
+        {
+            database.Open();
+            using var command = new SqliteCommand(
+                $"""
+                DROP TRIGGER bar_banned_logins;
+                DROP TABLE barred_logins;
+                DROP TRIGGER bar_banned;
+                DROP INDEX users_by_caps;
+                ALTER TABLE users DROP COLUMN username_caps;
+                DROP INDEX barred_by_caps;
+                ALTER TABLE barred DROP COLUMN username_caps;
+                ALTER TABLE accounts DROP COLUMN spared_session;
+                ALTER TABLE accounts DROP COLUMN spared_epoch;
+                CREATE TRIGGER bar_banned BEFORE DELETE ON accounts BEGIN SELECT 1; END;
+                UPDATE accounts SET email = 'vic@example.com', email_verified = 1 WHERE uid = '{thief.Uid}';
+                PRAGMA user_version = {Schema.Steps.Length - 1}
+                """, database);
+            command.ExecuteNonQuery();
+        }
+
+        await Restart();
+        Assert.Equal("EMAIL_EXISTS", (await Identity("accounts:signUp", new { email = "vic@example.com", password = Password }))
+            .Error);
+        await Reset("vic@example.com", Password);
+        Assert.NotEqual(thief.Uid, (string?)(await SignInWithGoogle("thief", email: "vic@example.com")).Ok()["localId"]);
+        Assert.Equal(thief.Uid, (string?)(await SignIn("vic@example.com", Password)).Ok()["localId"]);
+    }
+
+    [Fact]
     public async Task A_confirmed_change_of_address_ends_every_other_session_and_the_changer_plays_on()
     {
         var ada = await Member("ada", withPassword: true);
@@ -206,10 +243,11 @@ public class TakeoverTests : WorldTest
         Assert.Equal(200, (await Wire.Send("POST /auth/reset", form)).Status);
     }
 
+    string DatabasePath => Path.Combine(Options.DataFolder, "world", "world.db");
+
     string? StoredHash(string uid, string? replacement = null)
     {
-        var path = Path.Combine(Options.DataFolder, "world", "world.db");
-        using var database = new SqliteConnection($"Data Source={path};Pooling=False");
+        using var database = new SqliteConnection($"Data Source={DatabasePath};Pooling=False");
         database.Open();
         using var command = new SqliteCommand(
             replacement is null

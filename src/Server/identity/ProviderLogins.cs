@@ -46,7 +46,7 @@ sealed class ProviderLogins(Database database, Accounts accounts)
         var (providerId, rawId, secret, email, name) = credential;
         database.Execute(
             "INSERT INTO provider_logins VALUES (@providerId, @rawId, @hash, @Uid, @email, @name)",
-            new { providerId, rawId, hash = Secret.Hash(secret), account.Uid, email, name });
+            new { providerId, rawId, hash = Secret.Hash(secret), account.Uid, email = email?.Trim().ToLowerInvariant(), name });
         accounts.Adopt(account.Uid, name);
         return accounts.Get(account.Uid);
     }

@@ -3,7 +3,8 @@ namespace Glimmerock.Server;
 /// <summary>
 /// Step N takes a database from version N to N + 1; add steps, never edit one. Times are Unix seconds, and item ids point into
 /// the catalogue's files. Deleting an account cascades to all that it owns, but not to the reports against its player, and a
-/// banned player's address, nickname and provider identities, with their addresses, stay barred.
+/// banned player's address, nickname and provider identities stay barred, and so do the addresses that those claimed, for
+/// providers' claims alone.
 /// </summary>
 static class Schema
 {
@@ -213,17 +214,16 @@ static class Schema
         CREATE TABLE barred_logins (
             provider_id TEXT NOT NULL,
             raw_id TEXT NOT NULL,
+            email TEXT,
             PRIMARY KEY (provider_id, raw_id)
         ) STRICT;
+        CREATE INDEX barred_logins_by_email ON barred_logins (email);
 
         CREATE TRIGGER bar_banned_logins BEFORE DELETE ON accounts BEGIN
-            INSERT OR IGNORE INTO barred_logins (provider_id, raw_id)
-            SELECT p.provider_id, p.raw_id FROM provider_logins p JOIN users u ON u.uid = p.uid
+            INSERT OR IGNORE INTO barred_logins (provider_id, raw_id, email)
+            SELECT p.provider_id, p.raw_id, p.email FROM provider_logins p JOIN users u ON u.uid = p.uid
                 JOIN sanctions s ON s.user_id = u.id
             WHERE p.uid = old.uid AND s.banned;
-            INSERT OR IGNORE INTO barred (user_id, email)
-            SELECT u.id, p.email FROM provider_logins p JOIN users u ON u.uid = p.uid JOIN sanctions s ON s.user_id = u.id
-            WHERE p.uid = old.uid AND s.banned AND p.email IS NOT NULL;
         END;
 
         ALTER TABLE users ADD COLUMN username_caps TEXT;

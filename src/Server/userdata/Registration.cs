@@ -72,20 +72,22 @@ sealed class Registration(Database database, Catalogue catalogue, Users users, W
 
     /// <summary>
     /// An address that a banned player had, who then deleted the account, plays no more: not as the account's, nor as the
-    /// address of a provider that signs in to it. Nor does a provider's account that signed in to the banned one.
+    /// address of a provider that signs in to it. Nor does a provider's account that signed in to the banned one, nor one
+    /// that claims an address that such an account claimed: a claim is only its holder's word, so it bars other claims,
+    /// never the address's owner.
     /// </summary>
     void RequireNotBarred(Account account)
     {
-        if (database.Any(
-            "SELECT 1 FROM provider_logins JOIN barred_logins USING (provider_id, raw_id) WHERE uid = @Uid", account))
+        var claims = database.Query<string?>("SELECT email FROM provider_logins WHERE uid = @Uid", account)
+            .OfType<string>().Select(email => email.Trim().ToLowerInvariant()).ToList();
+        var isBarred = database.Any(
+            "SELECT 1 FROM provider_logins JOIN barred_logins USING (provider_id, raw_id) WHERE uid = @Uid", account)
+            || claims.Any(email => database.Any(
+                "SELECT 1 FROM barred WHERE email = @email UNION ALL SELECT 1 FROM barred_logins WHERE email = @email",
+                new { email }))
+            || (account.Email is { } own
+                && database.Any("SELECT 1 FROM barred WHERE email = @email", new { email = own.Trim().ToLowerInvariant() }));
+        if (isBarred)
             throw Refusal.Forbidden("banned");
-
-        var vouched = database.Query<string?>("SELECT email FROM provider_logins WHERE uid = @Uid", new { account.Uid });
-        List<string?> addresses = [account.Email, .. vouched];
-        foreach (var email in addresses.OfType<string>())
-        {
-            if (database.Any("SELECT 1 FROM barred WHERE email = @email", new { email = email.Trim().ToLowerInvariant() }))
-                throw Refusal.Forbidden("banned");
-        }
     }
 }
