@@ -96,9 +96,18 @@ public sealed class DiskFaultTests : WorldTest, IDisposable
         var ada = await Member("ada", withPassword: true);
         var (mails, reset) = (World.Operator.Mail().Count, new { requestType = "PASSWORD_RESET", email = "ada@example.com" });
 
-        // The database then has pages in its write-ahead log to reuse, and takes the mail's code on a full disk.
+        // The database then has pages in its write-ahead log to reuse, and takes the mail's code on a full disk: the log has
+        // grown, and once it has been copied into the database the next write starts it again from its start, in the file
+        // that it keeps. Without the copy, whether the code fits would hang on where in the log the writes happened to end.
         for (var i = 0; i < 200; i++)
             await ada.Ok("POST /api/user-sessions", new { user_session = new { user_id = ada.Id } });
+        using (var beside = new SqliteConnection($"Data Source={Path.Combine(WorldFolder, "world.db")};Pooling=False"))
+        {
+            beside.Open();
+            using var checkpoint = new SqliteCommand("PRAGMA wal_checkpoint(PASSIVE)", beside);
+            checkpoint.ExecuteNonQuery();
+        }
+
         volume.Fill();
 
         for (var i = 0; i < 3; i++)
