@@ -114,11 +114,8 @@ public class BanTests : WorldTest
         var back = new Player(Wire, (await SignInWithGoogle("dee", email: "dee.second@example.com")).Ok());
         Assert.Equal(403, await back.Status("POST /api/users", new { user = back.Application("deedee") }));
 
-        // Nothing of this holds an account that was not banned, nor the owner of an address that a banned provider claimed.
+        // Nothing of this holds an account that was not banned.
         (await Identity("accounts:signUp", new { email = "cyd@example.com", password = Password })).Ok();
-        var owner = new Player(Wire, (await Identity("accounts:signUp", new { email = "dee@example.com", password = Password }))
-            .Ok());
-        await owner.Become("POST /api/users", owner.Application("dee.owner"));
         await sam.Ok($"PUT /api/users/{sam.Id}", new { user = new { username = "cyd" } });
     }
 
@@ -149,6 +146,8 @@ public class BanTests : WorldTest
                 ALTER TABLE users DROP COLUMN username_caps;
                 ALTER TABLE accounts DROP COLUMN spared_session;
                 ALTER TABLE accounts DROP COLUMN spared_epoch;
+                ALTER TABLE accounts DROP COLUMN password_from_mail;
+                ALTER TABLE provider_logins DROP COLUMN vouched;
                 CREATE TABLE earlier_reports (
                     id INTEGER PRIMARY KEY,
                     user_id INTEGER NOT NULL REFERENCES users ON DELETE CASCADE,

@@ -33,14 +33,12 @@ public class IdentityTests : WorldTest
         AssertHas(new { localId = (string)sam["localId"]!, isNewUser = false }, (await SignInWithGoogle("sam")).Ok());
         Assert.Equal("INVALID_IDP_RESPONSE", (await SignInWithGoogle("sam", secret: "another secret, as long")).Error);
 
-        // A provider's address is its holder's claim: the account does not take it, and it opens no account that has it.
-        Assert.Null(sam["email"]);
+        // The provider's address is its holder's claim: kept unproven, and never opening the account that has it.
+        AssertHas(new { users = new[] { new { email = "sam@example.com", emailVerified = false } } },
+            (await Identity("accounts:lookup", new { idToken = (string)sam["idToken"]! })).Ok());
         var impostor = (await SignInWithGoogle("impostor", email: "sam@example.com")).Ok();
-        Assert.NotEqual((string)sam["localId"]!, (string)impostor["localId"]!);
-        (await Identity("accounts:signUp", new { email = "sam@example.com", password = Password })).Ok();
-        var another = (await SignInWithGoogle("another", email: "sam@example.com")).Ok();
-        AssertHas(new { needConfirmation = true, email = "sam@example.com", providerId = "google.com" }, another);
-        Assert.Null(another["idToken"]);
+        AssertHas(new { needConfirmation = true, email = "sam@example.com", providerId = "google.com" }, impostor);
+        Assert.Null(impostor["idToken"]);
 
         var guest = await Guest();
         Assert.Equal("FEDERATED_USER_ID_ALREADY_LINKED", (await SignInWithGoogle("sam", idToken: guest.Token)).Error);
@@ -197,15 +195,7 @@ public class IdentityTests : WorldTest
     {
         var ada = await Member("ada", withPassword: true);
         await ada.Ok("POST /api/address-verification-email", new { email = "ada@example.com" });
-
-        // Whoever reads the mail holds the account from now on, and chooses the password on the page.
-        var page = await Wire.Send($"GET {World.Operator.Mail()[^1].Link}");
-        Assert.Equal(401, await ada.Status("GET /api/items/"));
-        Assert.Equal("INVALID_PASSWORD", (await SignIn("ada@example.com", Password)).Error);
-        var form = new FormUrlEncodedContent([new("code", FormCode(page.Text)), new("password", "the reader's")]);
-        Assert.Equal(200, (await Wire.Send("POST /auth/reset", form)).Status);
-        var reader = new Player(Wire, (await SignIn("ada@example.com", "the reader's")).Ok());
-        ada = await reader.Become("POST /api/users", reader.Application("ada"));
+        Assert.Equal(200, (await Wire.Send($"GET {World.Operator.Mail()[^1].Link}")).Status);
         AssertHas(
             new { users = new[] { new { emailVerified = true, providerUserInfo = new[] { new { providerId = "password" } } } } },
             (await Identity("accounts:lookup", new { idToken = ada.Token })).Ok());
@@ -219,7 +209,7 @@ public class IdentityTests : WorldTest
         await ada.Ok($"POST /api/users/{ada.Id}/confirm-email-change", new { code = CodeOf(mail.Link) });
         AssertHas(new { email = "new@example.com" }, await ada.Record());
         AssertHas(new { exists = false }, (await Wire.Send("POST /api/email-exists", new { email = "ada@example.com" })).Ok());
-        (await SignIn("new@example.com", "the reader's")).Ok();
+        (await SignIn("new@example.com", Password)).Ok();
     }
 
     [Fact]
@@ -364,9 +354,6 @@ public class IdentityTests : WorldTest
     }
 
     static string CodeOf(string link) => link.Split("&code=")[1];
-
-    /// <summary>The code that a page's password form posts.</summary>
-    internal static string FormCode(string page) => Regex.Match(page, "name=\"code\" value=\"([0-9a-f]+)\"").Groups[1].Value;
 
     static object Refreshing(string refreshToken) => new { grant_type = "refresh_token", refresh_token = refreshToken };
 

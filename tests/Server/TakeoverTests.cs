@@ -11,24 +11,24 @@ namespace Glimmerock.Server.Tests;
 public class TakeoverTests : WorldTest
 {
     [Fact]
-    public async Task A_providers_address_claims_nothing_and_whoever_proves_an_address_holds_its_account_alone()
+    public async Task Whoever_proves_an_address_by_its_mail_holds_the_account_alone()
     {
-        // The stranger's stand-in provider names the victim's address, and plays; the victim then signs up with it.
+        // The stranger's stand-in provider names the victim's address, and plays. The victim signs up with the address, is
+        // told that it has an account, and chooses a password through the mail; only the victim's ways in open it then.
         var thief = new Player(Wire, (await SignInWithGoogle("thief", email: "vic@example.com")).Ok());
         await thief.Become("POST /api/users", thief.Application("thief"));
-        var signUp = await Identity("accounts:signUp", new { email = "vic@example.com", password = Password });
-        var vic = new Player(Wire, signUp.Ok());
-        Assert.NotEqual(thief.Uid, vic.Uid);
-        AssertHas(new { email = (string?)null }, await thief.Record());
-        Assert.Equal(thief.Uid, (string?)(await SignInWithGoogle("thief", email: "vic@example.com")).Ok()["localId"]);
+        Assert.Equal("EMAIL_EXISTS", (await Identity("accounts:signUp", new { email = "vic@example.com", password = Password }))
+            .Error);
+        await Reset("vic@example.com", Password);
+        var vic = new Player(Wire, (await SignIn("vic@example.com", Password)).Ok());
+        Assert.Equal(thief.Uid, vic.Uid);
+        Assert.Equal(401, await thief.Status("GET /api/items/"));
+        Assert.NotEqual(vic.Uid, (string?)(await SignInWithGoogle("thief", email: "vic@example.com")).Ok()["localId"]);
 
         // The stranger signs up with another victim's address and a password, and links a provider; the victim resets the
-        // password from the mail. Neither way of the stranger's opens the account any more; the owner's later link does.
+        // password. Neither way of the stranger's opens the account any more; what the owner links after does, for good.
         var claim = (await Identity("accounts:signUp", new { email = "ann@example.com", password = "the thief's" })).Ok();
-        var linked = (await SignInWithGoogle("thief2", idToken: (string)claim["idToken"]!)).Ok();
-        var uid = (string)linked["localId"]!;
-        Assert.Equal("EMAIL_EXISTS", (await Identity("accounts:signUp", new { email = "ann@example.com", password = Password }))
-            .Error);
+        var uid = (string)(await SignInWithGoogle("thief2", idToken: (string)claim["idToken"]!)).Ok()["localId"]!;
         await Reset("ann@example.com", Password);
         Assert.Equal("INVALID_PASSWORD", (await SignIn("ann@example.com", "the thief's")).Error);
         Assert.NotEqual(uid, (string?)(await SignInWithGoogle("thief2")).Ok()["localId"]);
@@ -36,7 +36,10 @@ public class TakeoverTests : WorldTest
         Assert.Equal(uid, ann.Uid);
         Assert.Equal(uid, (string?)(await SignInWithGoogle("ann", idToken: ann.Token)).Ok()["localId"]);
         await Reset("ann@example.com", "another one");
-        Assert.Equal(uid, (string?)(await SignInWithGoogle("ann")).Ok()["localId"]);
+        var again = (await SignInWithGoogle("ann")).Ok();
+        Assert.Equal(uid, (string?)again["localId"]);
+        AssertHas(new { users = new[] { new { emailVerified = true } } },
+            (await Identity("accounts:lookup", new { idToken = (string)again["idToken"]! })).Ok());
     }
 
     [Fact]
@@ -61,6 +64,8 @@ public class TakeoverTests : WorldTest
                 ALTER TABLE barred DROP COLUMN username_caps;
                 ALTER TABLE accounts DROP COLUMN spared_session;
                 ALTER TABLE accounts DROP COLUMN spared_epoch;
+                ALTER TABLE accounts DROP COLUMN password_from_mail;
+                ALTER TABLE provider_logins DROP COLUMN vouched;
                 CREATE TRIGGER bar_banned BEFORE DELETE ON accounts BEGIN SELECT 1; END;
                 UPDATE accounts SET email = 'vic@example.com', email_verified = 1 WHERE uid = '{thief.Uid}';
                 PRAGMA user_version = {Schema.Steps.Length - 1}
@@ -69,8 +74,8 @@ public class TakeoverTests : WorldTest
         }
 
         await Restart();
-        Assert.Equal("EMAIL_EXISTS", (await Identity("accounts:signUp", new { email = "vic@example.com", password = Password }))
-            .Error);
+        AssertHas(new { users = new[] { new { emailVerified = false } } },
+            (await Identity("accounts:lookup", new { idToken = thief.Token })).Ok());
         await Reset("vic@example.com", Password);
         Assert.NotEqual(thief.Uid, (string?)(await SignInWithGoogle("thief", email: "vic@example.com")).Ok()["localId"]);
         Assert.Equal(thief.Uid, (string?)(await SignIn("vic@example.com", Password)).Ok()["localId"]);

@@ -66,7 +66,7 @@ public class UserTests : WorldTest
         await guest.Become(convert, guest.Application("Sam"));
 
         AssertHas(
-            new { id, username = "Sam", email = (string?)null, gems = 1970, gold = 100, birthday = "2004-03-03" },
+            new { id, username = "Sam", email = "sam@example.com", gems = 1970, gold = 100, birthday = "2004-03-03" },
             await guest.Record());
         AssertHas(inventory, await guest.Inventory());
     }

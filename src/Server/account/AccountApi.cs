@@ -61,7 +61,11 @@ sealed class AccountApi(
             codes.SpendChange(call.Account.Uid, code);
             accounts.ConfirmPendingEmail(call.Account.Uid, call.Bearer.Session);
         });
-        channels.EndOtherSessions(call.Account.Uid, call.Bearer.Session);
+
+        // Like a new password, the proven address leaves the changer the only one in. The service, when there is one, ends
+        // its own sessions, as it does at a new password there.
+        if (service is null)
+            channels.EndOtherSessions(call.Account.Uid, call.Bearer.Session);
         return Reply.Done;
     }
 

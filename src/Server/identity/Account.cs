@@ -27,5 +27,11 @@ sealed class Account
 
     public bool HasProvider { get; init; }
 
+    /// <summary>
+    /// Whether the password was last chosen through a mailed link, by whoever reads the address's mail; a provider linked
+    /// meanwhile is that reader's.
+    /// </summary>
+    public bool PasswordFromMail { get; init; }
+
     public bool IsAnonymous => PasswordHash is null && !HasProvider;
 }

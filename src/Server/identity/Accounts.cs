@@ -82,7 +82,7 @@ sealed partial class Accounts(Database database, TimeProvider time)
                 """
                 UPDATE accounts SET email = @address, email_verified = email_verified AND email IS @address,
                     password_hash = @hash, session_epoch = session_epoch + (password_hash IS NOT NULL),
-                    spared_session = iif(password_hash IS NULL, spared_session, NULL)
+                    spared_session = iif(password_hash IS NULL, spared_session, NULL), password_from_mail = 0
                 WHERE uid = @uid
                 """,
                 new { uid, hash, address });
@@ -211,32 +211,28 @@ sealed partial class Accounts(Database database, TimeProvider time)
         database.Execute("UPDATE accounts SET email_verified = 1 WHERE uid = @uid", new { uid });
 
     /// <summary>
-    /// Whoever reads the account's mail has just shown it. If nobody had before, the ways in that came before were added by
-    /// someone who had only claimed the address, its owner or not, and stop opening the account: its providers, its
-    /// sessions and, unless <paramref name="keepsPassword"/>, its password. Returns whether they went.
+    /// Whoever reads the account's mail has just chosen its password through a mailed link, and holds the account alone from
+    /// now on: the address is proven, and every provider that was linked while the password was anyone's stops opening the
+    /// account. Those that the mail's reader links from now on stay, until a password comes from elsewhere again.
     /// </summary>
-    public bool Prove(string uid, bool keepsPassword)
+    public void TakeOver(string uid, string hash) => database.Transact(() =>
     {
-        var account = Get(uid);
-        if (account.EmailVerified)
-            return false;
         database.Execute(
             """
-            DELETE FROM provider_logins WHERE uid = @uid;
-            UPDATE accounts SET email_verified = 1, session_epoch = session_epoch + 1, spared_session = NULL,
-                password_hash = iif(@keepsPassword, password_hash, NULL)
-            WHERE uid = @uid
+            DELETE FROM provider_logins WHERE uid = @uid AND NOT vouched;
+            UPDATE accounts SET email_verified = 1, password_from_mail = 1 WHERE uid = @uid
             """,
-            new { uid, keepsPassword });
-        return true;
-    }
+            new { uid });
+        SetPassword(uid, hash, endSessions: true);
+    });
 
     /// <summary>
-    /// Fills in the name that the account lacks from a provider's profile. The provider's address is only its holder's claim,
-    /// which the login keeps but the account does not take: only a mailed link proves an address.
+    /// Fills in what the account lacks from a provider's profile. The provider's address is only its holder's claim: the
+    /// account keeps it unproven, and an address that another holds, or that is barred, is left out.
     /// </summary>
-    public void Adopt(string uid, string? name) => database.Execute(
-        "UPDATE accounts SET display_name = coalesce(display_name, @name) WHERE uid = @uid", new { uid, name });
+    public void Adopt(string uid, string? email, string? name) => database.Execute(
+        "UPDATE accounts SET display_name = coalesce(display_name, @name), email = coalesce(email, @email) WHERE uid = @uid",
+        new { uid, name, email = email is null || FindByEmail(email) is not null || IsBarred(email) ? null : Address(email) });
 
     public void SetPendingEmail(string uid, string email) =>
         database.Execute("UPDATE accounts SET pending_email = @email WHERE uid = @uid", new { uid, email });

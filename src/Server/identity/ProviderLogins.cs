@@ -45,9 +45,21 @@ sealed class ProviderLogins(Database database, Accounts accounts)
     {
         var (providerId, rawId, secret, email, name) = credential;
         database.Execute(
-            "INSERT INTO provider_logins VALUES (@providerId, @rawId, @hash, @Uid, @email, @name)",
-            new { providerId, rawId, hash = Secret.Hash(secret), account.Uid, email = email?.Trim().ToLowerInvariant(), name });
-        accounts.Adopt(account.Uid, name);
+            """
+            INSERT INTO provider_logins (provider_id, raw_id, secret_hash, uid, email, display_name, vouched)
+            VALUES (@providerId, @rawId, @hash, @Uid, @email, @name, @vouched)
+            """,
+            new
+            {
+                providerId,
+                rawId,
+                hash = Secret.Hash(secret),
+                account.Uid,
+                email = email?.Trim().ToLowerInvariant(),
+                name,
+                vouched = accounts.Get(account.Uid).PasswordFromMail,
+            });
+        accounts.Adopt(account.Uid, email, name);
         return accounts.Get(account.Uid);
     }
 }

@@ -23,12 +23,7 @@ sealed class MailPages(Database database, Accounts accounts, MailCodes codes, Ch
     Page ResetForm(string code)
     {
         codes.Check(code, MailCodes.Reset);
-        return PasswordForm("Choose a new password", "", code);
-    }
-
-    static Page PasswordForm(string title, string lead, string code) =>
-        new(title, $"""
-            {lead}
+        return new Page("Choose a new password", $"""
             <form method="post" action="/auth/{MailCodes.Reset}">
               <input type="hidden" name="code" value="{WebUtility.HtmlEncode(code)}">
               <label>At least {Accounts.MinPasswordLength} characters
@@ -38,6 +33,7 @@ sealed class MailPages(Database database, Accounts accounts, MailCodes codes, Ch
               <button>Save</button>
             </form>
             """);
+    }
 
     Page Reset(Call call)
     {
@@ -46,34 +42,18 @@ sealed class MailPages(Database database, Accounts accounts, MailCodes codes, Ch
         var hash = accounts.Hash(call.Form("password"));
         var uid = database.Transact(() =>
         {
-            // Whoever chose this password reads the address's mail, and holds the account alone from now on.
             var uid = codes.Spend(code, MailCodes.Reset);
-            accounts.Prove(uid, keepsPassword: false);
-            accounts.SetPassword(uid, hash, endSessions: true);
+            accounts.TakeOver(uid, hash);
             return uid;
         });
         channels.EndSessions(connection => connection.Uid == uid);
         return new Page("Password changed", "<p>Go back to the game and sign in with your new password.</p>");
     }
 
-    /// <summary>
-    /// An address that nobody had shown to read before is the reader's from now on. Its password may have been chosen by
-    /// someone else, who only claimed the address, so it goes, and the reader chooses one here.
-    /// </summary>
     Page Verify(Call call)
     {
-        var (uid, tookOver) = database.Transact(() =>
-        {
-            var uid = codes.Spend(call.Query("code"), MailCodes.Verify);
-            return (uid, accounts.Prove(uid, keepsPassword: false));
-        });
-        if (!tookOver)
-            return new Page("Address verified", "<p>Thank you! You can go back to the game.</p>");
-
-        channels.EndSessions(connection => connection.Uid == uid);
-        var reset = codes.Issue(accounts.Get(uid), MailCodes.Reset);
-        return PasswordForm(
-            "Address verified", "<p>Thank you! Now choose the password that you will sign in with.</p>", reset);
+        database.Transact(() => accounts.MarkVerified(codes.Spend(call.Query("code"), MailCodes.Verify)));
+        return new Page("Address verified", "<p>Thank you! You can go back to the game.</p>");
     }
 
     // A link that the disk can't take now still works later, so it is not told that it is wrong.

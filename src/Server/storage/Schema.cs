@@ -3,8 +3,7 @@ namespace Glimmerock.Server;
 /// <summary>
 /// Step N takes a database from version N to N + 1; add steps, never edit one. Times are Unix seconds, and item ids point into
 /// the catalogue's files. Deleting an account cascades to all that it owns, but not to the reports against its player, and a
-/// banned player's address, nickname and provider identities stay barred, and so do the addresses that those claimed, for
-/// providers' claims alone.
+/// banned player's address, nickname and provider identities stay barred, and so do the addresses that those claimed.
 /// </summary>
 static class Schema
 {
@@ -206,6 +205,8 @@ static class Schema
         """
         ALTER TABLE accounts ADD COLUMN spared_session TEXT;
         ALTER TABLE accounts ADD COLUMN spared_epoch INTEGER NOT NULL DEFAULT 0;
+        ALTER TABLE accounts ADD COLUMN password_from_mail INTEGER NOT NULL DEFAULT 0;
+        ALTER TABLE provider_logins ADD COLUMN vouched INTEGER NOT NULL DEFAULT 0;
 
         UPDATE accounts SET email_verified = 0
         WHERE password_hash IS NULL AND email IS NOT NULL

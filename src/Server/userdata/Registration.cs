@@ -72,9 +72,8 @@ sealed class Registration(Database database, Catalogue catalogue, Users users, W
 
     /// <summary>
     /// An address that a banned player had, who then deleted the account, plays no more: not as the account's, nor as the
-    /// address of a provider that signs in to it. Nor does a provider's account that signed in to the banned one, nor one
-    /// that claims an address that such an account claimed: a claim is only its holder's word, so it bars other claims,
-    /// never the address's owner.
+    /// address of a provider that signs in to it. Nor does a provider's account that signed in to the banned one, whatever
+    /// address it claims now, nor one that claims an address that such an account claimed.
     /// </summary>
     void RequireNotBarred(Account account)
     {
