@@ -9,8 +9,7 @@ sealed class Throttle(int limit, TimeSpan pause, TimeProvider time)
     readonly Lock gate = new();
     readonly Dictionary<string, (int Count, long At)> attempts = [];
 
-    /// <summary>Counts an attempt on every key, or on none when any of them is out.</summary>
-    public void Count(params ReadOnlySpan<string> keys)
+    public void Count(string key)
     {
         var now = time.GetTimestamp();
         lock (gate)
@@ -21,14 +20,8 @@ sealed class Throttle(int limit, TimeSpan pause, TimeProvider time)
                     attempts.Remove(other);
             }
 
-            foreach (var key in keys)
-            {
-                if (attempts.GetValueOrDefault(key).Count >= limit)
-                    throw Refusal.TooMany();
-            }
-
-            foreach (var key in keys)
-                attempts[key] = (attempts.GetValueOrDefault(key).Count + 1, now);
+            var count = attempts.GetValueOrDefault(key).Count;
+            attempts[key] = count < limit ? (count + 1, now) : throw Refusal.TooMany();
         }
     }
 
