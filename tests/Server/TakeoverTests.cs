@@ -25,10 +25,14 @@ public class TakeoverTests : WorldTest
         Assert.Equal(401, await thief.Status("GET /api/items/"));
         Assert.NotEqual(vic.Uid, (string?)(await SignInWithGoogle("thief", email: "vic@example.com")).Ok()["localId"]);
 
-        // The stranger signs up with another victim's address and a password, and links a provider; the victim resets the
-        // password. Neither way of the stranger's opens the account any more; what the owner links after does, for good.
+        // The stranger signs up with another victim's address and a password, links a provider and has the victim's mailbox
+        // sent a verification, which the victim opens: that proves the address, not who holds the password, so the account
+        // stays the stranger's until the victim resets the password. Then neither way of the stranger's opens it any more;
+        // what the owner links after does, for good.
         var claim = (await Identity("accounts:signUp", new { email = "ann@example.com", password = "the thief's" })).Ok();
         var uid = (string)(await SignInWithGoogle("thief2", idToken: (string)claim["idToken"]!)).Ok()["localId"]!;
+        (await Identity("accounts:sendOobCode", new { requestType = "VERIFY_EMAIL", idToken = (string)claim["idToken"]! })).Ok();
+        Assert.Equal(200, (await Wire.Send($"GET {World.Operator.Mail()[^1].Link}")).Status);
         await Reset("ann@example.com", Password);
         Assert.Equal("INVALID_PASSWORD", (await SignIn("ann@example.com", "the thief's")).Error);
         Assert.NotEqual(uid, (string?)(await SignInWithGoogle("thief2")).Ok()["localId"]);
@@ -165,6 +169,9 @@ public class TakeoverTests : WorldTest
     {
         await Restart(Options.Settings! with { EmailEnumerationProtection = true });
         var (ada, bob) = (await Member("ada", withPassword: true), await Member("bob", withPassword: true));
+        var (cyd, dee) = (await Member("cyd", withPassword: true), await Member("dee", withPassword: true));
+        World.Operator.Ban("cyd");
+        await cyd.Ok($"DELETE /api/users/{cyd.Id}");
         using var prober = new Wire(World.Address, IPAddress.Parse("127.0.0.2"));
 
         // As slow, and locked at the same guess.
@@ -192,8 +199,8 @@ public class TakeoverTests : WorldTest
             Assert.Equal(429, (await prober.Send("POST /api/password-reset-email", new { email })).Status);
         }
 
-        // An address change to a taken address waits as one to a free address does, and is asked again alike.
-        var asked = new[] { (bob, "ada@example.com"), (ada, "free@example.com") };
+        // An address change to a taken or barred address waits as one to a free address does, and is asked again alike.
+        var asked = new[] { (bob, "ada@example.com"), (dee, "cyd@example.com"), (ada, "free@example.com") };
         foreach (var (player, email) in asked)
             await player.Ok($"POST /api/users/{player.Id}/email-change-request", new { email });
         Clock.Advance(TimeSpan.FromMinutes(6));

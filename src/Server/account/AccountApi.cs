@@ -38,9 +38,9 @@ sealed class AccountApi(
             call.Bearer.RequireRecent(time, Refusal.Forbidden);
         mails.Spend(call);
 
-        // Where addresses are protected, one that another account has is answered as any other: it waits and counts as a
-        // mail, but gets none, and no code could confirm it.
-        if (settings.EmailEnumerationProtection && accounts.FindByEmail(address) is not null)
+        // Where addresses are protected, one that another account has, or a banned player had, is answered as any other: it
+        // waits and counts as a mail, but gets none, and no code could confirm it.
+        if (settings.EmailEnumerationProtection && (accounts.FindByEmail(address) is not null || accounts.IsBarred(address)))
             mailer.Spend(call.Source, address);
         else
             mailer.SendEmailChange(call.User, accounts.Unused(address), call.Source);
