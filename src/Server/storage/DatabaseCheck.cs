@@ -1,0 +1,184 @@
+using System.Buffers.Binary;
+using Microsoft.Data.Sqlite;
+
+namespace Glimmerock.Server;
+
+/// <summary>
+/// Looks at the world's database and its write-ahead log before anything writes to either, and changes neither by looking.
+/// SQLite would otherwise copy a log that came from another copy of the database into this one and delete it as it closed,
+/// and serve a damaged file until a player's change found the damage. A refusal says in one line what is wrong, with which
+/// files, and what the operator can do.
+/// </summary>
+static class DatabaseCheck
+{
+    const int HeaderBytes = 100, LogHeaderBytes = 32, FrameHeaderBytes = 24;
+    const uint LogMagic = 0x377f0682, LogVersion = 3007000;
+    const int NoCheckpointOnClose = 1006;
+
+    static ReadOnlySpan<byte> Magic => "SQLite format 3\0"u8;
+
+    /// <summary>Throws a <see cref="WorldException"/> when the world must not open the database as it is.</summary>
+    /// <param name="alone">The disk is nearly full, so the log's index can't be mapped from a file beside the database.</param>
+    /// <param name="hosted">The folder held a world's certificate and key before this start.</param>
+    public static void Inspect(string path, bool alone, bool hosted, TextWriter log)
+    {
+        var wal = path + "-wal";
+        var length = File.Exists(path) ? new FileInfo(path).Length : 0;
+        var logLength = File.Exists(wal) ? new FileInfo(wal).Length : 0;
+        if (length == 0)
+        {
+            if (logLength > 0)
+                throw new WorldException($"Can't open {path}: it is missing or empty, but its log {wal} holds "
+                    + $"{logLength:N0} bytes, so the world has left both as they are. Put back the database that the log "
+                    + "came with, or move the log aside to start a world with no players.");
+            if (hosted)
+                log.WriteLine($"There is no database in {path}, though the folder holds a world's certificate and key: the world "
+                    + "starts with no players. If it had some, stop it and put back world.db from a backup.");
+            return;
+        }
+
+        var header = Read(path, 0, HeaderBytes);
+        if (header.Length < HeaderBytes || !header.AsSpan(0, Magic.Length).SequenceEqual(Magic))
+            throw Damaged(path, "it is not an SQLite database: its first bytes are not a database's");
+
+        var pageBytes = PageBytes(header);
+        if (pageBytes is 0 || length % pageBytes != 0)
+            throw Damaged(path, $"it is cut short: {length:N0} bytes is no whole number of its {pageBytes:N0}-byte pages");
+
+        if (logLength > 0 && ForeignLog(path, wal, pageBytes) is { } why)
+            throw new WorldException($"Can't open {path}: its log {wal} belongs to another copy of the database ({why}), so the "
+                + $"world has changed neither file. If {Path.GetFileName(path)} is a backup put back, move "
+                + $"{Path.GetFileName(wal)} and {Path.GetFileName(path)}-shm out of the folder and start again.");
+
+        if (QuickCheck(path, alone) is { } fault)
+            throw Damaged(path, $"it is damaged: {fault}");
+    }
+
+    static WorldException Damaged(string path, string what) => new(
+        $"Can't open {path}: {what}. The world has left it and its log as they are: put back world.db from a backup, or see what "
+        + $"\"sqlite3 {Path.GetFileName(path)} .recover\" can save of it.");
+
+    /// <summary>
+    /// Why the log can't be this file's, or null. The change counter in the database's first page goes up by one each time
+    /// that page enters the log, so a log that starts over after a checkpoint first holds the page one later than the file's;
+    /// the file then only ever takes the log's own copies of it.
+    /// </summary>
+    static string? ForeignLog(string path, string wal, int pageBytes)
+    {
+        using var file = new FileStream(wal, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var header = new byte[LogHeaderBytes];
+        if (file.ReadAtLeast(header, LogHeaderBytes, throwOnEndOfStream: false) < LogHeaderBytes)
+            return null;
+
+        var magic = BinaryPrimitives.ReadUInt32BigEndian(header);
+        if ((magic & ~1u) != LogMagic || BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(4)) != LogVersion)
+            return null;
+        var bigEndian = (magic & 1) == 1;
+        var (sum0, sum1) = Checksum(header.AsSpan(0, 24), 0, 0, bigEndian);
+        if (sum0 != BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(24))
+            || sum1 != BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(28)))
+        {
+            // A log that was being started over when the machine stopped: SQLite reads none of it.
+            return null;
+        }
+
+        var logPageBytes = (int)BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(8));
+        if (logPageBytes == 1)
+            logPageBytes = 65536;
+
+        // Only the frames up to the last commit count, and only while their salt and running checksum hold.
+        var frame = new byte[FrameHeaderBytes + logPageBytes];
+        List<byte[]> firstPages = [], committed = [];
+        while (file.ReadAtLeast(frame, frame.Length, throwOnEndOfStream: false) == frame.Length)
+        {
+            if (!frame.AsSpan(8, 8).SequenceEqual(header.AsSpan(16, 8)))
+                break;
+            (sum0, sum1) = Checksum(frame.AsSpan(0, 8), sum0, sum1, bigEndian);
+            (sum0, sum1) = Checksum(frame.AsSpan(FrameHeaderBytes), sum0, sum1, bigEndian);
+            if (sum0 != BinaryPrimitives.ReadUInt32BigEndian(frame.AsSpan(16))
+                || sum1 != BinaryPrimitives.ReadUInt32BigEndian(frame.AsSpan(20)))
+                break;
+
+            if (BinaryPrimitives.ReadUInt32BigEndian(frame) == 1)
+                firstPages.Add(frame.AsSpan(FrameHeaderBytes).ToArray());
+            if (BinaryPrimitives.ReadUInt32BigEndian(frame.AsSpan(4)) != 0)
+                committed.AddRange(firstPages.Skip(committed.Count));
+        }
+
+        if (committed.Count == 0)
+            return null;
+        if (logPageBytes != pageBytes)
+            return $"its pages are of {logPageBytes:N0} bytes, the file's of {pageBytes:N0}";
+
+        var own = Read(path, 0, pageBytes);
+        var counter = Counter(own);
+        var first = Counter(committed[0]);
+        if (counter == first - 1 || committed.Any(page => page.AsSpan().SequenceEqual(own)))
+            return null;
+        return counter < first - 1
+            ? "it goes on from a later state of the database than the file holds"
+            : "its copies of the database's first page are not the file's";
+    }
+
+    /// <summary>The first problem that SQLite's quick check finds, read with the log but without writing to either.</summary>
+    static string? QuickCheck(string path, bool alone)
+    {
+        // Where the log's index has to stay in this process's memory, the database must be locked to this connection, which a
+        // read-only one can't; that one is held to reading instead.
+        var settings = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = alone ? SqliteOpenMode.ReadWrite : SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        };
+        using var connection = new SqliteConnection(settings.ToString());
+        try
+        {
+            connection.Open();
+
+            // The last connection to close copies the log into the database, and would do it before the world had a look.
+            SQLitePCL.raw.sqlite3_db_config(connection.Handle, NoCheckpointOnClose, 1, out _);
+            using var check = connection.CreateCommand();
+            check.CommandText = alone
+                ? "PRAGMA query_only = ON; PRAGMA locking_mode = EXCLUSIVE; PRAGMA quick_check(1)"
+                : "PRAGMA quick_check(1)";
+            var found = check.ExecuteScalar() as string;
+            return found == "ok" ? null : found;
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB)
+        {
+            return SQLitePCL.raw.sqlite3_errstr(error.SqliteErrorCode).utf8_to_string();
+        }
+    }
+
+    static (uint, uint) Checksum(ReadOnlySpan<byte> data, uint sum0, uint sum1, bool bigEndian)
+    {
+        for (var at = 0; at + 8 <= data.Length; at += 8)
+        {
+            var (one, two) = bigEndian
+                ? (BinaryPrimitives.ReadUInt32BigEndian(data[at..]), BinaryPrimitives.ReadUInt32BigEndian(data[(at + 4)..]))
+                : (BinaryPrimitives.ReadUInt32LittleEndian(data[at..]),
+                    BinaryPrimitives.ReadUInt32LittleEndian(data[(at + 4)..]));
+            sum0 += one + sum1;
+            sum1 += two + sum0;
+        }
+
+        return (sum0, sum1);
+    }
+
+    static uint Counter(byte[] firstPage) => BinaryPrimitives.ReadUInt32BigEndian(firstPage.AsSpan(24));
+
+    static int PageBytes(byte[] header)
+    {
+        var bytes = BinaryPrimitives.ReadUInt16BigEndian(header.AsSpan(16));
+        return bytes == 1 ? 65536 : bytes is >= 512 and <= 32768 && (bytes & (bytes - 1)) == 0 ? bytes : 0;
+    }
+
+    static byte[] Read(string path, long offset, int count)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        file.Position = offset;
+        var bytes = new byte[count];
+        return bytes[..file.ReadAtLeast(bytes, count, throwOnEndOfStream: false)];
+    }
+}
