@@ -45,25 +45,35 @@ static class DatabaseCheck
         if (pageBytes is 0 || length % pageBytes != 0)
             throw Damaged(path, $"it is cut short: {length:N0} bytes is no whole number of its {pageBytes:N0}-byte pages");
 
-        if (logLength > 0 && ForeignLog(path, wal, pageBytes) is { } why)
-            throw new WorldException($"Can't open {path}: its log {wal} belongs to another copy of the database ({why}), so the "
-                + $"world has changed neither file. If {Path.GetFileName(path)} is a backup put back, move "
-                + $"{Path.GetFileName(wal)} and {Path.GetFileName(path)}-shm out of the folder and start again.");
+        // A log with changes in it is what a world leaves that stopped without closing, and what an operator leaves beside a
+        // backup put back; the first page and a thorough check tell the two apart. An empty one has nothing to copy in.
+        var changes = logLength > 0 ? Changes(wal) : null;
+        if (changes is not null && Stranger(path, pageBytes, changes) is { } why)
+            throw Foreign(path, why);
 
-        if (QuickCheck(path, alone) is { } fault)
+        if (Check(path, alone, thorough: changes is not null) is { } fault)
+        {
+            if (changes is not null && Check($"file:{path}?immutable=1", alone: false, thorough: true) is null)
+                throw Foreign(path, $"with it, {fault}");
             throw Damaged(path, $"it is damaged: {fault}");
+        }
     }
+
+    static WorldException Foreign(string path, string why) => new(
+        $"Can't open {path}: its log {path}-wal belongs to another copy of the database ({why}), so the world has changed "
+        + $"neither file. If {Path.GetFileName(path)} is a backup put back, move {Path.GetFileName(path)}-wal and "
+        + $"{Path.GetFileName(path)}-shm out of the folder and start again.");
 
     static WorldException Damaged(string path, string what) => new(
         $"Can't open {path}: {what}. The world has left it and its log as they are: put back world.db from a backup, or see what "
         + $"\"sqlite3 {Path.GetFileName(path)} .recover\" can save of it.");
 
-    /// <summary>
-    /// Why the log can't be this file's, or null. The change counter in the database's first page goes up by one each time
-    /// that page enters the log, so a log that starts over after a checkpoint first holds the page one later than the file's;
-    /// the file then only ever takes the log's own copies of it.
-    /// </summary>
-    static string? ForeignLog(string path, string wal, int pageBytes)
+    /// <summary>The changes that SQLite would take from the log, or null when it would take none.</summary>
+    /// <remarks>
+    /// Only the frames up to the last commit count, and only while their salt and running checksum hold. Of them only the
+    /// copies of the database's first page are kept.
+    /// </remarks>
+    static Log? Changes(string wal)
     {
         using var file = new FileStream(wal, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         var header = new byte[LogHeaderBytes];
@@ -82,13 +92,16 @@ static class DatabaseCheck
             return null;
         }
 
-        var logPageBytes = (int)BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(8));
-        if (logPageBytes == 1)
-            logPageBytes = 65536;
+        var pageBytes = (int)BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(8));
+        if (pageBytes == 1)
+            pageBytes = 65536;
+        if (pageBytes is < 512 or > 65536)
+            return null;
 
-        // Only the frames up to the last commit count, and only while their salt and running checksum hold.
-        var frame = new byte[FrameHeaderBytes + logPageBytes];
-        List<byte[]> firstPages = [], committed = [];
+        var frame = new byte[FrameHeaderBytes + pageBytes];
+        var (frames, committed) = (0, 0);
+        List<byte[]> firstPages = [];
+        var committedFirstPages = 0;
         while (file.ReadAtLeast(frame, frame.Length, throwOnEndOfStream: false) == frame.Length)
         {
             if (!frame.AsSpan(8, 8).SequenceEqual(header.AsSpan(16, 8)))
@@ -99,35 +112,48 @@ static class DatabaseCheck
                 || sum1 != BinaryPrimitives.ReadUInt32BigEndian(frame.AsSpan(20)))
                 break;
 
+            frames++;
             if (BinaryPrimitives.ReadUInt32BigEndian(frame) == 1)
                 firstPages.Add(frame.AsSpan(FrameHeaderBytes).ToArray());
             if (BinaryPrimitives.ReadUInt32BigEndian(frame.AsSpan(4)) != 0)
-                committed.AddRange(firstPages.Skip(committed.Count));
+                (committed, committedFirstPages) = (frames, firstPages.Count);
         }
 
-        if (committed.Count == 0)
+        return committed == 0 ? null : new Log(pageBytes, firstPages[..committedFirstPages]);
+    }
+
+    /// <summary>
+    /// Why the log can't be this file's, or null where it may be. The change counter in the database's first page goes up
+    /// by one each time that page enters the log, and a log starts over only once the file holds all that it held; so its
+    /// first copy of the page is one later than the file's, and the file only ever takes the log's own copies of it.
+    /// </summary>
+    static string? Stranger(string path, int pageBytes, Log log)
+    {
+        if (log.PageBytes != pageBytes)
+            return $"its pages are of {log.PageBytes:N0} bytes, the file's of {pageBytes:N0}";
+        if (log.FirstPages is [])
             return null;
-        if (logPageBytes != pageBytes)
-            return $"its pages are of {logPageBytes:N0} bytes, the file's of {pageBytes:N0}";
 
         var own = Read(path, 0, pageBytes);
-        var counter = Counter(own);
-        var first = Counter(committed[0]);
-        if (counter == first - 1 || committed.Any(page => page.AsSpan().SequenceEqual(own)))
+        var (counter, first) = (Counter(own), Counter(log.FirstPages[0]));
+        if (counter == first - 1 || log.FirstPages.Any(page => page.AsSpan().SequenceEqual(own)))
             return null;
         return counter < first - 1
             ? "it goes on from a later state of the database than the file holds"
             : "its copies of the database's first page are not the file's";
     }
 
-    /// <summary>The first problem that SQLite's quick check finds, read with the log but without writing to either.</summary>
-    static string? QuickCheck(string path, bool alone)
+    /// <summary>
+    /// The first problem that SQLite's quick check finds, or its thorough one, which also holds the tables to their indexes;
+    /// read with the log but without writing to either.
+    /// </summary>
+    static string? Check(string source, bool alone, bool thorough)
     {
         // Where the log's index has to stay in this process's memory, the database must be locked to this connection, which a
         // read-only one can't; that one is held to reading instead.
         var settings = new SqliteConnectionStringBuilder
         {
-            DataSource = path,
+            DataSource = source,
             Mode = alone ? SqliteOpenMode.ReadWrite : SqliteOpenMode.ReadOnly,
             Pooling = false,
         };
@@ -139,11 +165,11 @@ static class DatabaseCheck
             // The last connection to close copies the log into the database, and would do it before the world had a look.
             SQLitePCL.raw.sqlite3_db_config(connection.Handle, NoCheckpointOnClose, 1, out _);
             using var check = connection.CreateCommand();
-            check.CommandText = alone
-                ? "PRAGMA query_only = ON; PRAGMA locking_mode = EXCLUSIVE; PRAGMA quick_check(1)"
-                : "PRAGMA quick_check(1)";
+            check.CommandText = (alone ? "PRAGMA query_only = ON; PRAGMA locking_mode = EXCLUSIVE; " : "")
+                + (thorough ? "PRAGMA integrity_check(1)" : "PRAGMA quick_check(1)");
             var found = check.ExecuteScalar() as string;
-            return found == "ok" ? null : found;
+            return found == "ok" ? null : string.Join("; ", (found ?? "").Split('\n', StringSplitOptions.RemoveEmptyEntries)
+                .Where(line => !line.StartsWith("***", StringComparison.Ordinal)));
         }
         catch (SqliteException error) when (error.SqliteErrorCode is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB)
         {
@@ -173,6 +199,9 @@ static class DatabaseCheck
         var bytes = BinaryPrimitives.ReadUInt16BigEndian(header.AsSpan(16));
         return bytes == 1 ? 65536 : bytes is >= 512 and <= 32768 && (bytes & (bytes - 1)) == 0 ? bytes : 0;
     }
+
+    /// <summary>A log's page size, and the copies of the database's first page in what SQLite would take from it.</summary>
+    sealed record Log(int PageBytes, List<byte[]> FirstPages);
 
     static byte[] Read(string path, long offset, int count)
     {
