@@ -142,7 +142,7 @@ public class DamagedDatabaseTests : WorldTest
         Assert.Contains("|ada|ada|", Stored());
     }
 
-    /// <summary>Players who sign up, buy and come back: changes that the world says it has kept. Returns what it has stored.</summary>
+    /// <summary>Players who sign up and come back: changes that the world says it has kept. Returns what it has stored.</summary>
     async Task<string> Play()
     {
         for (var player = 0; player < Players; player++)
