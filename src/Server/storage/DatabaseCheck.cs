@@ -165,8 +165,13 @@ static class DatabaseCheck
             // The last connection to close copies the log into the database, and would do it before the world had a look.
             SQLitePCL.raw.sqlite3_db_config(connection.Handle, NoCheckpointOnClose, 1, out _);
             using var check = connection.CreateCommand();
-            check.CommandText = (alone ? "PRAGMA query_only = ON; PRAGMA locking_mode = EXCLUSIVE; " : "")
-                + (thorough ? "PRAGMA integrity_check(1)" : "PRAGMA quick_check(1)");
+            if (alone)
+            {
+                check.CommandText = "PRAGMA query_only = ON; PRAGMA locking_mode = EXCLUSIVE";
+                check.ExecuteNonQuery();
+            }
+
+            check.CommandText = thorough ? "PRAGMA integrity_check(1)" : "PRAGMA quick_check(1)";
             var found = check.ExecuteScalar() as string;
             return found == "ok" ? null : string.Join("; ", (found ?? "").Split('\n', StringSplitOptions.RemoveEmptyEntries)
                 .Where(line => !line.StartsWith("***", StringComparison.Ordinal)));
