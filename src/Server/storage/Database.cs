@@ -62,12 +62,11 @@ sealed class Database : IDisposable
         // smaller than a memory page, the first touch of a page that has no block behind it kills the process. A disk that
         // can't spare them gets the index in this process's memory instead, and the database to itself.
         var alone = FreeBytes(path) < IndexRoomBytes;
-        DatabaseCheck.Inspect(path, alone, hosted, log);
-
         var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, ForeignKeys = true };
         connection = new SqliteConnection(settings.ToString());
         try
         {
+            DatabaseCheck.Inspect(path, alone, hosted, log);
             connection.Open();
             if (alone)
             {

@@ -47,13 +47,16 @@ static class DatabaseCheck
 
         // A log with changes in it is what a world leaves that stopped without closing, and what an operator leaves beside a
         // backup put back; the first page and a thorough check tell the two apart. An empty one has nothing to copy in.
+        // The file's first page is read before the log: what a checkpoint copies in meanwhile is in the log already.
+        var own = Read(path, 0, pageBytes);
         var changes = logLength > 0 ? Changes(wal) : null;
-        if (changes is not null && Stranger(path, pageBytes, changes) is { } why)
+        if (changes is not null && Stranger(own, changes) is { } why)
             throw Foreign(path, why);
 
         if (Check(path, alone, thorough: changes is not null) is { } fault)
         {
-            if (changes is not null && Check($"file:{path}?immutable=1", alone: false, thorough: true) is null)
+            var uri = "file:" + path.Replace("%", "%25").Replace("?", "%3f").Replace("#", "%23") + "?immutable=1";
+            if (changes is not null && Check(uri, alone: false, thorough: true) is null)
                 throw Foreign(path, $"with it, {fault}");
             throw Damaged(path, $"it is damaged: {fault}");
         }
@@ -127,14 +130,13 @@ static class DatabaseCheck
     /// by one each time that page enters the log, and a log starts over only once the file holds all that it held; so its
     /// first copy of the page is one later than the file's, and the file only ever takes the log's own copies of it.
     /// </summary>
-    static string? Stranger(string path, int pageBytes, Log log)
+    static string? Stranger(byte[] own, Log log)
     {
-        if (log.PageBytes != pageBytes)
-            return $"its pages are of {log.PageBytes:N0} bytes, the file's of {pageBytes:N0}";
+        if (log.PageBytes != own.Length)
+            return $"its pages are of {log.PageBytes:N0} bytes, the file's of {own.Length:N0}";
         if (log.FirstPages is [])
             return null;
 
-        var own = Read(path, 0, pageBytes);
         var (counter, first) = (Counter(own), Counter(log.FirstPages[0]));
         if (counter == first - 1 || log.FirstPages.Any(page => page.AsSpan().SequenceEqual(own)))
             return null;
