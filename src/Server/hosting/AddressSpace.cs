@@ -10,7 +10,7 @@ namespace Glimmerock.Server;
 /// </summary>
 static class AddressSpace
 {
-    /// <summary>What a world of some hundred players takes under the limit, and no less: under 3 GiB one fails at once.</summary>
+    /// <summary>The limit under which a world served 300 players; at 3 GiB one ran out before it had served them.</summary>
     public const long Needed = 4L << 30;
 
     const int AddressSpaceLimit = 9, ArenaMost = -8, Arenas = 2;

@@ -29,9 +29,9 @@ sealed class WorldProcess : IAsyncDisposable
     /// <param name="space">At most this many bytes of address space; by default as many as the system gives.</param>
     public static async Task<WorldProcess> Start(WorldOptions options, int? files = null, long? space = null)
     {
+        var (open, reserved) = (files?.ToString() ?? "$(ulimit -n)", space?.ToString() ?? "unlimited");
         var process = Tethered.Start(new ProcessStartInfo("/bin/sh",
-            ["-c", $"ulimit -n {files?.ToString() ?? "$(ulimit -n)"} && exec prlimit --as={space?.ToString() ?? "unlimited"} "
-                + "dotnet \"$0\" world \"$1\" \"$2\"",
+            ["-c", $"ulimit -n {open} && exec prlimit --as={reserved} dotnet \"$0\" world \"$1\" \"$2\"",
                 typeof(Program).Assembly.Location, options.DataFolder, options.CatalogueFolder!])
         { RedirectStandardOutput = true, RedirectStandardError = true });
 
