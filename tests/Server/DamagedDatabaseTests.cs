@@ -23,6 +23,7 @@ public class DamagedDatabaseTests : WorldTest
         { "an empty file beside its log", "it is missing or empty, but its log .*world.db-wal holds" },
         { "a page of random bytes", "it is damaged: " },
         { "the file cut 1,000 bytes short", "it is cut short: " },
+        { "a newer version's database, with no log", "it was written by a newer version of Glimmerock" },
     };
 
     [Theory]
@@ -59,6 +60,15 @@ public class DamagedDatabaseTests : WorldTest
                 {
                     file.Position = (RootPage("users") - 1) * 4096L;
                     file.Write(RandomBytes(4096));
+                }
+
+                break;
+            case "a newer version's database, with no log":
+                using (var database = new SqliteConnection($"Data Source={Database};Pooling=False"))
+                {
+                    database.Open();
+                    using var newer = new SqliteCommand("PRAGMA user_version = 999", database);
+                    newer.ExecuteNonQuery();
                 }
 
                 break;

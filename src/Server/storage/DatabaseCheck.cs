@@ -53,12 +53,30 @@ static class DatabaseCheck
         if (changes is not null && Stranger(own, changes) is { } why)
             throw Foreign(path, why);
 
-        if (Check(path, alone, thorough: changes is not null) is { } fault)
+        // SQLite makes an empty log and an index where there were none, even to read; a refusal takes them away again.
+        var (hadLog, hadIndex) = (File.Exists(wal), File.Exists(path + "-shm"));
+        try
         {
-            var uri = "file:" + path.Replace("%", "%25").Replace("?", "%3f").Replace("#", "%23") + "?immutable=1";
-            if (changes is not null && Check(uri, alone: false, thorough: true) is null)
-                throw Foreign(path, $"with it, {fault}");
-            throw Damaged(path, $"it is damaged: {fault}");
+            var (fault, version) = Check(path, alone, thorough: changes is not null);
+            if (fault is not null)
+            {
+                var uri = "file:" + path.Replace("%", "%25").Replace("?", "%3f").Replace("#", "%23") + "?immutable=1";
+                if (changes is not null && Check(uri, alone: false, thorough: true).Fault is null)
+                    throw Foreign(path, $"with it, {fault}");
+                throw Damaged(path, $"it is damaged: {fault}");
+            }
+
+            if (version > Schema.Steps.Length)
+                throw new WorldException($"Can't open {path}: it was written by a newer version of Glimmerock, so the world has "
+                    + "left it as it is. Run that version, or put back a copy of the database from before it.");
+        }
+        catch (WorldException)
+        {
+            if (!hadLog && File.Exists(wal) && new FileInfo(wal).Length == 0)
+                File.Delete(wal);
+            if (!hadIndex)
+                File.Delete(path + "-shm");
+            throw;
         }
     }
 
@@ -149,7 +167,7 @@ static class DatabaseCheck
     /// The first problem that SQLite's quick check finds, or its thorough one, which also holds the tables to their indexes;
     /// read with the log but without writing to either.
     /// </summary>
-    static string? Check(string source, bool alone, bool thorough)
+    static (string? Fault, long Version) Check(string source, bool alone, bool thorough)
     {
         // Where the log's index has to stay in this process's memory, the database must be locked to this connection, which a
         // read-only one can't; that one is held to reading instead.
@@ -175,12 +193,18 @@ static class DatabaseCheck
 
             check.CommandText = thorough ? "PRAGMA integrity_check(1)" : "PRAGMA quick_check(1)";
             var found = check.ExecuteScalar() as string;
-            return found == "ok" ? null : string.Join("; ", (found ?? "").Split('\n', StringSplitOptions.RemoveEmptyEntries)
-                .Where(line => !line.StartsWith("***", StringComparison.Ordinal)));
+            if (found != "ok")
+            {
+                return (string.Join("; ", (found ?? "").Split('\n', StringSplitOptions.RemoveEmptyEntries)
+                    .Where(line => !line.StartsWith("***", StringComparison.Ordinal))), 0);
+            }
+
+            check.CommandText = "PRAGMA user_version";
+            return (null, (long)check.ExecuteScalar()!);
         }
         catch (SqliteException error) when (error.SqliteErrorCode is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB)
         {
-            return SQLitePCL.raw.sqlite3_errstr(error.SqliteErrorCode).utf8_to_string();
+            return (SQLitePCL.raw.sqlite3_errstr(error.SqliteErrorCode).utf8_to_string(), 0);
         }
     }
 
