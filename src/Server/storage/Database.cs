@@ -295,13 +295,16 @@ sealed class Database : IDisposable
         if (version == Schema.Steps.Length)
             return;
 
+        // An operator's command that opens the database meanwhile may have upgraded it already.
         var copy = version > 0 ? KeepCopy(version) : null;
-        Transact(() =>
+        var from = Transact(() =>
         {
-            for (var step = version; step < Schema.Steps.Length; step++)
+            var found = (long)Run("PRAGMA user_version")!;
+            for (var step = found; step < Schema.Steps.Length; step++)
                 Run($"{Schema.Steps[step]}; PRAGMA user_version = {step + 1}");
+            return found;
         });
-        if (copy is not null)
+        if (copy is not null && from == version)
             log.WriteLine($"The world's database {path} was upgraded from version {version} to {Schema.Steps.Length}; {copy} "
                 + "keeps it as it was.");
     }
