@@ -96,6 +96,33 @@ public class DamagedDatabaseTests : WorldTest
         }
     }
 
+    [Fact]
+    public async Task A_world_killed_as_it_plays_starts_again_from_its_own_log_with_all_that_it_acknowledged()
+    {
+        await Stop();
+        string stored;
+        await using (var world = await WorldProcess.Start(Options))
+        {
+            // Enough players that the log is copied in and starts over on the way, and holds copies of the first page since,
+            // counted from the copy that the world read as it started.
+            for (var machine = 1; machine <= 3; machine++)
+            {
+                using var wire = new Wire(world.Address!, System.Net.IPAddress.Parse($"127.0.5.{machine}"));
+                for (var player = 0; player < 90; player++)
+                {
+                    var guest = new Player(wire, (await wire.Send(IdentityRoute("accounts:signUp"), new { })).Ok());
+                    await guest.Become("POST /api/guest-user", new { firebase_uid = guest.Uid });
+                }
+            }
+
+            stored = Stored();
+        }
+
+        Assert.True(new FileInfo(Log).Length > 32, "The killed world left an empty log.");
+        await Restart();
+        Assert.Equal(stored, Stored());
+    }
+
     public static TheoryData<string> Absences => ["missing", "empty"];
 
     [Theory]

@@ -92,7 +92,7 @@ static class DatabaseCheck
     /// <summary>The changes that SQLite would take from the log, or null when it would take none.</summary>
     /// <remarks>
     /// Only the frames up to the last commit count, and only while their salt and running checksum hold. Of them only the
-    /// copies of the database's first page are kept.
+    /// change counters of the database's first page are kept.
     /// </remarks>
     static Log? Changes(string wal)
     {
@@ -121,8 +121,8 @@ static class DatabaseCheck
 
         var frame = new byte[FrameHeaderBytes + pageBytes];
         var (frames, committed) = (0, 0);
-        List<byte[]> firstPages = [];
-        var committedFirstPages = 0;
+        List<uint> counters = [];
+        var committedCounters = 0;
         while (file.ReadAtLeast(frame, frame.Length, throwOnEndOfStream: false) == frame.Length)
         {
             if (!frame.AsSpan(8, 8).SequenceEqual(header.AsSpan(16, 8)))
@@ -135,32 +135,33 @@ static class DatabaseCheck
 
             frames++;
             if (BinaryPrimitives.ReadUInt32BigEndian(frame) == 1)
-                firstPages.Add(frame.AsSpan(FrameHeaderBytes).ToArray());
+                counters.Add(BinaryPrimitives.ReadUInt32BigEndian(frame.AsSpan(FrameHeaderBytes + 24)));
             if (BinaryPrimitives.ReadUInt32BigEndian(frame.AsSpan(4)) != 0)
-                (committed, committedFirstPages) = (frames, firstPages.Count);
+                (committed, committedCounters) = (frames, counters.Count);
         }
 
-        return committed == 0 ? null : new Log(pageBytes, firstPages[..committedFirstPages]);
+        return committed == 0 ? null : new Log(pageBytes, counters[..committedCounters]);
     }
 
     /// <summary>
     /// Why the log can't be this file's, or null where it may be. The change counter in the database's first page goes up
-    /// by one each time that page enters the log, and a log starts over only once the file holds all that it held; so its
-    /// first copy of the page is one later than the file's, and the file only ever takes the log's own copies of it.
+    /// by one as the page enters the log, counted from the copy that the writer read last, which may be older than the
+    /// file's, never newer. A log starts over once the file holds all that it held, so its first copy counts the file's
+    /// or one more, and the file then only takes the log's own copies.
     /// </summary>
     static string? Stranger(byte[] own, Log log)
     {
         if (log.PageBytes != own.Length)
             return $"its pages are of {log.PageBytes:N0} bytes, the file's of {own.Length:N0}";
-        if (log.FirstPages is [])
+        if (log.Counters is [])
             return null;
 
-        var (counter, first) = (Counter(own), Counter(log.FirstPages[0]));
-        if (counter == first - 1 || log.FirstPages.Any(page => page.AsSpan().SequenceEqual(own)))
-            return null;
-        return counter < first - 1
-            ? "it goes on from a later state of the database than the file holds"
-            : "its copies of the database's first page are not the file's";
+        var counter = BinaryPrimitives.ReadUInt32BigEndian(own.AsSpan(24));
+        if (counter + 1L < log.Counters[0])
+            return "it goes on from a later state of the database than the file holds";
+        if (counter > log.Counters[^1])
+            return "it comes from an earlier state of the database than the file holds";
+        return null;
     }
 
     /// <summary>
@@ -223,16 +224,14 @@ static class DatabaseCheck
         return (sum0, sum1);
     }
 
-    static uint Counter(byte[] firstPage) => BinaryPrimitives.ReadUInt32BigEndian(firstPage.AsSpan(24));
-
     static int PageBytes(byte[] header)
     {
         var bytes = BinaryPrimitives.ReadUInt16BigEndian(header.AsSpan(16));
         return bytes == 1 ? 65536 : bytes is >= 512 and <= 32768 && (bytes & (bytes - 1)) == 0 ? bytes : 0;
     }
 
-    /// <summary>A log's page size, and the copies of the database's first page in what SQLite would take from it.</summary>
-    sealed record Log(int PageBytes, List<byte[]> FirstPages);
+    /// <summary>A log's page size, and the change counters of the copies of the database's first page that it holds.</summary>
+    sealed record Log(int PageBytes, List<uint> Counters);
 
     static byte[] Read(string path, long offset, int count)
     {
