@@ -29,6 +29,7 @@ public sealed class World : IAsyncDisposable
     /// <exception cref="WorldException">The world can't start, or is already running.</exception>
     public static async Task<World> StartAsync(WorldOptions options)
     {
+        AddressSpace.Prepare(options.Log);
         var folder = new WorldFolder(options.DataFolder);
         var claim = WorldClaim.TryTake(folder, options)
             ?? throw new WorldException($"The world in {folder.Root} is already running at {folder.ReadAddress().Host}.");
@@ -37,8 +38,10 @@ public sealed class World : IAsyncDisposable
 
     internal static async Task<World> StartAsync(WorldClaim claim, WorldOptions options)
     {
+        AddressSpace.Prepare(options.Log);
         try
         {
+            Descriptors.Check();
             var app = WebHost.Create(claim);
             var services = new WorldServices(claim, options, app);
             await app.StartAsync().ConfigureAwait(false);

@@ -38,7 +38,7 @@ public static class WorldCommands
         try
         {
             var folder = new WorldFolder(options.DataFolder);
-            using var database = new Database(folder.DatabasePath, Console.Error);
+            using var database = new Database(folder.DatabasePath, Console.Error, folder.Hosted);
             var (catalogue, users) = (Catalogue.Load(options.CatalogueFolder), new Users(database));
             var world = new WorldOperator(
                 new Accounts(database, options.Time),

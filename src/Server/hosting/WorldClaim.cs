@@ -22,7 +22,7 @@ sealed class WorldClaim : IDisposable
             Settings = options.Settings ?? folder.ReadSettings();
             SigningKey = folder.SigningKey();
             held.Push(Certificate = folder.Certificate());
-            held.Push(Database = new Database(folder.DatabasePath, Log));
+            held.Push(Database = new Database(folder.DatabasePath, Log, folder.Hosted));
             held.Push(Listener = Listen(options, folder.LastEndPoint?.Port ?? 0));
 
             var everywhere = options.Listen.Equals(IPAddress.Any) || options.Listen.Equals(IPAddress.IPv6Any);

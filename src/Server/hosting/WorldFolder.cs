@@ -25,9 +25,14 @@ sealed class WorldFolder
         {
             throw new WorldException($"Can't write to {Root}: {error.Message}", error);
         }
+
+        Hosted = File.Exists(In("certificate.pfx")) || File.Exists(In("signing.key"));
     }
 
     public string Root { get; }
+
+    /// <summary>A world was hosted here before: its certificate or key was there when the folder was first looked at.</summary>
+    public bool Hosted { get; }
 
     public string DatabasePath => In("world.db");
 

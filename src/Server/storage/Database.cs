@@ -53,19 +53,21 @@ sealed class Database : IDisposable
 
     static Database() => DefaultTypeMap.MatchNamesWithUnderscores = true;
 
-    public Database(string path, TextWriter log)
+    /// <param name="hosted">The folder held a world's certificate and key before this start.</param>
+    public Database(string path, TextWriter log, bool hosted = false)
     {
         (this.log, this.path) = (log, path);
+
+        // SQLite maps an index of the write-ahead log from a file beside it, which it makes sparse; where a disk block is
+        // smaller than a memory page, the first touch of a page that has no block behind it kills the process. A disk that
+        // can't spare them gets the index in this process's memory instead, and the database to itself.
+        var alone = FreeBytes(path) < IndexRoomBytes;
         var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, ForeignKeys = true };
         connection = new SqliteConnection(settings.ToString());
         try
         {
+            DatabaseCheck.Inspect(path, alone, hosted, log);
             connection.Open();
-
-            // SQLite maps an index of the write-ahead log from a file beside it, which it makes sparse; where a disk block is
-            // smaller than a memory page, the first touch of a page that has no block behind it kills the process. A disk
-            // that can't spare them gets the index in this process's memory instead, and the database to itself.
-            var alone = FreeBytes(path) < IndexRoomBytes;
             if (alone)
             {
                 Run("PRAGMA locking_mode = EXCLUSIVE");
@@ -82,7 +84,7 @@ sealed class Database : IDisposable
             // SQLite deletes its shared-memory file at close and makes it again at open, which a full disk can't; kept, it
             // lets the world start on one.
             KeepWalFiles();
-            Transact(() => Migrate(path));
+            Upgrade();
 
             // SQLite made the index afresh as it opened; its blocks are found now, while the disk has room.
             if (!alone && OperatingSystem.IsLinux())
@@ -281,14 +283,64 @@ sealed class Database : IDisposable
         return true;
     }
 
-    void Migrate(string path)
+    /// <summary>
+    /// Brings the tables up to this version's. A database that a world has used is copied beside it first, as it was, so
+    /// that an earlier version can go on with it; the log says so.
+    /// </summary>
+    void Upgrade()
     {
         var version = (long)Run("PRAGMA user_version")!;
         if (version > Schema.Steps.Length)
             throw new WorldException($"{path} was written by a newer version of Glimmerock.");
+        if (version == Schema.Steps.Length)
+            return;
 
-        for (; version < Schema.Steps.Length; version++)
-            Run($"{Schema.Steps[version]}; PRAGMA user_version = {version + 1}");
+        // An operator's command that opens the database meanwhile may have upgraded it already.
+        var copy = version > 0 ? KeepCopy(version) : null;
+        var from = Transact(() =>
+        {
+            var found = (long)Run("PRAGMA user_version")!;
+            for (var step = found; step < Schema.Steps.Length; step++)
+                Run($"{Schema.Steps[step]}; PRAGMA user_version = {step + 1}");
+            return found;
+        });
+        if (copy is not null && from == version)
+            log.WriteLine($"The world's database {path} was upgraded from version {version} to {Schema.Steps.Length}; {copy} "
+                + "keeps it as it was.");
+    }
+
+    /// <summary>Writes the database as it is now to a file of its own, which is on the disk when this returns.</summary>
+    string KeepCopy(long version)
+    {
+        var copy = Path.Combine(Path.GetDirectoryName(path)!, $"{Path.GetFileNameWithoutExtension(path)}.version-{version}.db");
+        var draft = copy + ".new";
+        try
+        {
+            File.Delete(draft);
+            using (var command = new SqliteCommand("VACUUM INTO $draft", connection))
+            {
+                command.Parameters.AddWithValue("$draft", draft);
+                command.ExecuteNonQuery();
+            }
+
+            Disk.Flush(draft);
+            Disk.Replace(draft, copy);
+            return copy;
+        }
+        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            try
+            {
+                File.Delete(draft);
+            }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+            {
+                // Left for the next start, which deletes it first.
+            }
+
+            throw new WorldException($"Can't keep a copy of {path} as it was before upgrading it from version {version} to "
+                + $"{Schema.Steps.Length}, so it is left as it is: {error.Message} Make room beside it and start again.", error);
+        }
     }
 
     void KeepWalFiles()

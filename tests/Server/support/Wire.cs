@@ -76,6 +76,25 @@ public sealed class Wire(WorldAddress address, IPAddress? from = null) : IDispos
         return new Peer(socket);
     }
 
+    /// <summary>A socket, or the status that opening one was refused with: 0 for a connection closed before an answer.</summary>
+    public async Task<(Peer? Socket, int Status)> TryConnect(string token)
+    {
+        var socket = new ClientWebSocket();
+        socket.Options.SetRequestHeader("x-authorization", token);
+        socket.Options.CollectHttpResponseDetails = true;
+        try
+        {
+            await socket.ConnectAsync(new Uri($"wss://{address.Host}/socket/websocket/"), http, CancellationToken.None);
+            return (new Peer(socket), 101);
+        }
+        catch (WebSocketException)
+        {
+            var status = (int)socket.HttpStatusCode;
+            socket.Dispose();
+            return (null, status);
+        }
+    }
+
     /// <summary>The status that opening a socket is refused with, which must not be 101.</summary>
     public async Task<int> Refusal(string token)
     {

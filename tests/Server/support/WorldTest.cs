@@ -125,10 +125,10 @@ public abstract class WorldTest : IAsyncLifetime
         await other.Ok($"POST /api/users/{other.Id}/friends/", new { friend = new { friend_id = one.Id } });
     }
 
-    /// <summary>Every row of every table, as text, read beside the world's own connection.</summary>
-    protected string Stored()
+    /// <summary>Every row of every table, as text, read beside the world's own connection, or from another database.</summary>
+    protected string Stored(string? path = null)
     {
-        var path = Path.Combine(Options.DataFolder, "world", "world.db");
+        path ??= Path.Combine(Options.DataFolder, "world", "world.db");
         using var database = new SqliteConnection($"Data Source={path};Mode=ReadOnly;Pooling=False");
         database.Open();
         var tables = Rows(database, "SELECT name FROM sqlite_master WHERE type = 'table' ORDER BY name");
