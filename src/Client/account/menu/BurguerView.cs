@@ -8,7 +8,7 @@ public sealed class BurguerView : WidgetBase, IBurguerView
 
     static readonly Vector3 LoneEntryScale = new(1.44f), LoneLineScale = new(0.7f, 1, 1);
 
-    readonly Subject<Unit> enabled = new(), disabled = new();
+    readonly GuardedSubject<Unit> enabled = new(), disabled = new();
     AudioModule? audioModule;
 
     public required CanvasWebView webView { get; init; }

@@ -9,7 +9,7 @@ public sealed class ChatView : WidgetBase, IChatView
     const string PrivateNameColor = "000000";
 
     readonly Color userMessagesColor = Color.Black;
-    readonly Subject<Unit> onEnabled = new(), onDisabled = new(), onDisposed = new();
+    readonly GuardedSubject<Unit> onEnabled = new(), onDisabled = new(), onDisposed = new();
     readonly List<PrivateChat> privateChatList = [];
     (string Username, int UserId) chosenPartner = ("", 0), openPartner = ("", 0);
     Sequence? OnSubmitCoroutine;
