@@ -35,6 +35,11 @@ public sealed class UIMsgPanelBanned : AbstractUIPanel
             mayTryAgain ? what + " " + language.GetTextByKey(LangKeys.TRY_AGAIN_ERROR) : what, Ok, null);
     }
 
+    /// <summary>Tells the player that someone cannot be reached, in words that do not ask them to try again.</summary>
+    public void OpenWithUnavailable(string? nickname) => Open(language.GetTextByKey(LangKeys.COMMON_LABEL_OOPS_WERE_SO_SORRY),
+        language.GetTextByKey(LangKeys.RACING_NOT_AVAILABLE_USERNAME).Replace("[username]", RichText.Escape(nickname ?? "")),
+        Ok, null);
+
     /// <summary>Whole days, fractions dropped, but never "0 days" for a suspension that is still running.</summary>
     public static string DaysLeft(TimeSpan timeLeft)
     {

@@ -11,6 +11,7 @@ public sealed class ChatView : WidgetBase, IChatView
     readonly Color userMessagesColor = Color.Black;
     readonly GuardedSubject<Unit> onEnabled = new(), onDisabled = new(), onDisposed = new();
     readonly List<PrivateChat> privateChatList = [];
+    readonly HashSet<int> unreachable = [];
     (string Username, int UserId) chosenPartner = ("", 0), openPartner = ("", 0);
     Sequence? OnSubmitCoroutine;
 
@@ -44,6 +45,21 @@ public sealed class ChatView : WidgetBase, IChatView
     public int GetPrivateChatUserId() => openPartner.UserId;
 
     public string GetPrivateChatUsername() => openPartner.Username;
+
+    /// <summary>
+    /// The world passes nothing of the player's on to this user, for a block that the player is not told of: their
+    /// conversation closes, and no other opens this visit. Gives their name, where the chat knows it.
+    /// </summary>
+    public string? Unreachable(int userId)
+    {
+        unreachable.Add(userId);
+        var name = new[] { openPartner, chosenPartner }.FirstOrDefault(partner => partner.UserId == userId).Username;
+        if (IsVisible && OnPrivateChat && openPartner.UserId == userId)
+            CloseChat();
+        return name;
+    }
+
+    public bool Reaches(int userId) => !unreachable.Contains(userId);
 
     public bool IsChatOpen(string firebaseUserId) =>
         privateChatList.Exists(chat => chat.IsChatOpen && chat.FirebaseUserId == firebaseUserId);
