@@ -135,7 +135,7 @@ public sealed class FriendsWidgetTests : FriendsTest
         Assert.Contains(Writes, write => write.StartsWith("PUT /api/users/8/friend-requests/107", StringComparison.Ordinal));
     }
 
-    /// <summary>The world passes nothing on between two players when one has blocked the other; the player is not told which.</summary>
+    /// <summary>The world passes nothing on between two players when one has blocked the other; nobody is told which.</summary>
     [Fact]
     public void A_request_refused_for_a_block_closes_the_ways_to_that_player_without_inviting_a_retry()
     {
@@ -143,7 +143,8 @@ public sealed class FriendsWidgetTests : FriendsTest
         {
             Backend.Answer("POST /api/users/8/friend-requests/", "\"Forbidden\"", HttpStatusCode.Forbidden);
             var language = new LocalizationSystem.Language(new EngineLocalStorage());
-            language.AddLanguageFromXML("en", """<texts><item key="racing.username.not.available" value="[username] is away." /></texts>""");
+            language.AddLanguageFromXML(
+                "en", """<texts><item key="racing.username.not.available" value="[username] is away." /></texts>""");
             Injection.Register<ILanguage>(language);
         });
         Press("AddFriend", "ConfirmAdd");
