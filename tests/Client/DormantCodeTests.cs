@@ -18,9 +18,9 @@ public sealed partial class DormantCodeTests
     ];
 
     /// <summary>
-    /// What registers dormant code, besides the modules, which may name it only as what they hand the container: the start-up lists, the navigation graph and the scene table hold
-    /// the older screens and scenes. The main menu is a live screen: it may name only the older room socket, which it takes
-    /// from the container and calls nothing on.
+    /// What registers dormant code, besides the modules, which may name it only as what they hand the container: the
+    /// start-up lists, the navigation graph and the scene table hold the older screens and scenes. The main menu is a live
+    /// screen: it may name only the older room socket, which it takes from the container and calls nothing on.
     /// </summary>
     static readonly Dictionary<string, string[]?> registrations = new()
     {
@@ -43,7 +43,8 @@ public sealed partial class DormantCodeTests
         var client = typeof(GameModules).Assembly;
         var crossings = client.GetTypes()
             .Where(type => !dormant.Contains(NameOf(type)) && !Registers(type))
-            .SelectMany(type => UsedTypes(type, IsModule(type)).Select(NameOf).Where(used => dormant.Contains(used) && !MayName(type, used))
+            .SelectMany(type => UsedTypes(type, IsModule(type)).Select(NameOf)
+                .Where(used => dormant.Contains(used) && !MayName(type, used))
                 .Select(used => $"{NameOf(type)} uses {used}"))
             .Concat(EnumValuesNamedInLiveSources(dormant))
             .Distinct().Order().ToList();

@@ -11,7 +11,8 @@ public sealed class GuardedSubjectTests : EngineTest
         var loading = new LoadingService();
         List<string> heard = [];
         var loaded = false;
-        using var failing = loading.OnNewModuleStartLoading.Subscribe(name => throw new InvalidOperationException($"bar: {name}"));
+        using var failing =
+            loading.OnNewModuleStartLoading.Subscribe(name => throw new InvalidOperationException($"bar: {name}"));
         using var listening = loading.OnNewModuleStartLoading.Subscribe(heard.Add, () => heard.Add("done"));
         using var waiting = loading.OnLoadModules.Subscribe(_ => loaded = true);
 

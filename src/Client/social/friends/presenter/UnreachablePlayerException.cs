@@ -10,5 +10,6 @@ sealed class UnreachablePlayerException(UserData user, Exception refusal)
     public UserData User { get; } = user;
 
     /// <summary>The world's plain refusal, which it gives for a block; a sanction on the player has a word of its own.</summary>
-    public static bool IsBlock(Exception failure) => failure.Message.StartsWith("HTTP error \"Forbidden\"", StringComparison.Ordinal);
+    public static bool IsBlock(Exception failure) =>
+        failure.Message.StartsWith("HTTP error \"Forbidden\"", StringComparison.Ordinal);
 }
