@@ -216,6 +216,34 @@ public class RoomSceneTests : RoomTest
         Assert.Equal((true, true), (Room.IsMyRoom(), Room.GetRoomUIReferences().MsgPanelBanned.IsOpen));
     }
 
+    /// <summary>An event's end says so, and a block goes unsaid; neither leads to the editor, nor back to the house.</summary>
+    [Theory]
+    [InlineData("{'reason':'event_over'}", true)]
+    [InlineData("{}", false)]
+    public void A_guest_put_out_of_a_house_goes_to_a_public_room_and_hears_only_of_an_events_end(string close, bool isTold)
+    {
+        Backend.Answer("POST /api/get-room-instance", "{'instance_id':'plaza','name_prefab':'Plaza'}");
+        State.SetRoomInformation(
+            new RoomInformation { RoomIdInstance = "r", NamePrefab = "Cottage", RoomType = RoomType.PRIVATE });
+        Scenes.LoadAdditively(GameScenes.RoomScene);
+        AwaitJoin();
+        Socket.Receive(Topic, "phx_reply",
+            $"{{'response':{{'room_owner_id':9,'member_positions':[{Member(9)},{Member(7)}],'furniture':[]}}}}", "join_r");
+        Pass(1.5f);
+
+        Socket.Receive(Topic, "phx_close", close);
+        AwaitJoin();
+        Assert.Contains("room:plaza", Socket.Sent[^1]);
+        Socket.Receive("room:plaza", "phx_reply",
+            $"{{'response':{{'room_owner_id':0,'member_positions':[{Member(7)}],'furniture':[]}}}}", "join_plaza");
+        Pass(1.5f);
+
+        Assert.True(Room.IsPublicRoom());
+        Assert.Equal("plaza", State.GetRoomInformation()?.RoomIdInstance);
+        Assert.Equal(isTold, Room.GetRoomUIReferences().MsgPanelBanned.IsOpen);
+        Assert.False(Scenes.IsLoaded(GameScenes.AvatarCustomization));
+    }
+
     [Fact]
     public void A_template_that_cannot_be_loaded_is_a_connection_error()
     {

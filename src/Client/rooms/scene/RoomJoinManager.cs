@@ -12,6 +12,9 @@ public sealed class RoomJoinManager : Component
     /// <summary>The room that was asked for did not let the player in, which the player hears of once at home.</summary>
     static bool wasTurnedAway;
 
+    /// <summary>An event that the player was at is over, which they hear of in the next room.</summary>
+    static bool eventWasOver;
+
     readonly IGameData gameData = Injection.Require<IGameData>();
     readonly RoomInformation? roomInformation = Injection.Require<IGameData>().GetRoomInformation();
 
@@ -27,9 +30,11 @@ public sealed class RoomJoinManager : Component
     /// <summary>After a connection lost in mid-join, this handler must not take the next visit's reply.</summary>
     protected override void OnDestroyed() => Scenes.Find<SimpleSocketManager>()?.Unsuscribe(SocketEventTypes.JOIN_ROOM, OnReply);
 
+    internal static void TellOnArrivalThatTheEventIsOver() => eventWasOver = true;
+
     static void GiveUp()
     {
-        (ownHouseHasRefused, wasTurnedAway) = (false, false);
+        (ownHouseHasRefused, wasTurnedAway, eventWasOver) = (false, false, false);
         Socket.Disconnect();
         TavixUtils.ConnectionError();
     }
@@ -127,9 +132,12 @@ public sealed class RoomJoinManager : Component
         Injection.Get<ILoading>()?.Unload();
         Room.SetReady(true);
 
-        // A suspended player is told why by the suspension itself.
+        // A suspended player is told why by the suspension itself. Being turned away says more than the event's end.
         if (wasTurnedAway && Room.IsBuilt && !gameData.GetUserInformation().UserStatus.IsSuspended())
             Room.GetRoomUIReferences().ShowUnexpectedError();
+        else if (eventWasOver && Room.IsBuilt)
+            Room.GetRoomUIReferences().MsgPanelBanned.OpenWithEventOver();
         wasTurnedAway &= !Room.IsBuilt;
+        eventWasOver &= !Room.IsBuilt;
     }
 }
