@@ -103,12 +103,19 @@ public sealed class RoomJoinManager : Component
 
         var arrivals = avatars.Avatars.TakeWhile(avatar => avatar != mine).Append(mine)
             .Select(avatar => avatar.Owner.Position.XY()).ToList();
-        if (ArrivalSpot.InTurn(arrivals, WalkGrid.Active) is not { } free)
+
+        // The pets of those who are here come out after this, beside them.
+        var pets = avatars.Avatars.Where(avatar => avatar != mine)
+            .Select(avatar => avatar.avatarPetManager.PetSpot(isOnItsWay: HasPet(avatar.AvatarData)))
+            .OfType<Vector2>().ToList();
+        if (ArrivalSpot.InTurn(arrivals, WalkGrid.Active, pets) is not { } free)
             return;
 
         mine.SetWalkToDestination(free.X, free.Y);
         Socket.SendAvatarMove(room.RoomName, room.RoomIdInstance, free.X, free.Y);
     }
+
+    static bool HasPet(AvatarRoomData member) => member is { PetPrefabName.Length: > 0 } && member.CurrentPetId != 0;
 
     /// <summary>The own house gets a second try. After that there is nowhere left to go.</summary>
     void GoHome()
