@@ -7,7 +7,7 @@ public sealed class PetBehaviour : Component
     const int timingChangeSitMin = 3, timingChangeSitMax = 10;
     const int timingChangeBlinkMin = 3, timingChangeBlinkMax = 10;
 
-    /// <summary>How much further than where it stops a pet that has found its place lets its owner go before it follows.</summary>
+    /// <summary>How much further than where it stops a pet that has found its place lets its owner go, before following.</summary>
     const float Slack = 0.5f;
 
     /// <summary>Nearer than this to its place, the pet is there.</summary>
@@ -79,8 +79,10 @@ public sealed class PetBehaviour : Component
             place = null;
         else if (place is null || Vector2.Distance(owner, placedBy) > Arrived
             || PetPlace.OthersThan(avatar).Any(other => Vector2.Distance(other, place.Value) < PetPlace.Gap))
-            (place, placedBy) = (PetPlace.Free(owner, at.X < owner.X ? -1 : 1, PetPlace.OthersThan(avatar), WalkGrid.Active) ?? at,
-                owner);
+        {
+            var side = at.X < owner.X ? -1 : 1;
+            (place, placedBy) = (PetPlace.Free(owner, side, PetPlace.OthersThan(avatar), WalkGrid.Active) ?? at, owner);
+        }
 
         var isWalking = place is not { } spot || Vector2.Distance(at, spot) > Arrived;
         if (isWalking)
