@@ -7,7 +7,7 @@ public sealed class PetBehaviour : Component
     const int timingChangeSitMin = 3, timingChangeSitMax = 10;
     const int timingChangeBlinkMin = 3, timingChangeBlinkMax = 10;
 
-    /// <summary>How much further than where it stops a pet that has found its place lets its owner go, before following.</summary>
+    /// <summary>How much further than where it stops a pet that has its place lets its owner go, before it follows.</summary>
     const float Slack = 0.5f;
 
     /// <summary>Nearer than this to its place, the pet is there.</summary>
