@@ -278,6 +278,18 @@ public class RoomSceneTests : RoomTest
         Assert.False(Scenes.IsLoaded(GameScenes.AvatarCustomization));
     }
 
+    /// <summary>A newer socket of the player's closes the room of the older: rejoining would put the newer out in turn.</summary>
+    [Fact]
+    public void A_close_that_nobody_asked_for_in_a_public_room_still_leads_to_the_editor()
+    {
+        Enter("Plaza");
+        Socket.Receive(Topic, "phx_close", "{}");
+        Step(2);
+
+        Assert.Equal(GameScenes.AvatarCustomization, Assert.Single(Scenes.Loaded).Name);
+        Assert.Empty(Backend.Requests);
+    }
+
     [Fact]
     public void A_template_that_cannot_be_loaded_is_a_connection_error()
     {

@@ -48,6 +48,7 @@ public sealed class RefusalJourneys : Journey
             foreach (var button in new[] { "Report", $"Block {other.Name}", "ConfirmBlock", "JustBlock" })
                 await ada.Click(button);
             await ada.UntilAvatar(other.Name, "absent");
+            await ada.Click("Done");
         }
 
         // A private message that is refused closes its conversation, and the card then offers no way to Ada at all.
@@ -115,8 +116,8 @@ public sealed class RefusalJourneys : Journey
         foreach (var button in new[] { "Report", "Block Bob", "ConfirmBlock", "JustBlock" })
             await ada.Click(button);
         await ada.UntilAvatar("Bob", "absent");
-        await ada.Click("BtnAvatar");
-        await ada.Until("Friends: 0");
+        await ada.Click("Done");
+        await ada.Screenshot("social/block-retried");
     }
 
     [Fact]

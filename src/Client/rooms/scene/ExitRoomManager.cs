@@ -64,16 +64,19 @@ public sealed class ExitRoomManager
             return;
 
         Injection.Get<ILoading>()?.Load(true);
-        if (isLeaving)
-            ExitTo(PrepareDestination());
+        var isEventOver = left.Reason == IncomingEventLeaveRoom.EventOver;
+        if (!isLeaving && (isEventOver || !currentRoom.IsPublicRoom() && !currentRoom.IsMyRoom()))
+            GoToPublicRoom(isEventOver);
         else
-            GoToPublicRoom(left.Reason == IncomingEventLeaveRoom.EventOver);
+            ExitTo(PrepareDestination());
     }
 
     /// <summary>
     /// The world has put the player out of a house: its event is over, or its owner no longer lets them in, which they are not
     /// told of. They go where everyone may meet, as after signing in, and hear of an event's end once there. Should no public
-    /// room be had, the own house takes them.
+    /// room be had, the own house takes them. Any other close that nobody asked for, such as the one that a newer socket of the
+    /// same player brings, still leads to the avatar editor, so that two of the player's games do not take turns at putting
+    /// each other out of a public room.
     /// </summary>
     void GoToPublicRoom(bool isEventOver)
     {
