@@ -48,12 +48,13 @@ public sealed class ChatView : WidgetBase, IChatView
 
     /// <summary>
     /// The world passes nothing of the player's on to this user, for a block that the player is not told of: their
-    /// conversation closes, and no other opens this visit. Gives their name, where the chat knows it.
+    /// conversation closes, and no other opens this visit. Gives their name, where the chat or the room knows it.
     /// </summary>
     public string? Unreachable(int userId)
     {
         unreachable.Add(userId);
-        var name = new[] { openPartner, chosenPartner }.FirstOrDefault(partner => partner.UserId == userId).Username;
+        var name = new[] { openPartner, chosenPartner }.FirstOrDefault(partner => partner.UserId == userId).Username
+            ?? CurrentRoom.Instance?.Roster?.GetAvatarByUserId($"{userId}")?.AvatarData.Username;
         if (IsVisible && OnPrivateChat && openPartner.UserId == userId)
             CloseChat();
         return name;
