@@ -139,10 +139,11 @@ public sealed class RoomJoinManager : Component
         Injection.Get<ILoading>()?.Unload();
         Room.SetReady(true);
 
-        // A suspended player is told why by the suspension itself. Being turned away says more than the event's end.
+        // A suspended player is told why by the suspension itself. Being turned away says more than the event's end, whose
+        // words are for the public place that the guest was taken to.
         if (wasTurnedAway && Room.IsBuilt && !gameData.GetUserInformation().UserStatus.IsSuspended())
             Room.GetRoomUIReferences().ShowUnexpectedError();
-        else if (eventWasOver && Room.IsBuilt)
+        else if (eventWasOver && Room.IsBuilt && Room.IsPublicRoom())
             Room.GetRoomUIReferences().MsgPanelBanned.OpenWithEventOver();
         wasTurnedAway &= !Room.IsBuilt;
         eventWasOver &= !Room.IsBuilt;
