@@ -18,9 +18,9 @@ public sealed partial class DormantCodeTests
     ];
 
     /// <summary>
-    /// Besides the modules, what registers dormant code: the start-up lists, the navigation graph and the scene table hold
-    /// the older screens and scenes. The main menu is a live screen: it may name only the older room socket, which it takes
-    /// from the container and calls nothing on.
+    /// What registers dormant code, besides the modules, which may name it only as what they hand the container: the
+    /// start-up lists, the navigation graph and the scene table hold the older screens and scenes. The main menu is a live
+    /// screen: it may name only the older room socket, which it takes from the container and calls nothing on.
     /// </summary>
     static readonly Dictionary<string, string[]?> registrations = new()
     {
@@ -43,7 +43,8 @@ public sealed partial class DormantCodeTests
         var client = typeof(GameModules).Assembly;
         var crossings = client.GetTypes()
             .Where(type => !dormant.Contains(NameOf(type)) && !Registers(type))
-            .SelectMany(type => UsedTypes(type).Select(NameOf).Where(used => dormant.Contains(used) && !MayName(type, used))
+            .SelectMany(type => UsedTypes(type, IsModule(type)).Select(NameOf)
+                .Where(used => dormant.Contains(used) && !MayName(type, used))
                 .Select(used => $"{NameOf(type)} uses {used}"))
             .Concat(EnumValuesNamedInLiveSources(dormant))
             .Distinct().Order().ToList();
@@ -59,8 +60,52 @@ public sealed partial class DormantCodeTests
         Assert.Contains("Glimmerock.Multiuser.MultiuserModule", used.Where(dormant.Contains));
     }
 
-    static bool Registers(Type type) => registrations.TryGetValue(NameOf(type), out var only) && only is null
-        || typeof(IModule).IsAssignableFrom(Outermost(type)) || typeof(IBlockerModule).IsAssignableFrom(Outermost(type));
+    [Fact]
+    public void A_module_may_register_dormant_code_and_do_nothing_else_with_it()
+    {
+        var dormant = DormantTypeNames();
+        string[] Reached(Type module) =>
+            [.. UsedTypes(module, registering: true).Select(NameOf).Where(dormant.Contains).Distinct().Order()];
+
+        Assert.Empty(Reached(typeof(RegisteringModule)));
+        var reached = Reached(typeof(ReachingModule));
+        Assert.Contains("Glimmerock.Multiuser.IMultiuser", reached);
+        Assert.DoesNotContain("Glimmerock.Multiuser.MultiuserModule", reached);
+    }
+
+    sealed class RegisteringModule : IModule
+    {
+        public void Init() => Injection.Register<Multiuser.IMultiuser, Multiuser.Multiuser>();
+    }
+
+    sealed class ReachingModule : IModule
+    {
+        readonly IModule[] subModules = [new Multiuser.MultiuserModule()];
+
+        public void Init()
+        {
+            foreach (var module in subModules)
+                module.Init();
+            Injection.Get<Multiuser.IMultiuser>()?.Disconnect();
+        }
+    }
+
+    static bool Registers(Type type) => registrations.TryGetValue(NameOf(type), out var only) && only is null;
+
+    static bool IsModule(Type type) =>
+        typeof(IModule).IsAssignableFrom(Outermost(type)) || typeof(IBlockerModule).IsAssignableFrom(Outermost(type));
+
+    /// <summary>
+    /// A module's call that hands the container a service, or makes a module of its own to: what it names there is a
+    /// registration.
+    /// </summary>
+    static bool IsRegistration(MemberInfo? member) => member switch
+    {
+        MethodInfo method => method.DeclaringType == typeof(Injection)
+            && method.Name is nameof(Injection.Register) or nameof(Injection.Create),
+        ConstructorInfo { DeclaringType: { } made } => typeof(IModule).IsAssignableFrom(made),
+        _ => false,
+    };
 
     static bool MayName(Type type, string dormantType) =>
         registrations.TryGetValue(NameOf(type), out var only) && only?.Contains(dormantType) == true;
@@ -88,7 +133,7 @@ public sealed partial class DormantCodeTests
     }
 
     /// <summary>The full names of the types declared in the dormant folders, read from their sources.</summary>
-    static HashSet<string> DormantTypeNames()
+    internal static HashSet<string> DormantTypeNames()
     {
         var client = Path.Combine(Sources.RepositoryRoot(), "src", "Client");
         HashSet<string> names = [];
@@ -107,7 +152,7 @@ public sealed partial class DormantCodeTests
         return names;
     }
 
-    static IEnumerable<Type> UsedTypes(Type type)
+    static IEnumerable<Type> UsedTypes(Type type, bool registering = false)
     {
         const BindingFlags all = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static
             | BindingFlags.DeclaredOnly;
@@ -125,16 +170,16 @@ public sealed partial class DormantCodeTests
                 yield return parameter.ParameterType;
             foreach (var local in method.GetMethodBody()?.LocalVariables ?? [])
                 yield return local.LocalType;
-            foreach (var used in TypesInBody(method))
+            foreach (var used in TypesInBody(method, registering))
                 yield return used;
         }
         foreach (var nested in type.GetNestedTypes(all))
-            foreach (var used in UsedTypes(nested))
+            foreach (var used in UsedTypes(nested, registering))
                 yield return used;
     }
 
     /// <summary>The types that a method's instructions name: what it creates, calls, reads, casts to or registers.</summary>
-    static IEnumerable<Type> TypesInBody(MethodBase method)
+    static IEnumerable<Type> TypesInBody(MethodBase method, bool registering = false)
     {
         var code = method.GetMethodBody()?.GetILAsByteArray();
         if (code is null)
@@ -158,7 +203,7 @@ public sealed partial class DormantCodeTests
                 catch (ArgumentException)
                 {
                 }
-                foreach (var used in Named(member))
+                foreach (var used in registering && IsRegistration(member) ? [] : Named(member))
                     yield return used;
             }
             at += OperandSize(opCode, code, at);
@@ -207,7 +252,7 @@ public sealed partial class DormantCodeTests
     }
 
     /// <summary>A type by the name its source gives it: the outermost type's, without its generic arity.</summary>
-    static string NameOf(Type type)
+    internal static string NameOf(Type type)
     {
         var name = Outermost(type).FullName ?? "";
         var arity = name.IndexOf('`');

@@ -56,7 +56,7 @@ public class HouseTests : WorldTest
         {
             // Ended by the host.
             await ada.Ok($"POST /api/users/{ada.Id}/finish-event");
-            await stranger.Next("phx_close");
+            AssertHas(new { payload = new { reason = "event_over" } }, await stranger.NextFrame("phx_close"));
             await stranger.Quiet();
             AssertHas(new { user_firebase_uid = guest.Uid }, (await owner.Drain()).Last()["payload"]!["affected_member"]);
             Assert.DoesNotContain(await friend.Drain(), frame => (string?)frame["event"] == "phx_close");
@@ -68,7 +68,7 @@ public class HouseTests : WorldTest
         await guest.Renew();
         using var late = await guest.Enter(ada.House);
         Clock.Advance(TimeSpan.FromMinutes(31));
-        await late.Next("phx_close");
+        AssertHas(new { payload = new { reason = "event_over" } }, await late.NextFrame("phx_close"));
         await late.Quiet();
         AssertHas(new { status = "error" }, await late.Join(ada.House));
 

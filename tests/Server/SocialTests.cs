@@ -102,8 +102,11 @@ public class SocialTests : WorldTest
         else
             await ada.Ok($"DELETE /api/users/{ada.Id}/friends/{bob.Id}");
 
-        // The guest's client takes the close as the end of its room, as when it leaves; it never hears of itself leaving.
-        AssertHas(new { topic = ada.House }, await guest.NextFrame("phx_close"));
+        // The guest's client takes the close as the end of its room, as when it leaves; it never hears of itself leaving, nor
+        // of the block.
+        var close = await guest.NextFrame("phx_close");
+        AssertHas(new { topic = ada.House }, close);
+        Assert.Empty(close["payload"]!.AsObject());
         await guest.Quiet();
         AssertHas(new { affected_member = new { user_id = bob.Id } }, await owner.Next("member_left"));
         await owner.Quiet();

@@ -41,6 +41,9 @@ public static class Guarded
             Call(handler, invoke);
     }
 
+    /// <summary>An observer that hears through the guard, for a subject to hand its values to.</summary>
+    public static IObserver<T> Observer<T>(IObserver<T> observer) => new GuardedObserver<T>(observer);
+
     public static void Call<T>(T argument, Action<T> action)
     {
         try
@@ -51,5 +54,14 @@ public static class Guarded
         {
             Log.Exception(exception);
         }
+    }
+
+    sealed class GuardedObserver<T>(IObserver<T> observer) : IObserver<T>
+    {
+        public void OnNext(T value) => Call(value, observer.OnNext);
+
+        public void OnError(Exception error) => Call(error, observer.OnError);
+
+        public void OnCompleted() => Call(observer.OnCompleted);
     }
 }

@@ -118,12 +118,13 @@ sealed class Room
     /// <summary>
     /// Puts a member out. Its client gets the room's close, which ejects it as the end of a leave does; the others see it go.
     /// </summary>
-    public void Expel(Connection connection)
+    /// <param name="reason">Told to the member with the close; a block's goes unsaid, so that nobody learns of it.</param>
+    public void Expel(Connection connection, string? reason = null)
     {
         lock (gate)
         {
             if (Find(connection) is { } member)
-                Expel(member);
+                Expel(member, reason);
         }
     }
 
@@ -171,10 +172,10 @@ sealed class Room
 
     public static Refusal NotMember() => Refusal.Forbidden("not_a_member");
 
-    void Expel(Member member)
+    void Expel(Member member, string? reason = null)
     {
         Remove(member);
-        member.Connection.Send(Frame.Write(Topic, "phx_close", new { }));
+        member.Connection.Send(Frame.Write(Topic, "phx_close", reason is null ? new { } : new { reason }));
         Announce("member_left", member.Describe());
     }
 

@@ -7,6 +7,9 @@ sealed class RoomDoor(
     RoomDirectory rooms, Users users, Sanctions sanctions, Houses houses, Furniture furniture, Friendships friendships,
     Blocks blocks, Looks looks, Pets pets, Connections connections)
 {
+    /// <summary>What the close tells a guest whom the end of an event puts out, so that the game can say so.</summary>
+    public const string EventOver = "event_over";
+
     public void Join(Connection connection, Frame frame)
     {
         var entry = frame.Payload.Point("position");
@@ -76,7 +79,7 @@ sealed class RoomDoor(
         foreach (var (connection, guestId) in house.Select(member => (member.Connection, member.User.Id)))
         {
             if (guestId != ownerId && !IsWelcome(ownerId, guestId, isHosting))
-                house.Expel(connection);
+                house.Expel(connection, EventOver);
         }
     }
 

@@ -8,6 +8,7 @@ public sealed class SideMenuTests : RoomTest
 
     readonly TaskCompletionSource reauthentication = new();
     int reauthentications;
+    IReadOnlyList<ProviderEntry> providers = [new(ProviderIds.Password, "mira@example.com", "mira@example.com")];
 
     public SideMenuTests()
     {
@@ -22,6 +23,7 @@ public sealed class SideMenuTests : RoomTest
         {
             "get_Uid" => "uid7",
             "get_IsAnonymous" => false,
+            "get_Providers" => providers,
             nameof(IIdentityUser.Reauthenticate) => Reauthenticate(),
             _ => Task.FromResult("id-token"),
         });
@@ -137,10 +139,14 @@ public sealed class SideMenuTests : RoomTest
         Assert.Equal(("", false), (KeyValueStore.Device.GetString("stored-email"), SimpleSocketManager.Instance.IsConnected));
     }
 
-    [Fact]
-    public void An_account_without_an_address_gets_the_two_other_entries_larger()
+    /// <summary>A provider's account has the provider's address, but no password to give.</summary>
+    [Theory]
+    [InlineData(null, ProviderIds.Password)]
+    [InlineData("mira@example.com", ProviderIds.Google)]
+    [InlineData("mira@example.com", ProviderIds.Facebook)]
+    public void An_account_without_an_address_or_a_password_gets_the_two_other_entries_larger(string? email, string provider)
     {
-        User.Email = null;
+        (User.Email, providers) = (email, [new(provider, "mira", email)]);
         OpenSettings();
         Pass(0.5f);
 

@@ -52,7 +52,7 @@ public sealed class LiveWorldTests : LiveWorldTest
     }
 
     [Fact]
-    public void A_dropped_socket_ends_in_the_error_scene_from_which_logout_forgets_the_token()
+    public void A_dropped_socket_ends_in_the_error_scene_from_which_logout_forgets_the_token_and_the_unsent_lines()
     {
         EnterOwnHouse();
         var token = Injection.Require<ILocalUserInfo>()[LocalUserKeys.LoginToken];
@@ -61,9 +61,11 @@ public sealed class LiveWorldTests : LiveWorldTest
         World.DropConnections();
         StepUntil(() => Scenes.IsLoaded(GameScenes.ConnectionError));
         Assert.All(TakeErrors(), error => Assert.EndsWith(" attempting reconection", error));
+        ChatServices.Unsent.Add("words of this account");
 
         TavixUtils.Logout();
         Step();
+        Assert.Empty(ChatServices.Unsent);
         Assert.Equal(
             (null, ""), (Identity.Service.CurrentUser, new LocalUserInfo(new EngineLocalStorage())[LocalUserKeys.LoginToken]));
         Assert.True(Scenes.IsLoaded(GameScenes.MainScene));

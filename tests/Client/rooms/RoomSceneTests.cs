@@ -41,16 +41,20 @@ public class RoomSceneTests : RoomTest
     }
 
     [Fact]
-    public void An_arrival_keeps_clear_of_those_who_stand_near_the_entry_where_they_really_stand()
+    public void An_arrival_keeps_clear_of_those_who_stand_near_the_entry_where_they_really_stand_and_of_their_pets()
     {
         // These two have stood beside the entry for a while: they are not arrivals that are still to step aside.
         var entry = RoomJoinManager.Entrance;
         Vector2[] others = [entry, entry + new Vector2(1, 0), entry - new Vector2(1, 0)];
 
-        var mine = ArrivalSpot.InTurn([.. others, entry], grid: null)!.Value;
+        // A pet sits just by the spot that a player who saw no pets would step to.
+        var unaware = ArrivalSpot.InTurn([.. others, entry], grid: null)!.Value;
+        Vector2[] pets = [unaware + new Vector2(0.3f, -0.1f)];
+        var mine = ArrivalSpot.InTurn([.. others, entry], grid: null, pets)!.Value;
 
         foreach (var other in others)
             Assert.True(Vector2.Distance(mine, other) >= ArrivalSpot.Gap, $"{mine} is too near {other}");
+        Assert.True(Vector2.Distance(mine, pets[0]) >= PetPlace.Gap, $"{mine} is too near the pet at {pets[0]}");
     }
 
     [Fact]
@@ -72,6 +76,36 @@ public class RoomSceneTests : RoomTest
         Me.Owner.Position += new Vector3(0, -0.4f, 0);
         Step(2);
         Assert.True(Order(pet) < Order(Me.avatarContainer));
+    }
+
+    [Fact]
+    public void A_pet_keeps_off_another_players_feet_and_after_a_walk_comes_round_beside_its_owner()
+    {
+        // U8 stands where the pet of a player who faces left would come out, behind the player's back.
+        Enter("Plaza", others: Member(8, x: 3.8f, y: -1.2f));
+        Me.SetOrientation(-1);
+        Me.avatarPetManager.SetPet(5, 1, useSocket: false, PetPrefabName: "Puppy");
+        StepUntil(() => Me.avatarPetManager.CurrentPet is not null);
+        Pass(2);
+
+        var (pet, other) = (Me.avatarPetManager.CurrentPet!.Owner, Room.AvatarsManager.GetAvatarById("uid8")!.Owner);
+        int Order(SceneObject drawn) => drawn.GetInChildren<SortingGroup>()!.SortingOrder;
+        void AssertBeside()
+        {
+            var aside = pet.Position.XY() - Me.Owner.Position.XY();
+            Assert.True(MathF.Abs(aside.X) is >= 0.6f and <= 1 && aside.Y is >= -0.35f and <= 0,
+                $"The pet stands {aside} from its owner");
+            Assert.True(Vector2.Distance(pet.Position.XY(), other.Position.XY()) >= PetPlace.Gap, $"The pet is on U8's feet");
+            Assert.True(Order(pet) > Order(Me.avatarContainer));
+        }
+
+        AssertBeside();
+
+        // Walking towards the front, the owner leaves the pet behind its back, where the owner would hide it.
+        var below = WalkGrid.Active!.NearestReachable(Me.Owner.Position.XY(), Me.Owner.Position.XY() + new Vector2(0, -2));
+        Me.SetWalkToDestination(below.X, below.Y);
+        Pass(6);
+        AssertBeside();
     }
 
     [Fact]
@@ -214,6 +248,46 @@ public class RoomSceneTests : RoomTest
         Pass(1.5f);
 
         Assert.Equal((true, true), (Room.IsMyRoom(), Room.GetRoomUIReferences().MsgPanelBanned.IsOpen));
+    }
+
+    /// <summary>An event's end says so, and a block goes unsaid; neither leads to the editor, nor back to the house.</summary>
+    [Theory]
+    [InlineData("{'reason':'event_over'}", true)]
+    [InlineData("{}", false)]
+    public void A_guest_put_out_of_a_house_goes_to_a_public_room_and_hears_only_of_an_events_end(string close, bool isTold)
+    {
+        Backend.Answer("POST /api/get-room-instance", "{'instance_id':'plaza','name_prefab':'Plaza'}");
+        State.SetRoomInformation(
+            new RoomInformation { RoomIdInstance = "r", NamePrefab = "Cottage", RoomType = RoomType.PRIVATE });
+        Scenes.LoadAdditively(GameScenes.RoomScene);
+        AwaitJoin();
+        Socket.Receive(Topic, "phx_reply",
+            $"{{'response':{{'room_owner_id':9,'member_positions':[{Member(9)},{Member(7)}],'furniture':[]}}}}", "join_r");
+        Pass(1.5f);
+
+        Socket.Receive(Topic, "phx_close", close);
+        AwaitJoin();
+        Assert.Contains("room:plaza", Socket.Sent[^1]);
+        Socket.Receive("room:plaza", "phx_reply",
+            $"{{'response':{{'room_owner_id':0,'member_positions':[{Member(7)}],'furniture':[]}}}}", "join_plaza");
+        Pass(1.5f);
+
+        Assert.True(Room.IsPublicRoom());
+        Assert.Equal("plaza", State.GetRoomInformation()?.RoomIdInstance);
+        Assert.Equal(isTold, Room.GetRoomUIReferences().MsgPanelBanned.IsOpen);
+        Assert.False(Scenes.IsLoaded(GameScenes.AvatarCustomization));
+    }
+
+    /// <summary>A newer socket of the player's closes the room of the older: rejoining would put the newer out in turn.</summary>
+    [Fact]
+    public void A_close_that_nobody_asked_for_in_a_public_room_still_leads_to_the_editor()
+    {
+        Enter("Plaza");
+        Socket.Receive(Topic, "phx_close", "{}");
+        Step(2);
+
+        Assert.Equal(GameScenes.AvatarCustomization, Assert.Single(Scenes.Loaded).Name);
+        Assert.Empty(Backend.Requests);
     }
 
     [Fact]

@@ -108,7 +108,7 @@ public sealed class ChatTests : RoomTest
     }
 
     [Fact]
-    public void A_private_message_that_the_world_refuses_is_told_of_and_not_shown_as_sent()
+    public void A_private_message_refused_for_a_block_is_told_of_closes_the_conversation_and_is_not_shown_as_sent()
     {
         Open(8);
         Chat.userMessage.Text = "psst";
@@ -119,9 +119,12 @@ public sealed class ChatTests : RoomTest
         Socket.Receive(Topic, "phx_reply", "{'status':'error','response':{'reason':'blocked'}}", "message_8");
         Step(2);
 
-        Assert.Equal((true, ""), (Room.GetRoomUIReferences().MsgPanelBanned.IsOpen, PrivateLog()));
-        Assert.Equal(Injection.Require<ILanguage>().GetTextByKey(LangKeys.COMMON_LABEL_THERE_WAS_AN_UNEXPECTED_ERROR),
-            Room.GetRoomUIReferences().MsgPanelBanned.txtDesc.Text);
+        // Every key reads "text" here, so an unexpected error that invites a retry would read "text text".
+        Assert.Equal((true, "text", ""),
+            (Room.GetRoomUIReferences().MsgPanelBanned.IsOpen, Room.GetRoomUIReferences().MsgPanelBanned.txtDesc.Text,
+            PrivateLog()));
+        Assert.False(Chat.IsVisible);
+        Assert.Equal((false, true), (Chat.Reaches(8), Chat.Reaches(9)));
     }
 
     [Fact]

@@ -78,8 +78,7 @@ public sealed class FriendsWidgetTests : FriendsTest
 
         Allow("POST /api/user-reports");
         Press("Other");
-        Widget.DialogsLayout.OtherReasonField.Focus();
-        Type(" rude ");
+        Assert.Equal(" rude ", Widget.DialogsLayout.OtherReasonField.Text);
         Press("SendReport", "Ok");
         Assert.Equal(
             "POST /api/user-reports {'report':{'reason':'other','user_id':8,'user_created_id':7,'description':' rude '}}",
@@ -112,6 +111,51 @@ public sealed class FriendsWidgetTests : FriendsTest
         Assert.Equal((shownAfter != "", ""), (Widget.Card.Owner.IsActive, string.Join(',', waiting)));
         Assert.True(shownAfter == "" || Shows(shownAfter), $"{shownAfter} is not shown");
         Assert.False(Shows("Pending"));
+    }
+
+    [Fact]
+    public void A_refused_block_undoes_itself_and_leaves_the_player_able_to_try_again()
+    {
+        const string block = "POST /api/users/7/blocked-user";
+        OpenStranger(Request(7), () => Backend.Answer(block, "{'error':'no'}", HttpStatusCode.ServiceUnavailable));
+        Press("Report", "Block", "ConfirmBlock");
+
+        Assert.NotEmpty(TakeErrors());
+        Assert.True(IsToldOfAnError);
+        Assert.True(Room.AvatarsManager.GetAvatarById("uid8")?.avatarContainer.IsActiveInHierarchy);
+        Assert.Empty(State.GetUserInformation().GetBlockedPlayers());
+        Assert.Equal([block], Writes.Select(write => write.Split(' ')[0] + " " + write.Split(' ')[1]));
+
+        Dismiss();
+        Allow(block, "PUT /api/users/8/friend-requests/107");
+        Press("Report", "Block", "ConfirmBlock");
+        Assert.True(Shows("AlsoReportBox"));
+        Assert.Null(Room.AvatarsManager.GetAvatarById("uid8"));
+        Assert.Equal([8], State.GetUserInformation().GetBlockedPlayers());
+        Assert.Contains(Writes, write => write.StartsWith("PUT /api/users/8/friend-requests/107", StringComparison.Ordinal));
+    }
+
+    /// <summary>The world passes nothing on between two players when one has blocked the other; nobody is told which.</summary>
+    [Fact]
+    public void A_request_refused_for_a_block_closes_the_ways_to_that_player_without_inviting_a_retry()
+    {
+        OpenStranger("null", () =>
+        {
+            Backend.Answer("POST /api/users/8/friend-requests/", "\"Forbidden\"", HttpStatusCode.Forbidden);
+            var language = new LocalizationSystem.Language(new EngineLocalStorage());
+            language.AddLanguageFromXML(
+                "en", """<texts><item key="racing.username.not.available" value="[username] is away." /></texts>""");
+            Injection.Register<ILanguage>(language);
+        });
+        Press("AddFriend", "ConfirmAdd");
+
+        Assert.NotEmpty(TakeErrors());
+        var panel = Room.GetRoomUIReferences().MsgPanelBanned;
+        Assert.True(panel.IsOpen);
+        Assert.Equal("U8 is away.", panel.txtDesc.Text);
+        Dismiss();
+        Assert.True(Shows("Report"));
+        Assert.False(Shows("AddFriend") || Shows("Pending") || Shows("PrivateChat"));
     }
 
     [Fact]

@@ -36,32 +36,88 @@ public sealed class RefusalJourneys : Journey
     }
 
     [Fact]
-    public async Task A_blocked_player_is_told_that_a_friend_request_and_a_private_message_did_not_go_through()
+    public async Task A_blocked_player_is_told_only_that_the_other_is_not_available_and_offered_no_more_ways_to_them()
     {
         var (ada, bob) = await this.TwoInThePlaza("Ada", "Bob");
-        bob.AllowErrors("403 Forbidden");
+        var cleo = await Launch("c").EnterPlaza("Cleo");
+        await cleo.StandAt("-1,-3", ada, bob);
+        foreach (var other in new[] { bob, cleo })
+        {
+            other.AllowErrors("403 Forbidden", "takes nothing from this player");
+            await ada.OpenCardOf(other);
+            foreach (var button in new[] { "Report", $"Block {other.Name}", "ConfirmBlock", "JustBlock" })
+                await ada.Click(button);
+            await ada.UntilAvatar(other.Name, "absent");
+            await ada.Click("Done");
+        }
+
+        // A private message that is refused closes its conversation, and the card then offers no way to Ada at all.
+        await bob.OpenCardOf(ada);
+        await bob.Click("PrivateChat");
+        await bob.Say("are you there?");
+        await bob.Until("*Ada is not available.");
+        await bob.Screenshot("social/refused-private");
+        Assert.False(await bob.Sees("*" + Unexpected) || await bob.Sees("ChatTitle/Ada"));
+        await bob.Click("SuspensionPanel/Ok");
+        Assert.False(await ada.Sees("*are you there?"));
+        await bob.OpenCardOf(ada);
+        await bob.Until("Report");
+        Assert.False(await bob.Sees("PrivateChat") || await bob.Sees("AddFriend"));
+
+        // So does a friend request that is refused.
+        await cleo.OpenCardOf(ada);
+        await cleo.Click("AddFriend");
+        await cleo.Click("ConfirmAdd");
+        await cleo.Until("*Ada is not available.");
+        await cleo.Screenshot("social/refused-request");
+        Assert.False(await cleo.Sees("*" + Unexpected));
+        await cleo.Click("SuspensionPanel/Ok");
+        await cleo.Until("Report");
+        Assert.False(await cleo.Sees("AddFriend") || await cleo.Sees("ConfirmAdd") || await cleo.Sees("Pending")
+            || await cleo.Sees("PrivateChat"));
+        await cleo.Screenshot("social/refused-request-after");
+    }
+
+    [Fact]
+    public async Task A_block_that_the_world_fails_leaves_the_other_in_sight_and_can_be_tried_again()
+    {
+        var (ada, bob) = await this.TwoInThePlaza("Ada", "Bob");
+        ada.AllowErrors("HTTP error");
+        await bob.Befriend(ada);
+        using (var database = new SqliteConnection($"Data Source={Path.Combine(DataFolder, "world", "world.db")};Pooling=False"))
+        {
+            database.Open();
+            using var refuse = database.CreateCommand();
+            refuse.CommandText = "CREATE TRIGGER refuse BEFORE INSERT ON blocks BEGIN SELECT RAISE(ABORT, 'refused'); END";
+            refuse.ExecuteNonQuery();
+        }
+
         await ada.OpenCardOf(bob);
+        foreach (var button in new[] { "Report", "Block Bob", "ConfirmBlock" })
+            await ada.Click(button);
+        await ada.Until("*" + Unexpected);
+        await ada.Screenshot("social/block-refused");
+        await ada.Click("SuspensionPanel/Ok");
+        await ada.Until("Unfriend");
+        await ada.Screenshot("social/block-refused-after");
+        await ada.Click("ProfileCard/Close");
+
+        // Bob is still a friend, and still in sight, so Ada can hold him and try again.
+        using (var database = new SqliteConnection($"Data Source={Path.Combine(DataFolder, "world", "world.db")};Pooling=False"))
+        {
+            database.Open();
+            using var allow = database.CreateCommand();
+            allow.CommandText = "DROP TRIGGER refuse";
+            allow.ExecuteNonQuery();
+        }
+
+        await ada.OpenCardOf(bob);
+        await ada.Until("Unfriend");
         foreach (var button in new[] { "Report", "Block Bob", "ConfirmBlock", "JustBlock" })
             await ada.Click(button);
         await ada.UntilAvatar("Bob", "absent");
-
-        await bob.OpenCardOf(ada);
-        await bob.Click("AddFriend");
-        await bob.Click("ConfirmAdd");
-        await bob.Until("*" + Unexpected);
-        await bob.Screenshot("social/refused-request");
-        Assert.False(await bob.Sees("AddFriend"));
-        await bob.Click("SuspensionPanel/Ok");
-        await bob.Until("AddFriend");
-        Assert.False(await bob.Sees("ConfirmAdd"));
-        await bob.Screenshot("social/refused-request-after");
-
-        await bob.Click("PrivateChat");
-        await bob.Say("are you there?");
-        await bob.Until("*" + Unexpected);
-        await bob.Screenshot("social/refused-private");
-        await bob.Click("SuspensionPanel/Ok");
-        Assert.False(await ada.Sees("*are you there?"));
+        await ada.Click("Done");
+        await ada.Screenshot("social/block-retried");
     }
 
     [Fact]

@@ -52,13 +52,20 @@ public sealed class RoomListJourneys : Journey
         await ada.Click("CloseFurnitureStore");
         await ada.Expect(1, "hud-alpha", "BrtnFurnitures");
 
-        // Its end puts out whoever came only for it, as a block does: the room closes, which takes a client to the wardrobe,
-        // and back from there the house turns the guest away.
+        // Its end puts out whoever came only for it, who is told so in a public place, and whose wardrobe leads back there.
         await ada.UntilAvatar("Bob", "absent");
+        await bob.UntilRoom("Plaza");
+        await bob.Until("The event is over");
+        await bob.Screenshot("rooms/event-over");
+        Assert.False(await bob.Sees("*" + "There was an unexpected error."));
+        await bob.Click("SuspensionPanel/Ok");
+        await bob.UntilStill("Bob");
+        await bob.Click("BtnAvatar");
+        await bob.Click("ChangeLook");
         await bob.UntilScene("AvatarCustomization");
         await bob.Click("Done");
-        await bob.UntilRoom("Cottage");
-        await bob.GoToPlace("Plaza");
+        await bob.UntilRoom("Plaza");
+        Assert.False(await bob.Sees("*" + "There was an unexpected error."));
 
         await bob.OpenEvents();
         await bob.Until("EmptyState");

@@ -182,15 +182,11 @@ public sealed class SocialJourneys : Journey
             await ada.Click(button);
         await ada.UntilAvatar("Bob", "absent");
 
-        // The world closes the guest's room as it closes one that the guest leaves, which takes a client to the wardrobe.
-        await bob.UntilScene("AvatarCustomization");
-        await bob.UntilScene("RoomScene", loaded: false);
+        // The world closes the guest's room, and the guest goes where everyone may meet, without a word of the block.
+        await bob.UntilRoom("Plaza");
         await bob.Wait(3);
         await bob.Screenshot("social/blocked-seen-out");
-
-        // Back from the wardrobe, the house turns the guest away, and the guest goes home.
-        await bob.Click("Done");
-        await bob.UntilRoom("Cottage");
+        Assert.False(await bob.Sees("The event is over") || await bob.Sees("*There was an unexpected error."));
         await bob.UntilAvatar("Ada", "absent");
         await ada.UntilAvatar("Bob", "absent");
     }

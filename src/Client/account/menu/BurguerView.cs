@@ -8,7 +8,7 @@ public sealed class BurguerView : WidgetBase, IBurguerView
 
     static readonly Vector3 LoneEntryScale = new(1.44f), LoneLineScale = new(0.7f, 1, 1);
 
-    readonly Subject<Unit> enabled = new(), disabled = new();
+    readonly GuardedSubject<Unit> enabled = new(), disabled = new();
     AudioModule? audioModule;
 
     public required CanvasWebView webView { get; init; }
@@ -181,14 +181,16 @@ public sealed class BurguerView : WidgetBase, IBurguerView
     }
 
     /// <summary>
-    /// An account without an address has no password either. The two entries that remain grow to fill the page.
+    /// An account without an address has no password either, nor has one that a provider signs in to, whose address is the
+    /// provider's: neither is asked for a password it never had. The two entries that remain grow to fill the page.
     /// </summary>
     void ApplyEmailLayout()
     {
-        var hasEmail = !string.IsNullOrEmpty(gameData.GetUserInformation().Email);
-        ChangePassword.SetActive(hasEmail);
-        ChangeEmail.SetActive(hasEmail);
-        if (hasEmail)
+        var hasPassword = !string.IsNullOrEmpty(gameData.GetUserInformation().Email)
+            && Identity.Service.CurrentUser?.Providers.Any(entry => entry.ProviderId == ProviderIds.Password) != false;
+        ChangePassword.SetActive(hasPassword);
+        ChangeEmail.SetActive(hasPassword);
+        if (hasPassword)
             return;
 
         EditAccountContent.LocalScale = LoneEntryScale;

@@ -5,12 +5,6 @@ namespace Glimmerock.Avatar.Pets;
 /// </summary>
 public sealed class AvatarPetManager : Component
 {
-    /// <summary>
-    /// Behind the avatar's back and a little lower, within the distance at which a pet stops: drawn in front of its owner, as
-    /// what stands lower is, but beside the legs rather than over them.
-    /// </summary>
-    static readonly Vector2 BesideTheAvatar = new(-0.8f, -0.2f);
-
     GenericBag? petsBag;
 
     // Stands for the change of pet that is under way. A newer change, or hiding the pet, takes its place.
@@ -72,11 +66,20 @@ public sealed class AvatarPetManager : Component
             TellRoom(petId, petIdInGame);
     }
 
-    /// <summary>Where the floor allows: a pet does not come out in a wall.</summary>
+    /// <summary>Where this avatar's pet stands, or comes out when it is on its way; null without one.</summary>
+    public Vector2? PetSpot(bool isOnItsWay) =>
+        CurrentPet.IfAlive() is { } pet ? pet.Owner.Position.XY() : isOnItsWay ? Beside() : null;
+
+    /// <summary>
+    /// Behind the avatar's back, or else in front of it, where nobody else stands. Where the floor allows: a pet does not come
+    /// out in a wall.
+    /// </summary>
     Vector2 Beside()
     {
-        var (at, facing) = (Owner.Position.XY(), Owner.LocalScale.X < 0 ? -1 : 1);
-        var spot = at + (BesideTheAvatar with { X = BesideTheAvatar.X * facing });
+        var (at, behind) = (Owner.Position.XY(), Owner.LocalScale.X < 0 ? 1 : -1);
+        if (PetPlace.Free(at, behind, PetPlace.OthersThan(Owner), WalkGrid.Active) is { } free)
+            return free;
+        var spot = PetPlace.Beside(at, behind);
         return WalkGrid.Active?.NearestReachable(at, spot) ?? spot;
     }
 

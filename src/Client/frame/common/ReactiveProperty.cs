@@ -21,14 +21,5 @@ public sealed class ReactiveProperty<T>(T initial) : IReactiveProperty<T>
         }
     }
 
-    public IDisposable Subscribe(IObserver<T> observer) => subject.Subscribe(new GuardedObserver(observer));
-
-    sealed class GuardedObserver(IObserver<T> observer) : IObserver<T>
-    {
-        public void OnNext(T value) => Guarded.Call(value, observer.OnNext);
-
-        public void OnError(Exception error) => Guarded.Call(error, observer.OnError);
-
-        public void OnCompleted() => Guarded.Call(observer.OnCompleted);
-    }
+    public IDisposable Subscribe(IObserver<T> observer) => subject.Subscribe(Guarded.Observer(observer));
 }

@@ -9,7 +9,7 @@ public abstract class ViewNode : Component, IPresentable, INode
     /// <summary>Emptied at every show, hide and dispose.</summary>
     protected readonly CompositeDisposable showDisposables = [];
 
-    readonly Subject<Unit> onShow = new(), onHide = new(), onDispose = new(), onFocusView = new(), onUnfocusView = new();
+    readonly GuardedSubject<Unit> onShow = new(), onHide = new(), onDispose = new(), onFocusView = new(), onUnfocusView = new();
     bool initialized;
 
     public IObservable<Unit> OnFocusView => onFocusView.ObserveOnMainThread();

@@ -5,7 +5,7 @@ namespace Glimmerock.Frame.Navigation;
 /// </summary>
 public class WidgetBase : Component, IPresentable
 {
-    readonly Subject<Unit> onShow = new(), onHide = new(), onDispose = new();
+    readonly GuardedSubject<Unit> onShow = new(), onHide = new(), onDispose = new();
 
     public virtual IObservable<Unit> OnFocusView => Observable.Never<Unit>();
     public virtual IObservable<Unit> OnUnfocusView => Observable.Never<Unit>();

@@ -14,7 +14,7 @@ public sealed class LocalSettingsRepository : ISettingsRepository
     static readonly SettingsDTO DefaultSettings = new(1, 1, 1, (int)VideoQuality.Mid, fullScreen: true,
         (int)DifficultyLevel.Normal);
 
-    readonly Subject<SettingsModel> subject = new();
+    readonly GuardedSubject<SettingsModel> subject = new();
 
     public SettingsModel LoadSettings()
     {

@@ -3,8 +3,8 @@ namespace Glimmerock.Frame.Startup;
 /// <summary>What <see cref="GameContext"/> reports its progress through.</summary>
 public sealed class LoadingService : ILoadingService
 {
-    readonly Subject<string> onNewModuleStartLoading = new();
-    readonly Subject<Unit> onLoadModules = new();
+    readonly GuardedSubject<string> onNewModuleStartLoading = new();
+    readonly GuardedSubject<Unit> onLoadModules = new();
 
     public int ModulesCount { get; private set; }
     public IObservable<string> OnNewModuleStartLoading => onNewModuleStartLoading;

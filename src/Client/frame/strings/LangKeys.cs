@@ -111,6 +111,8 @@ public static class LangKeys
     public const string EVENTS_CHILLAX = "events.chillax";
     public const string EVENTS_COFFEE_BREAK = "events.coffee_break";
     public const string EVENTS_CREATE = "events.create";
+    public const string EVENTS_EVENT_IS_OVER = "events.event_is_over";
+    public const string EVENTS_EVENT_IS_OVER_DESC = "events.event_is_over_desc";
     public const string EVENTS_GARDEN_PARTY = "events.garden_party";
     public const string EVENTS_MY_CRIB = "events.my_crib";
     public const string EVENTS_MY_PLACE = "events.my_place";

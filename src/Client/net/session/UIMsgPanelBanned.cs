@@ -35,6 +35,15 @@ public sealed class UIMsgPanelBanned : AbstractUIPanel
             mayTryAgain ? what + " " + language.GetTextByKey(LangKeys.TRY_AGAIN_ERROR) : what, Ok, null);
     }
 
+    /// <summary>Tells a guest whom the end of an event has put out of its house why they are elsewhere.</summary>
+    public void OpenWithEventOver() => Open(language.GetTextByKey(LangKeys.EVENTS_EVENT_IS_OVER),
+        language.GetTextByKey(LangKeys.EVENTS_EVENT_IS_OVER_DESC), Ok, null);
+
+    /// <summary>Tells the player that someone cannot be reached, in words that do not ask them to try again.</summary>
+    public void OpenWithUnavailable(string? nickname) => Open(language.GetTextByKey(LangKeys.COMMON_LABEL_OOPS_WERE_SO_SORRY),
+        language.GetTextByKey(LangKeys.RACING_NOT_AVAILABLE_USERNAME).Replace("[username]", RichText.Escape(nickname ?? "")),
+        Ok, null);
+
     /// <summary>Whole days, fractions dropped, but never "0 days" for a suspension that is still running.</summary>
     public static string DaysLeft(TimeSpan timeLeft)
     {

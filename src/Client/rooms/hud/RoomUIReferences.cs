@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Glimmerock.Rooms.Hud;
 
 /// <summary>
@@ -5,6 +7,8 @@ namespace Glimmerock.Rooms.Hud;
 /// </summary>
 public sealed class RoomUIReferences : Component
 {
+    const string PrivateMessageRef = "message_";
+
     bool isPublicRoom, isMyRoom;
     int eventType = -1;
 
@@ -170,11 +174,22 @@ public sealed class RoomUIReferences : Component
         Log.Warning($"The room refused: {refused.Reason}");
         After(Wait.EndOfFrame, () =>
         {
-            // One who has blocked the player will not be reached by trying again.
-            if (!refused.IsAnswered)
+            // One who has blocked the player will not be reached by trying again, nor by the chat that was refused.
+            if (refused.IsAnswered)
+                return;
+            if (refused.Reason == "blocked" && PartnerOf(refused) is { } partner)
+                MsgPanelBanned.OpenWithUnavailable(Chat.Unreachable(partner));
+            else
                 ShowUnexpectedError(mayTryAgain: refused.Reason != "blocked");
         });
     }
+
+    /// <summary>A private message's ref names whom it was for; only a private message is refused for a block.</summary>
+    static int? PartnerOf(IncomingEventRoomRefusal refused) =>
+        refused.Reference is { } reference && reference.StartsWith(PrivateMessageRef, StringComparison.Ordinal)
+        && int.TryParse(reference.AsSpan(PrivateMessageRef.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var id)
+            ? id
+            : null;
 
     static void Track(AnalyticsEvent what) => Injection.Require<IAnalyticsSender>().SendAnalytics(what);
 

@@ -10,7 +10,9 @@ public sealed class ExitRoomManager
     readonly SimpleSocketManager socket = SimpleSocketManager.Instance;
     RoomInformation? roomInformationToGo;
 
-    // Also where a close that nobody asked for leads.
+    /// <summary>A leave has been asked for. A close without one means that the world has put the player out.</summary>
+    bool isLeaving;
+
     TYPE_EXIT_ROOM typeExitRoom = TYPE_EXIT_ROOM.GOTO_AVATAR_CUSTOMIZATION;
 
     public ExitRoomManager(CurrentRoom currentRoom, RoomInformation roomInformation)
@@ -51,18 +53,51 @@ public sealed class ExitRoomManager
 
     void Leave(TYPE_EXIT_ROOM destination)
     {
-        typeExitRoom = destination;
+        (typeExitRoom, isLeaving) = (destination, true);
         socket.LeaveChatRoom(currentRoomInformation.RoomName, currentRoomInformation.RoomIdInstance);
     }
 
     void OnLeft(AbstractIncomingSocketEvent record)
     {
         Destroy();
-        if (record is not IncomingEventLeaveRoom { State: SocketEventResult.OPERATION_SUCCEED })
+        if (record is not IncomingEventLeaveRoom { State: SocketEventResult.OPERATION_SUCCEED } left)
             return;
 
         Injection.Get<ILoading>()?.Load(true);
-        ExitTo(PrepareDestination());
+        var isEventOver = left.Reason == IncomingEventLeaveRoom.EventOver;
+        if (!isLeaving && (isEventOver || !currentRoom.IsPublicRoom() && !currentRoom.IsMyRoom()))
+            GoToPublicRoom(isEventOver);
+        else
+            ExitTo(PrepareDestination());
+    }
+
+    /// <summary>
+    /// The world has put the player out of a house: its event is over, or its owner no longer lets them in, which they are not
+    /// told of. They go where everyone may meet, as after signing in, and hear of an event's end once there. Should no public
+    /// room be had, the own house takes them. Any other close that nobody asked for, such as the one that a newer socket of the
+    /// same player brings, still leads to the avatar editor, so that two of the player's games do not take turns at putting
+    /// each other out of a public room.
+    /// </summary>
+    void GoToPublicRoom(bool isEventOver)
+    {
+        Guarded.Raise(OnExitRoom, static h => h());
+        if (isEventOver)
+            RoomJoinManager.TellOnArrivalThatTheEventIsOver();
+
+        var gameData = Injection.Require<IGameData>();
+        Injection.Require<IRoomListEndpoints>().GetFreePublicRoomByType(EnvironmentData.GetPublicIdRoomToJumpAfterLogin())
+            .Subscribe(room => GoTo(room), failure =>
+            {
+                Log.Warning($"No public room could be had: {failure.Message}");
+                GoTo(gameData.GetMyHouseInformation());
+            })
+            .DisposeWith(currentRoom);
+
+        void GoTo(RoomInformation? room)
+        {
+            gameData.SetRoomInformation(room);
+            currentRoom.SwitchTo(GameScenes.GoToRoomScene);
+        }
     }
 
     string PrepareDestination()

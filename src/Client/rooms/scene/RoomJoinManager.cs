@@ -12,6 +12,9 @@ public sealed class RoomJoinManager : Component
     /// <summary>The room that was asked for did not let the player in, which the player hears of once at home.</summary>
     static bool wasTurnedAway;
 
+    /// <summary>An event that the player was at is over, which they hear of in the next room.</summary>
+    static bool eventWasOver;
+
     readonly IGameData gameData = Injection.Require<IGameData>();
     readonly RoomInformation? roomInformation = Injection.Require<IGameData>().GetRoomInformation();
 
@@ -27,9 +30,11 @@ public sealed class RoomJoinManager : Component
     /// <summary>After a connection lost in mid-join, this handler must not take the next visit's reply.</summary>
     protected override void OnDestroyed() => Scenes.Find<SimpleSocketManager>()?.Unsuscribe(SocketEventTypes.JOIN_ROOM, OnReply);
 
+    internal static void TellOnArrivalThatTheEventIsOver() => eventWasOver = true;
+
     static void GiveUp()
     {
-        (ownHouseHasRefused, wasTurnedAway) = (false, false);
+        (ownHouseHasRefused, wasTurnedAway, eventWasOver) = (false, false, false);
         Socket.Disconnect();
         TavixUtils.ConnectionError();
     }
@@ -98,12 +103,19 @@ public sealed class RoomJoinManager : Component
 
         var arrivals = avatars.Avatars.TakeWhile(avatar => avatar != mine).Append(mine)
             .Select(avatar => avatar.Owner.Position.XY()).ToList();
-        if (ArrivalSpot.InTurn(arrivals, WalkGrid.Active) is not { } free)
+
+        // The pets of those who are here come out after this, beside them.
+        var pets = avatars.Avatars.Where(avatar => avatar != mine)
+            .Select(avatar => avatar.avatarPetManager.PetSpot(isOnItsWay: HasPet(avatar.AvatarData)))
+            .OfType<Vector2>().ToList();
+        if (ArrivalSpot.InTurn(arrivals, WalkGrid.Active, pets) is not { } free)
             return;
 
         mine.SetWalkToDestination(free.X, free.Y);
         Socket.SendAvatarMove(room.RoomName, room.RoomIdInstance, free.X, free.Y);
     }
+
+    static bool HasPet(AvatarRoomData member) => member is { PetPrefabName.Length: > 0 } && member.CurrentPetId != 0;
 
     /// <summary>The own house gets a second try. After that there is nowhere left to go.</summary>
     void GoHome()
@@ -127,9 +139,13 @@ public sealed class RoomJoinManager : Component
         Injection.Get<ILoading>()?.Unload();
         Room.SetReady(true);
 
-        // A suspended player is told why by the suspension itself.
+        // A suspended player is told why by the suspension itself. Being turned away says more than the event's end, whose
+        // words are for the public place that the guest was taken to.
         if (wasTurnedAway && Room.IsBuilt && !gameData.GetUserInformation().UserStatus.IsSuspended())
             Room.GetRoomUIReferences().ShowUnexpectedError();
+        else if (eventWasOver && Room.IsBuilt && Room.IsPublicRoom())
+            Room.GetRoomUIReferences().MsgPanelBanned.OpenWithEventOver();
         wasTurnedAway &= !Room.IsBuilt;
+        eventWasOver &= !Room.IsBuilt;
     }
 }

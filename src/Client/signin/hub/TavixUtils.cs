@@ -18,6 +18,9 @@ public static class TavixUtils
         foreach (var key in LocalUserKeys.Secret)
             userInfo[key] = "";
 
+        // What this account did not get to say is not the next one's to show.
+        ChatServices.Unsent.Clear();
+
         ClearInjection();
         Scenes.Load(GameScenes.MainScene);
     }

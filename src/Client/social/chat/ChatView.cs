@@ -9,8 +9,9 @@ public sealed class ChatView : WidgetBase, IChatView
     const string PrivateNameColor = "000000";
 
     readonly Color userMessagesColor = Color.Black;
-    readonly Subject<Unit> onEnabled = new(), onDisabled = new(), onDisposed = new();
+    readonly GuardedSubject<Unit> onEnabled = new(), onDisabled = new(), onDisposed = new();
     readonly List<PrivateChat> privateChatList = [];
+    readonly HashSet<int> unreachable = [];
     (string Username, int UserId) chosenPartner = ("", 0), openPartner = ("", 0);
     Sequence? OnSubmitCoroutine;
 
@@ -44,6 +45,22 @@ public sealed class ChatView : WidgetBase, IChatView
     public int GetPrivateChatUserId() => openPartner.UserId;
 
     public string GetPrivateChatUsername() => openPartner.Username;
+
+    /// <summary>
+    /// The world passes nothing of the player's on to this user, for a block that the player is not told of: their
+    /// conversation closes, and no other opens this visit. Gives their name, where the chat or the room knows it.
+    /// </summary>
+    public string? Unreachable(int userId)
+    {
+        unreachable.Add(userId);
+        var name = new[] { openPartner, chosenPartner }.FirstOrDefault(partner => partner.UserId == userId).Username
+            ?? CurrentRoom.Instance?.Roster?.GetAvatarByUserId($"{userId}")?.AvatarData.Username;
+        if (IsVisible && OnPrivateChat && openPartner.UserId == userId)
+            CloseChat();
+        return name;
+    }
+
+    public bool Reaches(int userId) => !unreachable.Contains(userId);
 
     public bool IsChatOpen(string firebaseUserId) =>
         privateChatList.Exists(chat => chat.IsChatOpen && chat.FirebaseUserId == firebaseUserId);

@@ -7,24 +7,15 @@ public interface IAppleLoginService
     void Init();
 }
 
-/// <summary>Asks the native service for an Apple ID, and pumps its answers once a frame.</summary>
-public sealed class AppleLoginService(IAppleLoginRepository repository) : IAppleLoginService, IDisposable
+/// <summary>Asks the native service for an Apple ID, through the manager that the pump delivers the answers of.</summary>
+public sealed class AppleLoginService(IAppleLoginRepository repository, AppleAnswerPump answers) : IAppleLoginService
 {
-    IAppleAuthManager? manager;
-    Sequence? pump;
-
-    public void Init()
-    {
-        if (manager is not null || !SignInProviders.Apple.IsSupported)
-            return;
-        manager = SignInProviders.Apple.CreateManager();
-        pump = Sequence.Run(Pump(manager));
-    }
+    public void Init() => answers.Init();
 
     public IObservable<AppleData> SignInAndRequestUserData() => Deferred.Run(async () =>
     {
         var rawNonce = new NonceGenerator().GenerateRandomString(NonceGenerator.UsualLength);
-        var credential = await (manager ?? throw new PlatformNotSupportedException("Sign in with Apple is missing."))
+        var credential = await (answers.Manager ?? throw new PlatformNotSupportedException("Sign in with Apple is missing."))
             .Login(rawNonce);
         if (credential is not IAppleIDCredential appleId)
         {
@@ -34,15 +25,4 @@ public sealed class AppleLoginService(IAppleLoginRepository repository) : IApple
         repository.AppleID = appleId.User;
         return AppleData.From(appleId, rawNonce);
     });
-
-    public void Dispose() => pump?.Stop();
-
-    static IEnumerator<Wait> Pump(IAppleAuthManager manager)
-    {
-        while (true)
-        {
-            manager.Update();
-            yield return Wait.NextFrame;
-        }
-    }
 }

@@ -12,6 +12,7 @@ public sealed class AppleLoginModule : IModule
         Injection.Register<IAppleLoginRepository, AppleLoginRepository>();
         Injection.Register<IAppleNonceGenerator, NonceGenerator>();
         Injection.Register<LoginUsingAppleId>();
-        Injection.Require<IAppleLoginService>().Init();
+        Injection.Register<AppleAnswerPump>();
+        Injection.Require<AppleAnswerPump>().Init();
     }
 }

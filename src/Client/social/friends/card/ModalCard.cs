@@ -129,7 +129,8 @@ public sealed class ModalCard : Component
         ShowPlayer(user.username, showsGuest ? "" : user.username, user.friendCount, user.firebaseUid);
         OfferPrivateChat(strangerPrivateChatButton, user.username, user.userID,
             CurrentRoom.Instance?.Roster?.GetAvatarByUserId($"{user.userID}") is not null);
-        (requested ? pendingButton : addFriendButton).SetActive(true);
+        if (ChatView.Reaches(user.userID))
+            (requested ? pendingButton : addFriendButton).SetActive(true);
         ShowRequestSubCard(strangerFooter);
         this.SetActive(true);
 
@@ -139,6 +140,14 @@ public sealed class ModalCard : Component
             SeeingNonGuestAsGuest();
         if (showsGuest)
             SeeingGuest();
+    }
+
+    /// <summary>The world passes nothing of the player's on to this user: the card offers neither a request nor a chat.</summary>
+    public void CloseWaysTo(int userId)
+    {
+        ChatView.Unreachable(userId);
+        foreach (var button in new[] { addFriendButton, pendingButton, strangerPrivateChatButton, privateChatButton })
+            button.SetActive(false);
     }
 
     public void SendRequest()
@@ -216,7 +225,7 @@ public sealed class ModalCard : Component
         ChatView.SetPrivateChatUser(nickname, userId);
 
         // A house has a chat only during an event.
-        button.SetActive(isHere && ChatView.Owner.IsActive);
+        button.SetActive(isHere && ChatView.Owner.IsActive && ChatView.Reaches(userId));
     }
 
     void NameAsGuest() => language.SetTextByKey(username, "guest.user");

@@ -66,7 +66,8 @@ public sealed class FriendsPresenter
     /// <summary>
     /// The world would not do what the player asked, or could not be asked. The player is told so, and the box or card that
     /// waited on the answer closes as its close button would close it. What the world forbids, or does not know of, is not
-    /// worth trying again.
+    /// worth trying again. A user whom the world will pass nothing on to is only not available, and the card's ways to them
+    /// close.
     /// </summary>
     void Refused(bool isWaiting, Exception failure)
     {
@@ -76,6 +77,14 @@ public sealed class FriendsPresenter
             RollBackSection();
         if (CurrentRoom.Instance?.GetRoomUIReferences() is not { } hud)
             return;
+        if (failure is UnreachablePlayerException { User: var unreachable })
+        {
+            view.Card.CloseWaysTo(unreachable.userID);
+            hud.MsgPanelBanned.OpenWithUnavailable(unreachable.username);
+            view.GiveWayTo(hud.MsgPanelBanned);
+            return;
+        }
+
         var isFinal = failure.Message.Contains("HTTP/1.1 403", StringComparison.Ordinal)
             || failure.Message.Contains("HTTP/1.1 404", StringComparison.Ordinal);
         hud.ShowUnexpectedError(mayTryAgain: !isFinal);

@@ -5,8 +5,17 @@ namespace Glimmerock.Social.Friends.Presenter;
 /// </summary>
 sealed class FriendshipCalls(IFriendsWebClient webClient, IFriendsNotificationsServices notifications)
 {
-    public async Task CreateFriendRequest(UserData user) =>
-        Log.Info($"Create friend request response: {await webClient.AddFriendRequest(user)}");
+    public async Task CreateFriendRequest(UserData user)
+    {
+        try
+        {
+            Log.Info($"Create friend request response: {await webClient.AddFriendRequest(user)}");
+        }
+        catch (Exception refusal) when (UnreachablePlayerException.IsBlock(refusal))
+        {
+            throw new UnreachablePlayerException(user, refusal);
+        }
+    }
 
     public async Task AcceptFriendRequest(FriendRequestData request)
     {
@@ -21,15 +30,17 @@ sealed class FriendshipCalls(IFriendsWebClient webClient, IFriendsNotificationsS
     public async Task DeleteFriend(FriendData friend) =>
         Log.Info("Delete friend user response: " + (await webClient.DeleteFriend(friend)).text);
 
-    /// <summary>Also ends the friendship, or withdraws the player's request. It succeeds or fails with the block alone.</summary>
+    /// <summary>
+    /// Then ends the friendship, or withdraws the player's request. It succeeds or fails with the block alone, and a block
+    /// that is refused leaves the friendship and the request as they were.
+    /// </summary>
     public async Task BlockUser(UserData user, UserRelationship relationship)
     {
-        var block = webClient.BlockUser(user).GetAwaiter();
+        Log.Info($"Block user response: {await webClient.BlockUser(user)}");
         if (relationship == UserRelationship.Friends)
             DeleteFriend(user.ToFriendData()).LogFailure();
         else if (relationship == UserRelationship.RequestSent)
             WithdrawRequest(user).LogFailure();
-        Log.Info($"Block user response: {await block}");
     }
 
     public Task ReportUser(UserData user, ReportReasons reason, string? description) =>

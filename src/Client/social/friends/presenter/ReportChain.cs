@@ -14,6 +14,8 @@ sealed class ReportChain(DialogsLayout dialogs, SectionTrail sections, Friendshi
 
     public void PresentReportBox()
     {
+        // A report that the world refused keeps its words for the next try, within this chain.
+        dialogs.OtherReasonField.Text = "";
         buttons.Arm(dialogs.OnBlock, PresentBlockBox);
         buttons.Arm(dialogs.OnReport, () => PresentReasonBox(afterReport: PresentAlsoBlock));
         sections.Enter(ViewSection.StartReportBox);
@@ -50,7 +52,6 @@ sealed class ReportChain(DialogsLayout dialogs, SectionTrail sections, Friendshi
 
     void PresentReportOtherBox()
     {
-        dialogs.OtherReasonField.Text = "";
         buttons.ArmCall(dialogs.OtherReasonButton,
             () => sections.After(calls.ReportUser(user, ReportReasons.other, dialogs.OtherReasonField.Text), PresentDoneBox));
         sections.Enter(ViewSection.OtherBox);

@@ -92,11 +92,24 @@ public sealed class FriendsWebClient(GetFirebaseUid getFirebaseUid, IWebHeadersB
             ["description"] = description ?? "",
         });
 
+    /// <summary>
+    /// The player stops seeing the other at once. Until the world agrees the avatar is only hidden, so that a refusal can undo
+    /// it all and leave the player where they were, able to hold the avatar and try again.
+    /// </summary>
     public IObservable<Unit> BlockUser(UserData userData)
     {
-        gameData.GetUserInformation().AddBlockedPlayer(userData.userID);
-        CurrentRoom.Instance?.Roster?.RemoveAvatar(userData.firebaseUid);
-        return Post(EndPointComplement.BlockUser, "blocked_user", new() { ["user_blocked_id"] = userData.userID });
+        var user = gameData.GetUserInformation();
+        user.AddBlockedPlayer(userData.userID);
+        var shown = CurrentRoom.Instance?.Roster?.GetAvatarById(userData.firebaseUid);
+        shown?.Hide();
+        return Post(EndPointComplement.BlockUser, "blocked_user", new() { ["user_blocked_id"] = userData.userID }).Do(
+            _ => CurrentRoom.Instance?.Roster?.RemoveAvatar(userData.firebaseUid),
+            _ =>
+            {
+                user.GetBlockedPlayers().Remove(userData.userID);
+                if (shown is { Owner.IsDestroyed: false })
+                    shown.Show();
+            });
     }
 
     public async Task<UserData> GetUser(string userFirebaseUid) =>

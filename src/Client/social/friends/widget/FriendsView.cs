@@ -5,7 +5,7 @@ namespace Glimmerock.Social.Friends.Widget;
 /// </summary>
 public sealed class FriendsView : WidgetBase, IFriendsView
 {
-    readonly Subject<Unit> onStart = new();
+    readonly GuardedSubject<Unit> onStart = new();
 
     /// <summary>The player is about to leave for the avatar editor.</summary>
     public static event Action? OnCustomization;
