@@ -13,12 +13,13 @@ public class RacingTests : WorldTest
         await outsider.Refused(topic, "phx_join");
         await outsider.Refused(topic, "user_finish", new { time = "1" });
 
-        await left.Send(topic, "custom_msg", new { actionType = "TrackSeed", message = "1|2" });
+        // A track of one segment, which takes no fewer than 40 steps.
+        await left.Send(topic, "custom_msg", new { actionType = "TrackSeed", message = "010|" });
         await left.Send(topic, "turn_left");
-        await left.Send(topic, "user_finish", new { time = "900" });
+        await left.Send(topic, "user_finish", new { time = "50" });
         await left.Send(topic, "user_finish", new { time = "13000000" });
         foreach (var peer in new[] { left, right })
-            AssertHas(new { actionType = "TrackSeed", message = "1|2", firebase_uid = ada.Uid }, await peer.Next("custom_msg"));
+            AssertHas(new { actionType = "TrackSeed", message = "010|", firebase_uid = ada.Uid }, await peer.Next("custom_msg"));
         AssertHas(new { user_id = ada.Id, user_firebase_uid = ada.Uid }, (await right.Next("turn_left"))["affected_member"]);
         await right.Next("user_finish");
         await left.Quiet();
@@ -26,7 +27,7 @@ public class RacingTests : WorldTest
         await right.Send(topic, "user_finish", new { time = "10000000" });
         await left.Next("user_finish");
         foreach (var peer in new[] { left, right })
-            AssertHas(new { winner_id = ada.Id, user_1_time = 900, user_2_id = bob.Id }, await peer.Next("match_finish"));
+            AssertHas(new { winner_id = ada.Id, user_1_time = 50, user_2_id = bob.Id }, await peer.Next("match_finish"));
 
         var next = (int)(await left.Ask(topic, "play_again", answer: "play_again"))["match_id"]!;
         await right.Next("play_again");
@@ -71,8 +72,8 @@ public class RacingTests : WorldTest
             Assert.Equal(1, World.MatchCount);
         }
 
-        // Matched again and again without ever coming, they are in a few at most.
-        for (var search = 0; search < 20; search++)
+        // Matched again and again without ever coming, they are in a few at most. Each search but the first waits its turn.
+        for (var search = 0; search <= Matches.MostPerPlayer; search++)
         {
             await left.Join($"lobby:racing:{ada.Id}");
             await right.Join($"lobby:racing:{bob.Id}");
@@ -99,7 +100,7 @@ public class RacingTests : WorldTest
         await left.Ask(topic, "custom_msg", new { actionType = "TrackSeed", message = "" }, "custom_msg");
         right.Dispose();
         await left.Next("user_finish");
-        AssertHas(new { winner_id = ada.Id }, await left.Ask(topic, "user_finish", new { time = "5000" }, "match_finish"));
+        AssertHas(new { winner_id = ada.Id }, await left.Ask(topic, "user_finish", new { time = "50" }, "match_finish"));
     }
 
     [Fact]

@@ -5,18 +5,32 @@ sealed class Match
 {
     public const string TopicPrefix = "racing:";
 
-    // The time that a client reports for a kart that never arrived.
+    // The time that a client reports for a kart that never arrived, and for one that was made to finish.
     const int GaveUpTime = 13_000_000;
+    const int ForcedTime = 10_000_000;
+
+    // A time counts the physics steps from the start, 60 a second. No lane of a segment is shorter than 30 (a straight one
+    // is 44) and no kart goes faster than 45 (its top speed is 20, a speed item's 32, and a shove from behind adds 10), so
+    // no segment takes fewer steps than this.
+    const int StepsPerSecond = 60;
+    const int LeastStepsPerSegment = 40;
+
+    // Between the world's relay of the track and a client's start there is the countdown, which more than covers a
+    // client's clock running ahead of ours.
+    static readonly TimeSpan ClockLeeway = TimeSpan.FromSeconds(1);
     const string QuitAction = "QuitMatch";
     const string StartAction = "TrackSeed";
 
     readonly Lock gate = new();
     readonly Racer[] racers;
+    readonly TimeProvider time;
     bool started;
+    long startedAt;
+    int segments;
 
-    public Match(int id, User first, User second, DateTimeOffset created)
+    public Match(int id, User first, User second, DateTimeOffset created, TimeProvider time)
     {
-        (Id, Created, Topic) = (id, created, TopicPrefix + id);
+        (Id, Created, Topic, this.time) = (id, created, TopicPrefix + id, time);
         racers = [new(first), new(second)];
     }
 
@@ -117,18 +131,25 @@ sealed class Match
 
     void Say(Racer racer, string actionType, string message)
     {
-        started |= actionType == StartAction;
+        if (actionType == StartAction && !started)
+        {
+            // The seed holds a group for each segment of the track, each ended by a bar.
+            (started, startedAt) = (true, time.GetTimestamp());
+            segments = message.Split('|', StringSplitOptions.RemoveEmptyEntries).Length;
+        }
+
         racer.HasQuit |= actionType == QuitAction;
         Broadcast("custom_msg", new { actionType, message, firebase_uid = racer.User.Uid });
     }
 
-    // Only the first time counts: a loser reports a second one when its kart is taken off the track.
+    // Only the first time counts: a loser reports a second one when its kart is taken off the track. A time that the track
+    // doesn't allow, or that hasn't passed yet, counts as a kart that never arrived.
     void Finish(Racer racer, int time)
     {
         if (racer.Time is not null)
             return;
 
-        racer.Time = time;
+        racer.Time = time < ForcedTime && !IsPossible(time) ? GaveUpTime : time;
         Tell(racer, "user_finish");
         if (!IsDecided)
             return;
@@ -136,13 +157,17 @@ sealed class Match
         var rival = Rival(racer);
         Broadcast("match_finish", new
         {
-            winner_id = (time < rival.Time ? racer : rival).User.Id,
+            winner_id = (racer.Time < rival.Time ? racer : rival).User.Id,
             user_1_id = racers[0].User.Id,
             user_2_id = racers[1].User.Id,
             user_1_time = racers[0].Time,
             user_2_time = racers[1].Time,
         });
     }
+
+    bool IsPossible(int steps) =>
+        started && steps >= segments * LeastStepsPerSegment
+        && this.time.GetElapsedTime(startedAt) + ClockLeeway >= TimeSpan.FromSeconds(steps / (double)StepsPerSecond);
 
     void Tell(Racer sender, string action) => Rival(sender).Connection?.Send(
         Frame.Write(
