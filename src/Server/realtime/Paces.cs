@@ -69,6 +69,10 @@ sealed class Paces(TimeProvider time)
         return topic.StartsWith("lobby:", StringComparison.Ordinal) ? Kind.Game : Kind.None;
     }
 
+    /// <summary>The most of a kind that one player's sockets have handled over a span.</summary>
+    public static int MostIn(Kind kind, TimeSpan span) =>
+        (int)(Figures[(int)kind].AtOnce + (Figures[(int)kind].PerSecond * span.TotalSeconds));
+
     /// <summary>Takes one of the kind's, and says how long the sender must wait before it is its turn.</summary>
     public TimeSpan Take(Kind kind)
     {
