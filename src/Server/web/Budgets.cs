@@ -19,7 +19,7 @@ sealed class Budgets(TimeProvider time)
     public Budget Mails { get; } = new(perAccount: 10, perAddress: 30, Hour, time);
 
     /// <summary>Receipts from the app stores, each of which a made-up one can mark as spent.</summary>
-    public Budget Receipts { get; } = new(perAccount: 20, perAddress: 60, Hour, time);
+    public Budget Receipts { get; } = new(perAccount: 60, perAddress: 200, Hour, time);
 
     /// <summary>Writes to the cloud store, which only the operator's code makes, and its guesses.</summary>
     public Budget CloudWrites { get; } = new(perAccount: null, perAddress: 200, Hour, time);
