@@ -63,8 +63,9 @@ public class PaceTests : WorldTest
         var most = Flooders * Paces.MostIn(Enum.Parse<Paces.Kind>(kind), FloodTime + TimeSpan.FromSeconds(2));
         var flooded = frames.Count(frame => (string?)frame["event"] == heard
             && (string?)frame["payload"]!["content"] != "still there?");
-        Assert.True(flooded >= 1 && flooded <= most, $"The listener heard {flooded} of {sent} ({report["refused"]!.ToJsonString()}), besides "
-            + string.Join(", ", frames.GroupBy(frame => $"{frame["topic"]} {frame["event"]}").Select(group => $"{group.Count()} {group.Key}")));
+        var besides = frames.GroupBy(frame => $"{frame["event"]}").Select(group => $"{group.Count()} {group.Key}");
+        Assert.True(flooded >= 1 && flooded <= most,
+            $"The listener heard {flooded} of {sent} ({report["refused"]!.ToJsonString()}) and {string.Join(", ", besides)}.");
         Assert.True(sent > 2 * most, $"The flood sent only {sent} frames.");
     }
 }

@@ -123,7 +123,10 @@ public class RacingTests : WorldTest
         await right.Send(topic, "user_finish", new { time = "10000000" });
         await left.Next("user_finish");
         foreach (var peer in new[] { left, right })
-            AssertHas(new { winner_id = bob.Id, user_1_time = 13000000, user_2_time = 10000000 }, await peer.Next("match_finish"));
+        {
+            AssertHas(new { winner_id = bob.Id, user_1_time = 13000000, user_2_time = 10000000 },
+                await peer.Next("match_finish"));
+        }
     }
 
     [Fact]
@@ -164,7 +167,8 @@ public class RacingTests : WorldTest
         await Task.Delay(LobbyChannel.Held);
         var newcomer = await Guest();
         using var looking = await newcomer.Enter($"lobby:racing:{newcomer.Id}");
-        Assert.Equal([sniper.Id, newcomer.Id], (await looking.Next("match"))["users"]!.AsArray().Select(user => (int)user!["id"]!));
+        var paired = (await looking.Next("match"))["users"]!.AsArray().Select(user => (int)user!["id"]!);
+        Assert.Equal([sniper.Id, newcomer.Id], paired);
         sniping.Dispose();
     }
 

@@ -64,9 +64,8 @@ sealed class WorldServices
         TermsApi.Map(routes);
         new UsersApi(users, registration, profiles, sanctions, accounts, Connections, settings).Map(routes);
         new TrackingApi(database, time).Map(routes);
-        new EconomyApi(
-            catalogue, inventory, shop, wallet, new Winnings(database, wallet, time), new GemPacks(database, wallet), budgets.Receipts)
-            .Map(routes);
+        var (winnings, packs) = (new Winnings(database, wallet, time), new GemPacks(database, wallet));
+        new EconomyApi(catalogue, inventory, shop, wallet, winnings, packs, budgets.Receipts).Map(routes);
         new AvatarApi(looks, pets, inventory, shop).Map(routes);
         new RoomsApi(catalogue, rooms, sanctions, Gems).Map(routes);
         new HousesApi(houses, rooms, door, users, sanctions).Map(routes);
