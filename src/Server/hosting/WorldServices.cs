@@ -42,7 +42,7 @@ sealed class WorldServices
 
         var door = new RoomDoor(rooms, users, sanctions, houses, furniture, friendships, blocks, looks, pets, Connections);
         var roomChannel = new RoomChannel(door, furniture, pets, new Chat(users, sanctions, blocks, Connections));
-        var (lobby, racing) = (new LobbyChannel(matches, sanctions, blocks, time), new RacingChannel(matches, sanctions));
+        var (lobby, racing) = (new LobbyChannel(matches, sanctions, blocks, time, log), new RacingChannel(matches, sanctions));
         var channels = new Channels(roomChannel, lobby, racing, matches, Connections);
         Housekeeping = new Housekeeping(
             Connections, channels, sanctions, houses, door, Gems, accounts, database, settings, time, log);

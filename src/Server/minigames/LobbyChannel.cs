@@ -5,7 +5,7 @@ namespace Glimmerock.Server;
 /// waited longest is paired first. A player who was in the lobby a moment ago comes back to the end of the queue and waits
 /// there a while before anyone is paired with them, so that leaving and joining again never jumps ahead of a newcomer.
 /// </summary>
-sealed class LobbyChannel(Matches matches, Sanctions sanctions, Blocks blocks, TimeProvider time)
+sealed class LobbyChannel(Matches matches, Sanctions sanctions, Blocks blocks, TimeProvider time, TextWriter log)
 {
     /// <summary>How long the lobby remembers a player who was in it: a search of the game's lasts 30 seconds.</summary>
     public static readonly TimeSpan Remembered = TimeSpan.FromSeconds(30);
@@ -97,8 +97,16 @@ sealed class LobbyChannel(Matches matches, Sanctions sanctions, Blocks blocks, T
 
     void PairDue()
     {
-        lock (gate)
-            Pair(time.GetTimestamp());
+        try
+        {
+            lock (gate)
+                Pair(time.GetTimestamp());
+        }
+        catch (Exception error)
+        {
+            // Nobody asked, so nobody hears of it: the pair is out of the queue, and their games search again.
+            log.WriteLine($"The lobby couldn't pair its players: {error}");
+        }
     }
 
     /// <summary>Lets go of the players whom the lobby no longer needs to remember. Called under the lock.</summary>

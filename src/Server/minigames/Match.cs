@@ -11,15 +11,16 @@ sealed class Match
 
     // A time counts the physics steps from the start, 60 a second. No lane of a segment is shorter than 30 (a straight one
     // is 44) and no kart goes faster than 45 (its top speed is 20, a speed item's 32, and a shove from behind adds 10), so
-    // no segment takes fewer steps than this.
+    // no segment takes fewer steps than this; the game's kart takes 110 to 132.
     const int StepsPerSecond = 60;
     const int LeastStepsPerSegment = 40;
+
+    const string QuitAction = "QuitMatch";
+    const string StartAction = "TrackSeed";
 
     // Between the world's relay of the track and a client's start there is the countdown, which more than covers a
     // client's clock running ahead of ours.
     static readonly TimeSpan ClockLeeway = TimeSpan.FromSeconds(1);
-    const string QuitAction = "QuitMatch";
-    const string StartAction = "TrackSeed";
 
     readonly Lock gate = new();
     readonly Racer[] racers;
