@@ -59,8 +59,8 @@ public class PaceTests : WorldTest
         Assert.DoesNotContain(frames, frame => (string?)frame["event"] == "phx_close");
         Assert.Contains(frames, frame => (string?)frame["payload"]!["content"] == "still there?");
 
-        // Each flooder was read at its pace: the listener heard a small share of what was sent.
-        var most = Flooders * Paces.MostIn(Enum.Parse<Paces.Kind>(kind), FloodTime + TimeSpan.FromSeconds(2));
+        // Each flooder was read at its pace, also while its sockets closed: the listener heard a small share of what was sent.
+        var most = Flooders * Paces.MostIn(Enum.Parse<Paces.Kind>(kind), FloodTime + TimeSpan.FromSeconds(5));
         var flooded = frames.Count(frame => (string?)frame["event"] == heard
             && (string?)frame["payload"]!["content"] != "still there?");
         var besides = frames.GroupBy(frame => $"{frame["event"]}").Select(group => $"{group.Count()} {group.Key}");

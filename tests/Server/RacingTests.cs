@@ -135,7 +135,7 @@ public class RacingTests : WorldTest
         // From an address of its own, it joins and leaves as fast as the world answers, and goes to none of its matches.
         var sniper = await Guest();
         using var elsewhere = new Wire(World.Address, IPAddress.Parse("127.0.0.5"));
-        var sniping = await elsewhere.Connect(sniper.Token);
+        using var sniping = await elsewhere.Connect(sniper.Token);
         var lobby = $"lobby:racing:{sniper.Id}";
         using var stop = new CancellationTokenSource();
         var rejoining = Task.Run(async () =>
@@ -169,7 +169,6 @@ public class RacingTests : WorldTest
         using var looking = await newcomer.Enter($"lobby:racing:{newcomer.Id}");
         var paired = (await looking.Next("match"))["users"]!.AsArray().Select(user => (int)user!["id"]!);
         Assert.Equal([sniper.Id, newcomer.Id], paired);
-        sniping.Dispose();
     }
 
     [Fact]
