@@ -14,13 +14,12 @@ public class RacingTests : WorldTest
         await outsider.Refused(topic, "phx_join");
         await outsider.Refused(topic, "user_finish", new { time = "1" });
 
-        // A track of one segment, which takes no fewer than 40 steps.
-        await left.Send(topic, "custom_msg", new { actionType = "TrackSeed", message = "010|" });
+        await left.Send(topic, "custom_msg", new { actionType = "TrackSeed", message = "1|2" });
         await left.Send(topic, "turn_left");
-        await left.Send(topic, "user_finish", new { time = "50" });
+        await left.Send(topic, "user_finish", new { time = "900" });
         await left.Send(topic, "user_finish", new { time = "13000000" });
         foreach (var peer in new[] { left, right })
-            AssertHas(new { actionType = "TrackSeed", message = "010|", firebase_uid = ada.Uid }, await peer.Next("custom_msg"));
+            AssertHas(new { actionType = "TrackSeed", message = "1|2", firebase_uid = ada.Uid }, await peer.Next("custom_msg"));
         AssertHas(new { user_id = ada.Id, user_firebase_uid = ada.Uid }, (await right.Next("turn_left"))["affected_member"]);
         await right.Next("user_finish");
         await left.Quiet();
@@ -28,7 +27,7 @@ public class RacingTests : WorldTest
         await right.Send(topic, "user_finish", new { time = "10000000" });
         await left.Next("user_finish");
         foreach (var peer in new[] { left, right })
-            AssertHas(new { winner_id = ada.Id, user_1_time = 50, user_2_id = bob.Id }, await peer.Next("match_finish"));
+            AssertHas(new { winner_id = ada.Id, user_1_time = 900, user_2_id = bob.Id }, await peer.Next("match_finish"));
 
         var next = (int)(await left.Ask(topic, "play_again", answer: "play_again"))["match_id"]!;
         await right.Next("play_again");
@@ -73,7 +72,7 @@ public class RacingTests : WorldTest
             Assert.Equal(1, World.MatchCount);
         }
 
-        // Matched again and again without ever coming, they are in a few at most. Each search but the first waits its turn.
+        // Matched again and again without ever coming, they are in a few at most. Back so soon, each waits its turn.
         for (var search = 0; search <= Matches.MostPerPlayer; search++)
         {
             await left.Join($"lobby:racing:{ada.Id}");
@@ -101,13 +100,13 @@ public class RacingTests : WorldTest
         await left.Ask(topic, "custom_msg", new { actionType = "TrackSeed", message = "" }, "custom_msg");
         right.Dispose();
         await left.Next("user_finish");
-        AssertHas(new { winner_id = ada.Id }, await left.Ask(topic, "user_finish", new { time = "50" }, "match_finish"));
+        AssertHas(new { winner_id = ada.Id }, await left.Ask(topic, "user_finish", new { time = "5000" }, "match_finish"));
     }
 
     [Theory]
     [InlineData(null, "0")] // No track yet: the time of a race that hasn't begun.
     [InlineData("010|010|010|010|010|010|010|010|010|010|010|010|010|010|010|", "500")] // Faster than 15 segments allow.
-    [InlineData("010|", "1200")] // 20 seconds' worth, reported at once.
+    [InlineData("010|010|", "79")] // One step short of the least that two segments take.
     public async Task A_finish_faster_than_the_track_allows_counts_as_a_kart_that_never_arrived(string? seed, string time)
     {
         var (ada, bob) = (await Member("ada"), await Member("bob"));

@@ -11,27 +11,21 @@ sealed class Match
 
     // A time counts the physics steps from the start, 60 a second. No lane of a segment is shorter than 30 (a straight one
     // is 44) and no kart goes faster than 45 (its top speed is 20, a speed item's 32, and a shove from behind adds 10), so
-    // no segment takes fewer steps than this; the game's kart takes 110 to 132.
-    const int StepsPerSecond = 60;
+    // no segment takes fewer steps than this; the game's kart takes 110 to 132. Steps are the game's own time, which a
+    // client may run faster than ours, so they are not held to the time that has passed here.
     const int LeastStepsPerSegment = 40;
 
     const string QuitAction = "QuitMatch";
     const string StartAction = "TrackSeed";
 
-    // Between the world's relay of the track and a client's start there is the countdown, which more than covers a
-    // client's clock running ahead of ours.
-    static readonly TimeSpan ClockLeeway = TimeSpan.FromSeconds(1);
-
     readonly Lock gate = new();
     readonly Racer[] racers;
-    readonly TimeProvider time;
     bool started;
-    long startedAt;
     int segments;
 
-    public Match(int id, User first, User second, DateTimeOffset created, TimeProvider time)
+    public Match(int id, User first, User second, DateTimeOffset created)
     {
-        (Id, Created, Topic, this.time) = (id, created, TopicPrefix + id, time);
+        (Id, Created, Topic) = (id, created, TopicPrefix + id);
         racers = [new(first), new(second)];
     }
 
@@ -135,7 +129,7 @@ sealed class Match
         if (actionType == StartAction && !started)
         {
             // The seed holds a group for each segment of the track, each ended by a bar.
-            (started, startedAt) = (true, time.GetTimestamp());
+            started = true;
             segments = message.Split('|', StringSplitOptions.RemoveEmptyEntries).Length;
         }
 
@@ -144,7 +138,7 @@ sealed class Match
     }
 
     // Only the first time counts: a loser reports a second one when its kart is taken off the track. A time that the track
-    // doesn't allow, or that hasn't passed yet, counts as a kart that never arrived.
+    // doesn't allow, or one before there is a track, counts as a kart that never arrived.
     void Finish(Racer racer, int time)
     {
         if (racer.Time is not null)
@@ -166,9 +160,7 @@ sealed class Match
         });
     }
 
-    bool IsPossible(int steps) =>
-        started && steps >= segments * LeastStepsPerSegment
-        && this.time.GetElapsedTime(startedAt) + ClockLeeway >= TimeSpan.FromSeconds(steps / (double)StepsPerSecond);
+    bool IsPossible(int steps) => started && steps >= segments * LeastStepsPerSegment;
 
     void Tell(Racer sender, string action) => Rival(sender).Connection?.Send(
         Frame.Write(

@@ -112,7 +112,7 @@ sealed class Matches(Connections connections, Users users, Looks looks, TimeProv
                 Forget(theirs[0]);
         }
 
-        var created = new Match(Interlocked.Increment(ref lastId), first, second, time.GetUtcNow(), time)
+        var created = new Match(Interlocked.Increment(ref lastId), first, second, time.GetUtcNow())
         {
             Rematches = new Rematches(RematchesAtOnce, time.GetUtcNow()),
         };
