@@ -2,8 +2,9 @@ namespace Glimmerock.Server;
 
 /// <summary>
 /// How fast one player's sockets may send each kind of message that reaches other players or the disk: that many at once,
-/// and then one for each share of a second. Beyond it the socket is read no faster, so the sender is slowed and nobody
-/// else: what reaches a member of a full room from all the others together stays within what a slow network carries.
+/// and then one for each share of a second, a message of more than a kilobyte counting once for each kilobyte. Beyond it the
+/// socket is read no faster, so the sender is slowed and nobody else: what reaches a member of a full room from all the
+/// others together stays within what a slow network carries.
 /// docs/server.md tells why each figure is what it is.
 /// </summary>
 sealed class Paces(TimeProvider time)
@@ -31,7 +32,7 @@ sealed class Paces(TimeProvider time)
         (5, 1),     // Pet: a pet taken out or sent home, which is stored
         (20, 4),    // Furniture: a piece placed, moved or stored
         (40, 20),   // Drive: a kart's throttle and lane
-        (10, 5),    // RaceMessage: a race's messages, the kart's correction once a second among them
+        (60, 10),   // RaceMessage: a race's messages, the kart's correction once a second of the game's time among them
         (20, 5),    // Game: the lobby, a match's topic and rematches
     ];
 
@@ -73,8 +74,8 @@ sealed class Paces(TimeProvider time)
     public static int MostIn(Kind kind, TimeSpan span) =>
         (int)(Figures[(int)kind].AtOnce + (Figures[(int)kind].PerSecond * span.TotalSeconds));
 
-    /// <summary>Takes one of the kind's, and says how long the sender must wait before it is its turn.</summary>
-    public TimeSpan Take(Kind kind)
+    /// <summary>Takes a message's worth of the kind's, and says how long the sender must wait before it is its turn.</summary>
+    public TimeSpan Take(Kind kind, int bytes)
     {
         if (kind == Kind.None)
             return TimeSpan.Zero;
@@ -84,7 +85,7 @@ sealed class Paces(TimeProvider time)
         {
             var (left, at) = buckets[(int)kind];
             var now = time.GetTimestamp();
-            left = Math.Min(atOnce, left + (time.GetElapsedTime(at, now).TotalSeconds * perSecond)) - 1;
+            left = Math.Min(atOnce, left + (time.GetElapsedTime(at, now).TotalSeconds * perSecond)) - (1 + (bytes / 1024));
             buckets[(int)kind] = (left, now);
 
             // A turn taken ahead is owed: the socket waits until the bucket would have held it.

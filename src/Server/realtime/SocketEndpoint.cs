@@ -99,7 +99,8 @@ sealed class SocketEndpoint(
                 continue;
 
             connection.Heard();
-            if (Read(connection, buffer.AsSpan(0, oversized ? 0 : length)) is { } frame && await TakeTurnAsync(connection, frame))
+            if (Read(connection, buffer.AsSpan(0, oversized ? 0 : length)) is { } frame
+                && await TakeTurnAsync(connection, frame, length))
                 Handle(connection, frame);
 
             if (++frames == MaxFramesPerSecond)
@@ -115,9 +116,9 @@ sealed class SocketEndpoint(
     /// Beyond its kind's pace a frame waits its turn, and so does everything that the socket sends after it. False if the
     /// session ended meanwhile.
     /// </summary>
-    async ValueTask<bool> TakeTurnAsync(Connection connection, Frame frame)
+    async ValueTask<bool> TakeTurnAsync(Connection connection, Frame frame, int bytes)
     {
-        if (connection.Paces.Take(Paces.Of(frame)) is not { Ticks: > 0 } turn)
+        if (connection.Paces.Take(Paces.Of(frame), bytes) is not { Ticks: > 0 } turn)
             return true;
         await Task.Delay(turn, time, stopping);
         return !connection.IsEnded;
