@@ -26,9 +26,9 @@ sealed class Paces(TimeProvider time)
     static readonly (int AtOnce, double PerSecond)[] Figures =
     [
         default,
-        (40, 20),   // Move: a walk or a change of state at each tap
+        (20, 20),   // Move: a walk or a change of state at each tap
         (5, 1),     // Chat: a room's chat lines and whispers
-        (10, 2),    // Room: joins and leaves of rooms, each told to every member
+        (6, 2),     // Room: joins and leaves of rooms, each told to every member
         (5, 1),     // Pet: a pet taken out or sent home, which is stored
         (20, 4),    // Furniture: a piece placed, moved or stored
         (40, 20),   // Drive: a kart's throttle and lane
