@@ -1,11 +1,10 @@
 namespace Glimmerock.Server;
 
 /// <summary>
-/// How fast one player's sockets may send each kind of message that reaches other players or the disk: that many at once,
-/// and then one for each share of a second, a message of more than a kilobyte counting once for each kilobyte. Beyond it the
-/// socket is read no faster, so the sender is slowed and nobody else: what reaches a member of a full room from all the
-/// others together stays within what a slow network carries.
-/// docs/server.md tells why each figure is what it is.
+/// How fast one player's sockets may send each kind of message that reaches other players or the disk: so many at once, and
+/// then so many a second, a message of more than a kilobyte counting once for each kilobyte. Beyond it the socket is read no
+/// faster, so the sender is slowed and nobody else: what reaches a member of a full room from all the others together stays
+/// within what a slow network carries. docs/server.md tells why each figure is what it is.
 /// </summary>
 sealed class Paces(TimeProvider time)
 {
