@@ -18,7 +18,7 @@ public sealed class BudgetTests : WorldTest
 
     int made;
 
-    public static TheoryData<string> Kinds => new() { "sign-up", "report", "friend request", "mail", "cloud write" };
+    public static TheoryData<string> Kinds => new() { "sign-up", "report", "friend request", "mail", "cloud write", "receipt" };
 
     [Theory]
     [MemberData(nameof(Kinds))]
@@ -90,6 +90,12 @@ public sealed class BudgetTests : WorldTest
             case "mail":
                 return (10, 30, (wire, caller) => wire.Send(
                     "POST /api/address-verification-email", new { email = $"{caller!.Name}@example.com" }, caller.Token));
+            case "receipt":
+                // Made up, as anyone may make one: each is new, and marks itself as spent.
+                return (60, 200, (wire, caller) => wire.Send("POST /api/verify-google-purchase", new
+                {
+                    purchase = new { product_id = "store_gems_tier_6", user_id = caller!.Uid, token = $"made-up-{++made:D8}" },
+                }, caller.Token));
             default:
                 return (null, 200, (wire, _) => wire.Send(
                     $"POST /prod/cloud-shared-storage/save-data/Note/k{++made}/1.0?secret-code={Uri.EscapeDataString(CloudCode)}",

@@ -111,5 +111,28 @@ public class EconomyTests : WorldTest
         }
     }
 
+    [Fact]
+    public async Task A_player_in_two_places_at_once_claims_one_gem_of_a_drop_and_the_others_theirs()
+    {
+        // The second socket replaces the first, which may still come into a room of its own, as a second device's would.
+        var (ada, bob) = (await Guest(), await Guest());
+        using var plaza = await ada.Connect();
+        using var park = await ada.Connect();
+        await plaza.Join(PlazaTopic);
+        await park.Join($"room:place-{Park}-1");
+        using var neighbour = await bob.Enter($"room:place-{Park}-1");
+        await park.Next("member_join");
+        World.DropGems();
+        var gems = new List<object>();
+        foreach (var peer in new[] { plaza, park, neighbour })
+            gems.Add(new { token = (string)(await peer.Next("new_gem"))["body"]!["token"]! });
+
+        var (claim, other) = ($"POST /api/users/{ada.Id}/reward-gem", $"POST /api/users/{bob.Id}/reward-gem");
+        AssertHas(new { gems = 1010 }, (await ada.Ok(claim, gems[0]))["data"]);
+        Assert.Equal(409, await ada.Status(claim, gems[1]));
+        AssertHas(new { gems = 1010 }, (await bob.Ok(other, gems[2]))["data"]);
+        AssertHas(new { gems = 1010 }, await ada.Record());
+    }
+
     static string Earn(Player player) => $"POST /api/users/{player.Uid}/gold-earned";
 }

@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using static Glimmerock.Server.Tests.TestCatalogue;
 
 namespace Glimmerock.Server.Tests;
@@ -41,6 +42,44 @@ public class HouseTests : WorldTest
 
         static object Moving(int id, double x, double y, int orientation) =>
             new { room_furniture_id = id, position_x = x, position_y = y, orientation };
+    }
+
+    [Fact]
+    public async Task A_house_holds_a_bounded_number_of_pieces_rugs_too_and_a_visitors_join_reply_stays_small()
+    {
+        var (ada, bob) = (await Member("ada"), await Member("bob"));
+        await Befriend(ada, bob);
+        var rug = await ada.Buy(Rug);
+        await ada.Buy(Rug);
+        using var owner = await ada.Enter(ada.House);
+        var placing = new { inventory_item_id = rug, position_x = 0.5, position_y = 0.0, orientation = 1 };
+        await owner.Ask(ada.House, "set_furniture", placing, "furniture_set");
+
+        // All but one more on the same spot, laid beside the world as a stream of rugs would lay them.
+        var path = Path.Combine(Options.DataFolder, "world", "world.db");
+        using (var database = new SqliteConnection($"Data Source={path};Pooling=False"))
+        {
+            database.Open();
+            using var command = new SqliteCommand(
+                $"""
+                WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < {Furniture.MostPieces - 2})
+                INSERT INTO furniture (inventory_id, x, y, orientation) SELECT {rug}, 0.5, 0, 1 FROM n
+                """,
+                database);
+            command.ExecuteNonQuery();
+        }
+
+        await owner.Ask(ada.House, "set_furniture", placing, "furniture_set");
+        await ada.Buy(Rug);
+        var stored = Stored();
+        AssertHas(new { status = "error", response = new { reason = "house_full" } },
+            await owner.Ask(ada.House, "set_furniture", placing));
+        Assert.True(stored == Stored(), "A refused piece changed what is stored.");
+
+        using var visitor = await bob.Connect();
+        var reply = await visitor.Join(ada.House);
+        Assert.Equal(Furniture.MostPieces, reply["response"]!["furniture"]!.AsArray().Count);
+        Assert.InRange(reply.ToJsonString().Length, 1, 32 * 1024);
     }
 
     [Fact]

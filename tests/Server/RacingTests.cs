@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net;
 
 namespace Glimmerock.Server.Tests;
 
@@ -71,8 +72,8 @@ public class RacingTests : WorldTest
             Assert.Equal(1, World.MatchCount);
         }
 
-        // Matched again and again without ever coming, they are in a few at most.
-        for (var search = 0; search < 20; search++)
+        // Matched again and again without ever coming, they are in a few at most. Back so soon, each waits its turn.
+        for (var search = 0; search <= Matches.MostPerPlayer; search++)
         {
             await left.Join($"lobby:racing:{ada.Id}");
             await right.Join($"lobby:racing:{bob.Id}");
@@ -100,6 +101,73 @@ public class RacingTests : WorldTest
         right.Dispose();
         await left.Next("user_finish");
         AssertHas(new { winner_id = ada.Id }, await left.Ask(topic, "user_finish", new { time = "5000" }, "match_finish"));
+    }
+
+    [Theory]
+    [InlineData(null, "0")] // No track yet: the time of a race that hasn't begun.
+    [InlineData("010|010|010|010|010|010|010|010|010|010|010|010|010|010|010|", "500")] // Faster than 15 segments allow.
+    [InlineData("010|010|", "79")] // One step short of the least that two segments take.
+    public async Task A_finish_faster_than_the_track_allows_counts_as_a_kart_that_never_arrived(string? seed, string time)
+    {
+        var (ada, bob) = (await Member("ada"), await Member("bob"));
+        var (left, right, topic) = await Pair(ada, bob);
+        if (seed is not null)
+        {
+            await left.Ask(topic, "custom_msg", new { actionType = "TrackSeed", message = seed }, "custom_msg");
+            await right.Next("custom_msg");
+        }
+
+        await left.Send(topic, "user_finish", new { time });
+        await right.Next("user_finish");
+        await right.Send(topic, "user_finish", new { time = "10000000" });
+        await left.Next("user_finish");
+        foreach (var peer in new[] { left, right })
+        {
+            AssertHas(new { winner_id = bob.Id, user_1_time = 13000000, user_2_time = 10000000 },
+                await peer.Next("match_finish"));
+        }
+    }
+
+    [Fact]
+    public async Task A_player_who_rejoins_the_lobby_at_full_rate_waits_behind_the_players_who_come_after()
+    {
+        // From an address of its own, it joins and leaves as fast as the world answers, and goes to none of its matches.
+        var sniper = await Guest();
+        using var elsewhere = new Wire(World.Address, IPAddress.Parse("127.0.0.5"));
+        using var sniping = await elsewhere.Connect(sniper.Token);
+        var lobby = $"lobby:racing:{sniper.Id}";
+        using var stop = new CancellationTokenSource();
+        var rejoining = Task.Run(async () =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                await sniping.Send(lobby, "phx_join");
+                await sniping.Send(lobby, "phx_leave");
+                await sniping.Drain();
+            }
+        });
+
+        // Ten players look for a race, two at a time, the second a second after the first: each pair races together.
+        for (var pair = 0; pair < 5; pair++)
+        {
+            var (first, second) = (await Guest(), await Guest());
+            using var left = await first.Enter($"lobby:racing:{first.Id}");
+            await Task.Delay(TimeSpan.FromSeconds(1));
+            using var right = await second.Enter($"lobby:racing:{second.Id}");
+            var users = (await left.Next("match"))["users"]!.AsArray().Select(user => (int)user!["id"]!);
+            Assert.Equal([first.Id, second.Id], users);
+        }
+
+        await stop.CancelAsync();
+        await rejoining;
+
+        // Once it waits as anyone does, a newcomer is paired with it.
+        await sniping.Send(lobby, "phx_join");
+        await Task.Delay(LobbyChannel.Held);
+        var newcomer = await Guest();
+        using var looking = await newcomer.Enter($"lobby:racing:{newcomer.Id}");
+        var paired = (await looking.Next("match"))["users"]!.AsArray().Select(user => (int)user!["id"]!);
+        Assert.Equal([sniper.Id, newcomer.Id], paired);
     }
 
     [Fact]

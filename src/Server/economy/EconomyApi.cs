@@ -1,7 +1,8 @@
 namespace Glimmerock.Server;
 
 /// <summary>The catalogue, the inventory, and all that is bought or earned over HTTP.</summary>
-sealed class EconomyApi(Catalogue catalogue, Inventory inventory, Shop shop, Wallet wallet, Winnings winnings, GemPacks packs)
+sealed class EconomyApi(
+    Catalogue catalogue, Inventory inventory, Shop shop, Wallet wallet, Winnings winnings, GemPacks packs, Budget receipts)
 {
     const int MaxBasket = 100;
 
@@ -45,8 +46,12 @@ sealed class EconomyApi(Catalogue catalogue, Inventory inventory, Shop shop, Wal
     {
         var purchase = call.Body.Object("purchase");
         call.RequireSelf(purchase.Text("user_id"));
-        return call.User.IsGuest
-            ? throw Refusal.Forbidden("guest")
-            : packs.Redeem(call.User.Id, purchase.Text(productMember), purchase.Text(tokenMember));
+        if (call.User.IsGuest)
+            throw Refusal.Forbidden("guest");
+
+        // Each receipt tried, good or not, is one of the caller's: a made-up one stores what marks it as spent.
+        var (productId, token) = (purchase.Text(productMember), purchase.Text(tokenMember));
+        receipts.Spend(call);
+        return packs.Redeem(call.User.Id, productId, token);
     }
 }

@@ -42,7 +42,7 @@ sealed class WorldServices
 
         var door = new RoomDoor(rooms, users, sanctions, houses, furniture, friendships, blocks, looks, pets, Connections);
         var roomChannel = new RoomChannel(door, furniture, pets, new Chat(users, sanctions, blocks, Connections));
-        var (lobby, racing) = (new LobbyChannel(matches, sanctions, blocks), new RacingChannel(matches, sanctions));
+        var (lobby, racing) = (new LobbyChannel(matches, sanctions, blocks, time, log), new RacingChannel(matches, sanctions));
         var channels = new Channels(roomChannel, lobby, racing, matches, Connections);
         Housekeeping = new Housekeeping(
             Connections, channels, sanctions, houses, door, Gems, accounts, database, settings, time, log);
@@ -64,8 +64,8 @@ sealed class WorldServices
         TermsApi.Map(routes);
         new UsersApi(users, registration, profiles, sanctions, accounts, Connections, settings).Map(routes);
         new TrackingApi(database, time).Map(routes);
-        new EconomyApi(catalogue, inventory, shop, wallet, new Winnings(database, wallet, time), new GemPacks(database, wallet))
-            .Map(routes);
+        var (winnings, packs) = (new Winnings(database, wallet, time), new GemPacks(database, wallet));
+        new EconomyApi(catalogue, inventory, shop, wallet, winnings, packs, budgets.Receipts).Map(routes);
         new AvatarApi(looks, pets, inventory, shop).Map(routes);
         new RoomsApi(catalogue, rooms, sanctions, Gems).Map(routes);
         new HousesApi(houses, rooms, door, users, sanctions).Map(routes);

@@ -5,14 +5,23 @@ sealed class Match
 {
     public const string TopicPrefix = "racing:";
 
-    // The time that a client reports for a kart that never arrived.
+    // The time that a client reports for a kart that never arrived, and for one that was made to finish.
     const int GaveUpTime = 13_000_000;
+    const int ForcedTime = 10_000_000;
+
+    // A time counts the physics steps from the start, 60 a second. No lane of a segment is shorter than 30 (a straight one
+    // is 44) and no kart goes faster than 45 (its top speed is 20, a speed item's 32, and a shove from behind adds 10), so
+    // no segment takes fewer steps than this; the game's kart takes 110 to 132. Steps are the game's own time, which a
+    // client may run faster than ours, so they are not held to the time that has passed here.
+    const int LeastStepsPerSegment = 40;
+
     const string QuitAction = "QuitMatch";
     const string StartAction = "TrackSeed";
 
     readonly Lock gate = new();
     readonly Racer[] racers;
     bool started;
+    int segments;
 
     public Match(int id, User first, User second, DateTimeOffset created)
     {
@@ -117,18 +126,25 @@ sealed class Match
 
     void Say(Racer racer, string actionType, string message)
     {
-        started |= actionType == StartAction;
+        if (actionType == StartAction && !started)
+        {
+            // The seed holds a group for each segment of the track, each ended by a bar.
+            started = true;
+            segments = message.Split('|', StringSplitOptions.RemoveEmptyEntries).Length;
+        }
+
         racer.HasQuit |= actionType == QuitAction;
         Broadcast("custom_msg", new { actionType, message, firebase_uid = racer.User.Uid });
     }
 
-    // Only the first time counts: a loser reports a second one when its kart is taken off the track.
+    // Only the first time counts: a loser reports a second one when its kart is taken off the track. A time that the track
+    // doesn't allow, or one before there is a track, counts as a kart that never arrived.
     void Finish(Racer racer, int time)
     {
         if (racer.Time is not null)
             return;
 
-        racer.Time = time;
+        racer.Time = time < ForcedTime && !IsPossible(time) ? GaveUpTime : time;
         Tell(racer, "user_finish");
         if (!IsDecided)
             return;
@@ -136,13 +152,15 @@ sealed class Match
         var rival = Rival(racer);
         Broadcast("match_finish", new
         {
-            winner_id = (time < rival.Time ? racer : rival).User.Id,
+            winner_id = (racer.Time < rival.Time ? racer : rival).User.Id,
             user_1_id = racers[0].User.Id,
             user_2_id = racers[1].User.Id,
             user_1_time = racers[0].Time,
             user_2_time = racers[1].Time,
         });
     }
+
+    bool IsPossible(int steps) => started && steps >= segments * LeastStepsPerSegment;
 
     void Tell(Racer sender, string action) => Rival(sender).Connection?.Send(
         Frame.Write(

@@ -23,6 +23,9 @@ sealed class Connection(WebSocket socket, int userId, string uid, string session
 
     public int UserId => userId;
 
+    /// <summary>What the player's sockets may still send; one player's sockets share them.</summary>
+    public Paces Paces { get; set; } = new(time);
+
     public string Uid => uid;
 
     /// <summary>The sign-in session of the token that opened the socket.</summary>

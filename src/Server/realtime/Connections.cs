@@ -9,7 +9,12 @@ sealed class Connections
     public void Add(Connection connection)
     {
         lock (gate)
-            byUser[connection.UserId] = [.. Of(connection.UserId), connection];
+        {
+            var others = Of(connection.UserId);
+            if (others.Length > 0)
+                connection.Paces = others[0].Paces;
+            byUser[connection.UserId] = [.. others, connection];
+        }
     }
 
     public void Remove(Connection connection)

@@ -99,7 +99,9 @@ sealed class SocketEndpoint(
                 continue;
 
             connection.Heard();
-            Handle(connection, buffer.AsSpan(0, oversized ? 0 : length));
+            if (Read(connection, buffer.AsSpan(0, oversized ? 0 : length)) is { } frame
+                && await TakeTurnAsync(connection, frame, length))
+                Handle(connection, frame);
 
             if (++frames == MaxFramesPerSecond)
             {
@@ -110,29 +112,59 @@ sealed class SocketEndpoint(
         }
     }
 
-    void Handle(Connection connection, ReadOnlySpan<byte> text)
+    /// <summary>
+    /// Beyond its kind's pace a frame waits its turn, and so does everything that the socket sends after it. False if the
+    /// session ended meanwhile.
+    /// </summary>
+    async ValueTask<bool> TakeTurnAsync(Connection connection, Frame frame, int bytes)
     {
-        Frame? frame = null;
+        if (connection.Paces.Take(Paces.Of(frame), bytes) is not { Ticks: > 0 } turn)
+            return true;
+        await Task.Delay(turn, time, stopping);
+        return !connection.IsEnded;
+    }
+
+    /// <summary>The frame, or none once the error reply to one that can't be read is queued.</summary>
+    Frame? Read(Connection connection, ReadOnlySpan<byte> text)
+    {
         try
         {
-            frame = Frame.Parse(text);
-            channels.Handle(connection, frame.Value);
+            return Frame.Parse(text);
         }
         catch (Refusal refusal)
         {
-            connection.Send((frame ?? Frame.Salvage(text)).Error(refusal.Message));
+            connection.Send(Frame.Salvage(text).Error(refusal.Message));
+        }
+        catch (Exception error)
+        {
+            log.WriteLine($"A socket frame couldn't be read: {error}");
+            connection.Send(Frame.Salvage(text).Error("internal_error"));
+        }
+
+        return null;
+    }
+
+    void Handle(Connection connection, Frame frame)
+    {
+        try
+        {
+            channels.Handle(connection, frame);
+        }
+        catch (Refusal refusal)
+        {
+            connection.Send(frame.Error(refusal.Message));
         }
         catch (Exception error) when (Database.IsRefusedByDisk(error))
         {
             // The database tells of a full disk itself; a file that the disk refused is told here, without its stack.
             if (error is IOException)
                 log.WriteLine($"A socket event couldn't write a file: {error.Message}");
-            connection.Send((frame ?? Frame.Salvage(text)).Error(CannotWrite));
+            connection.Send(frame.Error(CannotWrite));
         }
         catch (Exception error)
         {
             log.WriteLine($"A socket event failed: {error}");
-            connection.Send((frame ?? Frame.Salvage(text)).Error("internal_error"));
+            connection.Send(frame.Error("internal_error"));
         }
 
         // Its session ended while the frame was handled: undo what the frame joined.

@@ -6,6 +6,12 @@ namespace Glimmerock.Server;
 /// </summary>
 sealed class Furniture(Database database, Catalogue catalogue, Inventory inventory)
 {
+    /// <summary>
+    /// Pieces in one house, rugs among them: a room that the game's editor has filled holds far fewer, and the furniture of a
+    /// join's reply stays under 30 KB.
+    /// </summary>
+    public const int MostPieces = 200;
+
     public List<Piece> In(int ownerId) =>
     [
         .. from row in database.Query<(int Id, int InventoryId, int ItemId, double X, double Y, int Orientation)>(
@@ -25,7 +31,10 @@ sealed class Furniture(Database database, Catalogue catalogue, Inventory invento
         if (!holding.Item.IsFurniture)
             throw Refusal.Invalid("not_furniture");
 
-        Check(ownerId, holding.Item, pose, except: null);
+        var placed = In(ownerId);
+        if (placed.Count >= MostPieces)
+            throw Refusal.Conflict("house_full");
+        Check(ownerId, holding.Item, pose, placed);
         inventory.TakeOne(holding);
         var id = database.Find<int>(
             "INSERT INTO furniture (inventory_id, x, y, orientation) VALUES (@inventoryId, @X, @Y, @Orientation) RETURNING id",
@@ -35,8 +44,9 @@ sealed class Furniture(Database database, Catalogue catalogue, Inventory invento
 
     public Piece Move(int ownerId, int id, Pose pose) => database.Transact(() =>
     {
-        var piece = Get(ownerId, id);
-        Check(ownerId, piece.Item, pose, except: piece.Id);
+        var placed = In(ownerId);
+        var piece = placed.Find(piece => piece.Id == id) ?? throw Refusal.NotFound();
+        Check(ownerId, piece.Item, pose, placed.Where(other => other.Id != piece.Id));
         database.Execute(
             "UPDATE furniture SET x = @X, y = @Y, orientation = @Orientation WHERE id = @id",
             new { id, pose.X, pose.Y, pose.Orientation });
@@ -54,10 +64,10 @@ sealed class Furniture(Database database, Catalogue catalogue, Inventory invento
         return piece;
     }
 
-    void Check(int ownerId, Item item, Pose pose, int? except)
+    void Check(int ownerId, Item item, Pose pose, IEnumerable<Piece> others)
     {
         var theme = database.Find<int>("SELECT theme_item_id FROM users WHERE id = @ownerId", new { ownerId });
-        catalogue.Floors.Check(catalogue.TemplateOf(theme), item, pose, In(ownerId).Where(piece => piece.Id != except));
+        catalogue.Floors.Check(catalogue.TemplateOf(theme), item, pose, others);
     }
 
     Piece Get(int ownerId, int id) => In(ownerId).Find(piece => piece.Id == id) ?? throw Refusal.NotFound();

@@ -1,6 +1,9 @@
 namespace Glimmerock.Server;
 
-/// <summary>The gems that turn up in public rooms. Everyone who sees one appear can pick it up, once.</summary>
+/// <summary>
+/// The gems that turn up in public rooms. Everyone who sees one appear can pick it up, once; a player in several rooms at
+/// once, by several sockets, picks up one of each drop.
+/// </summary>
 sealed class Gems(RoomDirectory rooms, Wallet wallet, WorldSettings settings, TimeProvider time)
 {
     static readonly TimeSpan Lifetime = TimeSpan.FromSeconds(30);
@@ -24,9 +27,10 @@ sealed class Gems(RoomDirectory rooms, Wallet wallet, WorldSettings settings, Ti
         {
             lastDrop = time.GetUtcNow();
             lying.RemoveAll(gem => gem.Ends <= lastDrop);
+            var claimed = new HashSet<int>();
             foreach (var room in rooms.PublicRooms.Where(room => room.Count > 0))
             {
-                var gem = new Gem(Secret.Create(), room, lastDrop + Lifetime, room.Select(member => member.User.Id));
+                var gem = new Gem(Secret.Create(), room, lastDrop + Lifetime, room.Select(member => member.User.Id), claimed);
                 lying.Add(gem);
                 room.Broadcast("new_gem", new { body = new { token = gem.Token } });
             }
@@ -39,16 +43,18 @@ sealed class Gems(RoomDirectory rooms, Wallet wallet, WorldSettings settings, Ti
         lock (gate)
         {
             var gem = lying.Find(gem => gem.Token == token && gem.Ends > time.GetUtcNow());
-            if (gem is null || !gem.MayClaim.Contains(user.Id))
+            if (gem is null || !gem.MayClaim.Contains(user.Id) || gem.ClaimedInDrop.Contains(user.Id))
                 throw Refusal.Conflict("gem_gone");
 
             // Taken once the reward is stored, so that a write the disk refuses leaves the gem to be claimed again.
             var total = wallet.Add(user.Id, settings.GemReward).Gems;
             gem.MayClaim.Remove(user.Id);
+            gem.ClaimedInDrop.Add(user.Id);
             gem.Room.Broadcast("gem_picked", new { firebase_uid = user.Uid });
             return total;
         }
     }
 
-    sealed record Gem(string Token, Room Room, DateTimeOffset Ends, List<int> MayClaim);
+    /// <summary>The gems of one drop share who has claimed one of them.</summary>
+    sealed record Gem(string Token, Room Room, DateTimeOffset Ends, List<int> MayClaim, HashSet<int> ClaimedInDrop);
 }

@@ -18,6 +18,9 @@ sealed class Budgets(TimeProvider time)
     /// <summary>Every mail that a call asks for, besides the limit of each addressee.</summary>
     public Budget Mails { get; } = new(perAccount: 10, perAddress: 30, Hour, time);
 
+    /// <summary>Receipts from the app stores, each of which a made-up one can mark as spent.</summary>
+    public Budget Receipts { get; } = new(perAccount: 60, perAddress: 200, Hour, time);
+
     /// <summary>Writes to the cloud store, which only the operator's code makes, and its guesses.</summary>
     public Budget CloudWrites { get; } = new(perAccount: null, perAddress: 200, Hour, time);
 }

@@ -50,6 +50,24 @@ public sealed class Peer(ClientWebSocket socket) : IDisposable
         return frames;
     }
 
+    /// <summary>
+    /// Reads no faster than <paramref name="bytesPerSecond"/>, as a slow network would, until the reply to a heartbeat on
+    /// <paramref name="until"/>, which the test sends when it likes. Gives what came before it.
+    /// </summary>
+    public async Task<List<JsonNode>> Trickle(int bytesPerSecond, string until)
+    {
+        var (read, frames, clock) = (0L, new List<JsonNode>(), System.Diagnostics.Stopwatch.StartNew());
+        for (var frame = await Receive(); (string?)frame["topic"] != until; frame = await Receive())
+        {
+            frames.Add(frame);
+            read += frame.ToJsonString().Length;
+            if (TimeSpan.FromSeconds(read / (double)bytesPerSecond) - clock.Elapsed is { Ticks: > 0 } ahead)
+                await Task.Delay(ahead);
+        }
+
+        return frames;
+    }
+
     public async Task<JsonNode> Ask(string topic, string name, object? payload = null, string answer = "phx_reply")
     {
         await Send(topic, name, payload);

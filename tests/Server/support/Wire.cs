@@ -10,7 +10,8 @@ namespace Glimmerock.Server.Tests;
 /// HTTPS and WebSocket connections to one world, trusting its certificate and no other, from the loopback address
 /// <paramref name="from"/> if one is given: the world tells callers apart by their addresses.
 /// </summary>
-public sealed class Wire(WorldAddress address, IPAddress? from = null) : IDisposable
+/// <param name="receiveBuffer">What the system may hold of what has come in, if not as much as it likes.</param>
+public sealed class Wire(WorldAddress address, IPAddress? from = null, int? receiveBuffer = null) : IDisposable
 {
     readonly HttpClient http = new(new SocketsHttpHandler
     {
@@ -20,15 +21,17 @@ public sealed class Wire(WorldAddress address, IPAddress? from = null) : IDispos
             RemoteCertificateValidationCallback = (_, certificate, _, _) =>
                 certificate?.GetCertHashString(HashAlgorithmName.SHA256) == address.Fingerprint,
         },
-        ConnectCallback = from is null ? null : async (context, cancellation) =>
+        ConnectCallback = from is null && receiveBuffer is null ? null : async (context, cancellation) =>
         {
-            var socket = new System.Net.Sockets.Socket(from.AddressFamily, SocketType.Stream, ProtocolType.Tcp)
-            {
-                NoDelay = true,
-            };
+            var socket = from is null
+                ? new System.Net.Sockets.Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true }
+                : new System.Net.Sockets.Socket(from.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+            if (receiveBuffer is { } size)
+                socket.ReceiveBufferSize = size;
             try
             {
-                socket.Bind(new IPEndPoint(from, 0));
+                if (from is not null)
+                    socket.Bind(new IPEndPoint(from, 0));
                 await socket.ConnectAsync(context.DnsEndPoint, cancellation);
                 return new NetworkStream(socket, ownsSocket: true);
             }

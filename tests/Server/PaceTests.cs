@@ -1,0 +1,109 @@
+using System.Diagnostics;
+using System.Net;
+using System.Text.Json.Nodes;
+using Glimmerock.Tests;
+
+namespace Glimmerock.Server.Tests;
+
+/// <summary>Players who send one kind of message as fast as the world reads it, and a slow listener beside them.</summary>
+[Needs(Need.NodeSockets)]
+public class PaceTests : WorldTest
+{
+    // What a phone on a poor network reads, and no more than the system holds of it on the way.
+    const int ListenerBytesPerSecond = 250_000;
+    const int ListenerBuffer = 64 * 1024;
+
+    const int Flooders = 8;
+    static readonly TimeSpan FloodTime = TimeSpan.FromSeconds(10);
+
+    [Theory]
+    [InlineData("rejoin", "member_join", "Room")]
+    [InlineData("chat", "message", "Chat")]
+    [InlineData("whisper", "private_msg", "Chat")]
+    [InlineData("move", "positions_update", "Move")]
+    [InlineData("pet", "player_pet_change", "Pet")]
+    public async Task A_flood_from_another_address_slows_its_senders_and_a_slow_listener_stays_in_its_room(
+        string flood, string heard, string kind)
+    {
+        var listener = await Member("listener");
+        var flooders = new List<Player>();
+        for (var flooder = 0; flooder < Flooders; flooder++)
+            flooders.Add(await Member($"flooder{flooder}"));
+        var eve = await Member("eve");
+
+        // The listener holds an event in its house, where anyone may come. It reads slowly from one address, and an honest
+        // player speaks from another.
+        await listener.Ok($"POST /api/users/{listener.Id}/start-event", new { @event = new { type = 2 } });
+        var room = listener.House;
+        using var slow = new Wire(World.Address, IPAddress.Parse("127.0.0.1"), ListenerBuffer);
+        using var peer = await slow.Connect(listener.Token);
+        Assert.Equal("ok", (string?)(await peer.Join(room))["status"]);
+        using var elsewhere = new Wire(World.Address, IPAddress.Parse("127.0.0.2"));
+        using var honest = await elsewhere.Connect(eve.Token);
+        Assert.Equal("ok", (string?)(await honest.Join(room))["status"]);
+
+        var listening = peer.Trickle(ListenerBytesPerSecond, "caught_up");
+        JsonNode report;
+        await using (var attack = new PaceFlood(World.Address, room, flood, FloodTime, IPAddress.Parse("127.0.0.5"),
+            listener.Id, flooders.ConvertAll(player => player.Token)))
+            report = await attack.Report();
+        var sent = report["sent"]!.AsArray().Sum(count => (int)count!);
+
+        // Once the flooders have gone, what they had queued reaches the listener, and then what the honest player says.
+        var asked = Stopwatch.StartNew();
+        await honest.Send(room, "message", new { content = "still there?", username = "eve", usernameColor = "#000" });
+        Assert.Contains(await honest.Drain(), frame => (string?)frame["payload"]!["content"] == "still there?");
+        await peer.Send("caught_up", "heartbeat");
+        var frames = await listening.WaitAsync(TimeSpan.FromSeconds(60));
+        Assert.True(asked.Elapsed < TimeSpan.FromSeconds(10), $"The listener caught up after {asked.Elapsed}.");
+        Assert.DoesNotContain(frames, frame => (string?)frame["event"] == "phx_close");
+        Assert.Contains(frames, frame => (string?)frame["payload"]!["content"] == "still there?");
+
+        // Each flooder was read at its pace, also while its sockets closed: the listener heard a small share of what was sent.
+        var most = Flooders * Paces.MostIn(Enum.Parse<Paces.Kind>(kind), FloodTime + TimeSpan.FromSeconds(5));
+        var flooded = frames.Count(frame => (string?)frame["event"] == heard
+            && (string?)frame["payload"]!["content"] != "still there?");
+        var besides = frames.GroupBy(frame => $"{frame["event"]}").Select(group => $"{group.Count()} {group.Key}");
+        Assert.True(flooded >= 1 && flooded <= most,
+            $"The listener heard {flooded} of {sent} ({report["refused"]!.ToJsonString()}) and {string.Join(", ", besides)}.");
+        Assert.True(sent > 2 * most, $"The flood sent only {sent} frames.");
+    }
+}
+
+/// <summary>One process of flooding sockets, which stops when the test ends with it.</summary>
+sealed class PaceFlood : IAsyncDisposable
+{
+    readonly Process process;
+    readonly Task<string> errors;
+    readonly TimeSpan span;
+
+    public PaceFlood(WorldAddress world, string topic, string kind, TimeSpan span, IPAddress from, int victimId,
+        IEnumerable<string> tokens)
+    {
+        var script = Path.Combine(AppContext.BaseDirectory, "support", "pace-flood.cjs");
+        process = Tethered.Start(new ProcessStartInfo("node",
+            [script, $"wss://{world.Host}/socket/websocket/", topic, kind, $"{span.TotalSeconds}", $"{from}", $"{victimId}",
+                .. tokens])
+        {
+            RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true,
+        });
+        errors = process.StandardError.ReadToEndAsync();
+        this.span = span;
+    }
+
+    /// <summary>How many frames each socket sent, once the flood is over; the sockets stay open until disposed.</summary>
+    public async Task<JsonNode> Report()
+    {
+        using var patience = new CancellationTokenSource(span + TimeSpan.FromSeconds(30));
+        var line = await process.StandardOutput.ReadLineAsync(patience.Token);
+        return JsonNode.Parse(line ?? throw new InvalidOperationException($"The flood ended early: {await errors}"))!;
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        process.StandardInput.Close();
+        await process.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.True(process.ExitCode == 0, await errors);
+        process.Dispose();
+    }
+}
