@@ -114,6 +114,9 @@ public sealed class BudgetTests : WorldTest
         if (answer.Text.StartsWith("{\"error\"", StringComparison.Ordinal))
         {
             Assert.Equal((400, "TOO_MANY_ATTEMPTS_TRY_LATER"), (answer.Status, answer.Error));
+
+            // Nothing failed, so the words of too many failed sign-ins would mislead whoever reads them.
+            Assert.DoesNotContain("failed login", answer.Text, StringComparison.Ordinal);
             return;
         }
 
