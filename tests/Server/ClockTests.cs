@@ -1,4 +1,7 @@
+using System.Diagnostics;
 using System.Net;
+using Glimmerock.Tests;
+using Microsoft.IdentityModel.JsonWebTokens;
 
 namespace Glimmerock.Server.Tests;
 
@@ -8,7 +11,7 @@ namespace Glimmerock.Server.Tests;
 /// </summary>
 public sealed class ClockTests : WorldTest
 {
-    /// <summary>Minutes. Forward, less than an hour: a whole hour ends every token, as it should, and the sockets with them.</summary>
+    // Minutes. Forward, less than an hour: a whole hour ends every token, as it should, and the sockets with them.
     public static TheoryData<int> Jumps => new() { -60, 50 };
 
     [Theory]
@@ -100,6 +103,83 @@ public sealed class ClockTests : WorldTest
         await bob.Ok(invitations[0], new { });
         Clock.Advance(TimeSpan.FromSeconds(31));
         Assert.Equal(409, await bob.Status(invitations[1], new { }));
+    }
+
+    /// <summary>
+    /// The world in a process of its own, started as its server command starts it, whose wall clock alone is set back an hour
+    /// and then forward again while it runs, as the system's own is set.
+    /// </summary>
+    [NeedsFact(Need.FakeTime)]
+    public async Task A_world_whose_wall_clock_is_set_back_and_forward_an_hour_keeps_its_paces()
+    {
+        await Stop();
+        var (offset, signUp) = (Path.Combine(Options.DataFolder, "clock"), IdentityRoute("accounts:signUp"));
+        File.WriteAllText(Path.Combine(Options.DataFolder, "world", "settings.json"), """{ "GemIntervalSeconds": 2 }""");
+        FakeTime.Set(offset, "+0");
+        var start = new ProcessStartInfo("dotnet",
+            [typeof(Program).Assembly.Location, "world", Options.DataFolder, Options.CatalogueFolder!])
+        { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var (name, value) in FakeTime.Environment(offset))
+            start.Environment[name] = value;
+        using var world = Tethered.Start(start);
+        try
+        {
+            var host = (await world.StandardOutput.ReadLineAsync())!.Split(' ')[^4].TrimEnd('.');
+            var address = new WorldAddress(host, (await world.StandardOutput.ReadLineAsync())!.Split(' ')[^1]);
+            using var wire = new Wire(address);
+            using var spender = new Wire(address, IPAddress.Parse("127.0.0.2"));
+            for (var i = 0; i < 30; i++)
+                (await spender.Send(signUp, new { })).Ok();
+            var (ada, bob, eve) = (await GuestOf(wire), await GuestOf(wire), await GuestOf(wire));
+            var (left, right, topic) = await RacingTests.Pair(ada, bob);
+            for (var round = 1; round < Matches.RematchesAtOnce; round++)
+                topic = await Rematch(left, right, topic);
+            using var plaza = await eve.Enter(PlazaTopic);
+            await plaza.Next("new_gem");
+
+            FakeTime.Set(offset, "-1h");
+            await WallClockIs(wire, TimeSpan.FromHours(-1));
+            (await spender.Send(signUp, new { })).Ok();
+            await Rematch(left, right, topic);
+            await plaza.Drain();
+            var token = (string)(await plaza.Next("new_gem"))["body"]!["token"]!;
+            (await eve.Send($"POST /api/users/{eve.Id}/reward-gem", new { token })).Ok();
+
+            // An address that has spent its sign-ups is not given them back by an hour that did not go by.
+            while ((await spender.Send(signUp, new { })).Status == 200)
+            {
+            }
+
+            FakeTime.Set(offset, "+0");
+            await WallClockIs(wire, TimeSpan.Zero);
+            Assert.Equal("TOO_MANY_ATTEMPTS_TRY_LATER", (await spender.Send(signUp, new { })).Error);
+        }
+        finally
+        {
+            world.Kill();
+            await world.WaitForExitAsync();
+        }
+
+        Assert.Equal("", await world.StandardError.ReadToEndAsync());
+    }
+
+    static async Task<Player> GuestOf(Wire wire)
+    {
+        var player = new Player(wire, (await wire.Send(IdentityRoute("accounts:signUp"), new { })).Ok());
+        return await player.Become("POST /api/guest-user", new { firebase_uid = player.Uid });
+    }
+
+    /// <summary>Waits until the time in the tokens that the world issues is this far from the test's.</summary>
+    static async Task WallClockIs(Wire wire, TimeSpan offset)
+    {
+        for (var waited = Stopwatch.StartNew(); ; await Task.Delay(100))
+        {
+            var token = new JsonWebToken((string)(await wire.Send(IdentityRoute("accounts:signUp"), new { })).Ok()["idToken"]!);
+            var apart = token.IssuedAt - DateTime.UtcNow - offset;
+            if (apart.Duration() < TimeSpan.FromMinutes(1))
+                return;
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(10), $"The world's wall clock is {apart} away from {offset}.");
+        }
     }
 
     /// <summary>Both racers ask to play again, and go on to the match that it makes.</summary>
