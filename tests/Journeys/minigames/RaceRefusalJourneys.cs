@@ -11,16 +11,16 @@ public sealed class RaceRefusalJourneys : Journey
         var both = await this.RacedEachOther();
         var (ana, ben) = (both[0], both[1]);
 
-        // No race is over before the world has given the pair another rematch; with its clock set back, the world sees
+        // No race is over before the world has given the pair another rematch; with its paces turned back, the world sees
         // the rematch asked as soon as the match was made, after the ones that the pair may have at once.
-        Clock.Advance(-TimeSpan.FromMinutes(10));
+        Clock.TurnPacesBack(TimeSpan.FromMinutes(10));
         await ana.Click("Rematch");
         await ana.Until($"{Unexpected} Please try again");
         await ana.Screenshot("minigames/race-rematch-refused");
         Assert.False(await ana.Sees("Waiting for Ben…"));
         await ben.Click("Rematch");
         await ben.Until($"{Unexpected} Please try again");
-        Clock.Advance(TimeSpan.FromMinutes(10));
+        Clock.TurnPacesBack(-TimeSpan.FromMinutes(10));
 
         await Task.WhenAll(both.Select(game => game.Click("SuspensionPanel/Ok")));
         Assert.True(await ana.Sees("You win!"));
