@@ -183,7 +183,6 @@ public class BadInputTests : WorldTest
         var guest = await Guest();
         await Restart(new WorldSettings { SilenceSeconds = 0.5 });
         using var peer = await guest.Connect();
-        Clock.Advance(TimeSpan.FromSeconds(1));
 
         await Assert.ThrowsAsync<WebSocketException>(() => peer.Next("nothing"));
     }

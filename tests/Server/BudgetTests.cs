@@ -120,7 +120,9 @@ public sealed class BudgetTests : WorldTest
             return;
         }
 
-        var wait = Math.Ceiling((Hour / share).TotalSeconds).ToString(CultureInfo.InvariantCulture);
-        Assert.Equal((429, "\"TOO_MANY_ATTEMPTS_TRY_LATER\"", wait), (answer.Status, answer.Text, answer.RetryAfter));
+        // The seconds that the test has taken so far have won back part of one.
+        var whole = Math.Ceiling((Hour / share).TotalSeconds);
+        Assert.Equal((429, "\"TOO_MANY_ATTEMPTS_TRY_LATER\""), (answer.Status, answer.Text));
+        Assert.InRange(int.Parse(answer.RetryAfter!, CultureInfo.InvariantCulture), whole - 10, whole);
     }
 }

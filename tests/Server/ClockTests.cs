@@ -22,6 +22,7 @@ public sealed class ClockTests : WorldTest
         var (left, right, topic) = await RacingTests.Pair(ada, bob);
         for (var round = 0; round < Matches.RematchesAtOnce; round++)
             topic = await Rematch(left, right, topic);
+
         Clock.Set(TimeSpan.FromMinutes(minutes));
         AssertHas(new { response = new { reason = "too_many_rematches" } }, await left.Ask(topic, "play_again"));
         Clock.Advance(Matches.RematchEvery);
