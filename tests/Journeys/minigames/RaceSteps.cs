@@ -27,7 +27,7 @@ public static class RaceSteps
         return both;
     }
 
-    /// <summary>The two racers of <see cref="RacedEachOther"/> ask from their results to play again, and race once more.</summary>
+    /// <summary>The racers of <see cref="RacedEachOther"/> ask from their results to play again, and race once more.</summary>
     public static async Task RaceAgain(this GameClient[] both)
     {
         await both[0].Click("Rematch");
