@@ -18,6 +18,9 @@ public enum Need
     /// Node.js with its ws package, for attacks from processes of their own: ./test.sh names it in GLIMMEROCK_WS.
     /// </summary>
     NodeSockets,
+
+    /// <summary>libfaketime, which ./test.sh installs, to set a process's wall clock apart from its monotonic clock.</summary>
+    FakeTime,
 }
 
 /// <summary>
@@ -41,6 +44,7 @@ public sealed class NeedsAttribute(Need need) : Attribute
             "It needs Xvfb, xdotool and ImageMagick, which ./test.sh installs.",
         Need.NodeSockets when !Directory.Exists(Environment.GetEnvironmentVariable("GLIMMEROCK_WS")) || !OnPath("node") =>
             "It needs Node.js and its ws package, which ./test.sh installs and names in GLIMMEROCK_WS.",
+        Need.FakeTime when FakeTime.Library is null => "It needs libfaketime, which ./test.sh installs.",
         _ => null,
     };
 
@@ -49,6 +53,36 @@ public sealed class NeedsAttribute(Need need) : Attribute
 
     /// <summary>A reason to skip, given where a test can't run; none under CI, where the test then fails on its own.</summary>
     public static string? Skip(string? reason) => IsCI ? null : reason;
+}
+
+/// <summary>The wall clock of a process of a test's own, which the test sets while the process runs.</summary>
+public static class FakeTime
+{
+    const string Name = "libfaketimeMT.so.1";
+
+    /// <summary>The library's thread-safe form, from the system's own library folder or its architecture's one.</summary>
+    public static string? Library { get; } = !OperatingSystem.IsLinux() || !Directory.Exists("/usr/lib") ? null
+        : Directory.EnumerateDirectories("/usr/lib").Prepend("/usr/lib")
+            .Select(folder => Path.Combine(folder, "faketime", Name)).FirstOrDefault(File.Exists);
+
+    /// <summary>
+    /// What a process needs in its environment to read its wall clock from <paramref name="offsetFile"/>, at every reading,
+    /// while its monotonic clock runs untouched, as the system's does when its wall clock is set.
+    /// </summary>
+    public static Dictionary<string, string> Environment(string offsetFile) => new()
+    {
+        ["LD_PRELOAD"] = Library ?? throw new InvalidOperationException("libfaketime is not installed."),
+        ["FAKETIME_TIMESTAMP_FILE"] = offsetFile,
+        ["FAKETIME_NO_CACHE"] = "1",
+        ["FAKETIME_DONT_FAKE_MONOTONIC"] = "1",
+    };
+
+    /// <summary>Sets the wall clock, e.g. "-1h" or "+0", at once: the process never reads half a file.</summary>
+    public static void Set(string offsetFile, string offset)
+    {
+        File.WriteAllText(offsetFile + ".new", offset + "\n");
+        File.Move(offsetFile + ".new", offsetFile, overwrite: true);
+    }
 }
 
 /// <summary>A test that needs what a whole class does not.</summary>

@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace Glimmerock.Platform;
@@ -36,8 +37,10 @@ public sealed record AppSettings
     public required string CreditsUrl { get; init; }
     public required string SupportEmail { get; init; }
 
-    /// <summary>The defaults, overlaid with the profile's own file if it has one.</summary>
-    /// <exception cref="Newtonsoft.Json.JsonException">The profile's file is not a JSON object.</exception>
+    /// <summary>
+    /// The defaults, overlaid with the profile's own file if it has one. The player may have edited that file by hand: one
+    /// that can't be read as settings is set aside, said in the log, and the defaults are used.
+    /// </summary>
     public static AppSettings Load(LaunchOptions launch)
     {
         JObject Parse(string text) => JObject.Parse(text.Replace("{world}", launch.WorldAddress));
@@ -46,9 +49,37 @@ public sealed record AppSettings
         var settings = Parse(defaults.ReadToEnd());
 
         var overrides = Path.Combine(launch.ProfileFolder, FileName);
-        if (File.Exists(overrides))
-            settings.Merge(Parse(File.ReadAllText(overrides)));
+        if (!File.Exists(overrides))
+            return settings.ToObject<AppSettings>()!;
+
+        try
+        {
+            var merged = (JObject)settings.DeepClone();
+            merged.Merge(Parse(File.ReadAllText(overrides)));
+            return merged.ToObject<AppSettings>()!;
+        }
+        catch (JsonException damaged)
+        {
+            Log.Warning($"The settings in {overrides} could not be read, so the defaults are used: {damaged.Message} "
+                + SetAside(overrides));
+        }
+        catch (Exception unreadable) when (unreadable is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The settings in {overrides} could not be read, so the defaults are used: {unreadable.Message}");
+        }
 
         return settings.ToObject<AppSettings>()!;
+    }
+
+    static string SetAside(string path)
+    {
+        try
+        {
+            return $"The file has been kept as {AtomicFile.SetAside(path)}.";
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return $"The file stays where it is, since it could not be renamed: {failure.Message}";
+        }
     }
 }

@@ -50,7 +50,7 @@ public class EconomyTests : WorldTest
         Assert.Equal(200, await ada.Status(Earn(ada), new { gold = 22 }));
         Assert.Equal(200, await ada.Status(Earn(ada), new { gold = 22 }));
 
-        Clock.Advance(TimeSpan.FromMinutes(-30));
+        Clock.Set(TimeSpan.FromMinutes(-30));
         Assert.Equal(400, await ada.Status(Earn(ada), new { gold = 1 }));
         Clock.Advance(TimeSpan.FromSeconds(10));
         Assert.Equal(200, await ada.Status(Earn(ada), new { gold = 16 }));

@@ -19,7 +19,7 @@ public class IdentityTests : WorldTest
             Assert.Equal("INVALID_PASSWORD", (await SignIn("ada@example.com", "wrong")).Error);
         Assert.Equal("TOO_MANY_ATTEMPTS_TRY_LATER", (await SignIn("ada@example.com", Password)).Error);
 
-        Clock.AdvanceAll(TimeSpan.FromMinutes(2));
+        Clock.Advance(TimeSpan.FromMinutes(2));
         (await SignIn("ADA@example.com", Password)).Ok();
         AssertHas(
             new { registered = true, signinMethods = new[] { "password" } },

@@ -203,7 +203,7 @@ public class RacingTests : WorldTest
         }
     }
 
-    static async Task<(Peer Left, Peer Right, string Topic)> Pair(Player first, Player second)
+    internal static async Task<(Peer Left, Peer Right, string Topic)> Pair(Player first, Player second)
     {
         var left = await first.Enter($"lobby:racing:{first.Id}");
         var right = await second.Enter($"lobby:racing:{second.Id}");

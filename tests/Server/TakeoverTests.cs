@@ -145,7 +145,7 @@ public class TakeoverTests : WorldTest
         Assert.Equal(429, await owner.Status($"POST /api/users/{owner.Uid}/validate-password", new { password = Password }));
         (await SignInAt(home, owners[2], Password)).Ok();
 
-        Clock.AdvanceAll(TimeSpan.FromMinutes(5));
+        Clock.Advance(TimeSpan.FromMinutes(5));
         (await SignInAt(stranger, owners[4], Password)).Ok();
     }
 

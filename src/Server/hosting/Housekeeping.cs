@@ -17,7 +17,9 @@ sealed class Housekeeping(
     /// <summary>How long a guest's account waits for its player.</summary>
     public static readonly TimeSpan UnclaimedGuestAge = TimeSpan.FromDays(1);
 
-    DateTimeOffset lastCheckpoint = time.GetUtcNow(), lastSweep = DateTimeOffset.MinValue;
+    // Timestamps of the monotonic clock, which a wall clock set back or forward leaves alone. The first sweep is at once.
+    long lastCheckpoint = time.GetTimestamp();
+    long? lastSweep;
 
     public async Task RunAsync(CancellationToken stopping)
     {
@@ -32,15 +34,15 @@ sealed class Housekeeping(
                 gems.DropIfDue();
                 AnnounceStatuses();
                 houses.TakeEnded().ForEach(door.SeeOutStrangers);
-                if (time.GetUtcNow() - lastCheckpoint >= CheckpointInterval)
+                if (time.GetElapsedTime(lastCheckpoint) >= CheckpointInterval)
                 {
-                    lastCheckpoint = time.GetUtcNow();
+                    lastCheckpoint = time.GetTimestamp();
                     database.Checkpoint();
                 }
 
-                if (time.GetUtcNow() - lastSweep >= SweepInterval)
+                if (lastSweep is not { } swept || time.GetElapsedTime(swept) >= SweepInterval)
                 {
-                    lastSweep = time.GetUtcNow();
+                    lastSweep = time.GetTimestamp();
                     Sweep();
                 }
             }

@@ -27,8 +27,12 @@ static class IdentityErrors
         BadKey => (400, Body(400, BadKey, "badRequest", "INVALID_ARGUMENT")),
         "invalid_json" or "unreadable_body" => (400, Body(400, InvalidJson, "parseError", "INVALID_ARGUMENT")),
         Refusal.CannotWrite => (503, Body(503, Refusal.CannotWrite, "backendError", "UNAVAILABLE")),
-        var code => (400, Body(400, Details.TryGetValue(code, out var detail) ? $"{code} : {detail}" : code, "invalid", null)),
+        _ => (400, Body(400, Described(refusal), "invalid", null)),
     };
+
+    static string Described(Refusal refusal) => (refusal.Detail ?? Details.GetValueOrDefault(refusal.Message)) is { } detail
+        ? $"{refusal.Message} : {detail}"
+        : refusal.Message;
 
     static JsonObject Body(int code, string message, string reason, string? status)
     {

@@ -20,7 +20,9 @@ sealed class ServiceKeys(string source, TimeProvider time, TextWriter log)
     readonly HttpClient http = new() { Timeout = TimeSpan.FromSeconds(10) };
     readonly SemaphoreSlim reading = new(1, 1);
     IReadOnlyList<SecurityKey> keys = [];
-    DateTimeOffset stale = DateTimeOffset.MinValue;
+    // How long the keys are good for, from a timestamp of the monotonic clock: a wall clock set back or forward changes it
+    // not. None are good at first.
+    (long At, TimeSpan For) fresh;
     DateTime fileWritten;
 
     bool IsAddress => Uri.TryCreate(source, UriKind.Absolute, out var address) && address.Scheme is "https" or "http";
@@ -48,13 +50,16 @@ sealed class ServiceKeys(string source, TimeProvider time, TextWriter log)
         try
         {
             if (IsStale())
-                (keys, stale) = await ReadAsync();
+            {
+                (keys, var freshness) = await ReadAsync();
+                fresh = (time.GetTimestamp(), freshness);
+            }
         }
         catch (Exception error) when (error is HttpRequestException or IOException or TaskCanceledException
             or JsonException or FormatException or ArgumentException or System.Security.Cryptography.CryptographicException)
         {
             log.WriteLine($"The identity keys could not be read from {source}: {error.Message}");
-            stale = time.GetUtcNow() + RetryPause;
+            fresh = (time.GetTimestamp(), RetryPause);
         }
         finally
         {
@@ -64,20 +69,20 @@ sealed class ServiceKeys(string source, TimeProvider time, TextWriter log)
         return keys;
     }
 
-    bool IsStale() => time.GetUtcNow() >= stale || !IsAddress && File.GetLastWriteTimeUtc(source) != fileWritten;
+    bool IsStale() => time.GetElapsedTime(fresh.At) >= fresh.For || !IsAddress && File.GetLastWriteTimeUtc(source) != fileWritten;
 
-    async Task<(IReadOnlyList<SecurityKey>, DateTimeOffset)> ReadAsync()
+    async Task<(IReadOnlyList<SecurityKey>, TimeSpan)> ReadAsync()
     {
         if (!IsAddress)
         {
             fileWritten = File.GetLastWriteTimeUtc(source);
-            return (Parse(await File.ReadAllTextAsync(source)), time.GetUtcNow() + DefaultFreshness);
+            return (Parse(await File.ReadAllTextAsync(source)), DefaultFreshness);
         }
 
         using var response = await http.GetAsync(source);
         response.EnsureSuccessStatusCode();
         var freshness = response.Headers.CacheControl?.MaxAge ?? DefaultFreshness;
-        return (Parse(await response.Content.ReadAsStringAsync()), time.GetUtcNow() + freshness);
+        return (Parse(await response.Content.ReadAsStringAsync()), freshness);
     }
 
     static List<SecurityKey> Parse(string text)

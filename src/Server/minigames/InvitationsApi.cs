@@ -28,7 +28,8 @@ sealed class InvitationsApi(
         if (!friendships.AreFriends(hostId, guestId))
             throw Refusal.Forbidden("not_friends");
 
-        var invitation = new Invitation(Interlocked.Increment(ref lastId), hostId, guestId, time.GetUtcNow());
+        var invitation =
+            new Invitation(Interlocked.Increment(ref lastId), hostId, guestId, time.GetUtcNow(), time.GetTimestamp());
         lock (gate)
         {
             open.RemoveAll(other => other.HostId == hostId || HasLapsed(other));
@@ -72,9 +73,11 @@ sealed class InvitationsApi(
         }
     }
 
-    bool HasLapsed(Invitation invitation) => time.GetUtcNow() - invitation.Created > Lifetime;
+    bool HasLapsed(Invitation invitation) => time.GetElapsedTime(invitation.Sent) > Lifetime;
 
-    sealed record Invitation(int Id, int HostId, int GuestId, DateTimeOffset Created)
+    /// <param name="Created">The wall clock's time, which the players are told.</param>
+    /// <param name="Sent">The monotonic clock's timestamp, which its lifetime is counted from.</param>
+    sealed record Invitation(int Id, int HostId, int GuestId, DateTimeOffset Created, long Sent)
     {
         public object ToReply(string status) =>
             Reply.Data(new { id = Id, user_id = HostId, guest_user_id = GuestId, created_at = Created, status });

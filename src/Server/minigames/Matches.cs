@@ -67,8 +67,9 @@ sealed class Matches(Connections connections, Users users, Looks looks, TimeProv
         {
             if (match.Next is null)
             {
-                var now = time.GetUtcNow();
-                var left = Math.Min(RematchesAtOnce, match.Rematches.Left + ((now - match.Rematches.Counted) / RematchEvery));
+                var now = time.GetTimestamp();
+                var left = Math.Min(
+                    RematchesAtOnce, match.Rematches.Left + (time.GetElapsedTime(match.Rematches.Counted, now) / RematchEvery));
                 if (left < 1)
                     throw new Refusal(StatusCodes.Status429TooManyRequests, "too_many_rematches");
                 match.Next = Add(match.Players[0], match.Players[1]);
@@ -114,7 +115,7 @@ sealed class Matches(Connections connections, Users users, Looks looks, TimeProv
 
         var created = new Match(Interlocked.Increment(ref lastId), first, second, time.GetUtcNow())
         {
-            Rematches = new Rematches(RematchesAtOnce, time.GetUtcNow()),
+            Rematches = new Rematches(RematchesAtOnce, time.GetTimestamp()),
         };
         byTopic[created.Topic] = created;
         foreach (var player in created.Players)
@@ -137,5 +138,8 @@ sealed class Matches(Connections connections, Users users, Looks looks, TimeProv
     }
 }
 
-/// <summary>The rematches that a pair may still play at once, as of a time: each match of a chain hands them on.</summary>
-readonly record struct Rematches(double Left, DateTimeOffset Counted);
+/// <summary>
+/// The rematches that a pair may still play at once, as of a timestamp of the monotonic clock: each match of a chain hands
+/// them on.
+/// </summary>
+readonly record struct Rematches(double Left, long Counted);

@@ -10,13 +10,14 @@ sealed class Gems(RoomDirectory rooms, Wallet wallet, WorldSettings settings, Ti
 
     readonly Lock gate = new();
     readonly List<Gem> lying = [];
-    DateTimeOffset lastDrop = time.GetUtcNow();
+    // Timestamps of the monotonic clock, which a wall clock set back or forward leaves alone.
+    long lastDrop = time.GetTimestamp();
 
     public void DropIfDue()
     {
         lock (gate)
         {
-            if (settings.GemIntervalSeconds > 0 && (time.GetUtcNow() - lastDrop).TotalSeconds >= settings.GemIntervalSeconds)
+            if (settings.GemIntervalSeconds > 0 && time.GetElapsedTime(lastDrop).TotalSeconds >= settings.GemIntervalSeconds)
                 Drop();
         }
     }
@@ -25,12 +26,12 @@ sealed class Gems(RoomDirectory rooms, Wallet wallet, WorldSettings settings, Ti
     {
         lock (gate)
         {
-            lastDrop = time.GetUtcNow();
-            lying.RemoveAll(gem => gem.Ends <= lastDrop);
+            lastDrop = time.GetTimestamp();
+            lying.RemoveAll(HasLapsed);
             var claimed = new HashSet<int>();
             foreach (var room in rooms.PublicRooms.Where(room => room.Count > 0))
             {
-                var gem = new Gem(Secret.Create(), room, lastDrop + Lifetime, room.Select(member => member.User.Id), claimed);
+                var gem = new Gem(Secret.Create(), room, lastDrop, room.Select(member => member.User.Id), claimed);
                 lying.Add(gem);
                 room.Broadcast("new_gem", new { body = new { token = gem.Token } });
             }
@@ -42,7 +43,7 @@ sealed class Gems(RoomDirectory rooms, Wallet wallet, WorldSettings settings, Ti
     {
         lock (gate)
         {
-            var gem = lying.Find(gem => gem.Token == token && gem.Ends > time.GetUtcNow());
+            var gem = lying.Find(gem => gem.Token == token && !HasLapsed(gem));
             if (gem is null || !gem.MayClaim.Contains(user.Id) || gem.ClaimedInDrop.Contains(user.Id))
                 throw Refusal.Conflict("gem_gone");
 
@@ -55,6 +56,8 @@ sealed class Gems(RoomDirectory rooms, Wallet wallet, WorldSettings settings, Ti
         }
     }
 
+    bool HasLapsed(Gem gem) => time.GetElapsedTime(gem.Dropped) >= Lifetime;
+
     /// <summary>The gems of one drop share who has claimed one of them.</summary>
-    sealed record Gem(string Token, Room Room, DateTimeOffset Ends, List<int> MayClaim, HashSet<int> ClaimedInDrop);
+    sealed record Gem(string Token, Room Room, long Dropped, List<int> MayClaim, HashSet<int> ClaimedInDrop);
 }

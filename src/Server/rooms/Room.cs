@@ -19,10 +19,10 @@ sealed class Room
     readonly List<Member> members = [];
 
     /// <summary>
-    /// Places handed out and not yet taken, by player, with the time when each lapses. A guest's counts only while the guest
-    /// is online, so that guests made by the hundred, with no socket, hold nothing.
+    /// Places handed out and not yet taken, by player, with the monotonic clock's timestamp when each was given. A guest's
+    /// counts only while the guest is online, so that guests made by the hundred, with no socket, hold nothing.
     /// </summary>
-    readonly Dictionary<int, (DateTimeOffset Lapses, bool IsGuest)> promised = [];
+    readonly Dictionary<int, (long Given, bool IsGuest)> promised = [];
 
     /// <summary>Clients sort replies by looking for "join", "racing" and "minigame" in them, so no id may hold those.</summary>
     public required string InstanceId { get; init; }
@@ -70,7 +70,7 @@ sealed class Room
                 return true;
             if (!promised.ContainsKey(user.Id) && members.Count + Promised() >= Limit)
                 return false;
-            promised[user.Id] = (Time.GetUtcNow() + PromiseLifetime, user.IsGuest);
+            promised[user.Id] = (Time.GetTimestamp(), user.IsGuest);
             return true;
         }
     }
@@ -182,11 +182,11 @@ sealed class Room
     /// <summary>The places kept that count, once the lapsed ones are gone. Called under the lock.</summary>
     int Promised()
     {
-        var now = Time.GetUtcNow();
+        var now = Time.GetTimestamp();
         var count = 0;
-        foreach (var (userId, (lapses, isGuest)) in promised)
+        foreach (var (userId, (given, isGuest)) in promised)
         {
-            if (lapses <= now)
+            if (Time.GetElapsedTime(given, now) >= PromiseLifetime)
                 promised.Remove(userId);
             else if (!isGuest || IsOnline(userId))
                 count++;

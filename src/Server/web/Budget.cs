@@ -16,8 +16,8 @@ sealed class Budget
     public Budget(int? perAccount, int perAddress, TimeSpan period, TimeProvider time)
     {
         this.time = time;
-        accounts = perAccount is { } count ? new Allowance(count, period) : null;
-        addresses = new Allowance(perAddress, period);
+        accounts = perAccount is { } count ? new Allowance(count, period, time) : null;
+        addresses = new Allowance(perAddress, period, time);
     }
 
     /// <summary>
@@ -27,7 +27,8 @@ sealed class Budget
     public void Spend(Call call, Account? caller = null)
     {
         var (address, account) = (call.Source, (caller ?? (call as SignedCall)?.Account)?.Uid);
-        var now = time.GetUtcNow();
+        // Counted on the monotonic clock, which a wall clock set back or forward leaves alone.
+        var now = time.GetTimestamp();
         lock (gate)
         {
             // Neither is spent when the other is out.
@@ -40,18 +41,18 @@ sealed class Budget
     }
 
     /// <summary>A bucket of <paramref name="size"/> for each key, filled again over <paramref name="period"/>.</summary>
-    sealed class Allowance(int size, TimeSpan period)
+    sealed class Allowance(int size, TimeSpan period, TimeProvider time)
     {
         const int FirstSweep = 1024;
 
-        readonly Dictionary<string, (double Left, DateTimeOffset At)> spent = [];
+        readonly Dictionary<string, (double Left, long At)> spent = [];
         int sweepAt = FirstSweep;
 
         TimeSpan Refill => period / size;
 
-        public void Check(string key, DateTimeOffset now) => Left(key, now);
+        public void Check(string key, long now) => Left(key, now);
 
-        public void Spend(string key, DateTimeOffset now)
+        public void Spend(string key, long now)
         {
             spent[key] = (Left(key, now) - 1, now);
 
@@ -68,16 +69,16 @@ sealed class Budget
         }
 
         /// <summary>What the key has left, at least one, or a refusal.</summary>
-        double Left(string key, DateTimeOffset now)
+        double Left(string key, long now)
         {
             var left = Fill(key, now);
             if (left >= 1)
                 return left;
-            throw Refusal.TooMany(retryAfter: Refill * (1 - left));
+            throw Refusal.OverBudget(Refill * (1 - left));
         }
 
-        double Fill(string key, DateTimeOffset now) => spent.TryGetValue(key, out var bucket)
-            ? Math.Min(size, bucket.Left + ((now - bucket.At) / Refill))
+        double Fill(string key, long now) => spent.TryGetValue(key, out var bucket)
+            ? Math.Min(size, bucket.Left + (time.GetElapsedTime(bucket.At, now) / Refill))
             : size;
     }
 }

@@ -11,6 +11,9 @@ sealed class Refusal(int status, string reason) : Exception(reason)
     /// <summary>When the same request may go through, for a refusal that passes.</summary>
     public TimeSpan? RetryAfter { get; private init; }
 
+    /// <summary>What the identity protocol says after the reason, where the reason's usual words would mislead.</summary>
+    public string? Detail { get; private init; }
+
     public static Refusal Invalid(string reason) => new(400, reason);
 
     public static Refusal Unauthorized() => new(401, "Unauthorized");
@@ -27,6 +30,16 @@ sealed class Refusal(int status, string reason) : Exception(reason)
     /// <summary>Clients look for "too_many", in any case.</summary>
     public static Refusal TooMany(TimeSpan? retryAfter = null) =>
         new(429, "TOO_MANY_ATTEMPTS_TRY_LATER") { RetryAfter = retryAfter };
+
+    /// <summary>
+    /// A caller that has spent its share of a kind of request. It is refused as any throttling is, but not in the words of
+    /// failed sign-ins, since nothing failed.
+    /// </summary>
+    public static Refusal OverBudget(TimeSpan retryAfter) => new(429, "TOO_MANY_ATTEMPTS_TRY_LATER")
+    {
+        RetryAfter = retryAfter,
+        Detail = "Too many requests of this kind from this address or account. Try again later.",
+    };
 
     /// <summary>A write that the disk refused, for want of space or because it has turned read-only.</summary>
     public static Refusal DiskRefused() => new(503, CannotWrite) { RetryAfter = DiskRetry };

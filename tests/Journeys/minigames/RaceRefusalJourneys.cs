@@ -5,22 +5,28 @@ public sealed class RaceRefusalJourneys : Journey
 {
     const string Unexpected = "There was an unexpected error.";
 
+    // What the world allows a pair: this many rematches at once, and then one for each span.
+    const int RematchesAtOnce = 3;
+    static readonly TimeSpan RematchEvery = TimeSpan.FromSeconds(10);
+
     [Fact]
     public async Task Racers_who_rematch_faster_than_the_world_allows_are_told_go_back_to_their_results_and_may_ask_again()
     {
+        // No race is over before the world has given the pair another rematch, so the world's paces are held while the
+        // pair plays the rematches that it may have at once; the next one is asked too soon.
+        Clock.HoldPaces();
         var both = await this.RacedEachOther();
         var (ana, ben) = (both[0], both[1]);
+        for (var rematch = 0; rematch < RematchesAtOnce; rematch++)
+            await both.RaceAgain();
 
-        // No race is over before the world has given the pair another rematch; with its clock set back, the world sees
-        // the rematch asked as soon as the match was made, after the ones that the pair may have at once.
-        Clock.Advance(-TimeSpan.FromMinutes(10));
         await ana.Click("Rematch");
         await ana.Until($"{Unexpected} Please try again");
         await ana.Screenshot("minigames/race-rematch-refused");
         Assert.False(await ana.Sees("Waiting for Ben…"));
         await ben.Click("Rematch");
         await ben.Until($"{Unexpected} Please try again");
-        Clock.Advance(TimeSpan.FromMinutes(10));
+        Clock.RunPaces(after: RematchEvery);
 
         await Task.WhenAll(both.Select(game => game.Click("SuspensionPanel/Ok")));
         Assert.True(await ana.Sees("You win!"));

@@ -23,12 +23,26 @@ public static class RaceSteps
     {
         var both = await Task.WhenAll(journey.Searching("Ana"), journey.Searching("Ben"));
         await Task.WhenAll(both.Select(game => game.Click("FindSomeone")));
+        await both.Race();
+        return both;
+    }
+
+    /// <summary>The racers of <see cref="RacedEachOther"/> ask from their results to play again, and race once more.</summary>
+    public static async Task RaceAgain(this GameClient[] both)
+    {
+        await both[0].Click("Rematch");
+        await both[0].Until("Waiting for Ben…");
+        await both[1].Click("Rematch");
+        await both.Race();
+    }
+
+    static async Task Race(this GameClient[] both)
+    {
         await Task.WhenAll(both[0].ChooseKart("blue"), both[1].ChooseKart("yellow"));
         await Task.WhenAll(both.Select(game => game.Until("GO!")));
         await both[0].Do("keydown", "Up");
         await Task.WhenAll(both[0].UntilResults(won: true), both[1].UntilResults(won: false));
         await both[0].Do("keyup", "Up");
-        return both;
     }
 
     /// <summary>From the panel of the controls to the race's loading screen.</summary>

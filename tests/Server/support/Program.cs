@@ -12,7 +12,10 @@ static class Program
             DataFolder = folder,
             Port = 0,
             CatalogueFolder = catalogue,
-            Settings = new WorldSettings { GemIntervalSeconds = 0 },
+            // A test that writes the world's settings file gets those.
+            Settings = File.Exists(Path.Combine(folder, "world", "settings.json"))
+                ? null
+                : new WorldSettings { GemIntervalSeconds = 0 },
         })
         : 2;
 }

@@ -1,26 +1,26 @@
-using System.Diagnostics;
-
 namespace Glimmerock.Server.Tests;
 
 /// <summary>
-/// A wall clock that stands still until a test moves it. Timers and timestamps stay real, but for the time that
-/// <see cref="AdvanceAll"/> adds to both.
+/// A wall clock that stands still until a test moves it, beside a monotonic clock that runs and moves on with it. Timers stay
+/// real.
 /// </summary>
 public sealed class TestClock : TimeProvider
 {
     long ticks = DateTimeOffset.UtcNow.UtcTicks;
-    long ahead;
+    long skipped;
 
     public override DateTimeOffset GetUtcNow() => new(Interlocked.Read(ref ticks), TimeSpan.Zero);
 
-    public override long GetTimestamp() => Stopwatch.GetTimestamp() + Interlocked.Read(ref ahead);
+    public override long GetTimestamp() => base.GetTimestamp() + Interlocked.Read(ref skipped);
 
-    public void Advance(TimeSpan span) => Interlocked.Add(ref ticks, span.Ticks);
-
-    /// <summary>Moves the wall clock and the monotonic one: as if the time had passed, for what measures durations.</summary>
-    public void AdvanceAll(TimeSpan span)
+    /// <summary>Time goes by: both clocks move on.</summary>
+    public void Advance(TimeSpan span)
     {
-        Advance(span);
-        Interlocked.Add(ref ahead, (long)(span.TotalSeconds * Stopwatch.Frequency));
+        ArgumentOutOfRangeException.ThrowIfLessThan(span, TimeSpan.Zero);
+        Interlocked.Add(ref ticks, span.Ticks);
+        Interlocked.Add(ref skipped, (long)(span.TotalSeconds * TimestampFrequency));
     }
+
+    /// <summary>The wall clock is set, back or forward, and no time goes by.</summary>
+    public void Set(TimeSpan by) => Interlocked.Add(ref ticks, by.Ticks);
 }

@@ -26,7 +26,8 @@ public abstract class WorldTest : IAsyncLifetime
         {
             DataFolder = folder,
             CatalogueFolder = Path.Combine(folder, "catalogue"),
-            Settings = new WorldSettings { GemIntervalSeconds = 0 },
+            // The sockets that a test holds open do not beat while it moves the clock on by an hour.
+            Settings = new WorldSettings { GemIntervalSeconds = 0, SilenceSeconds = TimeSpan.FromDays(1).TotalSeconds },
             Time = Clock,
             Log = log,
         };
