@@ -165,7 +165,7 @@ public class BanTests : WorldTest
         }
 
         await Restart();
-        Assert.Contains($"upgraded from version {Schema.Steps.Length - 1} to {Schema.Steps.Length}", Assert.Single(TakeLog()));
+        Assert.Contains($"upgraded from version {Schema.Steps.Length - 2} to {Schema.Steps.Length}", Assert.Single(TakeLog()));
         var sam = await Member("sam");
         AssertHas(new { exists = true }, await sam.Ok("POST /api/username-validation/", new { username = "Bill" }));
         await ada.Ok($"DELETE /api/users/{ada.Id}");

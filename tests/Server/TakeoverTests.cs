@@ -78,6 +78,7 @@ public class TakeoverTests : WorldTest
         }
 
         await Restart();
+        Assert.Contains($"upgraded from version {Schema.Steps.Length - 1} to {Schema.Steps.Length}", Assert.Single(TakeLog()));
         AssertHas(new { users = new[] { new { emailVerified = false } } },
             (await Identity("accounts:lookup", new { idToken = thief.Token })).Ok());
         await Reset("vic@example.com", Password);
