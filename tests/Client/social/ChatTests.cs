@@ -140,15 +140,21 @@ public sealed class ChatTests : RoomTest
     }
 
     [Fact]
-    public void What_a_lost_connection_took_before_it_came_back_shows_as_not_sent_in_the_next_window()
+    public void What_a_lost_connection_took_shows_in_the_next_window_as_not_sent_or_as_perhaps_not_sent()
     {
-        ChatServices.Unsent.Add("earlier");
+        Injection.Clear<ILanguage>();
+        Array.ForEach<IModule>([new LocalStorageService(), new LanguageModule()], module => module.Init());
+        Injection.Require<ILanguage>().AddLanguageFromXML("en", ResourceFolder.ReadText("language/lang_en.xml"));
+        ChatServices.Unsent.AddRange([new("never left", MayHaveGone: false), new("went out", MayHaveGone: true)]);
         Chat.SetActive(false);
         Chat.SetActive(true);
         Step();
-        Assert.EndsWith("<align=right><color=#8A8A8A>text earlier</color>\n", Chat.receivedMessages.Value);
+        Assert.EndsWith("<align=right><color=#8A8A8A>Not sent: never left</color>\n"
+            + "<align=right><color=#8A8A8A>Maybe not sent: went out</color>\n", Chat.receivedMessages.Value);
         Assert.Empty(ChatServices.Unsent);
 
+        // Handed to an open connection, a line may reach a world that has stopped whole once it goes on; one that finds the
+        // connection gone never leaves.
         Chat.ShowChat();
         Chat.userMessage.Focus();
         foreach (var line in new[] { "anyone?", "hi" })
@@ -159,10 +165,12 @@ public sealed class ChatTests : RoomTest
         }
 
         Hear("message", from: 7, "U7", "hi");
-        Socket.Drop();
-        Step();
+        SimpleSocketManager.Instance.Disconnect();
+        Type("late");
+        Press(Key.Enter);
+        Step(3);
         Assert.All(TakeErrors(), error => Assert.EndsWith(" attempting reconection", error));
-        Assert.Equal(["anyone?"], ChatServices.Unsent);
+        Assert.Equal([new("anyone?", MayHaveGone: true), new("late", MayHaveGone: false)], ChatServices.Unsent);
         ChatServices.Unsent.Clear();
     }
 

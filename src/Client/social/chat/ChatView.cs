@@ -149,9 +149,9 @@ public sealed class ChatView : WidgetBase, IChatView
         if (ChatServices.Unsent.Count == 0)
             return;
 
-        var label = Injection.Require<ILanguage>().GetTextByKey(LangKeys.CHAT_NOT_SENT);
-        foreach (var message in ChatServices.Unsent)
-            receivedMessages.Value += ChatLines.Unsent(label, message);
+        var language = Injection.Require<ILanguage>();
+        foreach (var line in ChatServices.Unsent)
+            receivedMessages.Value += ChatLines.Unsent(language.GetTextByKey(line.LabelKey), line.Text);
         ChatServices.Unsent.Clear();
         welcomeMessage.SetActive(false);
     }

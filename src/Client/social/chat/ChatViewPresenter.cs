@@ -2,7 +2,8 @@ namespace Glimmerock.ChatView.Presentation;
 
 /// <summary>
 /// Joins the chat window to the socket. Nothing is logged when it is sent: the server hands every message back to its sender.
-/// What has not come back when the connection is lost is kept, for the next window to show as not sent.
+/// What has not come back when the connection is lost is kept, for the next window to show as not sent, or as perhaps not
+/// sent when it went out on an open connection: a world that was stopped whole reads it when it goes on.
 /// </summary>
 public sealed class ChatViewPresenter
 {
@@ -11,7 +12,7 @@ public sealed class ChatViewPresenter
     readonly IGameData gameData = Injection.Require<IGameData>();
     readonly SimpleSocketManager socket = SimpleSocketManager.Instance;
     readonly CompositeDisposable disposables = [], buttonDisposables = [];
-    readonly List<string> unanswered = [];
+    readonly List<UnsentLine> unanswered = [];
 
     public ChatViewPresenter(IChatView view)
     {
@@ -50,7 +51,7 @@ public sealed class ChatViewPresenter
         if (text.Length == 0 || room is null)
             return;
 
-        unanswered.Add(text);
+        unanswered.Add(new UnsentLine(text, MayHaveGone: socket.IsConnected));
         if (view.OnPrivateChat)
             socket.SendPrivateChat(view.GetPrivateChatUserId(), view.GetPrivateChatUsername(), room.RoomIdInstance, text);
         else
@@ -71,8 +72,9 @@ public sealed class ChatViewPresenter
 
     void Receive(ChatData data, Action<ChatData> log)
     {
-        if (data.firebaseUid == gameData.GetUserInformation().FirebaseId)
-            unanswered.Remove(data.message);
+        if (data.firebaseUid == gameData.GetUserInformation().FirebaseId
+            && unanswered.FindIndex(line => line.Text == data.message) is >= 0 and var answered)
+            unanswered.RemoveAt(answered);
 
         // Blocked players never get an avatar, so this is also where their messages are dropped.
         if (CurrentRoom.Instance?.Roster?.GetAvatarById(data.firebaseUid) is not { } sender)
