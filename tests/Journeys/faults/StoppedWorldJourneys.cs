@@ -121,10 +121,12 @@ public sealed class StoppedWorldJourneys : Journey
         try
         {
             await bob.Say("still there?");
+            await UntilLogged(bob, "Sending: still there?");
+            await bob.Screenshot("net/stopped-host-sending");
             await bob.Until("WorldSilent");
             var told = stopped.Elapsed.TotalSeconds;
             Assert.Contains("counts as lost", await bob.Log());
-            Assert.True(told < 55, $"The other window said so {told:0.0} s after the stop.");
+            Assert.True(told < 60, $"The other window said so {told:0.0} s after the stop.");
             await bob.Screenshot("net/stopped-host");
             Assert.Equal(["The world on this computer isn't answering.",
                 "The game keeps trying, and goes on as soon as it answers.", "Maybe not sent: still there?"],

@@ -87,6 +87,7 @@ public static class LangKeys
     public const string CHAT_CHAT = "chat.chat";
     public const string CHAT_MAYBE_NOT_SENT = "chat.maybe_not_sent";
     public const string CHAT_NOT_SENT = "chat.not_sent";
+    public const string CHAT_SENDING = "chat.sending";
     public const string CHAT_TAP_TO_START_WRITING = "chat.tap_to_start_writing";
     public const string CHAT_WELCOME_TO_THE_CHAT_ROOM = "chat.welcome_to_the_chat_room";
 

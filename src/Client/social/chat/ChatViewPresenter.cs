@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Glimmerock.ChatView.Presentation;
 
 /// <summary>
@@ -7,12 +9,18 @@ namespace Glimmerock.ChatView.Presentation;
 /// </summary>
 public sealed class ChatViewPresenter
 {
+    // A public line that the world has not handed back within this long, as one that has stopped whole leaves it, shows
+    // after the log as on its way until it does, or until the connection counts as lost. On the clock on the wall, as the
+    // socket's patience is: game time stands still in a pause and races in a test.
+    static readonly TimeSpan Overdue = TimeSpan.FromSeconds(2);
+
     readonly IChatView view;
     readonly IChatServices services = new ChatServices();
     readonly IGameData gameData = Injection.Require<IGameData>();
     readonly SimpleSocketManager socket = SimpleSocketManager.Instance;
     readonly CompositeDisposable disposables = [], buttonDisposables = [];
-    readonly List<UnsentLine> unanswered = [];
+    readonly List<UnsentLine> unanswered = [], overdue = [];
+    bool isCleanedUp;
 
     public ChatViewPresenter(IChatView view)
     {
@@ -36,6 +44,7 @@ public sealed class ChatViewPresenter
 
     void CleanUp()
     {
+        isCleanedUp = true;
         socket.Unsuscribe(SocketEventTypes.CHAT_MESSAGE, OnNewMessage);
         socket.Unsuscribe(SocketEventTypes.PRIVATE_CHAT_MESSAGE, OnNewPrivateMessage);
         InputManager.OnTapBubblePrivateChat -= OnTapBubblePrivateChat;
@@ -51,11 +60,27 @@ public sealed class ChatViewPresenter
         if (text.Length == 0 || room is null)
             return;
 
-        unanswered.Add(new UnsentLine(text, MayHaveGone: socket.IsConnected));
+        var line = new UnsentLine(text, MayHaveGone: socket.IsConnected);
+        unanswered.Add(line);
         if (view.OnPrivateChat)
+        {
             socket.SendPrivateChat(view.GetPrivateChatUserId(), view.GetPrivateChatUsername(), room.RoomIdInstance, text);
-        else
-            socket.SendChatMessage(room.RoomName, room.RoomIdInstance, text, view.Username, view.UsernameColor);
+            return;
+        }
+
+        socket.SendChatMessage(room.RoomName, room.RoomIdInstance, text, view.Username, view.UsernameColor);
+        var sent = Stopwatch.GetTimestamp();
+        if (line.MayHaveGone)
+            Sequence.Run(Sequence.After(Wait.Until(() => Stopwatch.GetElapsedTime(sent) >= Overdue), () => MarkOverdue(line)));
+    }
+
+    void MarkOverdue(UnsentLine line)
+    {
+        if (isCleanedUp || !unanswered.Exists(waiting => ReferenceEquals(waiting, line)))
+            return;
+
+        overdue.Add(line);
+        view.ShowWaiting(overdue.ConvertAll(waiting => waiting.Text));
     }
 
     void OnNewMessage(AbstractIncomingSocketEvent incoming)
@@ -74,7 +99,11 @@ public sealed class ChatViewPresenter
     {
         if (data.firebaseUid == gameData.GetUserInformation().FirebaseId
             && unanswered.FindIndex(line => line.Text == data.message) is >= 0 and var answered)
+        {
+            if (overdue.Remove(unanswered[answered]))
+                view.ShowWaiting(overdue.ConvertAll(waiting => waiting.Text));
             unanswered.RemoveAt(answered);
+        }
 
         // Blocked players never get an avatar, so this is also where their messages are dropped.
         if (CurrentRoom.Instance?.Roster?.GetAvatarById(data.firebaseUid) is not { } sender)
@@ -89,6 +118,7 @@ public sealed class ChatViewPresenter
     {
         ChatServices.Unsent.AddRange(unanswered);
         unanswered.Clear();
+        overdue.Clear();
     }
 
     void OnTapBubblePrivateChat(AvatarRoomController avatar)

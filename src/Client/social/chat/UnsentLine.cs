@@ -1,4 +1,4 @@
-namespace Glimmerock.ChatView.Infrastructure;
+namespace Glimmerock.Social.Chat;
 
 /// <summary>A line that the world did not hand back before the connection was lost.</summary>
 /// <param name="MayHaveGone">
