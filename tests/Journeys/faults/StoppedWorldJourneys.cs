@@ -73,7 +73,7 @@ public sealed class StoppedWorldJourneys : Journey
             await ada.Say("still there?");
             await Task.Delay(TimeSpan.FromSeconds(5));
             Signals.Resume(world.Id);
-            await UntilLogged(ada, "still there?");
+            await UntilLogged(ada, "still there?", without: "Sending:");
 
             // A long one: the game gives the world up, and what never came back shows as not sent once she is back.
             await AfterHeartbeat(ada);
@@ -194,15 +194,19 @@ public sealed class StoppedWorldJourneys : Journey
         return world;
     }
 
-    static async Task UntilLogged(GameClient game, string line)
+    /// <param name="without">What the log must no longer show by then.</param>
+    static async Task UntilLogged(GameClient game, string line, string? without = null)
     {
         var limit = Stopwatch.StartNew();
-        while (!(await game.Read("PublicLog")).Contains(line, StringComparison.Ordinal))
+        while (!Shows(await game.Read("PublicLog")))
         {
             Assert.True(limit.Elapsed < TimeSpan.FromSeconds(30),
                 $"The chat never showed \"{line}\":\n{await game.Read("PublicLog")}");
             await Task.Delay(200);
         }
+
+        bool Shows(string log) =>
+            log.Contains(line, StringComparison.Ordinal) && (without is null || !log.Contains(without, StringComparison.Ordinal));
     }
 
     /// <summary>Waits for the world's answer to a heartbeat, the next one going out a whole period later.</summary>
