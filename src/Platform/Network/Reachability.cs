@@ -10,6 +10,7 @@ public sealed class Reachability(LaunchOptions launch)
 
     public bool IsReachable => !FlightMode && (WorldIsOnThisDevice || NetworkInterface.GetIsNetworkAvailable());
 
-    bool WorldIsOnThisDevice =>
+    /// <summary>Whether the world is served on this device, as it is by one of its windows or a server run here.</summary>
+    public bool WorldIsOnThisDevice =>
         Uri.TryCreate("https://" + launch.WorldAddress, UriKind.Absolute, out var world) && world.IsLoopback;
 }

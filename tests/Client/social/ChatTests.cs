@@ -143,15 +143,19 @@ public sealed class ChatTests : RoomTest
     }
 
     [Fact]
-    public void What_a_lost_connection_took_before_it_came_back_shows_as_not_sent_in_the_next_window()
+    public void What_a_lost_connection_took_shows_in_the_next_window_as_not_sent_or_as_perhaps_not_sent()
     {
-        ChatServices.Unsent.Add("earlier");
+        UseEnglish();
+        ChatServices.Unsent.AddRange([new("never left", MayHaveGone: false), new("went out", MayHaveGone: true)]);
         Chat.SetActive(false);
         Chat.SetActive(true);
         Step();
-        Assert.EndsWith("<align=right><color=#8A8A8A>text earlier</color>\n", Chat.receivedMessages.Value);
+        Assert.EndsWith("<align=right><color=#8A8A8A>Not sent: never left</color>\n"
+            + "<align=right><color=#8A8A8A>Maybe not sent: went out</color>\n", Chat.receivedMessages.Value);
         Assert.Empty(ChatServices.Unsent);
 
+        // Handed to an open connection, a line may reach a world that has stopped whole once it goes on; one that finds the
+        // connection gone never leaves.
         Chat.ShowChat();
         Chat.userMessage.Focus();
         foreach (var line in new[] { "anyone?", "hi" })
@@ -162,11 +166,46 @@ public sealed class ChatTests : RoomTest
         }
 
         Hear("message", from: 7, "U7", "hi");
-        Socket.Drop();
-        Step();
+        SimpleSocketManager.Instance.Disconnect();
+        Type("late");
+        Press(Key.Enter);
+        Step(3);
         Assert.All(TakeErrors(), error => Assert.EndsWith(" attempting reconection", error));
-        Assert.Equal(["anyone?"], ChatServices.Unsent);
+        Assert.Equal([new("anyone?", MayHaveGone: true), new("late", MayHaveGone: false)], ChatServices.Unsent);
         ChatServices.Unsent.Clear();
+    }
+
+    [Fact]
+    public void A_line_that_the_world_is_slow_to_hand_back_shows_after_the_log_as_on_its_way_until_it_does()
+    {
+        UseEnglish();
+        Chat.ShowChat();
+        Chat.userMessage.Focus();
+        Hear("message", from: 8, "U8", "hello");
+        var hello = Chat.receivedMessages.Value;
+        Type("still there?");
+        Press(Key.Enter);
+        Step(10);
+        Assert.Equal(hello, Chat.receivedMessages.Value);
+
+        Thread.Sleep(TimeSpan.FromSeconds(2));
+        Step();
+        const string waiting = "<align=right><color=#8A8A8A>Sending: still there?</color>\n";
+        Assert.Equal(hello + waiting, Chat.receivedMessages.Value);
+        Hear("message", from: 9, "U9", "yes");
+        var yes = "<align=left><b><color=#33BCD2FF>U9</color></b>: \nyes\n";
+        Assert.Equal(hello + yes + waiting, Chat.receivedMessages.Value);
+
+        Hear("message", from: 7, "U7", "still there?");
+        Assert.Equal(hello + yes + "<align=right><b><color=#000000FF>U7\n</color></b> still there?\n",
+            Chat.receivedMessages.Value);
+    }
+
+    static void UseEnglish()
+    {
+        Injection.Clear<ILanguage>();
+        Array.ForEach<IModule>([new LocalStorageService(), new LanguageModule()], module => module.Init());
+        Injection.Require<ILanguage>().AddLanguageFromXML("en", ResourceFolder.ReadText("language/lang_en.xml"));
     }
 
     static void Open(int partner)

@@ -51,9 +51,12 @@ public sealed class StoppedWorldJourneys : Journey
         }
     }
 
-    /// <summary>What the player says while the world has stopped goes out once it answers, or is shown as not sent.</summary>
+    /// <summary>
+    /// What the player says while the world has stopped goes out once it answers, or is shown as perhaps not sent: it went
+    /// out on a connection that was open, and the world reads it when it goes on.
+    /// </summary>
     [LinuxFact]
-    public async Task What_is_said_to_a_stopped_world_is_sent_when_it_answers_or_shown_as_not_sent()
+    public async Task What_is_said_to_a_stopped_world_is_sent_when_it_answers_or_shown_as_perhaps_not_sent()
     {
         using var world = await StartWorldAlone();
         try
@@ -70,7 +73,7 @@ public sealed class StoppedWorldJourneys : Journey
             await ada.Say("still there?");
             await Task.Delay(TimeSpan.FromSeconds(5));
             Signals.Resume(world.Id);
-            await UntilLogged(ada, "still there?");
+            await UntilLogged(ada, "still there?", without: "Sending:");
 
             // A long one: the game gives the world up, and what never came back shows as not sent once she is back.
             await AfterHeartbeat(ada);
@@ -81,11 +84,96 @@ public sealed class StoppedWorldJourneys : Journey
             Assert.Contains("counts as lost", await ada.Log());
 
             await ada.UntilRoom("Plaza");
-            await UntilLogged(ada, "Not sent: anyone?");
+            await UntilLogged(ada, "Maybe not sent: anyone?");
         }
         finally
         {
             // A world that is gone already would otherwise hide, behind a signal that missed it, what failed before.
+            if (!world.HasExited)
+                Signals.Resume(world.Id);
+            world.Kill();
+            await world.WaitForExitAsync();
+        }
+    }
+
+    /// <summary>
+    /// Two windows share one world, and the one that hosts it is stopped whole, as a laptop's closed lid leaves it. The other
+    /// gives the world up as it would any, then says on screen that it isn't answering and what may not have reached it,
+    /// instead of loading for as long as the stop lasts. It takes nothing over from the stopped window, which holds the
+    /// database, and comes back with it: the line that it could not be sure of had reached the world.
+    /// </summary>
+    [LinuxFact]
+    public async Task A_stopped_host_is_said_to_be_silent_in_time_and_the_other_window_comes_back_with_it()
+    {
+        await StopWorld();
+        var ada = await LaunchHosting("a", "--slow-replies").EnterPlaza("Ada");
+        var bob = await LaunchHosting("b", "--slow-replies").EnterPlaza("Bob");
+        await ada.UntilStill("Bob");
+        bob.AllowErrors("attempting reconection", "The identity service could not be reached");
+        ada.AllowErrors("attempting reconection");
+        await bob.Do("speed", 1);
+        await bob.Do("patience", 120);
+
+        // Just after an answer, so that the world is given up as late as it can be.
+        await AfterHeartbeat(bob);
+        var stopped = Stopwatch.StartNew();
+        ada.Pause();
+        try
+        {
+            await bob.Say("still there?");
+            await UntilLogged(bob, "Sending: still there?");
+            await bob.Screenshot("net/stopped-host-sending");
+            await bob.Until("WorldSilent");
+            var told = stopped.Elapsed.TotalSeconds;
+            Assert.Contains("counts as lost", await bob.Log());
+            Assert.True(told < 60, $"The other window said so {told:0.0} s after the stop.");
+            await bob.Screenshot("net/stopped-host");
+            Assert.Equal(["The world on this computer isn't answering.",
+                "The game keeps trying, and goes on as soon as it answers.", "Maybe not sent: still there?"],
+                (await bob.Read("WorldSilence")).Split('\n'));
+
+            // However long the stop lasts, the stopped window keeps the world, and the other one says so.
+            await Task.Delay(TimeSpan.FromSeconds(15));
+            Assert.True(await bob.Sees("WorldSilent"));
+        }
+        finally
+        {
+            ada.Resume();
+        }
+
+        var resumed = Stopwatch.StartNew();
+        await bob.UntilRoom("Plaza");
+        Assert.True(resumed.Elapsed.TotalSeconds < 30, $"Back {resumed.Elapsed.TotalSeconds:0.0} s after the host went on.");
+        Assert.False(await bob.Sees("WorldSilent"));
+        await bob.Screenshot("net/stopped-host-after");
+        await UntilLogged(bob, "Maybe not sent: still there?");
+        await UntilLogged(ada, "still there?");
+        await ada.UntilStill("Bob");
+    }
+
+    /// <summary>A game opened while the world on this computer is stopped says so, in every language, until it goes on.</summary>
+    [LinuxTheory]
+    [InlineData("en")]
+    [InlineData("es")]
+    [InlineData("tr")]
+    [InlineData("pt")]
+    public async Task A_game_opened_while_the_world_on_this_computer_is_stopped_says_so_until_it_answers(string language)
+    {
+        using var world = await StartWorldAlone();
+        try
+        {
+            Signals.Pause(world.Id);
+            var game = Launch("ada", "--language", language, "--slow-replies");
+            await game.Until("WorldSilent");
+            await game.Screenshot($"net/silent-world-{language}");
+            Assert.Empty(await game.Do("overflows"));
+
+            Signals.Resume(world.Id);
+            await game.UntilLoginScreen();
+            Assert.False(await game.Sees("WorldSilent"));
+        }
+        finally
+        {
             if (!world.HasExited)
                 Signals.Resume(world.Id);
             world.Kill();
@@ -106,15 +194,19 @@ public sealed class StoppedWorldJourneys : Journey
         return world;
     }
 
-    static async Task UntilLogged(GameClient game, string line)
+    /// <param name="without">What the log must no longer show by then.</param>
+    static async Task UntilLogged(GameClient game, string line, string? without = null)
     {
         var limit = Stopwatch.StartNew();
-        while (!(await game.Read("PublicLog")).Contains(line, StringComparison.Ordinal))
+        while (!Shows(await game.Read("PublicLog")))
         {
             Assert.True(limit.Elapsed < TimeSpan.FromSeconds(30),
                 $"The chat never showed \"{line}\":\n{await game.Read("PublicLog")}");
             await Task.Delay(200);
         }
+
+        bool Shows(string log) =>
+            log.Contains(line, StringComparison.Ordinal) && (without is null || !log.Contains(without, StringComparison.Ordinal));
     }
 
     /// <summary>Waits for the world's answer to a heartbeat, the next one going out a whole period later.</summary>

@@ -114,15 +114,25 @@ public sealed class GameClient
     /// <summary>Stops every thread of the game for a while, as a machine that hangs or a long collection does.</summary>
     public async Task Freeze(TimeSpan length)
     {
-        Signals.Pause(process.Id);
+        Pause();
         try
         {
             await Task.Delay(length);
         }
         finally
         {
-            Signals.Resume(process.Id);
+            Resume();
         }
+    }
+
+    /// <summary>Stops every thread of the game until <see cref="Resume"/>, as a laptop's closed lid does.</summary>
+    public void Pause() => Signals.Pause(process.Id);
+
+    /// <summary>Lets a paused game go on; one that has ended is left alone.</summary>
+    public void Resume()
+    {
+        if (!process.HasExited)
+            Signals.Resume(process.Id);
     }
 
     /// <summary>Ends the process with no chance to save.</summary>

@@ -66,6 +66,11 @@ public sealed class LinuxFactAttribute : FactAttribute
     public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "It needs Linux.";
 }
 
+public sealed class LinuxTheoryAttribute : TheoryAttribute
+{
+    public LinuxTheoryAttribute() => Skip = OperatingSystem.IsLinux() ? null : "It needs Linux.";
+}
+
 /// <summary>A test that works a window on a <see cref="VirtualScreen"/>.</summary>
 public sealed class ScreenFactAttribute : FactAttribute
 {

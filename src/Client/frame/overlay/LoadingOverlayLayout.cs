@@ -29,7 +29,9 @@ static class LoadingOverlayLayout
             Ui.Area("SpinnerSlot", 40, 40, Unseen(Ui.Spinner(40, Color.White)).As(out var spinner))
                 .Anchor(Anchors.BottomRight, -244, 36));
 
-        return Ui.Screen("Loading", CanvasOrder.Loading, container.Inactive()).With(new LoadingBehaviour
+        // The world's silence is told over the start-up screen too, so it stands beside the overlay rather than in it.
+        var silence = WorldSilenceLayout.Build();
+        return Ui.Screen("Loading", CanvasOrder.Loading, container.Inactive(), silence).With(new LoadingBehaviour
         {
             PicturesList = [Art.Get("backdrops/loading"), Art.Get("backdrops/sunset"), Art.Get("backdrops/night")],
             Container = container, BlackBgImage = black, Image1 = first, Image2 = second,

@@ -85,7 +85,9 @@ public static class LangKeys
     public const string AUTH_YOU_ARE_ABOUT_TO_EXIT_REGISTRATION = "auth.you_are_about_to_exit_registration";
 
     public const string CHAT_CHAT = "chat.chat";
+    public const string CHAT_MAYBE_NOT_SENT = "chat.maybe_not_sent";
     public const string CHAT_NOT_SENT = "chat.not_sent";
+    public const string CHAT_SENDING = "chat.sending";
     public const string CHAT_TAP_TO_START_WRITING = "chat.tap_to_start_writing";
     public const string CHAT_WELCOME_TO_THE_CHAT_ROOM = "chat.welcome_to_the_chat_room";
 
@@ -98,7 +100,9 @@ public static class LangKeys
     public const string COMMON_LABEL_OK = "common.label.ok";
     public const string COMMON_LABEL_OOPS_WERE_SO_SORRY = "common.label.oops_were_so_sorry";
     public const string COMMON_LABEL_STAY_HERE = "common.label.stay_here";
+    public const string COMMON_LABEL_STILL_TRYING = "common.label.still_trying";
     public const string COMMON_LABEL_THERE_WAS_AN_UNEXPECTED_ERROR = "common.label.there_was_an_unexpected_error";
+    public const string COMMON_LABEL_WORLD_NOT_ANSWERING = "common.label.world_not_answering";
     public const string TRY_AGAIN_ERROR = "common.try.again.continue.error";
     public const string UPDATE = "common.update";
     public const string UPDATE_GAME = "common.update.glimmerock";

@@ -41,6 +41,8 @@ public sealed class ConnectionErrorScreen : Component
             yield break;
         }
 
+        // Without a network this screen tells what is wrong.
+        WorldSilence.Ended();
         loading?.Unload();
         yield return Wait.NextFrame;
         invisibleButtonCount = 0;

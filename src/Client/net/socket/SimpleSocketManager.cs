@@ -226,6 +226,7 @@ public class SimpleSocketManager : GenericSingleton<SimpleSocketManager>, ISimpl
         var silence = Stopwatch.GetElapsedTime(lastHeard).TotalSeconds;
         Log.Warning($"The real-time server has not answered a heartbeat for {waited:0.0} s, and has said nothing for "
             + $"{silence:0.0} s: the connection counts as lost.");
+        WorldSilence.Began();
         OnCloseSocket();
     }
 
@@ -243,6 +244,7 @@ public class SimpleSocketManager : GenericSingleton<SimpleSocketManager>, ISimpl
         heartbeat?.Stop();
         unansweredFor = null;
         lastHeard = Stopwatch.GetTimestamp();
+        WorldSilence.Ended();
         heartbeat = Run(SendHeartbeat());
     }
 

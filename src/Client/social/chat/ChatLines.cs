@@ -7,7 +7,7 @@ public static class ChatLines
     public static string Own(string color, string name, string message) =>
         $"<align=right><b><color=#{color}>{RichText.Escape(name)}\n</color></b> {RichText.Escape(message)}\n";
 
-    /// <param name="label">"Not sent:" in the player's language.</param>
+    /// <param name="label">"Not sent:", "Maybe not sent:" or "Sending:", in the player's language.</param>
     public static string Unsent(string label, string message) =>
         $"<align=right><color=#8A8A8A>{RichText.Escape(label)} {RichText.Escape(message)}</color>\n";
 

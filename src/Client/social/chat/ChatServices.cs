@@ -21,9 +21,9 @@ public sealed class ChatServices : IChatServices
 
     /// <summary>
     /// What the player sent that the world had not handed back when the connection was lost, which the next chat window
-    /// shows as not sent.
+    /// shows as not sent, or as perhaps not sent.
     /// </summary>
-    public static List<string> Unsent { get; } = [];
+    public static List<UnsentLine> Unsent { get; } = [];
 
     /// <summary>The saved log has been restored once, and goes with the next restore.</summary>
     public static bool ClearHistory { get; set; }

@@ -15,6 +15,9 @@ public sealed class ChatView : WidgetBase, IChatView
     (string Username, int UserId) chosenPartner = ("", 0), openPartner = ("", 0);
     Sequence? OnSubmitCoroutine;
 
+    // What the public log ends with while the world has not handed the player's lines back.
+    string waiting = "";
+
     public static event Action? OnCloseChat;
 
     public required SceneObject chatUI { get; init; }
@@ -101,13 +104,21 @@ public sealed class ChatView : WidgetBase, IChatView
 
         if (data.username == Username)
         {
-            receivedMessages.Value += ChatLines.Own(userMessagesColor.ToHex(), data.username, data.message);
+            AddToLog(ChatLines.Own(userMessagesColor.ToHex(), data.username, data.message));
             return;
         }
 
         if (chatAnimationPlayer.CurrentAnimationState != ChatAnimationStates.chat_bubble_idle)
             chatAnimationPlayer.PlaysNewMessageSequence();
-        receivedMessages.Value += ChatLines.Other(data.usernameColor.ToHex(), data.username, data.message);
+        AddToLog(ChatLines.Other(data.usernameColor.ToHex(), data.username, data.message));
+    }
+
+    public void ShowWaiting(IReadOnlyList<string> lines)
+    {
+        var log = Logged();
+        var label = Injection.Require<ILanguage>().GetTextByKey(LangKeys.CHAT_SENDING);
+        waiting = string.Concat(lines.Select(line => ChatLines.Unsent(label, line)));
+        receivedMessages.Value = log + waiting;
     }
 
     public void SetMessagePrivateChat(ChatData data)
@@ -166,9 +177,9 @@ public sealed class ChatView : WidgetBase, IChatView
         if (ChatServices.Unsent.Count == 0)
             return;
 
-        var label = Injection.Require<ILanguage>().GetTextByKey(LangKeys.CHAT_NOT_SENT);
-        foreach (var message in ChatServices.Unsent)
-            receivedMessages.Value += ChatLines.Unsent(label, message);
+        var language = Injection.Require<ILanguage>();
+        foreach (var line in ChatServices.Unsent)
+            AddToLog(ChatLines.Unsent(language.GetTextByKey(line.LabelKey), line.Text));
         ChatServices.Unsent.Clear();
         welcomeMessage.SetActive(false);
     }
@@ -236,7 +247,13 @@ public sealed class ChatView : WidgetBase, IChatView
         userMessage.Text = "";
     }
 
-    void SaveChatHistory() => ChatServices.ChatHistory = receivedMessages.Value;
+    void SaveChatHistory() => ChatServices.ChatHistory = Logged();
+
+    void AddToLog(string entry) => receivedMessages.Value = Logged() + entry + waiting;
+
+    string Logged() => receivedMessages.Value is { } log && log.EndsWith(waiting, StringComparison.Ordinal)
+        ? log[..^waiting.Length]
+        : receivedMessages.Value ?? "";
 
     void OnSubmitted(string text) => OnSubmitCoroutine = Run(Submit());
 

@@ -1,17 +1,26 @@
+using System.Diagnostics;
+
 namespace Glimmerock.ChatView.Presentation;
 
 /// <summary>
 /// Joins the chat window to the socket. Nothing is logged when it is sent: the server hands every message back to its sender.
-/// What has not come back when the connection is lost is kept, for the next window to show as not sent.
+/// What has not come back when the connection is lost is kept, for the next window to show as not sent, or as perhaps not
+/// sent when it went out on an open connection: a world that was stopped whole reads it when it goes on.
 /// </summary>
 public sealed class ChatViewPresenter
 {
+    // A public line that the world has not handed back within this long, as one that has stopped whole leaves it, shows
+    // after the log as on its way until it does, or until the connection counts as lost. On the clock on the wall, as the
+    // socket's patience is: game time stands still in a pause and races in a test.
+    static readonly TimeSpan Overdue = TimeSpan.FromSeconds(2);
+
     readonly IChatView view;
     readonly IChatServices services = new ChatServices();
     readonly IGameData gameData = Injection.Require<IGameData>();
     readonly SimpleSocketManager socket = SimpleSocketManager.Instance;
     readonly CompositeDisposable disposables = [], buttonDisposables = [];
-    readonly List<string> unanswered = [];
+    readonly List<UnsentLine> unanswered = [], overdue = [];
+    bool isCleanedUp;
 
     public ChatViewPresenter(IChatView view)
     {
@@ -35,6 +44,7 @@ public sealed class ChatViewPresenter
 
     void CleanUp()
     {
+        isCleanedUp = true;
         socket.Unsuscribe(SocketEventTypes.CHAT_MESSAGE, OnNewMessage);
         socket.Unsuscribe(SocketEventTypes.PRIVATE_CHAT_MESSAGE, OnNewPrivateMessage);
         InputManager.OnTapBubblePrivateChat -= OnTapBubblePrivateChat;
@@ -50,11 +60,27 @@ public sealed class ChatViewPresenter
         if (text.Length == 0 || room is null)
             return;
 
-        unanswered.Add(text);
+        var line = new UnsentLine(text, MayHaveGone: socket.IsConnected);
+        unanswered.Add(line);
         if (view.OnPrivateChat)
+        {
             socket.SendPrivateChat(view.GetPrivateChatUserId(), view.GetPrivateChatUsername(), room.RoomIdInstance, text);
-        else
-            socket.SendChatMessage(room.RoomName, room.RoomIdInstance, text, view.Username, view.UsernameColor);
+            return;
+        }
+
+        socket.SendChatMessage(room.RoomName, room.RoomIdInstance, text, view.Username, view.UsernameColor);
+        var sent = Stopwatch.GetTimestamp();
+        if (line.MayHaveGone)
+            Sequence.Run(Sequence.After(Wait.Until(() => Stopwatch.GetElapsedTime(sent) >= Overdue), () => MarkOverdue(line)));
+    }
+
+    void MarkOverdue(UnsentLine line)
+    {
+        if (isCleanedUp || !unanswered.Exists(waiting => ReferenceEquals(waiting, line)))
+            return;
+
+        overdue.Add(line);
+        view.ShowWaiting(overdue.ConvertAll(waiting => waiting.Text));
     }
 
     void OnNewMessage(AbstractIncomingSocketEvent incoming)
@@ -71,8 +97,13 @@ public sealed class ChatViewPresenter
 
     void Receive(ChatData data, Action<ChatData> log)
     {
-        if (data.firebaseUid == gameData.GetUserInformation().FirebaseId)
-            unanswered.Remove(data.message);
+        if (data.firebaseUid == gameData.GetUserInformation().FirebaseId
+            && unanswered.FindIndex(line => line.Text == data.message) is >= 0 and var answered)
+        {
+            if (overdue.Remove(unanswered[answered]))
+                view.ShowWaiting(overdue.ConvertAll(waiting => waiting.Text));
+            unanswered.RemoveAt(answered);
+        }
 
         // Blocked players never get an avatar, so this is also where their messages are dropped.
         if (CurrentRoom.Instance?.Roster?.GetAvatarById(data.firebaseUid) is not { } sender)
@@ -87,6 +118,7 @@ public sealed class ChatViewPresenter
     {
         ChatServices.Unsent.AddRange(unanswered);
         unanswered.Clear();
+        overdue.Clear();
     }
 
     void OnTapBubblePrivateChat(AvatarRoomController avatar)

@@ -36,6 +36,9 @@ public interface IChatView : IPresentable
 
     void SetMessagePrivateChat(ChatData data);
 
+    /// <summary>After the public log, the player's lines that the world has not handed back yet; none takes them away.</summary>
+    void ShowWaiting(IReadOnlyList<string> lines);
+
     /// <summary>Also empties the input.</summary>
     string GetTextToSend();
 }
