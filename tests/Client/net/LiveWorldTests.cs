@@ -61,7 +61,7 @@ public sealed class LiveWorldTests : LiveWorldTest
         World.DropConnections();
         StepUntil(() => Scenes.IsLoaded(GameScenes.ConnectionError));
         Assert.All(TakeErrors(), error => Assert.EndsWith(" attempting reconection", error));
-        ChatServices.Unsent.Add("words of this account");
+        ChatServices.Unsent.Add(new UnsentLine("words of this account", MayHaveGone: false));
 
         TavixUtils.Logout();
         Step();
