@@ -213,12 +213,17 @@ sealed partial class Accounts(Database database, TimeProvider time)
     /// <summary>
     /// Whoever reads the account's mail has just chosen its password through a mailed link, and holds the account alone from
     /// now on: the address is proven, and every provider that was linked while the password was anyone's stops opening the
-    /// account. Those that the mail's reader links from now on stay, until a password comes from elsewhere again.
+    /// account. Those that the mail's reader links from now on stay, until a password comes from elsewhere again. A banned
+    /// player's providers that leave so are barred, as they would be when the account is deleted.
     /// </summary>
     public void TakeOver(string uid, string hash) => database.Transact(() =>
     {
         database.Execute(
             """
+            INSERT OR IGNORE INTO barred_logins (provider_id, raw_id, email)
+            SELECT p.provider_id, p.raw_id, p.email FROM provider_logins p JOIN users u ON u.uid = p.uid
+                JOIN sanctions s ON s.user_id = u.id
+            WHERE p.uid = @uid AND NOT p.vouched AND s.banned;
             DELETE FROM provider_logins WHERE uid = @uid AND NOT vouched;
             UPDATE accounts SET email_verified = 1, password_from_mail = 1 WHERE uid = @uid
             """,
