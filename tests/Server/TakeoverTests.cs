@@ -53,7 +53,8 @@ public class TakeoverTests : WorldTest
         await thief.Become("POST /api/users", thief.Application("thief"));
         await Stop();
 
-        // As the world kept it before: the provider's address the account's own and proven, and none of what came since.
+        // As the world kept it before: the provider's address as the provider wrote it, the account's own and proven, and
+        // none of what came since.
         using (var database = new SqliteConnection($"Data Source={DatabasePath};Pooling=False"))
         {
             database.Open();
@@ -72,6 +73,7 @@ public class TakeoverTests : WorldTest
                 ALTER TABLE provider_logins DROP COLUMN vouched;
                 CREATE TRIGGER bar_banned BEFORE DELETE ON accounts BEGIN SELECT 1; END;
                 UPDATE accounts SET email = 'vic@example.com', email_verified = 1 WHERE uid = '{thief.Uid}';
+                UPDATE provider_logins SET email = 'Vic@Example.com' WHERE uid = '{thief.Uid}';
                 PRAGMA user_version = {Schema.Steps.Length - 1}
                 """, database);
             command.ExecuteNonQuery();
