@@ -78,8 +78,12 @@ sealed partial class Accounts(Database database, TimeProvider time)
             var address = (FindByEmail(email) is { } holder && holder.Uid != uid) || IsBarred(email)
                 ? throw Refusal.Invalid("EMAIL_EXISTS")
                 : Address(email);
+
+            // A provider that the reader of another address's mail linked is nobody's proof for this one.
             database.Execute(
                 """
+                UPDATE provider_logins SET vouched = 0
+                WHERE uid = @uid AND (SELECT email FROM accounts WHERE uid = @uid) IS NOT @address;
                 UPDATE accounts SET email = @address, email_verified = email_verified AND email IS @address,
                     password_hash = @hash, session_epoch = session_epoch + (password_hash IS NOT NULL),
                     spared_session = iif(password_hash IS NULL, spared_session, NULL), password_from_mail = 0
