@@ -114,6 +114,18 @@ public class BanTests : WorldTest
         var back = new Player(Wire, (await SignInWithGoogle("dee", email: "dee.second@example.com")).Ok());
         Assert.Equal(403, await back.Status("POST /api/users", new { user = back.Application("deedee") }));
 
+        // Nor after the banned player chose a password through the mail, which left out the providers linked before it.
+        var eve = new Player(Wire, (await SignInWithGoogle("eve", email: "eve@example.com")).Ok());
+        await eve.Become("POST /api/users", eve.Application("eve"));
+        World.Operator.Ban("eve");
+        (await Wire.Send("POST /api/password-reset-email", new { email = "eve@example.com" })).Ok();
+        var code = World.Operator.Mail()[^1].Link.Split("code=")[1];
+        Assert.Equal(200, (await Wire.Send(
+            "POST /auth/reset", new FormUrlEncodedContent([new("code", code), new("password", Password)]))).Status);
+        await new Player(Wire, (await SignIn("eve@example.com", Password)).Ok()).Ok($"DELETE /api/users/{eve.Id}");
+        var unlinked = new Player(Wire, (await SignInWithGoogle("eve", email: "eve.second@example.com")).Ok());
+        Assert.Equal(403, await unlinked.Status("POST /api/users", new { user = unlinked.Application("evening") }));
+
         // Nothing of this holds an account that was not banned.
         (await Identity("accounts:signUp", new { email = "cyd@example.com", password = Password })).Ok();
         await sam.Ok($"PUT /api/users/{sam.Id}", new { user = new { username = "cyd" } });

@@ -44,6 +44,17 @@ public class TakeoverTests : WorldTest
         Assert.Equal(uid, (string?)again["localId"]);
         AssertHas(new { users = new[] { new { emailVerified = true } } },
             (await Identity("accounts:lookup", new { idToken = (string)again["idToken"]! })).Ok());
+
+        // A provider linked after the stranger proved an address of their own stops too once the stranger puts a victim's
+        // address on the account, at the victim's reset: it was vouched for by another address's mail.
+        (await Identity("accounts:signUp", new { email = "thief@example.com", password = "the thief's" })).Ok();
+        await Reset("thief@example.com", "the thief's");
+        var proven = (string)(await SignIn("thief@example.com", "the thief's")).Ok()["idToken"]!;
+        var third = (string)(await SignInWithGoogle("thief3", idToken: proven)).Ok()["localId"]!;
+        (await Identity("accounts:signUp", new { idToken = proven, email = "cat@example.com", password = "the thief's" })).Ok();
+        await Reset("cat@example.com", Password);
+        Assert.NotEqual(third, (string?)(await SignInWithGoogle("thief3")).Ok()["localId"]);
+        Assert.Equal(third, (string?)(await SignIn("cat@example.com", Password)).Ok()["localId"]);
     }
 
     [Fact]
@@ -53,7 +64,8 @@ public class TakeoverTests : WorldTest
         await thief.Become("POST /api/users", thief.Application("thief"));
         await Stop();
 
-        // As the world kept it before: the provider's address the account's own and proven, and none of what came since.
+        // As the world kept it before: the provider's address as the provider wrote it, the account's own and proven, and
+        // none of what came since.
         using (var database = new SqliteConnection($"Data Source={DatabasePath};Pooling=False"))
         {
             database.Open();
@@ -72,6 +84,7 @@ public class TakeoverTests : WorldTest
                 ALTER TABLE provider_logins DROP COLUMN vouched;
                 CREATE TRIGGER bar_banned BEFORE DELETE ON accounts BEGIN SELECT 1; END;
                 UPDATE accounts SET email = 'vic@example.com', email_verified = 1 WHERE uid = '{thief.Uid}';
+                UPDATE provider_logins SET email = 'Vic@Example.com' WHERE uid = '{thief.Uid}';
                 PRAGMA user_version = {Schema.Steps.Length - 1}
                 """, database);
             command.ExecuteNonQuery();

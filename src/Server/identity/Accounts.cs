@@ -78,8 +78,12 @@ sealed partial class Accounts(Database database, TimeProvider time)
             var address = (FindByEmail(email) is { } holder && holder.Uid != uid) || IsBarred(email)
                 ? throw Refusal.Invalid("EMAIL_EXISTS")
                 : Address(email);
+
+            // A provider that the reader of another address's mail linked is nobody's proof for this one.
             database.Execute(
                 """
+                UPDATE provider_logins SET vouched = 0
+                WHERE uid = @uid AND (SELECT email FROM accounts WHERE uid = @uid) IS NOT @address;
                 UPDATE accounts SET email = @address, email_verified = email_verified AND email IS @address,
                     password_hash = @hash, session_epoch = session_epoch + (password_hash IS NOT NULL),
                     spared_session = iif(password_hash IS NULL, spared_session, NULL), password_from_mail = 0
@@ -213,12 +217,17 @@ sealed partial class Accounts(Database database, TimeProvider time)
     /// <summary>
     /// Whoever reads the account's mail has just chosen its password through a mailed link, and holds the account alone from
     /// now on: the address is proven, and every provider that was linked while the password was anyone's stops opening the
-    /// account. Those that the mail's reader links from now on stay, until a password comes from elsewhere again.
+    /// account. Those that the mail's reader links from now on stay, until a password comes from elsewhere again. A banned
+    /// player's providers that leave so are barred, as they would be when the account is deleted.
     /// </summary>
     public void TakeOver(string uid, string hash) => database.Transact(() =>
     {
         database.Execute(
             """
+            INSERT OR IGNORE INTO barred_logins (provider_id, raw_id, email)
+            SELECT p.provider_id, p.raw_id, p.email FROM provider_logins p JOIN users u ON u.uid = p.uid
+                JOIN sanctions s ON s.user_id = u.id
+            WHERE p.uid = @uid AND NOT p.vouched AND s.banned;
             DELETE FROM provider_logins WHERE uid = @uid AND NOT vouched;
             UPDATE accounts SET email_verified = 1, password_from_mail = 1 WHERE uid = @uid
             """,

@@ -208,6 +208,7 @@ static class Schema
         ALTER TABLE accounts ADD COLUMN password_from_mail INTEGER NOT NULL DEFAULT 0;
         ALTER TABLE provider_logins ADD COLUMN vouched INTEGER NOT NULL DEFAULT 0;
 
+        UPDATE provider_logins SET email = lower(trim(email)) WHERE email IS NOT NULL;
         UPDATE accounts SET email_verified = 0
         WHERE password_hash IS NULL AND email IS NOT NULL
             AND EXISTS (SELECT 1 FROM provider_logins p WHERE p.uid = accounts.uid AND p.email = accounts.email);
