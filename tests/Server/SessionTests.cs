@@ -172,13 +172,15 @@ public class SessionTests : WorldTest
         await first.Join($"lobby:racing:{ada.Id}");
 
         using var second = await ada.Connect();
-        List<string?> closed = [];
+        List<JsonNode> closed = [];
         for (var channel = 0; channel < 3; channel++)
-            closed.Add((string?)(await first.NextFrame("phx_close"))["topic"]);
+            closed.Add(await first.NextFrame("phx_close"));
 
-        // The room's first: a client that is still reading takes that for the end of its room, and the rest for nothing.
-        Assert.Equal(PlazaTopic, closed[0]);
-        Assert.Equal([$"lobby:racing:{ada.Id}", $"user:{ada.Id}"], closed[1..].Order(StringComparer.Ordinal));
+        // The room's first: a client that is still reading takes that for the end of its room, and the rest for nothing. It
+        // says why, so that the older game does not go and look for a room of its own.
+        AssertHas(new { topic = PlazaTopic, payload = new { reason = "replaced" } }, closed[0]);
+        Assert.Equal(
+            [$"lobby:racing:{ada.Id}", $"user:{ada.Id}"], closed[1..].Select(frame => (string?)frame["topic"]).Order());
         await first.Quiet();
         AssertHas(new { affected_member = new { user_id = ada.Id } }, await witness.Next("member_left"));
 
@@ -186,6 +188,10 @@ public class SessionTests : WorldTest
         AssertHas(new { affected_member = new { user_id = ada.Id } }, await witness.Next("member_join"));
         await witness.Quiet();
         await first.Quiet();
+
+        // The older socket, still open, comes back in, and the newer is told the same.
+        AssertHas(new { status = "ok" }, await first.Join(PlazaTopic));
+        AssertHas(new { topic = PlazaTopic, payload = new { reason = "replaced" } }, await second.NextFrame("phx_close"));
     }
 
     [Theory]

@@ -45,7 +45,7 @@ sealed class Channels(
         {
             if (older == newest)
                 continue;
-            older.Room?.Expel(older);
+            older.Room?.Expel(older, Room.Replaced);
             LeaveGames(older);
             foreach (var topic in older.Topics)
             {

@@ -12,6 +12,12 @@ sealed class Room
     public const string Private = "private";
     public const int HouseLimit = 25;
 
+    /// <summary>
+    /// What the close tells a socket whose player has come in through another one, so that the older game does not go looking
+    /// for a room of its own and put the newer out of it.
+    /// </summary>
+    public const string Replaced = "replaced";
+
     /// <summary>Long enough for a client to load the room between being given it and joining it.</summary>
     static readonly TimeSpan PromiseLifetime = TimeSpan.FromMinutes(1);
 
@@ -91,7 +97,7 @@ sealed class Room
         {
             // A player is in a room once: an older socket's channel is closed, and the others see that member go.
             if (members.Find(other => other.User.Id == member.User.Id) is { } earlier)
-                Expel(earlier);
+                Expel(earlier, Replaced);
             else if (members.Count >= Limit && member.User.Id != OwnerId)
                 throw Refusal.Conflict("room_full");
 
@@ -118,7 +124,10 @@ sealed class Room
     /// <summary>
     /// Puts a member out. Its client gets the room's close, which ejects it as the end of a leave does; the others see it go.
     /// </summary>
-    /// <param name="reason">Told to the member with the close; a block's goes unsaid, so that nobody learns of it.</param>
+    /// <param name="reason">
+    /// Told to the member with the close: <see cref="RoomDoor.EventOver"/> or <see cref="Replaced"/>. A block's goes unsaid, so
+    /// that nobody learns of it.
+    /// </param>
     public void Expel(Connection connection, string? reason = null)
     {
         lock (gate)

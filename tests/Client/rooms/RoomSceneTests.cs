@@ -257,13 +257,7 @@ public class RoomSceneTests : RoomTest
     public void A_guest_put_out_of_a_house_goes_to_a_public_room_and_hears_only_of_an_events_end(string close, bool isTold)
     {
         Backend.Answer("POST /api/get-room-instance", "{'instance_id':'plaza','name_prefab':'Plaza'}");
-        State.SetRoomInformation(
-            new RoomInformation { RoomIdInstance = "r", NamePrefab = "Cottage", RoomType = RoomType.PRIVATE });
-        Scenes.LoadAdditively(GameScenes.RoomScene);
-        AwaitJoin();
-        Socket.Receive(Topic, "phx_reply",
-            $"{{'response':{{'room_owner_id':9,'member_positions':[{Member(9)},{Member(7)}],'furniture':[]}}}}", "join_r");
-        Pass(1.5f);
+        EnterTheHouseOf9();
 
         Socket.Receive(Topic, "phx_close", close);
         AwaitJoin();
@@ -278,16 +272,39 @@ public class RoomSceneTests : RoomTest
         Assert.False(Scenes.IsLoaded(GameScenes.AvatarCustomization));
     }
 
-    /// <summary>A newer socket of the player's closes the room of the older: rejoining would put the newer out in turn.</summary>
-    [Fact]
-    public void A_close_that_nobody_asked_for_in_a_public_room_still_leads_to_the_editor()
+    /// <summary>
+    /// A newer socket of the player's closes the room of the older, and says so in somebody else's house: joining a room
+    /// would put the newer out in turn.
+    /// </summary>
+    [Theory]
+    [InlineData("Plaza", "{}")]
+    [InlineData("Cottage", "{'reason':'replaced'}")]
+    public void A_close_that_nobody_asked_for_in_a_public_room_or_for_another_game_still_leads_to_the_editor(
+        string template, string close)
     {
-        Enter("Plaza");
-        Socket.Receive(Topic, "phx_close", "{}");
+        if (template == "Plaza")
+            Enter("Plaza");
+        else
+            EnterTheHouseOf9();
+
+        Socket.Receive(Topic, "phx_close", close);
         Step(2);
 
         Assert.Equal(GameScenes.AvatarCustomization, Assert.Single(Scenes.Loaded).Name);
         Assert.Empty(Backend.Requests);
+    }
+
+    /// <summary>A guest in somebody else's house.</summary>
+    void EnterTheHouseOf9()
+    {
+        State.SetRoomInformation(
+            new RoomInformation { RoomIdInstance = "r", NamePrefab = "Cottage", RoomType = RoomType.PRIVATE });
+        Scenes.LoadAdditively(GameScenes.RoomScene);
+        AwaitJoin();
+        Socket.Receive(Topic, "phx_reply",
+            $"{{'response':{{'room_owner_id':9,'member_positions':[{Member(9)},{Member(7)}],'furniture':[]}}}}", "join_r");
+        Pass(1.5f);
+        Assert.False(Room.IsMyRoom() || Room.IsPublicRoom());
     }
 
     [Fact]

@@ -65,7 +65,8 @@ public sealed class ExitRoomManager
 
         Injection.Get<ILoading>()?.Load(true);
         var isEventOver = left.Reason == IncomingEventLeaveRoom.EventOver;
-        if (!isLeaving && (isEventOver || !currentRoom.IsPublicRoom() && !currentRoom.IsMyRoom()))
+        var isPutOut = left.Reason != IncomingEventLeaveRoom.Replaced && !currentRoom.IsPublicRoom() && !currentRoom.IsMyRoom();
+        if (!isLeaving && (isEventOver || isPutOut))
             GoToPublicRoom(isEventOver);
         else
             ExitTo(PrepareDestination());
@@ -74,9 +75,9 @@ public sealed class ExitRoomManager
     /// <summary>
     /// The world has put the player out of a house: its event is over, or its owner no longer lets them in, which they are not
     /// told of. They go where everyone may meet, as after signing in, and hear of an event's end once there. Should no public
-    /// room be had, the own house takes them. Any other close that nobody asked for, such as the one that a newer socket of the
-    /// same player brings, still leads to the avatar editor, so that two of the player's games do not take turns at putting
-    /// each other out of a public room.
+    /// room be had, the own house takes them. Any other close that nobody asked for, such as the one that another game of the
+    /// same player brings, which says so, still leads to the avatar editor, so that two of the player's games do not take turns
+    /// at putting each other out of a public room.
     /// </summary>
     void GoToPublicRoom(bool isEventOver)
     {
