@@ -1,4 +1,5 @@
 using System.Buffers.Text;
+using System.Diagnostics;
 using System.Globalization;
 using System.Net;
 using System.Text.Json;
@@ -31,19 +32,20 @@ public sealed class BudgetTests : WorldTest
 
         var first = perAccount is null ? null : await Caller(kind);
         var share = perAccount ?? perAddress;
+        var spending = Stopwatch.StartNew();
         for (var i = 0; i < share; i++)
             (await request(spender, first)).Ok();
-        AssertRefused(await request(spender, first), share);
+        AssertRefused(await request(spender, first), share, spending.Elapsed);
 
         // The address is the socket's: a header that names another changes nothing.
         foreach (var name in new[] { "X-Forwarded-For", "X-Real-IP", "X-Client-IP" })
             spender.Headers.Add(name, "127.0.0.9");
         spender.Headers.Add("Forwarded", "for=127.0.0.9");
-        AssertRefused(await request(spender, first), share);
+        AssertRefused(await request(spender, first), share, spending.Elapsed);
 
         if (perAccount is { } accountShare)
         {
-            AssertRefused(await request(neighbour, first), accountShare);
+            AssertRefused(await request(neighbour, first), accountShare, spending.Elapsed);
             for (var spent = accountShare; spent < perAddress; spent += accountShare)
             {
                 var other = await Caller(kind);
@@ -51,7 +53,7 @@ public sealed class BudgetTests : WorldTest
                     (await request(spender, other)).Ok();
             }
 
-            AssertRefused(await request(spender, await Caller(kind)), perAddress);
+            AssertRefused(await request(spender, await Caller(kind)), perAddress, spending.Elapsed);
         }
 
         (await request(neighbour, perAccount is null ? null : await Caller(kind))).Ok();
@@ -61,7 +63,7 @@ public sealed class BudgetTests : WorldTest
             await first.Renew();
         for (var i = 0; i < share; i++)
             (await request(spender, first)).Ok();
-        AssertRefused(await request(spender, first), share);
+        AssertRefused(await request(spender, first), share, spending.Elapsed);
     }
 
     async Task<(int? PerAccount, int PerAddress, Func<Wire, Player?, Task<Answer>> Request)> Kind(string kind)
@@ -113,9 +115,9 @@ public sealed class BudgetTests : WorldTest
 
     /// <summary>
     /// Refused as the game tells a refusal to wait: in the identity protocol's words there, and elsewhere with 429 and when
-    /// one more of <paramref name="share"/> is back.
+    /// one more of <paramref name="share"/> is back, which the time <paramref name="spent"/> spending has brought nearer.
     /// </summary>
-    static void AssertRefused(Answer answer, int share)
+    static void AssertRefused(Answer answer, int share, TimeSpan spent)
     {
         if (answer.Text.StartsWith("{\"error\"", StringComparison.Ordinal))
         {
@@ -126,9 +128,9 @@ public sealed class BudgetTests : WorldTest
             return;
         }
 
-        // The seconds that the test has taken so far have won back part of one.
         var whole = Math.Ceiling((Hour / share).TotalSeconds);
         Assert.Equal((429, "\"TOO_MANY_ATTEMPTS_TRY_LATER\""), (answer.Status, answer.Text));
-        Assert.InRange(int.Parse(answer.RetryAfter!, CultureInfo.InvariantCulture), whole - 10, whole);
+        var wait = int.Parse(answer.RetryAfter!, CultureInfo.InvariantCulture);
+        Assert.InRange(wait, Math.Floor(whole - spent.TotalSeconds), whole);
     }
 }
