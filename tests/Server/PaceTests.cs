@@ -68,6 +68,36 @@ public class PaceTests : WorldTest
             $"The listener heard {flooded} of {sent} ({report["refused"]!.ToJsonString()}) and {string.Join(", ", besides)}.");
         Assert.True(sent > 2 * most, $"The flood sent only {sent} frames.");
     }
+
+    [Fact]
+    public async Task A_sender_who_opens_a_new_socket_goes_on_at_the_pace_where_the_old_one_stopped()
+    {
+        var listener = await Member("listener");
+        var speaker = await Member("speaker");
+        await listener.Ok($"POST /api/users/{listener.Id}/start-event", new { @event = new { type = 2 } });
+        using var wire = new Wire(World.Address);
+        using var ear = await wire.Connect(listener.Token);
+        Assert.Equal("ok", (string?)(await ear.Join(listener.House))["status"]);
+
+        // Each socket says what a burst of chat holds and goes, and the next one starts afresh.
+        var clock = Stopwatch.StartNew();
+        for (var socket = 0; socket < 4; socket++)
+        {
+            using (var mouth = await wire.Connect(speaker.Token))
+            {
+                Assert.Equal("ok", (string?)(await mouth.Join(listener.House))["status"]);
+                for (var line = 0; line < 5; line++)
+                    await mouth.Send(listener.House, "message", new { content = $"{socket}.{line}", username = "speaker" });
+                await mouth.Drain();
+            }
+
+            await Task.Delay(100);
+        }
+
+        var heard = (await ear.Drain()).Count(frame => (string?)frame["event"] == "message");
+        var most = Paces.MostIn(Paces.Kind.Chat, clock.Elapsed);
+        Assert.True(heard <= most, $"The listener heard {heard} lines in {clock.Elapsed}, where the pace lets {most} through.");
+    }
 }
 
 /// <summary>One process of flooding sockets, which stops when the test ends with it.</summary>

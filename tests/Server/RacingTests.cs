@@ -105,14 +105,16 @@ public class RacingTests : WorldTest
 
     [Theory]
     [InlineData(null, "0")] // No track yet: the time of a race that hasn't begun.
-    [InlineData("010|010|010|010|010|010|010|010|010|010|010|010|010|010|010|", "500")] // Faster than 15 segments allow.
-    [InlineData("010|010|", "79")] // One step short of the least that two segments take.
-    public async Task A_finish_faster_than_the_track_allows_counts_as_a_kart_that_never_arrived(string? seed, string time)
+    [InlineData(15, "500")] // Faster than the game's 15 segments allow.
+    [InlineData(2, "599")] // A seed of two segments, and one step short of the least that the game's 15 take, whatever it says.
+    [InlineData(16, "639")] // One step short of the least that a longer seed's segments take.
+    public async Task A_finish_faster_than_the_track_allows_counts_as_a_kart_that_never_arrived(int? segments, string time)
     {
         var (ada, bob) = (await Member("ada"), await Member("bob"));
         var (left, right, topic) = await Pair(ada, bob);
-        if (seed is not null)
+        if (segments is { } count)
         {
+            var seed = string.Concat(Enumerable.Repeat("010|", count));
             await left.Ask(topic, "custom_msg", new { actionType = "TrackSeed", message = seed }, "custom_msg");
             await right.Next("custom_msg");
         }

@@ -15,6 +15,9 @@ sealed class Match
     // client may run faster than ours, so they are not held to the time that has passed here.
     const int LeastStepsPerSegment = 40;
 
+    // The game lays every track with this many segments; the seed comes from a client, which may write fewer.
+    const int TrackSegments = 15;
+
     const string QuitAction = "QuitMatch";
     const string StartAction = "TrackSeed";
 
@@ -160,7 +163,7 @@ sealed class Match
         });
     }
 
-    bool IsPossible(int steps) => started && steps >= segments * LeastStepsPerSegment;
+    bool IsPossible(int steps) => started && steps >= Math.Max(segments, TrackSegments) * LeastStepsPerSegment;
 
     void Tell(Racer sender, string action) => Rival(sender).Connection?.Send(
         Frame.Write(

@@ -37,6 +37,9 @@ sealed class Connection(WebSocket socket, int userId, string uid, string session
     /// <summary>The session is over: nothing more that the peer says is heard, and the socket closes.</summary>
     public bool IsEnded => Volatile.Read(ref isEnded);
 
+    /// <summary>The session is over or the socket was cut: what the peer still sends is of no use.</summary>
+    public bool IsGone => IsEnded || Volatile.Read(ref isDropped);
+
     /// <summary>The room that this socket is a member of. Only that room sets it.</summary>
     public Room? Room { get; set; }
 

@@ -3,17 +3,30 @@ namespace Glimmerock.Server;
 /// <summary>Who is online. A player may have two sockets for a moment, while a client replaces one with another.</summary>
 sealed class Connections
 {
+    const int FirstSweep = 1024;
+
     readonly Lock gate = new();
     readonly Dictionary<int, Connection[]> byUser = [];
+
+    /// <summary>
+    /// What each player's sockets may still send, kept after the last one closes until it is full again, so that a player
+    /// who closes a socket and opens another goes on at the pace where the first one stopped.
+    /// </summary>
+    readonly Dictionary<int, Paces> paces = [];
+
+    int sweepAt = FirstSweep;
 
     public void Add(Connection connection)
     {
         lock (gate)
         {
-            var others = Of(connection.UserId);
-            if (others.Length > 0)
-                connection.Paces = others[0].Paces;
-            byUser[connection.UserId] = [.. others, connection];
+            if (paces.TryGetValue(connection.UserId, out var shared))
+                connection.Paces = shared;
+            else
+                paces[connection.UserId] = connection.Paces;
+            byUser[connection.UserId] = [.. Of(connection.UserId), connection];
+            if (paces.Count >= sweepAt)
+                Sweep();
         }
     }
 
@@ -26,6 +39,18 @@ sealed class Connections
             else
                 byUser.Remove(connection.UserId);
         }
+    }
+
+    /// <summary>Forgets the paces of players who have no socket and owe nothing. Called under the lock.</summary>
+    void Sweep()
+    {
+        foreach (var (userId, pace) in paces)
+        {
+            if (!byUser.ContainsKey(userId) && pace.IsRested())
+                paces.Remove(userId);
+        }
+
+        sweepAt = Math.Max(FirstSweep, paces.Count * 2);
     }
 
     /// <summary>Oldest first.</summary>

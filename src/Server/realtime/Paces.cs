@@ -84,13 +84,35 @@ sealed class Paces(TimeProvider time)
         {
             var (left, at) = buckets[(int)kind];
             var now = time.GetTimestamp();
-            left = Math.Min(atOnce, left + (time.GetElapsedTime(at, now).TotalSeconds * perSecond)) - (1 + (bytes / 1024));
+            left = Math.Min(atOnce, left + (Since(at, now) * perSecond)) - (1 + (bytes / 1024));
             buckets[(int)kind] = (left, now);
 
             // A turn taken ahead is owed: the socket waits until the bucket would have held it.
             return left >= 0 ? TimeSpan.Zero : TimeSpan.FromSeconds(-left / perSecond);
         }
     }
+
+    /// <summary>
+    /// Every kind is as full as a new player's: nothing that the sockets sent is owed any more, so forgetting them is safe.
+    /// </summary>
+    public bool IsRested()
+    {
+        lock (gate)
+        {
+            var now = time.GetTimestamp();
+            for (var kind = 1; kind < Figures.Length; kind++)
+            {
+                var ((atOnce, perSecond), (left, at)) = (Figures[kind], buckets[kind]);
+                if (left + (Since(at, now) * perSecond) < atOnce)
+                    return false;
+            }
+
+            return true;
+        }
+    }
+
+    /// <summary>Seconds from one reading of the clock to another, and none if a clock that a test sets went back.</summary>
+    double Since(long at, long now) => Math.Max(0, time.GetElapsedTime(at, now).TotalSeconds);
 
     static (double, long)[] InitialBuckets(long now) =>
         Array.ConvertAll(Figures, figure => ((double)figure.AtOnce, now));

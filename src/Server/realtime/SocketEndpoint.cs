@@ -105,8 +105,9 @@ sealed class SocketEndpoint(
 
             if (++frames == MaxFramesPerSecond)
             {
+                // No longer than the second, though a clock that a test sets went back.
                 if (Second - time.GetElapsedTime(secondStart) is { Ticks: > 0 } rest)
-                    await Task.Delay(rest, time, stopping);
+                    await Task.Delay(rest < Second ? rest : Second, time, stopping);
                 (secondStart, frames) = (time.GetTimestamp(), 0);
             }
         }
@@ -114,14 +115,17 @@ sealed class SocketEndpoint(
 
     /// <summary>
     /// Beyond its kind's pace a frame waits its turn, and so does everything that the socket sends after it. False if the
-    /// session ended meanwhile.
+    /// session ended or the socket was cut meanwhile.
     /// </summary>
     async ValueTask<bool> TakeTurnAsync(Connection connection, Frame frame, int bytes)
     {
         if (connection.Paces.Take(Paces.Of(frame), bytes) is not { Ticks: > 0 } turn)
             return true;
-        await Task.Delay(turn, time, stopping);
-        return !connection.IsEnded;
+
+        // A second at a time, so that a socket cut or ended meanwhile lets go of its place and its room within one.
+        for (var waited = TimeSpan.Zero; waited < turn && !connection.IsGone; waited += Second)
+            await Task.Delay(turn - waited < Second ? turn - waited : Second, time, stopping);
+        return !connection.IsGone;
     }
 
     /// <summary>The frame, or none once the error reply to one that can't be read is queued.</summary>
