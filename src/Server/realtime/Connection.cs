@@ -23,8 +23,11 @@ sealed class Connection(WebSocket socket, int userId, string uid, string session
 
     public int UserId => userId;
 
-    /// <summary>What the player's sockets may still send; one player's sockets share them.</summary>
-    public Paces Paces { get; set; } = new(time);
+    /// <summary>
+    /// What the player's sockets may still send; one player's sockets share them. They bound what a machine may make the
+    /// world do in a real second, so they keep to the machine's own monotonic clock, whatever clock the world's rules keep.
+    /// </summary>
+    public Paces Paces { get; set; } = new(TimeProvider.System);
 
     public string Uid => uid;
 
