@@ -1,5 +1,7 @@
+using System.Collections.Concurrent;
 using System.Net;
 using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Http;
 
 namespace Glimmerock.Server;
 
@@ -9,9 +11,11 @@ namespace Glimmerock.Server;
 /// connection gets as far as its TLS handshake, which is the dear part: some milliseconds of the world's time. One beyond
 /// the pace is held unanswered for a while before it is closed, so that a client that waits for each answer slows down
 /// rather than trying again at once; one beyond the number is closed at once. An address's handshakes take their turns, a few
-/// at a time, so that a burst of them leaves the world's threads to everyone else.
+/// at a time, so that a burst of them leaves the world's threads to everyone else. As the world nears its share of
+/// connections, each new one closes the idlest of the address that holds most, so that a few dozen machines can take no
+/// more than their share while a newcomer from elsewhere still gets in.
 /// </summary>
-sealed class AddressGate(TimeProvider time)
+sealed class AddressGate(TimeProvider time, int inAll)
 {
     /// <summary>Far more than a household's games hold: each has a socket and a few calls under way.</summary>
     public const int PerAddress = 256;
@@ -32,15 +36,24 @@ sealed class AddressGate(TimeProvider time)
 
     readonly Lock gate = new();
     readonly Dictionary<IPAddress, Share> shares = [];
+    readonly ConcurrentDictionary<string, Held> byId = [];
     long lastSweep = time.GetTimestamp();
+
+    // Connections other than sockets, which Kestrel holds to the world's share.
+    int calls;
+
+    /// <summary>Where making room begins: some way below the share, so that the room is made before a newcomer is refused.</summary>
+    int NearlyFull => inAll - Math.Max(1, inAll / 16);
 
     public ConnectionDelegate Guard(ConnectionDelegate next) => async connection =>
     {
         var address = KeyOf((connection.RemoteEndPoint as IPEndPoint)?.Address);
-        if (Enter(address) is not { } entered)
+        var held = new Held(connection, address, time.GetTimestamp());
+        if (Enter(held) is not { } entered)
             return;
         var (share, isInPace) = entered;
         var turn = new Turn(share.Handshakes);
+        byId[connection.ConnectionId] = held;
         try
         {
             if (!isInPace)
@@ -61,7 +74,44 @@ sealed class AddressGate(TimeProvider time)
         finally
         {
             turn.End();
-            Leave(address);
+            byId.TryRemove(connection.ConnectionId, out _);
+            Leave(held);
+        }
+    };
+
+    /// <summary>
+    /// Marks a connection busy while it is asked something, and a socket for as long as it is open, so that neither is taken
+    /// for idle.
+    /// </summary>
+    public RequestDelegate Busy(RequestDelegate next) => async context =>
+    {
+        if (!byId.TryGetValue(context.Connection.Id, out var held))
+        {
+            await next(context).ConfigureAwait(false);
+            return;
+        }
+
+        var isSocket = context.WebSockets.IsWebSocketRequest;
+        lock (gate)
+        {
+            held.Requests++;
+            if (isSocket)
+                calls--;
+        }
+
+        try
+        {
+            await next(context).ConfigureAwait(false);
+        }
+        finally
+        {
+            lock (gate)
+            {
+                held.Requests--;
+                held.LastActive = time.GetTimestamp();
+                if (isSocket)
+                    calls++;
+            }
         }
     };
 
@@ -91,9 +141,9 @@ sealed class AddressGate(TimeProvider time)
     }
 
     /// <returns>The address's share and whether the connection keeps its pace; null when it holds as many as it may.</returns>
-    (Share, bool)? Enter(IPAddress address)
+    (Share, bool)? Enter(Held entering)
     {
-        var now = time.GetTimestamp();
+        var (address, now) = (entering.Address, time.GetTimestamp());
         lock (gate)
         {
             // An address is forgotten once it holds nothing and could make as many again as at first.
@@ -111,8 +161,12 @@ sealed class AddressGate(TimeProvider time)
                 shares[address] = held = new Share { Counted = now, Left = PerAddress };
             if (held.Open >= PerAddress)
                 return null;
+            if (calls >= NearlyFull)
+                MakeRoom(held.Open);
             var left = held.Allowance(now, time);
             held.Open++;
+            held.Connections.Add(entering);
+            calls++;
             if (left < 1)
                 return (held, false);
             (held.Left, held.Counted) = (left - 1, now);
@@ -120,15 +174,62 @@ sealed class AddressGate(TimeProvider time)
         }
     }
 
-    void Leave(IPAddress address)
+    /// <summary>
+    /// Closes the idlest connection of the address that holds most, if it would still hold more than the newcomer's: a
+    /// connection that is being asked something, or is a socket, is never idle.
+    /// </summary>
+    void MakeRoom(int newcomersHeld)
+    {
+        var fullest = shares.Values.Where(share => share.Open > newcomersHeld + 1).OrderByDescending(share => share.Open);
+        foreach (var share in fullest)
+        {
+            Held? idlest = null;
+            foreach (var held in share.Connections)
+            {
+                if (held.Requests == 0 && !held.IsClosing && (idlest is null || held.LastActive < idlest.LastActive))
+                    idlest = held;
+            }
+
+            if (idlest is not null)
+            {
+                idlest.IsClosing = true;
+                idlest.Connection.Abort(new ConnectionAbortedException("Closed to make room for another address."));
+                return;
+            }
+        }
+    }
+
+    void Leave(Held held)
     {
         lock (gate)
-            shares[address].Open--;
+        {
+            var share = shares[held.Address];
+            share.Open--;
+            share.Connections.Remove(held);
+            calls--;
+        }
+    }
+
+    /// <summary>One connection, for as long as it is open.</summary>
+    sealed class Held(ConnectionContext connection, IPAddress address, long opened)
+    {
+        public ConnectionContext Connection => connection;
+
+        public IPAddress Address => address;
+
+        /// <summary>Requests under way; a socket's lasts as long as the socket.</summary>
+        public int Requests { get; set; }
+
+        public long LastActive { get; set; } = opened;
+
+        public bool IsClosing { get; set; }
     }
 
     sealed class Share
     {
         public int Open { get; set; }
+
+        public HashSet<Held> Connections { get; } = [];
 
         public SemaphoreSlim Handshakes { get; } = new(HandshakesAtOnce);
 
