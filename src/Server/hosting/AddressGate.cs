@@ -42,8 +42,11 @@ sealed class AddressGate(TimeProvider time, int inAll)
     // Connections other than sockets, which Kestrel holds to the world's share.
     int calls;
 
-    /// <summary>Where making room begins: some way below the share, so that the room is made before a newcomer is refused.</summary>
-    int NearlyFull => inAll - Math.Max(1, inAll / 16);
+    /// <summary>
+    /// Where a connection comes in only in the place of another: a little below the share, so that those closed to make room
+    /// are gone before a burst of newcomers could find the share taken.
+    /// </summary>
+    int NearlyFull => inAll - Math.Max(2, inAll / 64);
 
     public ConnectionDelegate Guard(ConnectionDelegate next) => async connection =>
     {
@@ -161,8 +164,10 @@ sealed class AddressGate(TimeProvider time, int inAll)
                 shares[address] = held = new Share { Counted = now, Left = PerAddress };
             if (held.Open >= PerAddress)
                 return null;
-            if (calls >= NearlyFull)
-                MakeRoom(held.Open);
+
+            // Near the share, a connection comes in only in the place of one from an address that holds more.
+            if (calls >= NearlyFull && !MakeRoom(held.Open))
+                return null;
             var left = held.Allowance(now, time);
             held.Open++;
             held.Connections.Add(entering);
@@ -178,7 +183,8 @@ sealed class AddressGate(TimeProvider time, int inAll)
     /// Closes the idlest connection of the address that holds most, if it would still hold more than the newcomer's: a
     /// connection that is being asked something, or is a socket, is never idle.
     /// </summary>
-    void MakeRoom(int newcomersHeld)
+    /// <returns>Whether one was closed.</returns>
+    bool MakeRoom(int newcomersHeld)
     {
         var fullest = shares.Values.Where(share => share.Open > newcomersHeld + 1).OrderByDescending(share => share.Open);
         foreach (var share in fullest)
@@ -194,9 +200,11 @@ sealed class AddressGate(TimeProvider time, int inAll)
             {
                 idlest.IsClosing = true;
                 idlest.Connection.Abort(new ConnectionAbortedException("Closed to make room for another address."));
-                return;
+                return true;
             }
         }
+
+        return false;
     }
 
     void Leave(Held held)

@@ -48,8 +48,10 @@ static class WebHost
             .Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2));
 
         var app = builder.Build();
-        app.Use(gate.Busy);
         app.UseWebSockets();
+
+        // After the sockets' middleware, which tells a socket's request from a call.
+        app.Use(gate.Busy);
         return app;
     }
 
