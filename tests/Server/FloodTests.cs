@@ -388,39 +388,51 @@ public class FloodTests : WorldTest
     }
 
     [Fact]
-    public async Task A_world_held_to_few_descriptors_answers_a_socket_beyond_its_share_503_until_one_closes()
+    public async Task A_world_held_to_few_descriptors_lets_a_newcomer_from_elsewhere_in_for_the_fullest_machines_quietest_socket()
     {
-        // The world keeps half of 700 for itself, and gives 175 to sockets: more than two machines may hold.
-        const int Limit = 700, Sockets = 175;
+        // The world keeps half of 700 for itself, and gives 175 to sockets, of which it lets 173 in freely: three machines take
+        // them, the first most.
+        const int Limit = 700;
         var (world, address) = await StartHeldTo(Limit);
         var wires = new List<Wire>();
         try
         {
             var wire = new Wire(address);
             wires.Add(wire);
-            var sockets = new List<Peer>();
-            for (var machine = 1; sockets.Count < Sockets; machine++)
+            var (machines, sockets) = (new List<Wire>(), new List<Peer>());
+            foreach (var (machine, held) in new[] { (1, 60), (2, 58), (3, 55) })
             {
                 var from = new Wire(address, IPAddress.Parse($"127.0.2.{machine}"));
                 wires.Add(from);
-                for (var player = 0; player < SocketCaps.PerAddress / SocketCaps.PerAccount && sockets.Count < Sockets; player++)
+                machines.Add(from);
+                for (var player = 0; player * SocketCaps.PerAccount < held; player++)
                 {
                     var guest = await GuestOf(wire);
-                    for (var socket = 0; socket < SocketCaps.PerAccount && sockets.Count < Sockets; socket++)
+                    for (var socket = 0; socket < SocketCaps.PerAccount && player * SocketCaps.PerAccount + socket < held; socket++)
                         sockets.Add(await from.Connect(guest.Token));
                 }
             }
 
-            // A newcomer on a machine of its own is turned away while the world's share is taken, and let in once it is not.
-            var newcomer = await GuestOf(wire);
+            // A newcomer on the fullest machine is turned away, since nobody holds more than it would.
+            var (newcomer, visitor) = (await GuestOf(wire), await GuestOf(wire));
+            Assert.Equal(503, await machines[0].Refusal(newcomer.Token));
+
+            // A newcomer from elsewhere comes in, in the place of the fullest machine's socket that was heard from longest ago.
+            foreach (var socket in sockets.Skip(1))
+                await socket.Quiet();
             var elsewhere = new Wire(address, IPAddress.Parse("127.0.2.100"));
             wires.Add(elsewhere);
-            Assert.Equal(503, await elsewhere.Refusal(newcomer.Token));
-            await sockets[^1].Quiet();
-            sockets[0].Dispose();
-            using var late = await Eventually(() => elsewhere.Connect(newcomer.Token));
+            using (var visiting = await elsewhere.Connect(visitor.Token))
+            {
+                await sockets[0].Closed();
+                await visiting.Quiet();
+                await sockets[^1].Quiet();
+            }
+
+            // Once one of its own closes, the fullest machine's newcomer gets in.
+            sockets[1].Dispose();
+            using var late = await Eventually(() => machines[0].Connect(newcomer.Token));
             await late.Quiet();
-            Assert.Equal(503, await elsewhere.Refusal(newcomer.Token));
             sockets.ForEach(socket => socket.Dispose());
         }
         finally
