@@ -405,11 +405,11 @@ public class FloodTests : WorldTest
                 var from = new Wire(address, IPAddress.Parse($"127.0.2.{machine}"));
                 wires.Add(from);
                 machines.Add(from);
-                for (var player = 0; player * SocketCaps.PerAccount < held; player++)
+                for (var (guest, socket) = (await GuestOf(wire), 0); socket < held; socket++)
                 {
-                    var guest = await GuestOf(wire);
-                    for (var socket = 0; socket < SocketCaps.PerAccount && player * SocketCaps.PerAccount + socket < held; socket++)
-                        sockets.Add(await from.Connect(guest.Token));
+                    if (socket > 0 && socket % SocketCaps.PerAccount == 0)
+                        guest = await GuestOf(wire);
+                    sockets.Add(await from.Connect(guest.Token));
                 }
             }
 
