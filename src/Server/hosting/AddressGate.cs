@@ -83,8 +83,8 @@ sealed class AddressGate(TimeProvider time, int inAll)
     };
 
     /// <summary>
-    /// Marks a connection busy while it is asked something, and a socket for as long as it is open, so that neither is taken
-    /// for idle.
+    /// Marks a connection busy while it is asked something, and a socket for as long as it is open: a socket is counted apart,
+    /// and never closed to make room here.
     /// </summary>
     public RequestDelegate Busy(RequestDelegate next) => async context =>
     {
@@ -98,6 +98,7 @@ sealed class AddressGate(TimeProvider time, int inAll)
         lock (gate)
         {
             held.Requests++;
+            (held.IsSocket, held.LastActive) = (isSocket, time.GetTimestamp());
             if (isSocket)
                 calls--;
         }
@@ -111,7 +112,7 @@ sealed class AddressGate(TimeProvider time, int inAll)
             lock (gate)
             {
                 held.Requests--;
-                held.LastActive = time.GetTimestamp();
+                (held.IsSocket, held.LastActive) = (false, time.GetTimestamp());
                 if (isSocket)
                     calls++;
             }
@@ -180,8 +181,8 @@ sealed class AddressGate(TimeProvider time, int inAll)
     }
 
     /// <summary>
-    /// Closes the idlest connection of the address that holds most, if it would still hold more than the newcomer's: a
-    /// connection that is being asked something, or is a socket, is never idle.
+    /// Closes the idlest connection of the address that holds most, if it would still hold more than the newcomer's; failing an
+    /// idle one, the one that has been asking longest, since a game's calls are answered at once. A socket is never closed here.
     /// </summary>
     /// <returns>Whether one was closed.</returns>
     bool MakeRoom(int newcomersHeld)
@@ -189,17 +190,12 @@ sealed class AddressGate(TimeProvider time, int inAll)
         var fullest = shares.Values.Where(share => share.Open > newcomersHeld + 1).OrderByDescending(share => share.Open);
         foreach (var share in fullest)
         {
-            Held? idlest = null;
-            foreach (var held in share.Connections)
+            var longest = share.Connections.Where(held => !held.IsSocket && !held.IsClosing)
+                .MinBy(held => (held.Requests > 0, held.LastActive));
+            if (longest is not null)
             {
-                if (held.Requests == 0 && !held.IsClosing && (idlest is null || held.LastActive < idlest.LastActive))
-                    idlest = held;
-            }
-
-            if (idlest is not null)
-            {
-                idlest.IsClosing = true;
-                idlest.Connection.Abort(new ConnectionAbortedException("Closed to make room for another address."));
+                longest.IsClosing = true;
+                longest.Connection.Abort(new ConnectionAbortedException("Closed to make room for another address."));
                 return true;
             }
         }
@@ -228,6 +224,9 @@ sealed class AddressGate(TimeProvider time, int inAll)
         /// <summary>Requests under way; a socket's lasts as long as the socket.</summary>
         public int Requests { get; set; }
 
+        public bool IsSocket { get; set; }
+
+        /// <summary>When its last request began or ended, or else when it was opened.</summary>
         public long LastActive { get; set; } = opened;
 
         public bool IsClosing { get; set; }
