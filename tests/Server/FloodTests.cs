@@ -52,9 +52,10 @@ public class FloodTests : WorldTest
     [NeedsFact(Need.NodeSockets)]
     public async Task Sockets_that_never_read_hold_a_bounded_share_of_memory_and_the_others_play_on()
     {
-        // Two machines with four guests each, eight sockets to a guest, stop reading and send frames that are each answered.
+        // Two machines with two guests each, eight sockets to a guest, stop reading and send 200 frames a second for three
+        // seconds, each of which is answered.
         var flooders = new List<Player>();
-        for (var guest = 0; guest < 8; guest++)
+        for (var guest = 0; guest < 4; guest++)
             flooders.Add(await Guest());
         var eve = await Guest();
         using var elsewhere = new Wire(World.Address, IPAddress.Parse("127.0.0.2"));
@@ -63,7 +64,7 @@ public class FloodTests : WorldTest
         var before = GC.GetTotalMemory(forceFullCollection: true);
 
         var floods = new[] { "127.0.0.21", "127.0.0.22" }.Select((from, machine) => Flood.Deaf(World.Address,
-            flooders.Skip(machine * 4).Take(4).Select(player => player.Token), SocketCaps.PerAccount, 1500,
+            flooders.Skip(machine * 2).Take(2).Select(player => player.Token), SocketCaps.PerAccount, 600, 200,
             IPAddress.Parse(from))).ToList();
         var reports = floods.ConvertAll(flood => flood.Report());
         var (slowest, most, measured) = (TimeSpan.Zero, 0L, Stopwatch.StartNew());
@@ -78,9 +79,11 @@ public class FloodTests : WorldTest
         }
 
         var outcomes = await Task.WhenAll(reports);
-        Assert.All(outcomes, outcome => Assert.Equal(SocketCaps.PerAddress / 2, (int)outcome["opened"]!));
-        // Before their queues were held to a share in bytes, the world held some 1,200 MB more; now it holds some 50.
-        Assert.True(most < 128 << 20, $"The world held {most >> 20} MB more while they didn't read.");
+        Assert.All(outcomes, outcome => Assert.Equal(2 * SocketCaps.PerAccount, (int)outcome["opened"]!));
+
+        // Before their queues were held to a share in bytes and replies to a few characters of the frame, the world held
+        // some 130 megabytes more; now it holds about ten.
+        Assert.True(most < 48 << 20, $"The world held {most >> 20} MB more while they didn't read.");
         Assert.True(slowest < TimeSpan.FromSeconds(2), $"The world took {slowest.TotalMilliseconds} ms to answer.");
 
         // Once they have gone, so has what was queued for them.
@@ -89,7 +92,7 @@ public class FloodTests : WorldTest
         await Eventually(() =>
         {
             var after = GC.GetTotalMemory(forceFullCollection: true) - before;
-            Assert.True(after < 64 << 20, $"{after >> 20} MB more than before, {most >> 20} at most");
+            Assert.True(after < 8 << 20, $"{after >> 20} MB more than before, {most >> 20} at most");
             return Task.CompletedTask;
         });
         await playing.Quiet();
@@ -556,9 +559,10 @@ sealed class Flood : IAsyncDisposable
     /// <summary>
     /// Sockets that never read, each sending frames that the world can't read and answers: what the world sends them waits.
     /// </summary>
-    public static Flood Deaf(WorldAddress world, IEnumerable<string> tokens, int socketsEach, int frames, IPAddress from) =>
+    public static Flood Deaf(
+        WorldAddress world, IEnumerable<string> tokens, int socketsEach, int frames, int perSecond, IPAddress from) =>
         new("deaf.cjs", 30, $"wss://{world.Host}/socket/websocket/", string.Join(',', tokens), $"{socketsEach}", $"{frames}",
-            $"{from}");
+            $"{perSecond}", $"{from}");
 
     /// <summary>What it got, once it has stopped trying; it holds its sockets until disposed.</summary>
     public async Task<JsonNode> Report()

@@ -1,11 +1,11 @@
 // Players who open sockets and never read from them, but go on sending: each frame is one the world can't read, with a
 // long topic and ref, so that every one is answered. Arguments: address tokens(comma-separated) sockets-per-token frames
-// local-address. It prints one line of JSON once every socket has sent its frames or gone: how many opened, and how many the
+// frames-a-second local-address. It prints one line of JSON once every socket has sent its frames or gone: how many opened, and how many the
 // world closed. It lets go of what it holds when its input ends.
 "use strict";
 const WebSocket = require(process.env.GLIMMEROCK_WS);
 
-const [address, tokens, perToken, frames, localAddress] = process.argv.slice(2);
+const [address, tokens, perToken, frames, perSecond, localAddress] = process.argv.slice(2);
 const unreadable = JSON.stringify({ topic: "room:" + "x".repeat(7000), ref: "7".repeat(7000) }).slice(0, -1) + ',"payload":{';
 const outcome = { opened: 0, closed: 0 };
 const held = [];
@@ -25,9 +25,11 @@ function open(token) {
       socket._socket.pause();
       const beat = () => socket.send(JSON.stringify({ topic: "zovirir", event: "heartbeat", payload: {}, ref: "1" }));
       socket.beating = setInterval(beat, 25000);
+      const since = Date.now();
       let sent = 0;
       const more = () => {
-        while (sent < Number(frames) && socket.readyState === WebSocket.OPEN && socket.bufferedAmount < 1 << 20) {
+        const due = Math.min(Number(frames), ((Date.now() - since) * Number(perSecond)) / 1000 + 1);
+        while (sent < due && socket.readyState === WebSocket.OPEN) {
           socket.send(unreadable);
           sent++;
         }
