@@ -166,10 +166,11 @@ sealed class AddressGate(TimeProvider time, int inAll)
             if (held.Open >= PerAddress)
                 return null;
 
-            // Near the share, a connection comes in only in the place of one from an address that holds more.
-            if (calls >= NearlyFull && !MakeRoom(held.Open))
-                return null;
+            // Near the share, a connection comes in only in the place of one from an address that holds more, and only in its
+            // address's pace: else each one closed would come again at once and close another, without end.
             var left = held.Allowance(now, time);
+            if (calls >= NearlyFull && (left < 1 || !MakeRoom(held.Open)))
+                return null;
             held.Open++;
             held.Connections.Add(entering);
             calls++;
