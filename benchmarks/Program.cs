@@ -9,6 +9,7 @@ switch (args)
     case ["--text"]: TextBenchmark.Run(); break;
     case ["--crowd", var host, var fingerprint]: await Crowd.Serve(new WorldAddress(host, fingerprint)); break;
     case ["--abuse", var host, var fingerprint]: await Abuser.Abuse(new WorldAddress(host, fingerprint)); break;
+    case ["--besiege", var host, var fingerprint]: await Besieger.Besiege(new WorldAddress(host, fingerprint)); break;
     case ["--bare-window"]: StartBenchmark.ShowBareWindow(); break;
     case ["--launch", var data]: StartBenchmark.Launch(data); break;
     default:

@@ -7,7 +7,8 @@ namespace Glimmerock.Benchmarks;
 
 /// <summary>
 /// 500 players in rooms of 25, each moving once a second. A move's x names it, and its y counts that player's moves. Then 500
-/// more do the same while one guest, from an address of its own, opens sockets as fast as it can, keeping each one it gets.
+/// more do the same while one guest, from an address of its own, opens sockets as fast as it can, keeping each one it gets;
+/// and 500 more while machines of their own hold sockets that never read and connections that ask nothing.
 /// </summary>
 static class ServerBenchmark
 {
@@ -26,7 +27,9 @@ static class ServerBenchmark
 
         var players = await Arrive(0);
         var (commits, commitP99) = await MeasureCommits(players.Take(Buyers).ToList());
+        var calmHeap = new HeapWatch();
         var (real, lost) = await Measure(players);
+        calmHeap.Dispose();
 
         var abused = await Arrive(Players);
         using var abuser = Bench.StartSelf("--abuse", world.Address.Host, world.Address.Fingerprint);
@@ -36,6 +39,18 @@ static class ServerBenchmark
         var abuse = Array.ConvertAll((await abuser.StandardOutput.ReadLineAsync())!.Split(' '),
             figure => double.Parse(figure, CultureInfo.InvariantCulture));
         await abuser.WaitForExitAsync();
+
+        var besieged = await Arrive(2 * Players);
+        using var besieger = Bench.StartSelf("--besiege", world.Address.Host, world.Address.Fingerprint);
+        await besieger.StandardOutput.ReadLineAsync();
+        var besiegedHeap = new HeapWatch();
+        var (besiegedReal, besiegedLost) = await Measure(besieged);
+        besiegedHeap.Dispose();
+        besieger.StandardInput.Close();
+        var siege = Array.ConvertAll((await besieger.StandardOutput.ReadLineAsync())!.Split(' '), long.Parse);
+        await besieger.WaitForExitAsync();
+        GC.Collect();
+        var heapAfter = GC.GetTotalMemory(forceFullCollection: true) / (double)(1 << 20);
 
         await using var relay = await BareRelay.Start(Path.Combine(folder.Path, "world", "certificate.pfx"));
         var host = new Uri(relay.Urls.Single()).Authority;
@@ -56,6 +71,16 @@ static class ServerBenchmark
         Bench.Report("server.abuse_opened_per_s", abuse[0] / abuse[2]);
         Bench.Report("server.abuse_answered_per_s", abuse[1] / abuse[2]);
         Bench.Report("server.abuse_held", abuse[0]);
+        Bench.Report("server.besieged_p99_ms", besiegedReal);
+        Bench.Report("server.besieged_p99_ratio", besiegedReal / real);
+        Bench.Report("server.besieged_lost", besiegedLost);
+        Bench.Report("server.calm_heap_mb", calmHeap.Most);
+        Bench.Report("server.besieged_heap_mb", besiegedHeap.Most);
+        Bench.Report("server.besieged_heap_after_mb", heapAfter);
+        Bench.Report("server.besiege_deaf_opened", siege[0]);
+        Bench.Report("server.besiege_deaf_closed", siege[1]);
+        Bench.Report("server.besiege_idle_opened", siege[2]);
+        Bench.Report("server.besiege_idle_closed", siege[3]);
     }
 
     /// <summary>
@@ -115,6 +140,32 @@ static class ServerBenchmark
         var (p99, lost) = (delays.Percentile(99), (Players * (RoomSize - 1) * Moves) - Volatile.Read(ref inOrder));
         bots.ForEach(bot => bot.Dispose());
         return (p99, lost);
+    }
+
+    /// <summary>The most that the process's heap held, world and players together, from its start to its end.</summary>
+    sealed class HeapWatch : IDisposable
+    {
+        readonly CancellationTokenSource stop = new();
+        readonly Task watching;
+        long most;
+
+        public HeapWatch() => watching = Task.Run(async () =>
+        {
+            using var tick = new PeriodicTimer(TimeSpan.FromMilliseconds(250));
+            do
+                most = Math.Max(most, GC.GetGCMemoryInfo().HeapSizeBytes);
+            while (await tick.WaitForNextTickAsync(stop.Token).AsTask().ContinueWith(ticked => ticked.IsCompletedSuccessfully));
+        });
+
+        /// <summary>In megabytes.</summary>
+        public double Most => Volatile.Read(ref most) / (double)(1 << 20);
+
+        public void Dispose()
+        {
+            stop.Cancel();
+            watching.Wait();
+            stop.Dispose();
+        }
     }
 
     static int NumberAfter(ReadOnlySpan<byte> name, ReadOnlySpan<byte> frame) =>

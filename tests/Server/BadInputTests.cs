@@ -36,26 +36,36 @@ public class BadInputTests : WorldTest
     }
 
     [Fact]
-    public async Task An_error_goes_back_on_the_topic_and_ref_of_the_push_that_caused_it()
+    public async Task An_error_goes_back_on_the_topic_and_ref_of_the_push_that_caused_it_and_never_repeats_a_long_one()
     {
         using var peer = await (await Member("ada")).Connect();
-        (string Frame, string? Topic, string? Ref)[] frames =
+        var (longTopic, longRef) = ("room:" + new string('x', 7000), new string('7', 7000));
+        (string Frame, string? Topic, string? Ref, string Status)[] frames =
         [
-            ($$"""{"topic":"{{PlazaTopic}}","event":"message","ref":"7"}""", PlazaTopic, "7"),
-            ($$"""{"topic":"{{PlazaTopic}}","event":"message","payload":[],"ref":"8"}""", PlazaTopic, "8"),
-            ($$"""{"topic":"{{PlazaTopic}}","event":{},"payload":{},"ref":"9"}""", PlazaTopic, "9"),
-            ($$"""{"topic":"{{PlazaTopic}}","event":"message","payload":{"content":"hi"},"ref":"10"}""", PlazaTopic, "10"),
-            ("""{"topic":1,"event":"message","payload":{},"ref":"11"}""", "zovirir", "11"),
-            ("""{"topic":"room:x","event":"message","payload":{},"ref":12}""", "room:x", null),
-            ($$"""{"topic":"{{PlazaTopic}}","event":"message","payload":{"content":"\ud800"},"ref":"13"}""", PlazaTopic, "13"),
-            ("garbage", "zovirir", null),
+            ($$"""{"topic":"{{PlazaTopic}}","event":"message","ref":"7"}""", PlazaTopic, "7", "error"),
+            ($$"""{"topic":"{{PlazaTopic}}","event":"message","payload":[],"ref":"8"}""", PlazaTopic, "8", "error"),
+            ($$"""{"topic":"{{PlazaTopic}}","event":{},"payload":{},"ref":"9"}""", PlazaTopic, "9", "error"),
+            ($$"""{"topic":"{{PlazaTopic}}","event":"message","payload":{"content":"hi"},"ref":"10"}""", PlazaTopic, "10",
+                "error"),
+            ("""{"topic":1,"event":"message","payload":{},"ref":"11"}""", "zovirir", "11", "error"),
+            ("""{"topic":"room:x","event":"message","payload":{},"ref":12}""", "room:x", null, "error"),
+            ($$"""{"topic":"{{PlazaTopic}}","event":"message","payload":{"content":"\ud800"},"ref":"13"}""", PlazaTopic, "13",
+                "error"),
+            ("garbage", "zovirir", null, "error"),
+
+            // A reply repeats no more of a frame than the game's own topics and refs hold, however it was read.
+            ($$"""{"topic":"{{longTopic}}","event":"message","payload":{"content":"\ud800"},"ref":"{{longRef}}"}""", "zovirir",
+                null, "error"),
+            ($$"""{"topic":"{{longTopic}}","event":"phx_join","payload":{},"ref":"{{longRef}}"}""", "zovirir", null, "error"),
+            ($$"""{"topic":"zovirir","event":"heartbeat","payload":{},"ref":"{{longRef}}"}""", "zovirir", null, "error"),
         ];
 
-        foreach (var (frame, topic, reference) in frames)
+        foreach (var (frame, topic, reference, status) in frames)
         {
             await peer.SendText(frame);
             var reply = await peer.NextFrame("phx_reply");
-            AssertHas(new { topic, @ref = reference, payload = new { status = "error" } }, reply);
+            AssertHas(new { topic, @ref = reference, payload = new { status } }, reply);
+            Assert.InRange(reply.ToJsonString().Length, 0, 256);
         }
     }
 

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Net;
+using System.Net.Security;
+using System.Net.Sockets;
 using System.Text.Json.Nodes;
 using Glimmerock.Tests;
 
@@ -45,6 +47,190 @@ public class FloodTests : WorldTest
         // Eve played on, and the flooder's places are free again once its sockets have gone.
         using var again = await Eventually(() => flooder.Connect());
         await again.Quiet();
+    }
+
+    [NeedsFact(Need.NodeSockets)]
+    public async Task Sockets_that_never_read_hold_a_bounded_share_of_memory_and_the_others_play_on()
+    {
+        // Two machines with two guests each, eight sockets to a guest, stop reading and send 200 frames a second for three
+        // seconds, each of which is answered.
+        var flooders = new List<Player>();
+        for (var guest = 0; guest < 4; guest++)
+            flooders.Add(await Guest());
+        var eve = await Guest();
+        using var elsewhere = new Wire(World.Address, IPAddress.Parse("127.0.0.2"));
+        using var playing = await elsewhere.Connect(eve.Token);
+        await playing.Join(PlazaTopic);
+        var before = GC.GetTotalMemory(forceFullCollection: true);
+
+        var floods = new[] { "127.0.0.21", "127.0.0.22" }.Select((from, machine) => Flood.Deaf(World.Address,
+            flooders.Skip(machine * 2).Take(2).Select(player => player.Token), SocketCaps.PerAccount, 600, 200,
+            IPAddress.Parse(from))).ToList();
+        var reports = floods.ConvertAll(flood => flood.Report());
+        var (slowest, most, measured) = (TimeSpan.Zero, 0L, Stopwatch.StartNew());
+        while (!reports.TrueForAll(report => report.IsCompleted) || measured.Elapsed < TimeSpan.FromSeconds(4))
+        {
+            var asked = Stopwatch.StartNew();
+            Assert.Equal(200, (await elsewhere.Send("GET /")).Status);
+            await playing.Quiet();
+            slowest = TimeSpan.FromTicks(Math.Max(slowest.Ticks, asked.Elapsed.Ticks));
+            most = Math.Max(most, GC.GetTotalMemory(forceFullCollection: true) - before);
+            await Task.Delay(200);
+        }
+
+        var outcomes = await Task.WhenAll(reports);
+        Assert.All(outcomes, outcome => Assert.Equal(2 * SocketCaps.PerAccount, (int)outcome["opened"]!));
+
+        // Before their queues were held to a share in bytes and replies to a few characters of the frame, the world held
+        // some 130 megabytes more; now it holds about ten.
+        Assert.True(most < 48 << 20, $"The world held {most >> 20} MB more while they didn't read.");
+        Assert.True(slowest < TimeSpan.FromSeconds(2), $"The world took {slowest.TotalMilliseconds} ms to answer.");
+
+        // Once they have gone, so has what was queued for them.
+        foreach (var flood in floods)
+            await flood.DisposeAsync();
+        await Eventually(() =>
+        {
+            var after = GC.GetTotalMemory(forceFullCollection: true) - before;
+            Assert.True(after < 8 << 20, $"{after >> 20} MB more than before, {most >> 20} at most");
+            return Task.CompletedTask;
+        });
+        await playing.Quiet();
+    }
+
+    [Fact]
+    public async Task A_connection_that_asks_nothing_is_closed_within_seconds_and_one_that_asks_every_ten_is_kept()
+    {
+        // One never asks, one asks once and then waits, and one asks as the game asks for news of its friends.
+        var from = IPAddress.Parse("127.0.0.31");
+        using var silent = await Handshaken(World.Address, from);
+        using var once = await Handshaken(World.Address, from);
+        using var polling = await Handshaken(World.Address, from);
+        var since = Stopwatch.StartNew();
+        Assert.Equal(200, await Ask(once));
+        var closings = new[] { silent, once }.Select(async stream =>
+        {
+            using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+            var read = await stream.ReadAsync(new byte[1], patience.Token).AsTask().ContinueWith(reading =>
+                reading.IsCompletedSuccessfully ? reading.Result : 0);
+            Assert.Equal(0, read);
+            return since.Elapsed;
+        }).ToList();
+        for (var poll = 0; poll < 3; poll++)
+        {
+            await Task.Delay(TimeSpan.FromSeconds(10));
+            Assert.Equal(200, await Ask(polling));
+        }
+
+        Assert.All(await Task.WhenAll(closings),
+            closed => Assert.InRange(closed, TimeSpan.FromSeconds(10), TimeSpan.FromSeconds(30)));
+    }
+
+    [Fact]
+    public async Task Machines_that_hold_every_connection_the_world_has_room_for_make_way_for_a_newcomer_from_elsewhere()
+    {
+        // The world keeps half of 700 for itself and gives 175 to connections other than sockets. Three machines take them all
+        // with connections that ask nothing, and hold them until they are closed.
+        const int Limit = 700, Share = 175;
+        var (world, address) = await StartHeldTo(Limit);
+        var held = new List<SslStream>();
+        try
+        {
+            for (var machine = 1; machine <= 3; machine++)
+            {
+                for (var connection = 0; connection < 70; connection++)
+                {
+                    try
+                    {
+                        held.Add(await Handshaken(address, IPAddress.Parse($"127.0.4.{machine}")));
+                    }
+                    catch (Exception error) when (error is IOException or System.Security.Authentication.AuthenticationException)
+                    {
+                        // Closed as soon as it was taken, the share being full.
+                    }
+                }
+            }
+
+            // A newcomer gets in, each time on a new connection, and so does its socket.
+            for (var attempt = 0; attempt < 5; attempt++)
+            {
+                using var newcomer = new Wire(address, IPAddress.Parse("127.0.4.100"));
+                Assert.Equal(200, (await newcomer.Send("GET /")).Status);
+            }
+
+            using var elsewhere = new Wire(address, IPAddress.Parse("127.0.4.100"));
+            using (var socket = await elsewhere.Connect((await GuestOf(elsewhere)).Token))
+                await socket.Quiet();
+
+            // The machines still hold nearly all that the world has room for, and never more than it has.
+            var open = (await Task.WhenAll(held.Select(IsOpen))).Count(isOpen => isOpen);
+            Assert.InRange(open, Share - 40, Share);
+            Assert.True(Directory.GetFiles($"/proc/{world.Id}/fd").Length < Limit - 256);
+        }
+        finally
+        {
+            held.ForEach(stream => stream.Dispose());
+            world.Kill();
+            await world.WaitForExitAsync();
+        }
+
+        Assert.Equal("", await world.StandardError.ReadToEndAsync());
+        world.Dispose();
+
+        // What the world sent after the handshake is read, and then nothing more comes unless it has closed the connection.
+        static async Task<bool> IsOpen(SslStream stream)
+        {
+            using var patience = new CancellationTokenSource(TimeSpan.FromMilliseconds(300));
+            try
+            {
+                return await stream.ReadAsync(new byte[1], patience.Token) > 0;
+            }
+            catch (OperationCanceledException)
+            {
+                return true;
+            }
+            catch (IOException)
+            {
+                return false;
+            }
+        }
+    }
+
+    /// <summary>A connection from <paramref name="from"/> that has made its TLS handshake and asked nothing.</summary>
+    static async Task<SslStream> Handshaken(WorldAddress world, IPAddress from)
+    {
+        var socket = new System.Net.Sockets.Socket(System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Tcp);
+        socket.Bind(new IPEndPoint(from, 0));
+        await socket.ConnectAsync(IPEndPoint.Parse(world.Host));
+        var stream = new SslStream(new NetworkStream(socket, ownsSocket: true), false, (_, _, _, _) => true);
+        try
+        {
+            await stream.AuthenticateAsClientAsync("localhost");
+            return stream;
+        }
+        catch
+        {
+            await stream.DisposeAsync();
+            throw;
+        }
+    }
+
+    /// <summary>Asks for the world's first page on a connection of its own, and reads the whole answer.</summary>
+    static async Task<int> Ask(SslStream stream)
+    {
+        await stream.WriteAsync("GET / HTTP/1.1\r\nHost: localhost\r\n\r\n"u8.ToArray());
+        var (answer, buffer) = (new List<byte>(), new byte[4096]);
+        while (true)
+        {
+            var read = await stream.ReadAsync(buffer);
+            Assert.NotEqual(0, read);
+            answer.AddRange(buffer.AsSpan(0, read));
+            var text = System.Text.Encoding.ASCII.GetString([.. answer]);
+            var end = text.IndexOf("\r\n\r\n", StringComparison.Ordinal);
+            var length = System.Text.RegularExpressions.Regex.Match(text, @"(?i)content-length: *(\d+)");
+            if (end >= 0 && length.Success && answer.Count >= end + 4 + int.Parse(length.Groups[1].Value))
+                return int.Parse(text.Split(' ')[1]);
+        }
     }
 
     [Fact]
@@ -205,39 +391,51 @@ public class FloodTests : WorldTest
     }
 
     [Fact]
-    public async Task A_world_held_to_few_descriptors_answers_a_socket_beyond_its_share_503_until_one_closes()
+    public async Task A_world_held_to_few_descriptors_lets_a_newcomer_from_elsewhere_in_for_the_fullest_machines_quietest_socket()
     {
-        // The world keeps half of 700 for itself, and gives 175 to sockets: more than two machines may hold.
-        const int Limit = 700, Sockets = 175;
+        // The world keeps half of 700 for itself, and gives 175 to sockets, of which it lets 173 in freely: three machines take
+        // them, the first most.
+        const int Limit = 700;
         var (world, address) = await StartHeldTo(Limit);
         var wires = new List<Wire>();
         try
         {
             var wire = new Wire(address);
             wires.Add(wire);
-            var sockets = new List<Peer>();
-            for (var machine = 1; sockets.Count < Sockets; machine++)
+            var (machines, sockets) = (new List<Wire>(), new List<Peer>());
+            foreach (var (machine, held) in new[] { (1, 60), (2, 58), (3, 55) })
             {
                 var from = new Wire(address, IPAddress.Parse($"127.0.2.{machine}"));
                 wires.Add(from);
-                for (var player = 0; player < SocketCaps.PerAddress / SocketCaps.PerAccount && sockets.Count < Sockets; player++)
+                machines.Add(from);
+                for (var (guest, socket) = (await GuestOf(wire), 0); socket < held; socket++)
                 {
-                    var guest = await GuestOf(wire);
-                    for (var socket = 0; socket < SocketCaps.PerAccount && sockets.Count < Sockets; socket++)
-                        sockets.Add(await from.Connect(guest.Token));
+                    if (socket > 0 && socket % SocketCaps.PerAccount == 0)
+                        guest = await GuestOf(wire);
+                    sockets.Add(await from.Connect(guest.Token));
                 }
             }
 
-            // A newcomer on a machine of its own is turned away while the world's share is taken, and let in once it is not.
-            var newcomer = await GuestOf(wire);
+            // A newcomer on the fullest machine is turned away, since nobody holds more than it would.
+            var (newcomer, visitor) = (await GuestOf(wire), await GuestOf(wire));
+            Assert.Equal(503, await machines[0].Refusal(newcomer.Token));
+
+            // A newcomer from elsewhere comes in, in the place of the fullest machine's socket that was heard from longest ago.
+            foreach (var socket in sockets.Skip(1))
+                await socket.Quiet();
             var elsewhere = new Wire(address, IPAddress.Parse("127.0.2.100"));
             wires.Add(elsewhere);
-            Assert.Equal(503, await elsewhere.Refusal(newcomer.Token));
-            await sockets[^1].Quiet();
-            sockets[0].Dispose();
-            using var late = await Eventually(() => elsewhere.Connect(newcomer.Token));
+            using (var visiting = await elsewhere.Connect(visitor.Token))
+            {
+                await sockets[0].Closed();
+                await visiting.Quiet();
+                await sockets[^1].Quiet();
+            }
+
+            // Once one of its own closes, the fullest machine's newcomer gets in.
+            sockets[1].Dispose();
+            using var late = await Eventually(() => machines[0].Connect(newcomer.Token));
             await late.Quiet();
-            Assert.Equal(503, await elsewhere.Refusal(newcomer.Token));
             sockets.ForEach(socket => socket.Dispose());
         }
         finally
@@ -337,14 +535,18 @@ sealed class Flood : IAsyncDisposable
     readonly Task<string> errors;
 
     public Flood(WorldAddress world, string token, int attempts, int seconds, IPAddress? from = null)
+        : this("flood.cjs", seconds, $"wss://{world.Host}/socket/websocket/", token, $"{attempts}", $"{seconds}", "32", $"{from}")
+    {
+    }
+
+    Flood(string script, int seconds, params string[] arguments)
     {
         var package = Environment.GetEnvironmentVariable(PackageVariable);
         if (string.IsNullOrEmpty(package) || !Directory.Exists(package))
             throw new InvalidOperationException($"{PackageVariable} names no folder: ./test.sh installs ws and sets it.");
 
-        var script = Path.Combine(AppContext.BaseDirectory, "support", "flood.cjs");
         process = Tethered.Start(new ProcessStartInfo("node",
-            [script, $"wss://{world.Host}/socket/websocket/", token, $"{attempts}", $"{seconds}", "32", $"{from}"])
+            [Path.Combine(AppContext.BaseDirectory, "support", script), .. arguments])
         {
             RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true,
         });
@@ -353,6 +555,14 @@ sealed class Flood : IAsyncDisposable
     }
 
     int Seconds { get; }
+
+    /// <summary>
+    /// Sockets that never read, each sending frames that the world can't read and answers: what the world sends them waits.
+    /// </summary>
+    public static Flood Deaf(
+        WorldAddress world, IEnumerable<string> tokens, int socketsEach, int frames, int perSecond, IPAddress from) =>
+        new("deaf.cjs", 30, $"wss://{world.Host}/socket/websocket/", string.Join(',', tokens), $"{socketsEach}", $"{frames}",
+            $"{perSecond}", $"{from}");
 
     /// <summary>What it got, once it has stopped trying; it holds its sockets until disposed.</summary>
     public async Task<JsonNode> Report()

@@ -1,5 +1,7 @@
+using System.Collections.Concurrent;
 using System.Net;
 using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Http;
 
 namespace Glimmerock.Server;
 
@@ -9,9 +11,11 @@ namespace Glimmerock.Server;
 /// connection gets as far as its TLS handshake, which is the dear part: some milliseconds of the world's time. One beyond
 /// the pace is held unanswered for a while before it is closed, so that a client that waits for each answer slows down
 /// rather than trying again at once; one beyond the number is closed at once. An address's handshakes take their turns, a few
-/// at a time, so that a burst of them leaves the world's threads to everyone else.
+/// at a time, so that a burst of them leaves the world's threads to everyone else. As the world nears its share of
+/// connections, each new one closes the idlest of the address that holds most, so that a few dozen machines can take no
+/// more than their share while a newcomer from elsewhere still gets in.
 /// </summary>
-sealed class AddressGate(TimeProvider time)
+sealed class AddressGate(TimeProvider time, int inAll)
 {
     /// <summary>Far more than a household's games hold: each has a socket and a few calls under way.</summary>
     public const int PerAddress = 256;
@@ -32,15 +36,27 @@ sealed class AddressGate(TimeProvider time)
 
     readonly Lock gate = new();
     readonly Dictionary<IPAddress, Share> shares = [];
+    readonly ConcurrentDictionary<string, Held> byId = [];
     long lastSweep = time.GetTimestamp();
+
+    // Connections other than sockets, which Kestrel holds to the world's share.
+    int calls;
+
+    /// <summary>
+    /// Where a connection comes in only in the place of another: a little below the share, so that those closed to make room
+    /// are gone before a burst of newcomers could find the share taken.
+    /// </summary>
+    int NearlyFull => inAll - Math.Max(2, inAll / 64);
 
     public ConnectionDelegate Guard(ConnectionDelegate next) => async connection =>
     {
         var address = KeyOf((connection.RemoteEndPoint as IPEndPoint)?.Address);
-        if (Enter(address) is not { } entered)
+        var held = new Held(connection, address, time.GetTimestamp());
+        if (Enter(held) is not { } entered)
             return;
         var (share, isInPace) = entered;
         var turn = new Turn(share.Handshakes);
+        byId[connection.ConnectionId] = held;
         try
         {
             if (!isInPace)
@@ -61,7 +77,45 @@ sealed class AddressGate(TimeProvider time)
         finally
         {
             turn.End();
-            Leave(address);
+            byId.TryRemove(connection.ConnectionId, out _);
+            Leave(held);
+        }
+    };
+
+    /// <summary>
+    /// Marks a connection busy while it is asked something, and a socket for as long as it is open: a socket is counted apart,
+    /// and never closed to make room here.
+    /// </summary>
+    public RequestDelegate Busy(RequestDelegate next) => async context =>
+    {
+        if (!byId.TryGetValue(context.Connection.Id, out var held))
+        {
+            await next(context).ConfigureAwait(false);
+            return;
+        }
+
+        var isSocket = context.WebSockets.IsWebSocketRequest;
+        lock (gate)
+        {
+            held.Requests++;
+            (held.IsSocket, held.LastActive) = (isSocket, time.GetTimestamp());
+            if (isSocket)
+                calls--;
+        }
+
+        try
+        {
+            await next(context).ConfigureAwait(false);
+        }
+        finally
+        {
+            lock (gate)
+            {
+                held.Requests--;
+                (held.IsSocket, held.LastActive) = (false, time.GetTimestamp());
+                if (isSocket)
+                    calls++;
+            }
         }
     };
 
@@ -91,9 +145,9 @@ sealed class AddressGate(TimeProvider time)
     }
 
     /// <returns>The address's share and whether the connection keeps its pace; null when it holds as many as it may.</returns>
-    (Share, bool)? Enter(IPAddress address)
+    (Share, bool)? Enter(Held entering)
     {
-        var now = time.GetTimestamp();
+        var (address, now) = (entering.Address, time.GetTimestamp());
         lock (gate)
         {
             // An address is forgotten once it holds nothing and could make as many again as at first.
@@ -111,8 +165,15 @@ sealed class AddressGate(TimeProvider time)
                 shares[address] = held = new Share { Counted = now, Left = PerAddress };
             if (held.Open >= PerAddress)
                 return null;
+
+            // Near the share, a connection comes in only in the place of one from an address that holds more, and only in its
+            // address's pace: else each one closed would come again at once and close another, without end.
             var left = held.Allowance(now, time);
+            if (calls >= NearlyFull && (left < 1 || !MakeRoom(held.Open)))
+                return null;
             held.Open++;
+            held.Connections.Add(entering);
+            calls++;
             if (left < 1)
                 return (held, false);
             (held.Left, held.Counted) = (left - 1, now);
@@ -120,15 +181,63 @@ sealed class AddressGate(TimeProvider time)
         }
     }
 
-    void Leave(IPAddress address)
+    /// <summary>
+    /// Closes the idlest connection of the address that holds most, if it would still hold more than the newcomer's; failing an
+    /// idle one, the one that has been asking longest, since a game's calls are answered at once. A socket is never closed here.
+    /// </summary>
+    /// <returns>Whether one was closed.</returns>
+    bool MakeRoom(int newcomersHeld)
+    {
+        var fullest = shares.Values.Where(share => share.Open > newcomersHeld + 1).OrderByDescending(share => share.Open);
+        foreach (var share in fullest)
+        {
+            var longest = share.Connections.Where(held => !held.IsSocket && !held.IsClosing)
+                .MinBy(held => (held.Requests > 0, held.LastActive));
+            if (longest is not null)
+            {
+                longest.IsClosing = true;
+                longest.Connection.Abort(new ConnectionAbortedException("Closed to make room for another address."));
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    void Leave(Held held)
     {
         lock (gate)
-            shares[address].Open--;
+        {
+            var share = shares[held.Address];
+            share.Open--;
+            share.Connections.Remove(held);
+            calls--;
+        }
+    }
+
+    /// <summary>One connection, for as long as it is open.</summary>
+    sealed class Held(ConnectionContext connection, IPAddress address, long opened)
+    {
+        public ConnectionContext Connection => connection;
+
+        public IPAddress Address => address;
+
+        /// <summary>Requests under way; a socket's lasts as long as the socket.</summary>
+        public int Requests { get; set; }
+
+        public bool IsSocket { get; set; }
+
+        /// <summary>When its last request began or ended, or else when it was opened.</summary>
+        public long LastActive { get; set; } = opened;
+
+        public bool IsClosing { get; set; }
     }
 
     sealed class Share
     {
         public int Open { get; set; }
+
+        public HashSet<Held> Connections { get; } = [];
 
         public SemaphoreSlim Handshakes { get; } = new(HandshakesAtOnce);
 

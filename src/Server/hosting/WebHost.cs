@@ -11,9 +11,14 @@ static class WebHost
 {
     const int MaxBodyBytes = 256 * 1024;
 
+    // A game's calls keep their connection busy: it asks for news of its friends every ten seconds. One that has asked
+    // nothing for twice as long, or never asked, is closed; a request's headers come at once or not at all.
+    static readonly TimeSpan KeepAlive = TimeSpan.FromSeconds(20);
+    static readonly TimeSpan HeadersTime = TimeSpan.FromSeconds(10);
+
     public static WebApplication Create(WorldClaim claim)
     {
-        var gate = new AddressGate(TimeProvider.System);
+        var gate = new AddressGate(TimeProvider.System, Descriptors.OtherConnections);
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = claim.Folder.Root });
         builder.WebHost
             .UseKestrelCore()
@@ -23,6 +28,8 @@ static class WebHost
             {
                 kestrel.AddServerHeader = false;
                 kestrel.Limits.MaxRequestBodySize = MaxBodyBytes;
+                kestrel.Limits.KeepAliveTimeout = KeepAlive;
+                kestrel.Limits.RequestHeadersTimeout = HeadersTime;
 
                 // A socket is counted apart from the other connections once it is open, and the world holds those to
                 // what the process can take; beyond these Kestrel closes a connection as soon as it has it.
@@ -42,6 +49,9 @@ static class WebHost
 
         var app = builder.Build();
         app.UseWebSockets();
+
+        // After the sockets' middleware, which tells a socket's request from a call.
+        app.Use(gate.Busy);
         return app;
     }
 

@@ -8,7 +8,14 @@ namespace Glimmerock.Server;
 /// </summary>
 sealed class Connection(WebSocket socket, int userId, string uid, string session, DateTimeOffset expires, TimeProvider time)
 {
-    const int MaxQueuedFrames = 2048;
+    public const int MaxQueuedFrames = 2048;
+
+    /// <summary>
+    /// What may wait for a peer, the frame going out included, before it is cut. A busy room sends a member some tens of
+    /// kilobytes a second and a join's reply is a few, so a peer that reads far slower than its line still keeps up; and the
+    /// world's whole share of sockets, stopped reading all at once, holds some 2.5 GB at most.
+    /// </summary>
+    public const int MaxQueuedBytes = 256 * 1024;
 
     // A peer that won't answer the closing handshake is cut after this.
     static readonly TimeSpan CloseGrace = TimeSpan.FromSeconds(5);
@@ -18,6 +25,7 @@ sealed class Connection(WebSocket socket, int userId, string uid, string session
         Channel.CreateBounded<byte[]>(new BoundedChannelOptions(MaxQueuedFrames) { SingleReader = true });
     readonly HashSet<string> topics = [];
     long lastHeard = time.GetTimestamp();
+    long queuedBytes;
     bool isDropped;
     bool isEnded;
 
@@ -72,10 +80,24 @@ sealed class Connection(WebSocket socket, int userId, string uid, string session
 
     public void Heard() => Volatile.Write(ref lastHeard, time.GetTimestamp());
 
+    /// <summary>What waits for the peer, in bytes, the frame that is going out included.</summary>
+    public long QueuedBytes => Interlocked.Read(ref queuedBytes);
+
     public void Send(byte[] frame)
     {
-        if (!outgoing.Writer.TryWrite(frame) && outgoing.Reader.Count >= MaxQueuedFrames)
+        // A peer that has stopped reading is cut once it holds its share, and what was queued for it goes with its socket.
+        // One frame alone always goes, whatever its size: the world writes none larger than a room's reply holds.
+        if (Interlocked.Add(ref queuedBytes, frame.Length) is var queued && queued > MaxQueuedBytes && queued != frame.Length)
+        {
+            Interlocked.Add(ref queuedBytes, -frame.Length);
             Drop();
+        }
+        else if (!outgoing.Writer.TryWrite(frame))
+        {
+            Interlocked.Add(ref queuedBytes, -frame.Length);
+            if (outgoing.Reader.Count >= MaxQueuedFrames)
+                Drop();
+        }
     }
 
     /// <summary>
@@ -106,7 +128,10 @@ sealed class Connection(WebSocket socket, int userId, string uid, string session
         try
         {
             await foreach (var frame in outgoing.Reader.ReadAllAsync())
+            {
                 await socket.SendAsync(frame.AsMemory(), WebSocketMessageType.Text, endOfMessage: true, CancellationToken.None);
+                Interlocked.Add(ref queuedBytes, -frame.Length);
+            }
             await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, CancellationToken.None);
 
             // Only a close that we began waits for the peer's answer; the reader ends when it comes.

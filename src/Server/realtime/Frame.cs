@@ -8,6 +8,12 @@ readonly record struct Frame(string Topic, string Event, Fields Payload, string?
     public const string Join = "phx_join";
     public const string Leave = "phx_leave";
 
+    /// <summary>
+    /// The longest topic or ref that a reply repeats. The game's own are a prefix and a number or a room's name, some tens of
+    /// characters; a longer one names nothing of the world's, and echoing it would let a small frame ask for a large reply.
+    /// </summary>
+    public const int MaxEchoed = 64;
+
     public static Frame Parse(ReadOnlySpan<byte> utf8)
     {
         var frame = Fields.Parse(utf8);
@@ -70,9 +76,14 @@ readonly record struct Frame(string Topic, string Event, Fields Payload, string?
         JsonSerializer.SerializeToUtf8Bytes(new { topic, @event = name, payload, @ref = reference });
 
     public byte[] Ok(object? response = null) =>
-        Write(Topic, "phx_reply", new { status = "ok", response = response ?? new { } }, Ref);
+        Write(EchoedTopic, "phx_reply", new { status = "ok", response = response ?? new { } }, EchoedRef);
 
-    public byte[] Error(string reason) => Write(Topic, "phx_reply", new { status = "error", response = new { reason } }, Ref);
+    public byte[] Error(string reason) =>
+        Write(EchoedTopic, "phx_reply", new { status = "error", response = new { reason } }, EchoedRef);
 
-    public byte[] Close() => Write(Topic, "phx_close", new { }, Ref);
+    public byte[] Close() => Write(EchoedTopic, "phx_close", new { }, EchoedRef);
+
+    string EchoedTopic => Topic.Length <= MaxEchoed ? Topic : Channels.HeartbeatTopic;
+
+    string? EchoedRef => Ref is { Length: > MaxEchoed } ? null : Ref;
 }

@@ -51,6 +51,7 @@ sealed class SocketEndpoint(
         using var stop = stopping.Register(socket.Abort);
         var expires = new DateTimeOffset(DateTime.SpecifyKind(new JsonWebToken(token).ValidTo, DateTimeKind.Utc));
         var connection = new Connection(socket, user.Id, user.Uid, bearer.Session, expires, time);
+        place.Connection = connection;
         connections.Add(connection);
         channels.TakeOver(connection);
         var writing = connection.WriteAsync();
