@@ -48,8 +48,9 @@ public class RacingTests : WorldTest
         var (ada, bob) = (await Guest(), await Guest());
         var (left, right, topic) = await Pair(ada, bob);
 
-        // Each match that both have left goes at once. Played again and again, they are held to a race's pace.
-        for (var round = 0; round < 20; round++)
+        // Each match that both have left goes at once. Played again and again, they are held to a race's pace; the rounds
+        // stay within what the sockets' own paces let through at once, which keep to real time.
+        for (var round = 0; round < 8; round++)
         {
             if (round >= Matches.RematchesAtOnce)
             {
