@@ -50,11 +50,15 @@ public sealed class LimitTests : WorldTest, IDisposable
         Assert.Matches(said, Assert.Single(await world.Errors()));
     }
 
+    /// <summary>
+    /// On a machine of many processors, where the thread pool adds threads for calls that wait on the disk many at a time,
+    /// and each thread reserves its stack.
+    /// </summary>
     [Fact]
-    public async Task Under_an_address_space_of_4_GB_the_world_serves_300_players()
+    public async Task Under_an_address_space_of_4_GB_the_world_serves_300_players_and_a_burst_of_their_changes()
     {
         var players = await Players();
-        await using var world = await WorldProcess.Start(Options, space: FourGigabytes);
+        await using var world = await WorldProcess.Start(Options, space: FourGigabytes, processors: 64);
         var (opened, refused) = await Connect(world.Address!, players);
 
         Assert.Empty(refused);
@@ -65,6 +69,22 @@ public sealed class LimitTests : WorldTest, IDisposable
             await socket.Quiet();
             Assert.Equal(200, (await wire.Send($"GET /api/users/{player.Uid}", token: player.Token)).Status);
         }
+
+        var wires = Enumerable.Range(1, Machines)
+            .Select(machine => new Wire(world.Address!, IPAddress.Parse($"127.0.4.{machine}"))).ToList();
+        machines.AddRange(wires);
+        var answers = await Task.WhenAll(players.Select(async (player, each) =>
+        {
+            var statuses = new List<int>();
+            for (var visit = 0; visit < 10; visit++)
+            {
+                var session = new { user_session = new { user_id = player.Id } };
+                statuses.Add((await wires[each / PlayersEach].Send("POST /api/user-sessions", session, player.Token)).Status);
+            }
+
+            return statuses;
+        }));
+        Assert.All(answers.SelectMany(statuses => statuses), status => Assert.Equal(200, status));
 
         opened.ForEach(socket => socket.Dispose());
         Assert.False(world.HasExited);

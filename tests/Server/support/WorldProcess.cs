@@ -27,13 +27,18 @@ sealed class WorldProcess : IAsyncDisposable
 
     /// <param name="files">At most this many descriptors open; by default what this process may have.</param>
     /// <param name="space">At most this many bytes of address space; by default as many as the system gives.</param>
-    public static async Task<WorldProcess> Start(WorldOptions options, int? files = null, long? space = null)
+    /// <param name="processors">The processors that the runtime takes the machine to have; by default those it has.</param>
+    public static async Task<WorldProcess> Start(
+        WorldOptions options, int? files = null, long? space = null, int? processors = null)
     {
         var (open, reserved) = (files?.ToString() ?? "$(ulimit -n)", space?.ToString() ?? "unlimited");
-        var process = Tethered.Start(new ProcessStartInfo("/bin/sh",
+        var start = new ProcessStartInfo("/bin/sh",
             ["-c", $"ulimit -n {open} && exec prlimit --as={reserved} dotnet \"$0\" world \"$1\" \"$2\"",
                 typeof(Program).Assembly.Location, options.DataFolder, options.CatalogueFolder!])
-        { RedirectStandardOutput = true, RedirectStandardError = true });
+        { RedirectStandardOutput = true, RedirectStandardError = true };
+        if (processors is not null)
+            start.Environment["DOTNET_PROCESSOR_COUNT"] = processors.ToString();
+        var process = Tethered.Start(start);
 
         // "The world is open at HOST. Ctrl-C stops it." then "Certificate fingerprint: …", or nothing when it stops at once.
         using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(1));
