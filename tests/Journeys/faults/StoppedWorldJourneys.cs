@@ -123,7 +123,16 @@ public sealed class StoppedWorldJourneys : Journey
             await bob.Say("still there?");
             await UntilLogged(bob, "Sending: still there?");
             await bob.Screenshot("net/stopped-host-sending");
-            await bob.Until("WorldSilent");
+            try
+            {
+                await bob.Until("WorldSilent");
+            }
+            catch (Exception) when (ada.HasExited)
+            {
+                // A host that has ended gives its world up, and the other window rightly takes it over.
+                Assert.Fail("The stopped host window ended, so the other one took the world over.");
+            }
+
             var told = stopped.Elapsed.TotalSeconds;
             Assert.Contains("counts as lost", await bob.Log());
             Assert.True(told < 60, $"The other window said so {told:0.0} s after the stop.");
@@ -134,6 +143,7 @@ public sealed class StoppedWorldJourneys : Journey
 
             // However long the stop lasts, the stopped window keeps the world, and the other one says so.
             await Task.Delay(TimeSpan.FromSeconds(15));
+            Assert.False(ada.HasExited, "The stopped host window ended.");
             Assert.True(await bob.Sees("WorldSilent"));
         }
         finally
@@ -168,6 +178,9 @@ public sealed class StoppedWorldJourneys : Journey
             await game.Screenshot($"net/silent-world-{language}");
             Assert.Empty(await game.Do("overflows"));
 
+            // A world that has ended refuses at once, and is said to be silent too; it is not what this tells of.
+            if (world.HasExited)
+                Assert.Fail($"The stopped world ended, with {world.ExitCode}.");
             Signals.Resume(world.Id);
             await game.UntilLoginScreen();
             Assert.False(await game.Sees("WorldSilent"));

@@ -128,6 +128,9 @@ public sealed class GameClient
     /// <summary>Stops every thread of the game until <see cref="Resume"/>, as a laptop's closed lid does.</summary>
     public void Pause() => Signals.Pause(process.Id);
 
+    /// <summary>The game's process has ended, however it did.</summary>
+    public bool HasExited => process.HasExited;
+
     /// <summary>Lets a paused game go on; one that has ended is left alone.</summary>
     public void Resume()
     {

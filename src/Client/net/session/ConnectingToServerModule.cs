@@ -8,16 +8,20 @@ public sealed class ConnectingToServerModule : IBlockerModule
     const int Attempts = 20;
 
     // A world that starts, or is taken over from a window that has gone, answers well within this; one that has not by then
-    // is said to be silent. The clock on the wall, since a stopped world leaves a request waiting and game time can stand
-    // still for it.
+    // is said to be silent. Counted in real time, on the monotonic clock, since a stopped world leaves a request waiting and
+    // game time can stand still for it, or run fast.
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
+
+    // When start-up began to wait for the world. It outlives the restarts that twenty failures bring: a world that refuses at
+    // once, or whose refusals come in quick game time, would otherwise never be waited for long enough to be said silent.
+    static long? waitingSince;
 
     public IObservable<Unit> Init() => Sequence.Observe(Check);
 
     static IEnumerator<Wait> Check()
     {
         var platform = PlatformServices.Current;
-        var began = Stopwatch.GetTimestamp();
+        var began = waitingSince ??= Stopwatch.GetTimestamp();
         for (var attempt = 0; attempt < Attempts; attempt++)
         {
             var request = platform.Http.FetchAsync($"https://{platform.Settings.StagingHost}/");
@@ -28,6 +32,7 @@ public sealed class ConnectingToServerModule : IBlockerModule
             Log.Info($"{request.Result.Result} <<<<<<<<<<-------- web request result");
             if (request.Result.Result == WebResult.Success)
             {
+                waitingSince = null;
                 WorldSilence.Ended();
                 yield break;
             }

@@ -10,8 +10,8 @@ namespace Glimmerock.ChatView.Presentation;
 public sealed class ChatViewPresenter
 {
     // A public line that the world has not handed back within this long, as one that has stopped whole leaves it, shows
-    // after the log as on its way until it does, or until the connection counts as lost. On the clock on the wall, as the
-    // socket's patience is: game time stands still in a pause and races in a test.
+    // after the log as on its way until it does, or until the connection counts as lost. In real time, on the monotonic
+    // clock, as the socket's patience is: game time stands still in a pause and races in a test.
     static readonly TimeSpan Overdue = TimeSpan.FromSeconds(2);
 
     readonly IChatView view;
