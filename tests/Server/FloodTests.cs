@@ -273,6 +273,8 @@ public class FloodTests : WorldTest
             silent.Add(socket);
         }
 
+        // A connect returns once the system has the connection, a moment before the world takes it and its turn.
+        await Task.Delay(TimeSpan.FromSeconds(1));
         using var waiting = new Wire(World.Address, from);
         var asked = Stopwatch.StartNew();
         var turn = waiting.Send("GET /");
