@@ -122,7 +122,7 @@ static class ServerBenchmark
         var calm = new List<double>();
         foreach (var attacks in new[] { null, "deaf", null, "idle", null, "both", null })
         {
-            var load = File.ReadAllText("/proc/loadavg").Split(' ')[0];
+            var load = File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
             var (p99, lost, heap, after) = await Row(attacks);
             var name = attacks ?? "calm";
             if (attacks is null)
