@@ -27,12 +27,13 @@ static class Besieger
     /// Says "ready" once it holds what it can; when its input ends, how many deaf sockets and idle connections it opened and
     /// how many of them the world closed.
     /// </summary>
-    public static async Task Besiege(WorldAddress world)
+    public static async Task Besiege(WorldAddress world, string attacks = "both")
     {
+        var (isDeaf, isIdle) = (attacks is "deaf" or "both", attacks is "idle" or "both");
         using var http = Bot.HttpFor(world);
         using var stop = new CancellationTokenSource();
         var guests = new List<Bot>();
-        for (var guest = 0; guest < DeafMachines * SocketsEach / SocketsAGuest; guest++)
+        for (var guest = 0; isDeaf && guest < DeafMachines * SocketsEach / SocketsAGuest; guest++)
         {
             var bot = new Bot(http, world.Host);
             await bot.BecomeGuest();
@@ -40,18 +41,18 @@ static class Besieger
         }
 
         var counts = new long[4];
-        var deaf = Enumerable.Range(0, DeafMachines).SelectMany(machine =>
+        var deaf = Enumerable.Range(0, isDeaf ? DeafMachines : 0).SelectMany(machine =>
         {
             var from = Bot.From(world, IPAddress.Parse($"127.0.6.{machine + 1}"));
             return Enumerable.Range(0, SocketsEach).Select(socket => Deaf(
                 world, from, guests[((machine * SocketsEach) + socket) / SocketsAGuest].Token, counts, stop.Token));
         }).ToList();
         var opened = new TaskCompletionSource();
-        var idle = Enumerable.Range(0, IdleMachines).SelectMany(machine => Enumerable.Range(0, ConnectionsEach)
+        var idle = Enumerable.Range(0, isIdle ? IdleMachines : 0).SelectMany(machine => Enumerable.Range(0, ConnectionsEach)
             .Select(_ => Idle(world, IPAddress.Parse($"127.0.7.{machine + 1}"), counts, opened.Task, stop.Token))).ToList();
         opened.SetResult();
         var started = Stopwatch.StartNew();
-        while (Interlocked.Read(ref counts[2]) < IdleMachines * ConnectionsEach * 9 / 10
+        while (isIdle && Interlocked.Read(ref counts[2]) < IdleMachines * ConnectionsEach * 9 / 10
             && started.Elapsed < TimeSpan.FromSeconds(60))
         {
             await Task.Delay(100);

@@ -10,6 +10,10 @@ switch (args)
     case ["--crowd", var host, var fingerprint]: await Crowd.Serve(new WorldAddress(host, fingerprint)); break;
     case ["--abuse", var host, var fingerprint]: await Abuser.Abuse(new WorldAddress(host, fingerprint)); break;
     case ["--besiege", var host, var fingerprint]: await Besieger.Besiege(new WorldAddress(host, fingerprint)); break;
+    case ["--besiege", var host, var fingerprint, var attacks]:
+        await Besieger.Besiege(new WorldAddress(host, fingerprint), attacks);
+        break;
+    case ["--siege"]: await ServerBenchmark.RunSiege(); break;
     case ["--bare-window"]: StartBenchmark.ShowBareWindow(); break;
     case ["--launch", var data]: StartBenchmark.Launch(data); break;
     default:

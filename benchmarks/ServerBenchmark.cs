@@ -84,6 +84,57 @@ static class ServerBenchmark
     }
 
     /// <summary>
+    /// Each attack of the besieged run alone, between calm runs, so that a machine whose load from elsewhere drifts shows it
+    /// in the calm runs too: calm, deaf sockets, calm, idle connections, calm, both, calm. Each row gives the load of the
+    /// machine as it began.
+    /// </summary>
+    public static async Task RunSiege()
+    {
+        using var folder = new TemporaryFolder();
+        await using var world = await World.StartAsync(Bench.WorldIn(folder.Path, RoomSize));
+        var first = 0;
+        async Task<(double P99, int Lost, double Heap, double After)> Row(string? attacks)
+        {
+            var bots = Enumerable.Range(first, Players).Select(number => Bot.Alone(world.Address, number)).ToList();
+            var from = first;
+            await Parallel.ForAsync(0, Players, async (number, _) => await bots[number].Arrive(from + number));
+            first += Players;
+            using var besieger = attacks is null
+                ? null
+                : Bench.StartSelf("--besiege", world.Address.Host, world.Address.Fingerprint, attacks);
+            if (besieger is not null)
+                await besieger.StandardOutput.ReadLineAsync();
+            var heap = new HeapWatch();
+            var (p99, lost) = await Measure(bots);
+            heap.Dispose();
+            if (besieger is not null)
+            {
+                besieger.StandardInput.Close();
+                await besieger.StandardOutput.ReadLineAsync();
+                await besieger.WaitForExitAsync();
+            }
+
+            GC.Collect();
+            return (p99, lost, heap.Most, GC.GetTotalMemory(forceFullCollection: true) / (double)(1 << 20));
+        }
+
+        await Row(null);
+        var calm = new List<double>();
+        foreach (var attacks in new[] { null, "deaf", null, "idle", null, "both", null })
+        {
+            var load = File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
+            var (p99, lost, heap, after) = await Row(attacks);
+            var name = attacks ?? "calm";
+            if (attacks is null)
+                calm.Add(p99);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"siege.{name} p99_ms {p99:F2} lost {lost} heap_mb {heap:F0} after_mb {after:F0} load {load}"));
+            if (attacks is not null)
+                Bench.Report($"siege.{name}_p99_ratio", p99 / calm[^1]);
+        }
+    }
+
+    /// <summary>
     /// Players who buy gem packs and rename themselves as fast as the world answers, each change committed to the disk before
     /// its answer: how many a second, and the 99th percentile of a change's time.
     /// </summary>

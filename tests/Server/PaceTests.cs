@@ -98,6 +98,37 @@ public class PaceTests : WorldTest
         var most = Paces.MostIn(Paces.Kind.Chat, clock.Elapsed);
         Assert.True(heard <= most, $"The listener heard {heard} lines in {clock.Elapsed}, where the pace lets {most} through.");
     }
+
+    [Fact]
+    public async Task Frames_that_cant_be_read_are_answered_at_once_when_few_and_read_at_their_pace_when_long()
+    {
+        var sender = await Member("sender");
+        using var wire = new Wire(World.Address);
+        using var mouth = await wire.Connect(sender.Token);
+        using var other = await wire.Connect(sender.Token);
+
+        // A client's few mistakes are each answered.
+        for (var mistake = 0; mistake < 5; mistake++)
+            await mouth.SendText("{");
+        var answered = await mouth.Drain();
+        Assert.Equal(5, answered.Count(frame => (string?)frame["payload"]!["status"] == "error"));
+
+        // Long ones count a turn for each kilobyte, and what the socket sends after them waits with them; its other socket,
+        // and everyone else, are answered meanwhile.
+        var turns = 5;
+        var unreadable = $"{{\"topic\":\"room:{new string('x', 4000)}\",\"ref\":\"{new string('7', 4000)}\",\"payload\":{{";
+        for (var frame = 0; frame < 4; frame++, turns += 1 + (unreadable.Length / 1024))
+            await mouth.SendText(unreadable);
+        var waited = Stopwatch.StartNew();
+        var waiting = mouth.Drain();
+        await other.Quiet();
+        Assert.False(waiting.IsCompleted, $"The long frames were all answered within {waited.Elapsed}.");
+        Assert.Equal(4, (await waiting).Count);
+        var least = TimeSpan.Zero;
+        while (Paces.MostIn(Paces.Kind.Unreadable, least + TimeSpan.FromSeconds(1)) < turns)
+            least += TimeSpan.FromSeconds(1);
+        Assert.True(waited.Elapsed >= least, $"The long frames were all answered within {waited.Elapsed}, not {least}.");
+    }
 }
 
 /// <summary>One process of flooding sockets, which stops when the test ends with it.</summary>

@@ -16,6 +16,10 @@ static class WebHost
     static readonly TimeSpan KeepAlive = TimeSpan.FromSeconds(20);
     static readonly TimeSpan HeadersTime = TimeSpan.FromSeconds(10);
 
+    // What a connection may have sent that the world hasn't read yet: four of a socket's largest frames. A socket read at
+    // its pace, or a call whose body comes faster than it is read, waits in the network's buffers beyond it, not in ours.
+    const int UnreadBytes = 64 * 1024;
+
     public static WebApplication Create(WorldClaim claim)
     {
         var gate = new AddressGate(TimeProvider.System, Descriptors.OtherConnections);
@@ -23,13 +27,18 @@ static class WebHost
         builder.WebHost
             .UseKestrelCore()
             .UseKestrelHttpsConfiguration()
-            .UseSockets(transport => transport.CreateBoundListenSocket = _ => claim.Listener)
+            .UseSockets(transport =>
+            {
+                transport.CreateBoundListenSocket = _ => claim.Listener;
+                transport.MaxReadBufferSize = UnreadBytes;
+            })
             .ConfigureKestrel(kestrel =>
             {
                 kestrel.AddServerHeader = false;
                 kestrel.Limits.MaxRequestBodySize = MaxBodyBytes;
                 kestrel.Limits.KeepAliveTimeout = KeepAlive;
                 kestrel.Limits.RequestHeadersTimeout = HeadersTime;
+                kestrel.Limits.MaxRequestBufferSize = UnreadBytes;
 
                 // A socket is counted apart from the other connections once it is open, and the world holds those to
                 // what the process can take; beyond these Kestrel closes a connection as soon as it has it.

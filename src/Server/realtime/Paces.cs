@@ -20,6 +20,9 @@ sealed class Paces(TimeProvider time)
         Drive,
         RaceMessage,
         Game,
+
+        /// <summary>A frame that the world can't read, which it answers with an error: the game sends none.</summary>
+        Unreadable,
     }
 
     static readonly (int AtOnce, double PerSecond)[] Figures =
@@ -33,6 +36,7 @@ sealed class Paces(TimeProvider time)
         (40, 20),   // Drive: a kart's throttle and lane
         (60, 10),   // RaceMessage: a race's messages, the kart's correction once a second of the game's time among them
         (20, 5),    // Game: the lobby, a match's topic and rematches
+        (20, 2),    // Unreadable: a few mistakes of a client's, answered; a stream of long ones costs its reading
     ];
 
     readonly Lock gate = new();

@@ -81,14 +81,14 @@ sealed class SocketEndpoint(
         var (secondStart, frames) = (time.GetTimestamp(), 0);
         while (true)
         {
-            var (length, oversized) = (0, false);
+            var (length, oversized, bytes) = (0, false, 0L);
             ValueWebSocketReceiveResult piece;
             do
             {
                 if (length == buffer.Length)
                     (length, oversized) = (0, true);
                 piece = await socket.ReceiveAsync(buffer.AsMemory(length), CancellationToken.None);
-                length += piece.Count;
+                (length, bytes) = (length + piece.Count, bytes + piece.Count);
             }
             while (!piece.EndOfMessage);
 
@@ -100,9 +100,16 @@ sealed class SocketEndpoint(
                 continue;
 
             connection.Heard();
-            if (Read(connection, buffer.AsSpan(0, oversized ? 0 : length)) is { } frame
-                && await TakeTurnAsync(connection, frame, length))
-                Handle(connection, frame);
+            if (Read(buffer.AsSpan(0, oversized ? 0 : length), out var unreadable) is { } frame)
+            {
+                if (await TakeTurnAsync(connection, Paces.Of(frame), length))
+                    Handle(connection, frame);
+            }
+            else if (await TakeTurnAsync(connection, Paces.Kind.Unreadable, (int)Math.Min(bytes, MaxFrameBytes)))
+            {
+                // Answered in its turn, so that a sender of long frames that can't be read is read no faster than that.
+                connection.Send(unreadable!);
+            }
 
             if (++frames == MaxFramesPerSecond)
             {
@@ -118,9 +125,9 @@ sealed class SocketEndpoint(
     /// Beyond its kind's pace a frame waits its turn, and so does everything that the socket sends after it. False if the
     /// session ended or the socket was cut meanwhile.
     /// </summary>
-    async ValueTask<bool> TakeTurnAsync(Connection connection, Frame frame, int bytes)
+    async ValueTask<bool> TakeTurnAsync(Connection connection, Paces.Kind kind, int bytes)
     {
-        if (connection.Paces.Take(Paces.Of(frame), bytes) is not { Ticks: > 0 } turn)
+        if (connection.Paces.Take(kind, bytes) is not { Ticks: > 0 } turn)
             return true;
 
         // A second at a time, so that a socket cut or ended meanwhile lets go of its place and its room within one.
@@ -129,21 +136,22 @@ sealed class SocketEndpoint(
         return !connection.IsGone;
     }
 
-    /// <summary>The frame, or none once the error reply to one that can't be read is queued.</summary>
-    Frame? Read(Connection connection, ReadOnlySpan<byte> text)
+    /// <summary>The frame, or none and the error reply to one that can't be read.</summary>
+    Frame? Read(ReadOnlySpan<byte> text, out byte[]? unreadable)
     {
+        unreadable = null;
         try
         {
             return Frame.Parse(text);
         }
         catch (Refusal refusal)
         {
-            connection.Send(Frame.Salvage(text).Error(refusal.Message));
+            unreadable = Frame.Salvage(text).Error(refusal.Message);
         }
         catch (Exception error)
         {
             log.WriteLine($"A socket frame couldn't be read: {error}");
-            connection.Send(Frame.Salvage(text).Error("internal_error"));
+            unreadable = Frame.Salvage(text).Error("internal_error");
         }
 
         return null;
