@@ -13,6 +13,7 @@ sealed class Housekeeping(
     static readonly TimeSpan Interval = TimeSpan.FromMilliseconds(200);
     static readonly TimeSpan CheckpointInterval = TimeSpan.FromMinutes(1);
     static readonly TimeSpan SweepInterval = TimeSpan.FromHours(1);
+    static readonly TimeSpan StoppedAfter = TimeSpan.FromSeconds(5);
 
     /// <summary>How long a guest's account waits for its player.</summary>
     public static readonly TimeSpan UnclaimedGuestAge = TimeSpan.FromDays(1);
@@ -20,6 +21,7 @@ sealed class Housekeeping(
     // Timestamps of the monotonic clock, which a wall clock set back or forward leaves alone. The first sweep is at once.
     long lastCheckpoint = time.GetTimestamp();
     long? lastSweep;
+    long lastTick = time.GetTimestamp();
 
     public async Task RunAsync(CancellationToken stopping)
     {
@@ -29,6 +31,12 @@ sealed class Housekeeping(
         {
             try
             {
+                // A tick far behind its time is the world's own stop (a host window stopped whole, a machine asleep): the
+                // players' frames of that time wait unread, so it counts as nobody's silence but the world's.
+                var late = time.GetElapsedTime(lastTick) - Interval;
+                lastTick = time.GetTimestamp();
+                if (late > StoppedAfter)
+                    connections.Excuse(late);
                 connections.DropSilent(TimeSpan.FromSeconds(settings.SilenceSeconds));
                 channels.EndSessions(connection => connection.Expires <= time.GetUtcNow());
                 gems.DropIfDue();

@@ -80,6 +80,8 @@ sealed class Connection(WebSocket socket, int userId, string uid, string session
 
     public void Heard() => Volatile.Write(ref lastHeard, time.GetTimestamp());
 
+    public void Excuse(TimeSpan span) => Interlocked.Add(ref lastHeard, (long)(span.TotalSeconds * time.TimestampFrequency));
+
     /// <summary>What waits for the peer, in bytes, the frame that is going out included.</summary>
     public long QueuedBytes => Interlocked.Read(ref queuedBytes);
 

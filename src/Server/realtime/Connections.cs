@@ -79,6 +79,9 @@ sealed class Connections
 
     public void DropAll() => DropSilent(TimeSpan.MinValue);
 
+    /// <summary>Counts a span in which the world itself heard nothing, being stopped, as no socket's silence.</summary>
+    public void Excuse(TimeSpan span) => All().ForEach(connection => connection.Excuse(span));
+
     public void DropSilent(TimeSpan limit)
     {
         lock (gate)
