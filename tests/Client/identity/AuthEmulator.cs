@@ -40,7 +40,8 @@ public sealed class AuthEmulator : IAsyncLifetime
             throw new InvalidOperationException($"{ToolsVariable} names no command: ./test.sh installs the tools and sets it.");
 
         // A port found free can be taken by the time the emulator binds it, on a machine that runs other tests too: then
-        // it stops at once, and another try with other ports goes through.
+        // it stops at once, and another try with other ports goes through. On a loaded machine it also stops now and then
+        // with no more than "An unexpected error has occurred.", and a second try goes through as well.
         for (var attempt = 1; ; attempt++)
         {
             var ports = FreePorts(3);
@@ -58,11 +59,15 @@ public sealed class AuthEmulator : IAsyncLifetime
 
             if (await Start(tools))
                 return;
-            if (attempt == 3 || !Output.Contains("port taken", StringComparison.OrdinalIgnoreCase))
+            if (attempt == 3 || !IsWorthAnotherTry(Output))
                 throw new InvalidOperationException($"The emulator did not start:\n{Output}");
             process?.Dispose();
         }
     }
+
+    static bool IsWorthAnotherTry(string output) =>
+        output.Contains("port taken", StringComparison.OrdinalIgnoreCase)
+        || output.Contains("An unexpected error has occurred", StringComparison.Ordinal);
 
     /// <returns>False when the emulator stopped before it was ready.</returns>
     async Task<bool> Start(string tools)
