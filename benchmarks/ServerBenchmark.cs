@@ -139,9 +139,13 @@ static class ServerBenchmark
         }
     }
 
+    /// <summary>The receipts that the world verifies for an account in an hour; a buyer renames itself after those.</summary>
+    const int ReceiptsEach = 60;
+
     /// <summary>
-    /// Players who buy gem packs and rename themselves as fast as the world answers, each change committed to the disk before
-    /// its answer: how many a second, and the 99th percentile of a change's time.
+    /// Players who buy gem packs, as many as their receipts' budget lets them, and rename themselves as fast as the world
+    /// answers, each change committed to the disk before its answer: how many a second, and the 99th percentile of a change's
+    /// time.
     /// </summary>
     static async Task<(double PerSecond, double P99)> MeasureCommits(List<Bot> buyers)
     {
@@ -151,7 +155,8 @@ static class ServerBenchmark
             for (var change = 0; Bench.MillisecondsSince(started) < CommitSeconds * 1000; change++)
             {
                 var sent = Stopwatch.GetTimestamp();
-                await (change % 2 == 0 ? bot.Buy($"bench-receipt-{number}-{change}") : bot.Rename($"Buyer{number}x{change}"));
+                var isPurchase = change % 2 == 0 && change / 2 < ReceiptsEach;
+                await (isPurchase ? bot.Buy($"bench-receipt-{number}-{change}") : bot.Rename($"Buyer{number}x{change}"));
                 times.Add(Bench.MillisecondsSince(sent));
             }
         }));
