@@ -20,10 +20,40 @@ static class Bench
 
     public static double MillisecondsSince(long timestamp) => Stopwatch.GetElapsedTime(timestamp).TotalMilliseconds;
 
-    public static Process StartSelf(params string[] arguments) => Process.Start(
-        new ProcessStartInfo("dotnet",
-            [typeof(Bench).Assembly.Location, .. arguments])
-        { RedirectStandardInput = true, RedirectStandardOutput = true })!;
+    public static Process StartSelf(params string[] arguments) => StartOn(null, arguments);
+
+    /// <summary>
+    /// The processors that the world and its honest players have to themselves, and those of the machines that attack it,
+    /// which in the world would be machines of their own: a third of this machine's processors, the last ones, when it has
+    /// six or more and can say so. Null where the processes can't be held apart.
+    /// </summary>
+    public static (string World, string Attackers)? Processors { get; } = SplitProcessors();
+
+    /// <summary>Starts a part of this program on the given processors, as a list that taskset takes; on any if null.</summary>
+    public static Process StartOn(string? processors, params string[] arguments)
+    {
+        var program = typeof(Bench).Assembly.Location;
+        var start = processors is null
+            ? new ProcessStartInfo("dotnet", [program, .. arguments])
+            : new ProcessStartInfo("taskset", ["--cpu-list", processors, "dotnet", program, .. arguments]);
+        (start.RedirectStandardInput, start.RedirectStandardOutput) = (true, true);
+        return Process.Start(start)!;
+    }
+
+    // The machine's processors, not this process's: a part already held to some of them still sees them all here.
+    static (string, string)? SplitProcessors()
+    {
+        const string online = "/sys/devices/system/cpu/online";
+        var taskset = new[] { "/usr/bin/taskset", "/bin/taskset" }.Any(File.Exists);
+        if (!OperatingSystem.IsLinux() || !taskset || !File.Exists(online)
+            || Regex.Match(File.ReadAllText(online).Trim(), @"^0-(\d+)$") is not { Success: true } range)
+            return null;
+        var count = int.Parse(range.Groups[1].Value, CultureInfo.InvariantCulture) + 1;
+        if (count < 6)
+            return null;
+        var world = count - (count / 3);
+        return ($"0-{world - 1}", $"{world}-{count - 1}");
+    }
 
     /// <summary>The real catalogue, with room for this many in each place, and beside it the rooms of houses.</summary>
     public static WorldOptions WorldIn(string folder, int playerLimit)

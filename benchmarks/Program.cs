@@ -19,7 +19,8 @@ switch (args)
     default:
         foreach (var part in args.Length > 0 ? args : ["room", "start", "server", "text"])
         {
-            using var child = Bench.StartSelf($"--{part}");
+            // The server's parts hold the world and its players to their processors, and its attackers to theirs.
+            using var child = Bench.StartOn(part is "server" or "siege" ? Bench.Processors?.World : null, $"--{part}");
             Console.Write(child.StandardOutput.ReadToEnd());
             child.WaitForExit();
             Environment.ExitCode |= child.ExitCode;

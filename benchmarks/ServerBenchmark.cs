@@ -14,6 +14,9 @@ static class ServerBenchmark
 {
     const int Players = 500, RoomSize = 25, WarmUpMoves = 8, Moves = 28, Buyers = 16, CommitSeconds = 10;
 
+    // The attackers would be other machines: they have processors of their own, not the world's.
+    static string? Attackers => Bench.Processors?.Attackers;
+
     public static async Task Run()
     {
         using var folder = new TemporaryFolder();
@@ -32,7 +35,7 @@ static class ServerBenchmark
         calmHeap.Dispose();
 
         var abused = await Arrive(Players);
-        using var abuser = Bench.StartSelf("--abuse", world.Address.Host, world.Address.Fingerprint);
+        using var abuser = Bench.StartOn(Attackers, "--abuse", world.Address.Host, world.Address.Fingerprint);
         await abuser.StandardOutput.ReadLineAsync();
         var (abusedReal, abusedLost) = await Measure(abused);
         abuser.StandardInput.Close();
@@ -41,7 +44,7 @@ static class ServerBenchmark
         await abuser.WaitForExitAsync();
 
         var besieged = await Arrive(2 * Players);
-        using var besieger = Bench.StartSelf("--besiege", world.Address.Host, world.Address.Fingerprint);
+        using var besieger = Bench.StartOn(Attackers, "--besiege", world.Address.Host, world.Address.Fingerprint);
         await besieger.StandardOutput.ReadLineAsync();
         var besiegedHeap = new HeapWatch();
         var (besiegedReal, besiegedLost) = await Measure(besieged);
@@ -93,7 +96,7 @@ static class ServerBenchmark
         using var folder = new TemporaryFolder();
         await using var world = await World.StartAsync(Bench.WorldIn(folder.Path, RoomSize));
         var first = 0;
-        async Task<(double P99, int Lost, double Heap, double After)> Row(string? attacks)
+        async Task<(double P99, int Lost, double Heap, double After, string Siege)> Row(string? attacks)
         {
             var bots = Enumerable.Range(first, Players).Select(number => Bot.Alone(world.Address, number)).ToList();
             var from = first;
@@ -101,21 +104,23 @@ static class ServerBenchmark
             first += Players;
             using var besieger = attacks is null
                 ? null
-                : Bench.StartSelf("--besiege", world.Address.Host, world.Address.Fingerprint, attacks);
+                : Bench.StartOn(Attackers, "--besiege", world.Address.Host, world.Address.Fingerprint, attacks);
             if (besieger is not null)
                 await besieger.StandardOutput.ReadLineAsync();
             var heap = new HeapWatch();
             var (p99, lost) = await Measure(bots);
             heap.Dispose();
+            var siege = "";
             if (besieger is not null)
             {
                 besieger.StandardInput.Close();
-                await besieger.StandardOutput.ReadLineAsync();
+                var counts = (await besieger.StandardOutput.ReadLineAsync())!.Split(' ');
+                siege = $" deaf_opened {counts[0]} deaf_closed {counts[1]} idle_opened {counts[2]} idle_closed {counts[3]}";
                 await besieger.WaitForExitAsync();
             }
 
             GC.Collect();
-            return (p99, lost, heap.Most, GC.GetTotalMemory(forceFullCollection: true) / (double)(1 << 20));
+            return (p99, lost, heap.Most, GC.GetTotalMemory(forceFullCollection: true) / (double)(1 << 20), siege);
         }
 
         await Row(null);
@@ -123,20 +128,24 @@ static class ServerBenchmark
         foreach (var attacks in new[] { null, "deaf", null, "idle", null, "both", null })
         {
             var load = File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
-            var (p99, lost, heap, after) = await Row(attacks);
+            var (p99, lost, heap, after, siege) = await Row(attacks);
             var name = attacks ?? "calm";
             if (attacks is null)
                 calm.Add(p99);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"siege.{name} p99_ms {p99:F2} lost {lost} heap_mb {heap:F0} after_mb {after:F0} load {load}"));
+                $"siege.{name} p99_ms {p99:F2} lost {lost} heap_mb {heap:F0} after_mb {after:F0} load {load}{siege}"));
             if (attacks is not null)
                 Bench.Report($"siege.{name}_p99_ratio", p99 / calm[^1]);
         }
     }
 
+    /// <summary>The receipts that the world verifies for an account in an hour; a buyer renames itself after those.</summary>
+    const int ReceiptsEach = 60;
+
     /// <summary>
-    /// Players who buy gem packs and rename themselves as fast as the world answers, each change committed to the disk before
-    /// its answer: how many a second, and the 99th percentile of a change's time.
+    /// Players who buy gem packs, as many as their receipts' budget lets them, and rename themselves as fast as the world
+    /// answers, each change committed to the disk before its answer: how many a second, and the 99th percentile of a change's
+    /// time.
     /// </summary>
     static async Task<(double PerSecond, double P99)> MeasureCommits(List<Bot> buyers)
     {
@@ -146,7 +155,8 @@ static class ServerBenchmark
             for (var change = 0; Bench.MillisecondsSince(started) < CommitSeconds * 1000; change++)
             {
                 var sent = Stopwatch.GetTimestamp();
-                await (change % 2 == 0 ? bot.Buy($"bench-receipt-{number}-{change}") : bot.Rename($"Buyer{number}x{change}"));
+                var isPurchase = change % 2 == 0 && change / 2 < ReceiptsEach;
+                await (isPurchase ? bot.Buy($"bench-receipt-{number}-{change}") : bot.Rename($"Buyer{number}x{change}"));
                 times.Add(Bench.MillisecondsSince(sent));
             }
         }));
