@@ -72,6 +72,29 @@ public sealed class FriendsServicesTests : FriendsTest
         Assert.Empty(Backend.Requests);
     }
 
+    // As when the account was deleted while a poll was on its way: the sign-in's end is the identity service's to report.
+    [Fact]
+    public void A_poll_that_finds_the_sign_in_ended_logs_nothing_but_one_that_cannot_reach_the_service_does()
+    {
+        GameLoop.Run(Polling.OpenServices);
+        Settle();
+
+        SignInFailsWith(IdentityError.UserNotFound);
+        Poll();
+        Assert.Empty(TakeErrors());
+
+        SignInFailsWith(IdentityError.NetworkRequestFailed);
+        Poll();
+        Assert.Contains("could not be reached", Assert.Single(TakeErrors()));
+    }
+
+    static void SignInFailsWith(IdentityError error)
+    {
+        var user = Stub.Of<IIdentityUser>(member =>
+            member == "get_Uid" ? "uid7" : Task.FromException<string>(new IdentityException(error)));
+        Identity.Service = Stub.Of<IIdentity>(_ => user);
+    }
+
     static void Poll()
     {
         Pass(10);
