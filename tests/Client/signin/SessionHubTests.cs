@@ -20,8 +20,12 @@ public sealed class SessionHubTests : RoomTest
             _ => TavixUtils.Nuke,
         };
         List<string> found = [];
-        void Look(string when) =>
-            found.Add($"{when} {Injection.Require<IGameData>().GetUserInformation().UserId} {Injection.Require<ILoader>() is not null}");
+        void Look(string when)
+        {
+            var user = Injection.Require<IGameData>().GetUserInformation().UserId;
+            found.Add($"{when} {user} {Injection.Require<ILoader>() is not null}");
+        }
+
         var (ender, looker) = (new Acts(ending), new Acts(() => Look("update")));
         var room = new SceneObject("Room", ender.OnObject("Ender"), looker.OnObject("Looker"));
         Scenes.Register("Room", () => room);
