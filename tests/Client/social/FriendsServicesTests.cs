@@ -72,16 +72,20 @@ public sealed class FriendsServicesTests : FriendsTest
         Assert.Empty(Backend.Requests);
     }
 
-    // As when the account was deleted while a poll was on its way: the sign-in's end is the identity service's to report.
+    // As when the account was deleted while a poll was on its way, or the player logged out just before a call went: the
+    // session's end is told elsewhere.
     [Fact]
-    public void A_poll_that_finds_the_sign_in_ended_logs_nothing_but_one_that_cannot_reach_the_service_does()
+    public void A_call_that_finds_the_session_over_logs_no_error_but_one_that_cannot_reach_the_service_does()
     {
         GameLoop.Run(Polling.OpenServices);
         Settle();
 
-        SignInFailsWith(IdentityError.UserNotFound);
-        Poll();
-        Assert.Empty(TakeErrors());
+        foreach (var over in new[] { IdentityError.UserNotFound, IdentityError.NoSignedInUser })
+        {
+            SignInFailsWith(over);
+            Poll();
+            Assert.Empty(TakeErrors());
+        }
 
         SignInFailsWith(IdentityError.NetworkRequestFailed);
         Poll();

@@ -60,10 +60,9 @@ public sealed class FriendsNotificationsServices(IFriendsWebClient webClient) : 
         {
             await fetching;
         }
-        catch (Exception failure) when (isSignedOut || failure is IdentityException { EndsSignIn: true })
+        catch (Exception) when (isSignedOut)
         {
-            // A fetch that a logout overtook has nobody to ask for any more, nor has one that found the sign-in ended, as
-            // when the account was deleted while it was on its way: the identity service's state change tells of that.
+            // A fetch that a logout overtook has nobody to ask for any more.
         }
     }
 
