@@ -12,7 +12,7 @@ static class FailureLogging
             static done =>
             {
                 var failure = done.Exception?.InnerException ?? new TaskCanceledException(done);
-                if (failure is IdentityException { EndsSignIn: true } or IdentityException { Error: IdentityError.NoSignedInUser })
+                if (IsOfEndedSession(failure))
                     Log.Info($"A friends call found the session over: {failure.Message}");
                 else
                     Log.Error(failure.ToString());
@@ -20,4 +20,7 @@ static class FailureLogging
             CancellationToken.None,
             TaskContinuationOptions.NotOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously,
             TaskScheduler.Default);
+
+    static bool IsOfEndedSession(Exception failure) =>
+        failure is IdentityException { EndsSignIn: true } or IdentityException { Error: IdentityError.NoSignedInUser };
 }
