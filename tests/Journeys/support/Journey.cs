@@ -37,8 +37,8 @@ public abstract class Journey : IAsyncLifetime
 
     static Journey() => AppDomain.CurrentDomain.FirstChanceException += (_, thrown) =>
     {
-        // A failed check or a wait that ran out; one that the journey catches itself keeps the logs all the same.
-        if (thrown.Exception is XunitException or TimeoutException && Running.Value is { } journey)
+        // A failed check or a game's answer that never came; one that the journey catches itself keeps the logs all the same.
+        if (thrown.Exception is XunitException && Running.Value is { } journey)
             journey.hasFailed = true;
     };
 
