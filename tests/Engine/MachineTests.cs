@@ -8,7 +8,7 @@ public partial class MachineTests
 {
     // The programs that the tests' shell lines run, beside the shell's own commands (Tethered's watcher), and those that run
     // others: the emulator's tools are a script for Node.js.
-    static readonly string[] FromShellLines = ["setpriv", "ps", "sleep", "node"];
+    static readonly string[] FromShellLines = ["setpriv", "setsid", "ps", "sleep", "node"];
 
     // What a shell does itself, which a line written out in a test may start with.
     static readonly string[] ShellsOwn =

@@ -10,8 +10,11 @@ namespace Glimmerock.Tests;
 /// that it never outlives the program and never kills a later process that was given the same id.
 /// </summary>
 /// <remarks>
-/// Asking the kernel to end the program itself with the host would not do: the signal comes when the thread that started
-/// the program ends, and the host's pool threads retire. Elsewhere than on Linux the program starts as it is.
+/// The program leads a session of its own, with the same id: a journey stops a world or a game to stand for a machine that
+/// hangs, and a stopped process in the host's group is hung up, and ends, once that group has lost its last parent outside it,
+/// as the group of a run started from a shell that has returned does when any of it ends. Asking the kernel to end the
+/// program itself with the host would not do: the signal comes when the thread that started the program ends, and the host's
+/// pool threads retire. Elsewhere than on Linux the program starts as it is.
 /// </remarks>
 public static class Tethered
 {
@@ -20,7 +23,7 @@ public static class Tethered
         host=$1 since=$2 watch=$3
         shift 3
         setpriv --pdeathsig KILL -- sh -c "$watch" watcher "$host" "$since" "$$" </dev/null >/dev/null 2>&1 &
-        exec "$0" "$@"
+        exec setsid "$0" "$@"
         """;
 
     // A process is the host while its id leads to a live process that began when the host did: the host is given with the

@@ -8,7 +8,7 @@ public static class Scenes
 {
     static readonly Dictionary<string, Func<ISceneNode>> layouts = [];
     static readonly List<Scene> loaded = [];
-    static readonly Queue<(string Name, bool Alone)> loads = new();
+    static readonly Queue<(string Name, bool Alone, Action? Between)> loads = new();
     static readonly Queue<Scene> unloads = new();
 
     /// <summary>Raised when a scene's components have been created, before any has started.</summary>
@@ -31,9 +31,15 @@ public static class Scenes
     public static bool IsLoaded(string name) => loaded.Exists(scene => scene.Name == name);
 
     /// <summary>Loads the scene in place of all the others.</summary>
-    public static void Load(string name) => loads.Enqueue((name, true));
+    public static void Load(string name) => loads.Enqueue((name, true, null));
 
-    public static void LoadAdditively(string name) => loads.Enqueue((name, false));
+    /// <summary>
+    /// Loads the scene in place of all the others, running <paramref name="between"/> once they are gone and before it is
+    /// built: what the old scenes still do in the rest of this step finds the world as they knew it.
+    /// </summary>
+    public static void Load(string name, Action between) => loads.Enqueue((name, true, between));
+
+    public static void LoadAdditively(string name) => loads.Enqueue((name, false, null));
 
     /// <summary>Unloads the oldest scene of this name; does nothing when there is none.</summary>
     public static void Unload(string name)
@@ -73,7 +79,7 @@ public static class Scenes
     {
         // A load asked for while a scene is being created waits for the next step.
         for (var due = loads.Count; due > 0; due--)
-            Guarded.Call(loads.Dequeue(), static request => LoadNow(request.Name, request.Alone));
+            Guarded.Call(loads.Dequeue(), static request => LoadNow(request.Name, request.Alone, request.Between));
     }
 
     internal static void UnloadRequested()
@@ -91,7 +97,7 @@ public static class Scenes
         SceneLoaded = null;
     }
 
-    static void LoadNow(string name, bool alone)
+    static void LoadNow(string name, bool alone, Action? between)
     {
         if (!layouts.TryGetValue(name, out var layout))
         {
@@ -101,6 +107,7 @@ public static class Scenes
 
         if (alone)
             UnloadAll();
+        between?.Invoke();
 
         var root = layout().Owner;
         var scene = new Scene(name);

@@ -72,6 +72,33 @@ public sealed class FriendsServicesTests : FriendsTest
         Assert.Empty(Backend.Requests);
     }
 
+    // As when the account was deleted while a poll was on its way, or the player logged out just before a call went: the
+    // session's end is told elsewhere.
+    [Fact]
+    public void A_call_that_finds_the_session_over_logs_no_error_but_one_that_cannot_reach_the_service_does()
+    {
+        GameLoop.Run(Polling.OpenServices);
+        Settle();
+
+        foreach (var over in new[] { IdentityError.UserNotFound, IdentityError.NoSignedInUser })
+        {
+            SignInFailsWith(over);
+            Poll();
+            Assert.Empty(TakeErrors());
+        }
+
+        SignInFailsWith(IdentityError.NetworkRequestFailed);
+        Poll();
+        Assert.Contains("could not be reached", Assert.Single(TakeErrors()));
+    }
+
+    static void SignInFailsWith(IdentityError error)
+    {
+        var user = Stub.Of<IIdentityUser>(member =>
+            member == "get_Uid" ? "uid7" : Task.FromException<string>(new IdentityException(error)));
+        Identity.Service = Stub.Of<IIdentity>(_ => user);
+    }
+
     static void Poll()
     {
         Pass(10);

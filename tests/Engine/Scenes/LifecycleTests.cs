@@ -128,6 +128,25 @@ public class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void A_load_in_place_of_the_others_can_act_once_they_are_gone_and_before_it_is_built()
+    {
+        Scenes.Register("Old", () => Watch("old"));
+        Scenes.Register("New", () =>
+        {
+            record.Add("new built");
+            return Watch("new");
+        });
+        Scenes.Load("Old");
+        Step();
+        record.Clear();
+
+        Scenes.Load("New", () => record.Add($"between with {Scenes.Loaded.Count} loaded"));
+        Step();
+        record.RemoveAll(line => line.EndsWith("physics") || line.EndsWith("late") || line.EndsWith("update"));
+        AssertRecord("old disabled, old destroyed, between with 0 loaded, new built, new created, new enabled, new started");
+    }
+
+    [Fact]
     public void Mirrors_and_flat_scales_convert_and_reparenting_can_keep_the_place()
     {
         var child = new SceneObject("Child").At(1, 1);

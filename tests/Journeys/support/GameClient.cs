@@ -92,7 +92,17 @@ public sealed class GameClient
     {
         var command = JsonSerializer.Serialize(words.Select(word => Convert.ToString(word, CultureInfo.InvariantCulture)));
         await process.StandardInput.WriteLineAsync(command);
-        var reply = await NextReply().WaitAsync(TimeSpan.FromMinutes(4));
+        Reply reply;
+        try
+        {
+            reply = await NextReply().WaitAsync(TimeSpan.FromMinutes(4));
+        }
+        catch (TimeoutException)
+        {
+            Assert.Fail($"{Name}'s game did not answer {command} within 4 minutes.");
+            throw;
+        }
+
         var unexpected = reply.Errors.Where(error => !allowedErrors.Exists(error.Contains)).ToList();
         Assert.True(unexpected.Count == 0, $"{Name} logged errors by the end of {command}:\n{string.Join('\n', unexpected)}");
         Assert.True(reply.Ok, $"{Name} could not {command}: {reply.Text}");

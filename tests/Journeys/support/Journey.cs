@@ -1,13 +1,22 @@
+using System.Reflection;
+using Glimmerock.Engine;
 using Glimmerock.Server;
+using Xunit.Sdk;
 
 namespace Glimmerock.Journeys;
 
 /// <summary>
-/// Base of journeys. Each has a real world of its own, in a temporary folder, and starts real clients against it.
+/// Base of journeys. Each has a real world of its own, in a temporary folder, and starts real clients against it. A journey
+/// that fails leaves its games' logs in artifacts/journeys, in a folder named after it.
 /// </summary>
 public abstract class Journey : IAsyncLifetime
 {
+    // The journey that runs in this flow of work, which its checks and waits share with it.
+    static readonly AsyncLocal<Journey?> Running = new();
+
     readonly List<GameClient> clients = [];
+    string name;
+    volatile bool hasFailed;
     World? world;
     WorldAddress? address;
 
@@ -25,6 +34,22 @@ public abstract class Journey : IAsyncLifetime
 
     /// <summary>Where the world says what failed.</summary>
     protected virtual TextWriter WorldLog => Console.Error;
+
+    static Journey() => AppDomain.CurrentDomain.FirstChanceException += (_, thrown) =>
+    {
+        // A failed check or a game's answer that never came; one that the journey catches itself keeps the logs all the same.
+        if (thrown.Exception is XunitException && Running.Value is { } journey)
+            journey.hasFailed = true;
+    };
+
+    protected Journey()
+    {
+        name = GetType().Name;
+        Running.Value = this;
+    }
+
+    /// <summary>Where a failed journey's logs go.</summary>
+    public static string KeptLogs => ResourceFolder.PathOf("../artifacts/journeys");
 
     public Task InitializeAsync() => StartWorld();
 
@@ -68,6 +93,35 @@ public abstract class Journey : IAsyncLifetime
         await Task.WhenAll(clients.Select(client => client.Quit()));
         if (world is not null)
             await StopWorld();
+        if (hasFailed)
+            KeepLogs();
         Directory.Delete(DataFolder, recursive: true);
     }
+
+    /// <summary>Names the journey's logs after the test that runs.</summary>
+    internal static void Begins(MethodInfo test)
+    {
+        if (Running.Value is { } journey)
+            journey.name = $"{test.DeclaringType?.Name}.{test.Name}";
+    }
+
+    void KeepLogs()
+    {
+        var kept = Path.Combine(KeptLogs, $"{name}-{Path.GetFileName(DataFolder)}");
+        var profiles = Path.Combine(DataFolder, "profiles");
+        var logs = Directory.Exists(profiles) ? Directory.GetFiles(profiles, "game*.log", SearchOption.AllDirectories) : [];
+        foreach (var log in logs)
+        {
+            var profile = Path.GetFileName(Path.GetDirectoryName(log))!;
+            Directory.CreateDirectory(Path.Combine(kept, profile));
+            File.Copy(log, Path.Combine(kept, profile, Path.GetFileName(log)), overwrite: true);
+        }
+    }
+}
+
+/// <summary>Tells the journey that is about to run which test it is, so that a failed one's logs are named after it.</summary>
+[AttributeUsage(AttributeTargets.Assembly)]
+public sealed class NamesJourneysAttribute : BeforeAfterTestAttribute
+{
+    public override void Before(MethodInfo methodUnderTest) => Journey.Begins(methodUnderTest);
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Glimmerock.Tests;
 
 namespace Glimmerock.Journeys;
@@ -8,9 +9,12 @@ public class TetheredTests
     [LinuxFact]
     public async Task A_program_keeps_its_id_and_exit_code_and_ends_with_all_it_started_once_its_host_is_killed()
     {
-        using var done = Tethered.Start(new ProcessStartInfo("sh", ["-c", "exit 3"]));
+        // It leads a session of its own, so that a stop of it outlasts its host's group losing its last outside parent.
+        using var done = Tethered.Start(
+            new ProcessStartInfo("sh", ["-c", "ps -o sid= -p $$; exit 3"]) { RedirectStandardOutput = true });
+        var session = int.Parse(await done.StandardOutput.ReadToEndAsync(), CultureInfo.InvariantCulture);
         await done.WaitForExitAsync();
-        Assert.Equal(3, done.ExitCode);
+        Assert.Equal((3, done.Id), (done.ExitCode, session));
 
         // The host dies at once, before its watcher may have looked for it, and perhaps before the program has said anything.
         using var host = Process.Start("sleep", "600");

@@ -21,33 +21,35 @@ public static class TavixUtils
         // What this account did not get to say is not the next one's to show.
         ChatServices.Unsent.Clear();
 
-        ClearInjection();
-        Scenes.Load(GameScenes.MainScene);
+        Scenes.Load(GameScenes.MainScene, ClearInjection);
     }
 
-    public static void ConnectionError()
-    {
-        ClearInjection();
-        Scenes.Load(GameScenes.ConnectionError);
-    }
+    public static void ConnectionError() => Scenes.Load(GameScenes.ConnectionError, ClearInjection);
 
     /// <summary>Restarts the game, keeping the container. A player who is still signed in goes straight through.</summary>
     public static void StartGame()
     {
-        NauthFlowManager.SetStateAuthFlow(NauthFlowManager.STATE_AUTH_FLOW.FIRST_TIME);
-        UINauthFlowLoginScreen.ResetFirstTime();
+        ResetSignInFlow();
         Scenes.Load(GameScenes.MainScene);
     }
 
     public static void Nuke()
     {
-        ClearInjection();
-        StartGame();
+        ResetSignInFlow();
+        Scenes.Load(GameScenes.MainScene, ClearInjection);
     }
 
     public static void QuitGame() => GameLoop.RequestQuit();
 
+    // The container is emptied as the old scenes go, which a load does at the start of the next step: whatever they still
+    // do in this one, as work that a reply or a tap set going, finds the services that it was built with.
     static void ClearInjection() => Injection.ClearAll();
+
+    static void ResetSignInFlow()
+    {
+        NauthFlowManager.SetStateAuthFlow(NauthFlowManager.STATE_AUTH_FLOW.FIRST_TIME);
+        UINauthFlowLoginScreen.ResetFirstTime();
+    }
 
     static void SignOutOfGoogle()
     {
