@@ -15,6 +15,12 @@ public sealed class RoomJoinManager : Component
     /// <summary>An event that the player was at is over, which they hear of in the next room.</summary>
     static bool eventWasOver;
 
+    /// <summary>
+    /// The house of another whose event the player came in at last, while they are away from it in the wardrobe or at the
+    /// games: should it turn them away on their return, its event is over.
+    /// </summary>
+    static string? eventHouse;
+
     readonly IGameData gameData = Injection.Require<IGameData>();
     readonly RoomInformation? roomInformation = Injection.Require<IGameData>().GetRoomInformation();
 
@@ -34,7 +40,7 @@ public sealed class RoomJoinManager : Component
 
     static void GiveUp()
     {
-        (ownHouseHasRefused, wasTurnedAway, eventWasOver) = (false, false, false);
+        (ownHouseHasRefused, wasTurnedAway, eventWasOver, eventHouse) = (false, false, false, null);
         Socket.Disconnect();
         TavixUtils.ConnectionError();
     }
@@ -71,7 +77,14 @@ public sealed class RoomJoinManager : Component
         Socket.Unsuscribe(SocketEventTypes.JOIN_ROOM, OnReply);
         if (record is not IncomingEventJoinRoom { State: SocketEventResult.OPERATION_SUCCEED } reply || roomInformation is null)
         {
-            // The cover fades as after any reply; the switch away usually ends this scene, and the fade with it, first.
+            // The cover fades as after any reply; the switch away usually ends this scene, and the fade with it, first. A public
+            // room is asked for first, and the cover stays until the switch.
+            if (roomInformation is not null && roomInformation.RoomIdInstance == eventHouse)
+            {
+                GoWhereTheEventsGuestsGo();
+                return;
+            }
+
             wasTurnedAway = true;
             GoHome();
             Run(FadeIn());
@@ -79,6 +92,8 @@ public sealed class RoomJoinManager : Component
         }
 
         ownHouseHasRefused = false;
+        eventHouse = reply.eventType >= 0 && reply.ownerUserId != gameData.GetUserInformation().UserId
+            ? roomInformation.RoomIdInstance : null;
         Socket.JoinPrivateChat(gameData.GetUserInformation().UserId);
         Room.InitRoom(reply.ownerUserId, roomInformation, reply.eventType);
         foreach (var member in reply.ListAvatarData)
@@ -129,6 +144,26 @@ public sealed class RoomJoinManager : Component
         ownHouseHasRefused = house.RoomIdInstance == roomInformation?.RoomIdInstance;
         gameData.SetRoomInformation(house);
         Room.SwitchTo(GameScenes.GoToRoomScene);
+    }
+
+    /// <summary>
+    /// A guest who went back to a house after its event ended goes where its other guests went when it ended, a public room,
+    /// and hears of the end there, as they did.
+    /// </summary>
+    void GoWhereTheEventsGuestsGo()
+    {
+        (eventHouse, eventWasOver) = (null, true);
+        Injection.Require<IRoomListEndpoints>().GetFreePublicRoomByType(EnvironmentData.GetPublicIdRoomToJumpAfterLogin())
+            .Subscribe(room =>
+            {
+                gameData.SetRoomInformation(room);
+                Room.SwitchTo(GameScenes.GoToRoomScene);
+            }, failure =>
+            {
+                Log.Warning($"No public room could be had: {failure.Message}");
+                GoHome();
+            })
+            .DisposeWith(Room);
     }
 
     IEnumerator<Wait> FadeIn()
