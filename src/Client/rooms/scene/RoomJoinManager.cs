@@ -77,17 +77,10 @@ public sealed class RoomJoinManager : Component
         Socket.Unsuscribe(SocketEventTypes.JOIN_ROOM, OnReply);
         if (record is not IncomingEventJoinRoom { State: SocketEventResult.OPERATION_SUCCEED } reply || roomInformation is null)
         {
-            // The cover fades as after any reply; the switch away usually ends this scene, and the fade with it, first. A public
-            // room is asked for first, and the cover stays until the switch.
             if (roomInformation is not null && roomInformation.RoomIdInstance == eventHouse)
-            {
-                GoWhereTheEventsGuestsGo();
-                return;
-            }
-
-            wasTurnedAway = true;
-            GoHome();
-            Run(FadeIn());
+                AskWhetherTheEventIsOver(roomInformation.RoomIdInstance);
+            else
+                TurnAway();
             return;
         }
 
@@ -146,13 +139,44 @@ public sealed class RoomJoinManager : Component
         Room.SwitchTo(GameScenes.GoToRoomScene);
     }
 
+    // The cover fades as after any reply; the switch away usually ends this scene, and the fade with it, first.
+    void TurnAway()
+    {
+        wasTurnedAway = true;
+        GoHome();
+        Run(FadeIn());
+    }
+
+    /// <summary>
+    /// The house whose event the player came in at may turn them away on their return for another cause than the event's
+    /// end, as when it is full or its host has blocked them: the event is over only once the list no longer shows it.
+    /// The cover stays while the list is asked for.
+    /// </summary>
+    void AskWhetherTheEventIsOver(string house)
+    {
+        eventHouse = null;
+        Injection.Require<IRoomListEndpoints>().GetEventList(addMyEventRow: false)
+            .Subscribe(events =>
+            {
+                if (events.Exists(hosted => hosted.RoomIdInstance == house))
+                    TurnAway();
+                else
+                    GoWhereTheEventsGuestsGo();
+            }, failure =>
+            {
+                Log.Warning($"The events could not be listed: {failure.Message}");
+                TurnAway();
+            })
+            .DisposeWith(Room);
+    }
+
     /// <summary>
     /// A guest who went back to a house after its event ended goes where its other guests went when it ended, a public room,
     /// and hears of the end there, as they did.
     /// </summary>
     void GoWhereTheEventsGuestsGo()
     {
-        (eventHouse, eventWasOver) = (null, true);
+        eventWasOver = true;
         Injection.Require<IRoomListEndpoints>().GetFreePublicRoomByType(EnvironmentData.GetPublicIdRoomToJumpAfterLogin())
             .Subscribe(room =>
             {
