@@ -18,7 +18,7 @@ public sealed class DamagedSignInJourneys : Journey
         await game.Quit();
         var profile = Desktop.Profile.FolderOf(DataFolder, "ana");
         var keys = Path.Combine(profile, "keys");
-        var goodKeys = Directory.CreateTempSubdirectory("glimmerock-keys-").FullName;
+        var goodKeys = Directory.CreateDirectory(Path.Combine(DataFolder, "good-keys")).FullName;
         foreach (var key in Directory.EnumerateFiles(keys))
             File.Copy(key, Path.Combine(goodKeys, Path.GetFileName(key)));
         Damage(profile, damage);

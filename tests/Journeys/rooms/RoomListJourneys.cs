@@ -70,5 +70,21 @@ public sealed class RoomListJourneys : Journey
         await bob.OpenEvents();
         await bob.Until("EmptyState");
         await bob.Screenshot("rooms/list-no-events");
+        await bob.Click("CloseRooms");
+
+        // One who was in the wardrobe as it ended hears of it when Done would take them back, in the same public place.
+        await ada.HostEvent("Chillax");
+        await bob.JoinEventOf("Ada");
+        await ada.UntilStill("Bob");
+        await bob.Click("BtnAvatar");
+        await bob.Click("ChangeLook");
+        await bob.UntilScene("AvatarCustomization");
+        await ada.EndEvent();
+        await ada.UntilAvatar("Bob", "absent");
+        await bob.Click("Done");
+        await bob.UntilRoom("Plaza");
+        await bob.Until("The event is over");
+        await bob.Screenshot("rooms/event-over-wardrobe");
+        Assert.False(await bob.Sees("*" + "There was an unexpected error."));
     }
 }

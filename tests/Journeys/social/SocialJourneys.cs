@@ -191,6 +191,29 @@ public sealed class SocialJourneys : Journey
         await ada.UntilAvatar("Bob", "absent");
     }
 
+    // The house turns away a guest who was blocked in the wardrobe when they come back, while its event goes on.
+    [Fact]
+    public async Task A_guest_blocked_while_in_the_wardrobe_is_not_told_that_the_event_is_over()
+    {
+        var ada = await Launch("ada").EnterOwnHouse("Ada");
+        var bob = await Launch("bob").EnterPlaza("Bob");
+        await ada.HostEvent("Chillax");
+        await bob.JoinEventOf("Ada");
+        await bob.StandAt("1.5,-2.5", ada);
+        await ada.OpenCardOf(bob);
+        await bob.Click("BtnAvatar");
+        await bob.Click("ChangeLook");
+        await bob.UntilScene("AvatarCustomization");
+        foreach (var button in new[] { "Report", "Block Bob", "ConfirmBlock", "JustBlock" })
+            await ada.Click(button);
+
+        await bob.Click("Done");
+        await bob.Expect(true, "at-home");
+        await bob.Until("*There was an unexpected error.");
+        await bob.Screenshot("social/blocked-in-wardrobe");
+        Assert.False(await bob.Sees("The event is over"));
+    }
+
     [Fact]
     public async Task A_guest_can_only_read_and_nothing_can_be_done_with_their_card()
     {

@@ -15,6 +15,12 @@ public sealed class RoomJoinManager : Component
     /// <summary>An event that the player was at is over, which they hear of in the next room.</summary>
     static bool eventWasOver;
 
+    /// <summary>
+    /// The house of another whose event the player came in at last, while they are away from it in the wardrobe or at the
+    /// games: should it turn them away on their return, its event is over.
+    /// </summary>
+    static string? eventHouse;
+
     readonly IGameData gameData = Injection.Require<IGameData>();
     readonly RoomInformation? roomInformation = Injection.Require<IGameData>().GetRoomInformation();
 
@@ -34,7 +40,7 @@ public sealed class RoomJoinManager : Component
 
     static void GiveUp()
     {
-        (ownHouseHasRefused, wasTurnedAway, eventWasOver) = (false, false, false);
+        (ownHouseHasRefused, wasTurnedAway, eventWasOver, eventHouse) = (false, false, false, null);
         Socket.Disconnect();
         TavixUtils.ConnectionError();
     }
@@ -71,14 +77,16 @@ public sealed class RoomJoinManager : Component
         Socket.Unsuscribe(SocketEventTypes.JOIN_ROOM, OnReply);
         if (record is not IncomingEventJoinRoom { State: SocketEventResult.OPERATION_SUCCEED } reply || roomInformation is null)
         {
-            // The cover fades as after any reply; the switch away usually ends this scene, and the fade with it, first.
-            wasTurnedAway = true;
-            GoHome();
-            Run(FadeIn());
+            if (roomInformation is not null && roomInformation.RoomIdInstance == eventHouse)
+                AskWhetherTheEventIsOver(roomInformation.RoomIdInstance);
+            else
+                TurnAway();
             return;
         }
 
         ownHouseHasRefused = false;
+        eventHouse = reply.eventType >= 0 && reply.ownerUserId != gameData.GetUserInformation().UserId
+            ? roomInformation.RoomIdInstance : null;
         Socket.JoinPrivateChat(gameData.GetUserInformation().UserId);
         Room.InitRoom(reply.ownerUserId, roomInformation, reply.eventType);
         foreach (var member in reply.ListAvatarData)
@@ -129,6 +137,57 @@ public sealed class RoomJoinManager : Component
         ownHouseHasRefused = house.RoomIdInstance == roomInformation?.RoomIdInstance;
         gameData.SetRoomInformation(house);
         Room.SwitchTo(GameScenes.GoToRoomScene);
+    }
+
+    // The cover fades as after any reply; the switch away usually ends this scene, and the fade with it, first.
+    void TurnAway()
+    {
+        wasTurnedAway = true;
+        GoHome();
+        Run(FadeIn());
+    }
+
+    /// <summary>
+    /// The house whose event the player came in at may turn them away on their return for another cause than the event's
+    /// end, as when it is full or its host has blocked them: the event is over only once the list no longer shows it.
+    /// The cover stays while the list is asked for.
+    /// </summary>
+    void AskWhetherTheEventIsOver(string house)
+    {
+        eventHouse = null;
+        Injection.Require<IRoomListEndpoints>().GetEventList(addMyEventRow: false)
+            .Subscribe(events =>
+            {
+                if (events.Exists(hosted => hosted.RoomIdInstance == house))
+                    TurnAway();
+                else
+                    GoWhereTheEventsGuestsGo();
+            }, failure =>
+            {
+                Log.Warning($"The events could not be listed: {failure.Message}");
+                TurnAway();
+            })
+            .DisposeWith(Room);
+    }
+
+    /// <summary>
+    /// A guest who went back to a house after its event ended goes where its other guests went when it ended, a public room,
+    /// and hears of the end there, as they did.
+    /// </summary>
+    void GoWhereTheEventsGuestsGo()
+    {
+        eventWasOver = true;
+        Injection.Require<IRoomListEndpoints>().GetFreePublicRoomByType(EnvironmentData.GetPublicIdRoomToJumpAfterLogin())
+            .Subscribe(room =>
+            {
+                gameData.SetRoomInformation(room);
+                Room.SwitchTo(GameScenes.GoToRoomScene);
+            }, failure =>
+            {
+                Log.Warning($"No public room could be had: {failure.Message}");
+                GoHome();
+            })
+            .DisposeWith(Room);
     }
 
     IEnumerator<Wait> FadeIn()
