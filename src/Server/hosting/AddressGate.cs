@@ -9,9 +9,10 @@ namespace Glimmerock.Server;
 /// <summary>
 /// Holds each address to a number of open connections, sockets and calls together, and to a pace of new ones, so that one
 /// machine can neither take the connections that the world has room for nor keep it busy with handshakes. No surplus
-/// connection gets as far as its TLS handshake, which is the dear part: some milliseconds of the world's time. One beyond
-/// the pace is held unanswered for a while before it is closed, so that a client that waits for each answer slows down
-/// rather than trying again at once; one beyond the number is closed at once. An address's handshakes take their turns, a few
+/// connection gets as far as its TLS handshake, which is the dear part: some milliseconds of the world's time; nor does it
+/// get more than its bare socket, since thousands of them a second would keep the collector busy. One beyond the pace is
+/// held unanswered for a while before it is closed, so that a client that waits for each answer slows down rather than
+/// trying again at once; one beyond the number is closed at once. An address's handshakes take their turns, a few
 /// at a time, so that a burst of them leaves the world's threads to everyone else. As the world nears its share of
 /// connections, each new one closes the idlest of the address that holds most, so that a few dozen machines can take no
 /// more than their share while a newcomer from elsewhere still gets in.
@@ -28,7 +29,7 @@ sealed class AddressGate(TimeProvider time, int inAll)
     public const int NewPerSecond = 2;
 
     static readonly TimeSpan SweepInterval = TimeSpan.FromSeconds(PerAddress / NewPerSecond);
-    static readonly TimeSpan Hold = TimeSpan.FromSeconds(5);
+    static readonly TimeSpan Hold = TimeSpan.FromSeconds(5), ReleaseEvery = TimeSpan.FromMilliseconds(100);
 
     /// <summary>An address's TLS handshakes under way at once: each takes some milliseconds of a thread.</summary>
     public const int HandshakesAtOnce = 4;
@@ -148,7 +149,7 @@ sealed class AddressGate(TimeProvider time, int inAll)
     /// <summary>Closes the connections held beyond their pace whose time is up.</summary>
     void Release()
     {
-        var due = new List<Socket>();
+        List<Socket>? due = null;
         lock (gate)
         {
             var now = time.GetTimestamp();
@@ -157,17 +158,19 @@ sealed class AddressGate(TimeProvider time, int inAll)
                 waiting.Dequeue();
                 if (held.Waiting is { } socket)
                 {
-                    due.Add(socket);
+                    (due ??= []).Add(socket);
                     held.Waiting = null;
                     Leave(held);
                 }
             }
 
+            // Those due within a moment of each other go together.
             if (waiting.TryPeek(out var next))
-                release!.Change(Hold - time.GetElapsedTime(next.Opened, now), Timeout.InfiniteTimeSpan);
+                release!.Change(Hold - time.GetElapsedTime(next.Opened, now) + ReleaseEvery, Timeout.InfiniteTimeSpan);
         }
 
-        due.ForEach(socket => socket.Dispose());
+        foreach (var socket in due ?? [])
+            socket.Dispose();
     }
 
     /// <summary>
