@@ -43,6 +43,7 @@ sealed class AddressGate(TimeProvider time, int inAll)
     // Those held beyond their pace, in the order taken, which is the order in which their time is up.
     readonly Queue<Held> waiting = [];
     ITimer? release;
+    bool isClosed;
     long lastSweep = time.GetTimestamp();
 
     // Connections other than sockets, which Kestrel holds to the world's share.
@@ -65,7 +66,7 @@ sealed class AddressGate(TimeProvider time, int inAll)
         Held? admitted = null;
         lock (gate)
         {
-            if (Enter(address, now) is { } entered)
+            if (!isClosed && Enter(address, now) is { } entered)
             {
                 admitted = new Held(entered.Share, now);
                 entered.Share.Connections.Add(admitted);
@@ -170,6 +171,31 @@ sealed class AddressGate(TimeProvider time, int inAll)
         }
 
         foreach (var socket in due ?? [])
+            socket.Dispose();
+    }
+
+    /// <summary>Closes the connections held beyond their pace at once, as the world stops taking any.</summary>
+    public void CloseHeld()
+    {
+        List<Socket> due = [];
+        lock (gate)
+        {
+            isClosed = true;
+            foreach (var held in waiting)
+            {
+                if (held.Waiting is { } socket)
+                {
+                    due.Add(socket);
+                    held.Waiting = null;
+                    Leave(held);
+                }
+            }
+
+            waiting.Clear();
+            release?.Dispose();
+        }
+
+        foreach (var socket in due)
             socket.Dispose();
     }
 

@@ -67,12 +67,14 @@ sealed class GatedTransport(Socket listener, AddressGate gate, SocketConnectionF
         public ValueTask UnbindAsync(CancellationToken cancellationToken = default)
         {
             listener.Dispose();
+            gate.CloseHeld();
             return ValueTask.CompletedTask;
         }
 
         public ValueTask DisposeAsync()
         {
             listener.Dispose();
+            gate.CloseHeld();
             connections.Dispose();
             return ValueTask.CompletedTask;
         }
