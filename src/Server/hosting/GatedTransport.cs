@@ -18,6 +18,8 @@ sealed class GatedTransport(Socket listener, AddressGate gate, SocketConnectionF
     // What Kestrel's own sockets transport waits for at most.
     const int Backlog = 512;
 
+    static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(50);
+
     public ValueTask<IConnectionListener> BindAsync(EndPoint endpoint, CancellationToken cancellationToken = default)
     {
         listener.Listen(Backlog);
@@ -47,14 +49,40 @@ sealed class GatedTransport(Socket listener, AddressGate gate, SocketConnectionF
                 {
                     return null;
                 }
-                catch (SocketException)
+                catch (SocketException error) when (error.SocketErrorCode is SocketError.ConnectionAborted
+                    or SocketError.ConnectionReset)
                 {
                     // Reset before it was taken.
                     continue;
                 }
+                catch (SocketException)
+                {
+                    // Short of descriptors or memory, the connection stays in the backlog and would fail again at once: wait
+                    // a moment for some to be given back rather than spin.
+                    try
+                    {
+                        await Task.Delay(Pause, cancellationToken).ConfigureAwait(false);
+                    }
+                    catch (OperationCanceledException)
+                    {
+                        return null;
+                    }
 
-                if (accepted.LocalEndPoint is IPEndPoint)
-                    accepted.NoDelay = true;
+                    continue;
+                }
+
+                try
+                {
+                    if (accepted.LocalEndPoint is IPEndPoint)
+                        accepted.NoDelay = true;
+                }
+                catch (SocketException)
+                {
+                    // Reset as it was taken; an error here would end the accept loop for good.
+                    accepted.Dispose();
+                    continue;
+                }
+
                 if (gate.Admit(accepted) is { } admitted)
                 {
                     var connection = connections.Create(accepted);
