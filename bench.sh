@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Measures the real game and server in release mode; benchmarks/README.md says what each figure is.
-# Arguments choose among: room start server text, and siege, which is not run by default. The figures also go to artifacts/bench.txt.
+# Arguments choose among: room start server text, and siege, which is not run by default (siege:idle runs only its idle
+# connections, between calm runs). The figures also go to artifacts/bench.txt.
 set -euo pipefail
 cd "$(dirname "$0")"
 output=$(dotnet build benchmarks --configuration Release --verbosity quiet 2>&1) || { echo "$output" >&2; exit 1; }

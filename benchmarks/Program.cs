@@ -13,14 +13,16 @@ switch (args)
     case ["--besiege", var host, var fingerprint, var attacks]:
         await Besieger.Besiege(new WorldAddress(host, fingerprint), attacks);
         break;
-    case ["--siege"]: await ServerBenchmark.RunSiege(); break;
+    case ["--siege", .. var only]: await ServerBenchmark.RunSiege(only); break;
     case ["--bare-window"]: StartBenchmark.ShowBareWindow(); break;
     case ["--launch", var data]: StartBenchmark.Launch(data); break;
     default:
         foreach (var part in args.Length > 0 ? args : ["room", "start", "server", "text"])
         {
-            // The server's parts hold the world and its players to their processors, and its attackers to theirs.
-            using var child = Bench.StartOn(part is "server" or "siege" ? Bench.Processors?.World : null, $"--{part}");
+            // The server's parts hold the world and its players to their processors, and its attackers to theirs. The siege
+            // may be given some of its attacks after a colon, as in siege:idle.
+            var (name, only) = (part.Split(':')[0], part.Split(':').Skip(1).SelectMany(attacks => attacks.Split(',')));
+            using var child = Bench.StartOn(name is "server" or "siege" ? Bench.Processors?.World : null, [$"--{name}", .. only]);
             Console.Write(child.StandardOutput.ReadToEnd());
             child.WaitForExit();
             Environment.ExitCode |= child.ExitCode;

@@ -89,9 +89,9 @@ static class ServerBenchmark
     /// <summary>
     /// Each attack of the besieged run alone, between calm runs, so that a machine whose load from elsewhere drifts shows it
     /// in the calm runs too: calm, deaf sockets, calm, idle connections, calm, both, calm. Each row gives the load of the
-    /// machine as it began.
+    /// machine as it began. Given some of the attacks (deaf, idle, both), it runs only those, each between calm runs.
     /// </summary>
-    public static async Task RunSiege()
+    public static async Task RunSiege(params string[] only)
     {
         using var folder = new TemporaryFolder();
         await using var world = await World.StartAsync(Bench.WorldIn(folder.Path, RoomSize));
@@ -125,7 +125,8 @@ static class ServerBenchmark
 
         await Row(null);
         var calm = new List<double>();
-        foreach (var attacks in new[] { null, "deaf", null, "idle", null, "both", null })
+        var rows = (only.Length > 0 ? only : ["deaf", "idle", "both"]).SelectMany(attack => new[] { null, attack }).Append(null);
+        foreach (var attacks in rows)
         {
             var load = File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
             var (p99, lost, heap, after, siege) = await Row(attacks);

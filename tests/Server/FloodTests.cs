@@ -258,6 +258,38 @@ public class FloodTests : WorldTest
     }
 
     [Fact]
+    public async Task A_connection_held_beyond_its_address_pace_is_closed_as_soon_as_the_world_stops()
+    {
+        var from = IPAddress.Parse("127.0.0.10");
+        var endpoint = IPEndPoint.Parse(World.Address.Host);
+        for (var connection = 0; connection < AddressGate.PerAddress + 4; connection++)
+        {
+            using var spent = new Socket(SocketType.Stream, ProtocolType.Tcp);
+            spent.Bind(new IPEndPoint(from, 0));
+            await spent.ConnectAsync(endpoint);
+        }
+
+        // Taken and held, not answered, until the world stops: then it goes with the listener rather than seconds later.
+        using var held = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        held.Bind(new IPEndPoint(from, 0));
+        await held.ConnectAsync(endpoint);
+        await Task.Delay(500);
+        var stopping = Stopwatch.StartNew();
+        await Stop();
+        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        try
+        {
+            Assert.Equal(0, await held.ReceiveAsync(new byte[1], timeout.Token));
+        }
+        catch (SocketException)
+        {
+            // Reset: closed all the same.
+        }
+
+        Assert.InRange(stopping.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(3));
+    }
+
+    [Fact]
     public async Task An_address_handshakes_a_few_at_a_time_and_one_that_waits_too_long_for_its_turn_is_closed()
     {
         // Connections that never begin their handshake hold each of a machine's turns until the handshake's time runs out.

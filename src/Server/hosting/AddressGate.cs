@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net;
+using System.Net.Sockets;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Http;
 
@@ -8,9 +9,10 @@ namespace Glimmerock.Server;
 /// <summary>
 /// Holds each address to a number of open connections, sockets and calls together, and to a pace of new ones, so that one
 /// machine can neither take the connections that the world has room for nor keep it busy with handshakes. No surplus
-/// connection gets as far as its TLS handshake, which is the dear part: some milliseconds of the world's time. One beyond
-/// the pace is held unanswered for a while before it is closed, so that a client that waits for each answer slows down
-/// rather than trying again at once; one beyond the number is closed at once. An address's handshakes take their turns, a few
+/// connection gets as far as its TLS handshake, which is the dear part: some milliseconds of the world's time; nor does it
+/// get more than its bare socket, since thousands of them a second would keep the collector busy. One beyond the pace is
+/// held unanswered for a while before it is closed, so that a client that waits for each answer slows down rather than
+/// trying again at once; one beyond the number is closed at once. An address's handshakes take their turns, a few
 /// at a time, so that a burst of them leaves the world's threads to everyone else. As the world nears its share of
 /// connections, each new one closes the idlest of the address that holds most, so that a few dozen machines can take no
 /// more than their share while a newcomer from elsewhere still gets in.
@@ -27,16 +29,21 @@ sealed class AddressGate(TimeProvider time, int inAll)
     public const int NewPerSecond = 2;
 
     static readonly TimeSpan SweepInterval = TimeSpan.FromSeconds(PerAddress / NewPerSecond);
-    static readonly TimeSpan Hold = TimeSpan.FromSeconds(5);
+    static readonly TimeSpan Hold = TimeSpan.FromSeconds(5), ReleaseEvery = TimeSpan.FromMilliseconds(100);
 
     /// <summary>An address's TLS handshakes under way at once: each takes some milliseconds of a thread.</summary>
     public const int HandshakesAtOnce = 4;
 
-    static readonly object HandshakeKey = new();
+    static readonly object HandshakeKey = new(), PlaceKey = new();
 
     readonly Lock gate = new();
     readonly Dictionary<IPAddress, Share> shares = [];
     readonly ConcurrentDictionary<string, Held> byId = [];
+
+    // Those held beyond their pace, in the order taken, which is the order in which their time is up.
+    readonly Queue<Held> waiting = [];
+    ITimer? release;
+    bool isClosed;
     long lastSweep = time.GetTimestamp();
 
     // Connections other than sockets, which Kestrel holds to the world's share.
@@ -48,22 +55,79 @@ sealed class AddressGate(TimeProvider time, int inAll)
     /// </summary>
     int NearlyFull => inAll - Math.Max(2, inAll / 64);
 
+    /// <summary>
+    /// Decides on a connection as soon as it is taken, before anything is spent on it: null when it is closed at once or held
+    /// unanswered here, and else its place, which <see cref="Admitted"/> gives to what serves it.
+    /// </summary>
+    public object? Admit(Socket socket)
+    {
+        var address = KeyOf((socket.RemoteEndPoint as IPEndPoint)?.Address);
+        var now = time.GetTimestamp();
+        Held? admitted = null;
+        lock (gate)
+        {
+            if (!isClosed && Enter(address, now) is { } entered)
+            {
+                admitted = new Held(entered.Share, now);
+                entered.Share.Connections.Add(admitted);
+                if (!entered.IsInPace)
+                {
+                    // Held as the bare socket that it is, in the order taken, and closed once its time is up.
+                    admitted.Waiting = socket;
+                    waiting.Enqueue(admitted);
+                    release ??= time.CreateTimer(_ => Release(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+                    if (waiting.Count == 1)
+                        release.Change(Hold, Timeout.InfiniteTimeSpan);
+                    return null;
+                }
+            }
+        }
+
+        if (admitted is null)
+            socket.Dispose();
+        return admitted;
+    }
+
+    /// <summary>
+    /// Gives a connection that the gate let in the place that <see cref="Admit"/> found for it, which it gives back when it
+    /// closes, also when it is closed before it is served.
+    /// </summary>
+    public void Admitted(ConnectionContext connection, object place)
+    {
+        var held = (Held)place;
+        connection.Items[PlaceKey] = held;
+        connection.ConnectionClosed.Register(() =>
+        {
+            lock (gate)
+                Leave(held);
+        });
+    }
+
     public ConnectionDelegate Guard(ConnectionDelegate next) => async connection =>
     {
-        var address = KeyOf((connection.RemoteEndPoint as IPEndPoint)?.Address);
-        var held = new Held(connection, address, time.GetTimestamp());
-        if (Enter(held) is not { } entered)
+        if (!connection.Items.TryGetValue(PlaceKey, out var place) || place is not Held held)
+        {
+            await next(connection).ConfigureAwait(false);
             return;
-        var (share, isInPace) = entered;
+        }
+
+        connection.Items.Remove(PlaceKey);
+        lock (gate)
+        {
+            held.Connection = connection;
+            if (held.IsClosing)
+            {
+                Leave(held);
+                return;
+            }
+        }
+
+        var share = held.Share;
         var turn = new Turn(share.Handshakes);
         byId[connection.ConnectionId] = held;
         try
         {
-            if (!isInPace)
-            {
-                await Task.Delay(Hold, time, connection.ConnectionClosed).ConfigureAwait(false);
-            }
-            else if (await share.Handshakes.WaitAsync(Hold, connection.ConnectionClosed).ConfigureAwait(false))
+            if (await share.Handshakes.WaitAsync(Hold, connection.ConnectionClosed).ConfigureAwait(false))
             {
                 turn.IsTaken = true;
                 connection.Items[HandshakeKey] = turn;
@@ -78,9 +142,62 @@ sealed class AddressGate(TimeProvider time, int inAll)
         {
             turn.End();
             byId.TryRemove(connection.ConnectionId, out _);
-            Leave(held);
+            lock (gate)
+                Leave(held);
         }
     };
+
+    /// <summary>Closes the connections held beyond their pace whose time is up.</summary>
+    void Release()
+    {
+        List<Socket>? due = null;
+        lock (gate)
+        {
+            var now = time.GetTimestamp();
+            while (waiting.TryPeek(out var held) && (held.Waiting is null || time.GetElapsedTime(held.Opened, now) >= Hold))
+            {
+                waiting.Dequeue();
+                if (held.Waiting is { } socket)
+                {
+                    (due ??= []).Add(socket);
+                    held.Waiting = null;
+                    Leave(held);
+                }
+            }
+
+            // Those due within a moment of each other go together.
+            if (waiting.TryPeek(out var next))
+                release!.Change(Hold - time.GetElapsedTime(next.Opened, now) + ReleaseEvery, Timeout.InfiniteTimeSpan);
+        }
+
+        foreach (var socket in due ?? [])
+            socket.Dispose();
+    }
+
+    /// <summary>Closes the connections held beyond their pace at once, as the world stops taking any.</summary>
+    public void CloseHeld()
+    {
+        List<Socket> due = [];
+        lock (gate)
+        {
+            isClosed = true;
+            foreach (var held in waiting)
+            {
+                if (held.Waiting is { } socket)
+                {
+                    due.Add(socket);
+                    held.Waiting = null;
+                    Leave(held);
+                }
+            }
+
+            waiting.Clear();
+            release?.Dispose();
+        }
+
+        foreach (var socket in due)
+            socket.Dispose();
+    }
 
     /// <summary>
     /// Marks a connection busy while it is asked something, and a socket for as long as it is open: a socket is counted apart,
@@ -145,40 +262,35 @@ sealed class AddressGate(TimeProvider time, int inAll)
     }
 
     /// <returns>The address's share and whether the connection keeps its pace; null when it holds as many as it may.</returns>
-    (Share, bool)? Enter(Held entering)
+    (Share Share, bool IsInPace)? Enter(IPAddress address, long now)
     {
-        var (address, now) = (entering.Address, time.GetTimestamp());
-        lock (gate)
+        // An address is forgotten once it holds nothing and could make as many again as at first.
+        if (time.GetElapsedTime(lastSweep, now) >= SweepInterval)
         {
-            // An address is forgotten once it holds nothing and could make as many again as at first.
-            if (time.GetElapsedTime(lastSweep, now) >= SweepInterval)
+            lastSweep = now;
+            foreach (var (other, share) in shares)
             {
-                lastSweep = now;
-                foreach (var (other, share) in shares)
-                {
-                    if (share.Open == 0 && share.Allowance(now, time) >= PerAddress)
-                        shares.Remove(other);
-                }
+                if (share.Open == 0 && share.Allowance(now, time) >= PerAddress)
+                    shares.Remove(other);
             }
-
-            if (!shares.TryGetValue(address, out var held))
-                shares[address] = held = new Share { Counted = now, Left = PerAddress };
-            if (held.Open >= PerAddress)
-                return null;
-
-            // Near the share, a connection comes in only in the place of one from an address that holds more, and only in its
-            // address's pace: else each one closed would come again at once and close another, without end.
-            var left = held.Allowance(now, time);
-            if (calls >= NearlyFull && (left < 1 || !MakeRoom(held.Open)))
-                return null;
-            held.Open++;
-            held.Connections.Add(entering);
-            calls++;
-            if (left < 1)
-                return (held, false);
-            (held.Left, held.Counted) = (left - 1, now);
-            return (held, true);
         }
+
+        if (!shares.TryGetValue(address, out var held))
+            shares[address] = held = new Share { Counted = now, Left = PerAddress };
+        if (held.Open >= PerAddress)
+            return null;
+
+        // Near the share, a connection comes in only in the place of one from an address that holds more, and only in its
+        // address's pace: else each one closed would come again at once and close another, without end.
+        var left = held.Allowance(now, time);
+        if (calls >= NearlyFull && (left < 1 || !MakeRoom(held.Open)))
+            return null;
+        held.Open++;
+        calls++;
+        if (left < 1)
+            return (held, false);
+        (held.Left, held.Counted) = (left - 1, now);
+        return (held, true);
     }
 
     /// <summary>
@@ -196,7 +308,19 @@ sealed class AddressGate(TimeProvider time, int inAll)
             if (longest is not null)
             {
                 longest.IsClosing = true;
-                longest.Connection.Abort(new ConnectionAbortedException("Closed to make room for another address."));
+                if (longest.Waiting is { } socket)
+                {
+                    // Held beyond its pace: it was never answered, and goes at once.
+                    longest.Waiting = null;
+                    Leave(longest);
+                    socket.Dispose();
+                }
+                else
+                {
+                    // One taken but not yet served sees that it is closing as it begins.
+                    longest.Connection?.Abort(new ConnectionAbortedException("Closed to make room for another address."));
+                }
+
                 return true;
             }
         }
@@ -204,23 +328,30 @@ sealed class AddressGate(TimeProvider time, int inAll)
         return false;
     }
 
+    /// <summary>Gives back a connection's place, once; under the gate's lock.</summary>
     void Leave(Held held)
     {
-        lock (gate)
-        {
-            var share = shares[held.Address];
-            share.Open--;
-            share.Connections.Remove(held);
-            calls--;
-        }
+        if (held.IsGone)
+            return;
+        held.IsGone = true;
+        var share = held.Share;
+        share.Open--;
+        share.Connections.Remove(held);
+        calls--;
     }
 
     /// <summary>One connection, for as long as it is open.</summary>
-    sealed class Held(ConnectionContext connection, IPAddress address, long opened)
+    sealed class Held(Share share, long opened)
     {
-        public ConnectionContext Connection => connection;
+        public Share Share => share;
 
-        public IPAddress Address => address;
+        public long Opened { get; } = opened;
+
+        /// <summary>The bare socket while it is held beyond its pace, unanswered.</summary>
+        public Socket? Waiting { get; set; }
+
+        /// <summary>What serves it, once it is let in.</summary>
+        public ConnectionContext? Connection { get; set; }
 
         /// <summary>Requests under way; a socket's lasts as long as the socket.</summary>
         public int Requests { get; set; }
@@ -231,6 +362,8 @@ sealed class AddressGate(TimeProvider time, int inAll)
         public long LastActive { get; set; } = opened;
 
         public bool IsClosing { get; set; }
+
+        public bool IsGone { get; set; }
     }
 
     sealed class Share

@@ -1,7 +1,10 @@
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.DependencyInjection.Extensions;
 using Microsoft.Extensions.Hosting;
 
 namespace Glimmerock.Server;
@@ -27,11 +30,6 @@ static class WebHost
         builder.WebHost
             .UseKestrelCore()
             .UseKestrelHttpsConfiguration()
-            .UseSockets(transport =>
-            {
-                transport.CreateBoundListenSocket = _ => claim.Listener;
-                transport.MaxReadBufferSize = UnreadBytes;
-            })
             .ConfigureKestrel(kestrel =>
             {
                 kestrel.AddServerHeader = false;
@@ -51,7 +49,10 @@ static class WebHost
                     listen.Use(AddressGate.Handshaken);
                 });
             });
+        builder.Services.RemoveAll<IConnectionListenerFactory>();
         builder.Services
+            .AddSingleton<IConnectionListenerFactory>(
+                new GatedTransport(claim.Listener, gate, new SocketConnectionFactoryOptions { MaxReadBufferSize = UnreadBytes }))
             .AddRoutingCore()
             .AddSingleton<IHostLifetime, OwnedLifetime>()
             .Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2));
