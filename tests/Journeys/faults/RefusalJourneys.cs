@@ -84,13 +84,7 @@ public sealed class RefusalJourneys : Journey
         var (ada, bob) = await this.TwoInThePlaza("Ada", "Bob");
         ada.AllowErrors("HTTP error");
         await bob.Befriend(ada);
-        using (var database = new SqliteConnection($"Data Source={Path.Combine(DataFolder, "world", "world.db")};Pooling=False"))
-        {
-            database.Open();
-            using var refuse = database.CreateCommand();
-            refuse.CommandText = "CREATE TRIGGER refuse BEFORE INSERT ON blocks BEGIN SELECT RAISE(ABORT, 'refused'); END";
-            refuse.ExecuteNonQuery();
-        }
+        OnWorldDatabase("CREATE TRIGGER refuse BEFORE INSERT ON blocks BEGIN SELECT RAISE(ABORT, 'refused'); END");
 
         await ada.OpenCardOf(bob);
         foreach (var button in new[] { "Report", "Block Bob", "ConfirmBlock" })
@@ -103,13 +97,7 @@ public sealed class RefusalJourneys : Journey
         await ada.Click("ProfileCard/Close");
 
         // Bob is still a friend, and still in sight, so Ada can hold him and try again.
-        using (var database = new SqliteConnection($"Data Source={Path.Combine(DataFolder, "world", "world.db")};Pooling=False"))
-        {
-            database.Open();
-            using var allow = database.CreateCommand();
-            allow.CommandText = "DROP TRIGGER refuse";
-            allow.ExecuteNonQuery();
-        }
+        OnWorldDatabase("DROP TRIGGER refuse");
 
         await ada.OpenCardOf(bob);
         await ada.Until("Unfriend");
@@ -118,6 +106,16 @@ public sealed class RefusalJourneys : Journey
         await ada.UntilAvatar("Bob", "absent");
         await ada.Click("Done");
         await ada.Screenshot("social/block-retried");
+
+        void OnWorldDatabase(string sql)
+        {
+            using var database = new SqliteConnection(
+                $"Data Source={Path.Combine(DataFolder, "world", "world.db")};Pooling=False");
+            database.Open();
+            using var command = database.CreateCommand();
+            command.CommandText = sql;
+            command.ExecuteNonQuery();
+        }
     }
 
     [Fact]

@@ -60,9 +60,7 @@ public sealed class RoomListJourneys : Journey
         Assert.False(await bob.Sees("*" + "There was an unexpected error."));
         await bob.Click("SuspensionPanel/Ok");
         await bob.UntilStill("Bob");
-        await bob.Click("BtnAvatar");
-        await bob.Click("ChangeLook");
-        await bob.UntilScene("AvatarCustomization");
+        await bob.OpenWardrobe();
         await bob.Click("Done");
         await bob.UntilRoom("Plaza");
         Assert.False(await bob.Sees("*" + "There was an unexpected error."));
@@ -76,9 +74,7 @@ public sealed class RoomListJourneys : Journey
         await ada.HostEvent("Chillax");
         await bob.JoinEventOf("Ada");
         await ada.UntilStill("Bob");
-        await bob.Click("BtnAvatar");
-        await bob.Click("ChangeLook");
-        await bob.UntilScene("AvatarCustomization");
+        await bob.OpenWardrobe();
         await ada.EndEvent();
         await ada.UntilAvatar("Bob", "absent");
         await bob.Click("Done");

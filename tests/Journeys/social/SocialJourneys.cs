@@ -201,9 +201,7 @@ public sealed class SocialJourneys : Journey
         await bob.JoinEventOf("Ada");
         await bob.StandAt("1.5,-2.5", ada);
         await ada.OpenCardOf(bob);
-        await bob.Click("BtnAvatar");
-        await bob.Click("ChangeLook");
-        await bob.UntilScene("AvatarCustomization");
+        await bob.OpenWardrobe();
         foreach (var button in new[] { "Report", "Block Bob", "ConfirmBlock", "JustBlock" })
             await ada.Click(button);
 

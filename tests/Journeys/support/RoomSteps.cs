@@ -81,6 +81,14 @@ public static class RoomSteps
     /// <summary>Waits until the member is in the room and at rest, as after stepping aside on arrival.</summary>
     public static Task UntilStill(this GameClient game, string nickname) => game.Expect(true, "avatar-still", nickname);
 
+    /// <summary>From a room, into the avatar editor by the wardrobe's "change look".</summary>
+    public static async Task OpenWardrobe(this GameClient game)
+    {
+        await game.Click("BtnAvatar");
+        await game.Click("ChangeLook");
+        await game.UntilScene("AvatarCustomization");
+    }
+
     /// <param name="state">As on the wire, or "absent".</param>
     public static Task UntilAvatar(this GameClient game, string nickname, string state) =>
         game.Expect(state, "avatar-state", nickname);
