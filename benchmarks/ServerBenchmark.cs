@@ -108,14 +108,17 @@ static class ServerBenchmark
             if (besieger is not null)
                 await besieger.StandardOutput.ReadLineAsync();
             var heap = new HeapWatch();
+            var (collections, paused) = (GC.CollectionCount(0), GC.GetTotalPauseDuration());
             var (p99, lost) = await Measure(bots);
+            (collections, paused) = (GC.CollectionCount(0) - collections, GC.GetTotalPauseDuration() - paused);
             heap.Dispose();
-            var siege = "";
+            var siege = string.Create(CultureInfo.InvariantCulture,
+                $" collections {collections} paused_ms {paused.TotalMilliseconds:F0}");
             if (besieger is not null)
             {
                 besieger.StandardInput.Close();
                 var counts = (await besieger.StandardOutput.ReadLineAsync())!.Split(' ');
-                siege = $" deaf_opened {counts[0]} deaf_closed {counts[1]} idle_opened {counts[2]} idle_closed {counts[3]}";
+                siege += $" deaf_opened {counts[0]} deaf_closed {counts[1]} idle_opened {counts[2]} idle_closed {counts[3]}";
                 await besieger.WaitForExitAsync();
             }
 

@@ -108,6 +108,7 @@ public class FloodTests : WorldTest
         using var polling = await Handshaken(World.Address, from);
         var since = Stopwatch.StartNew();
         Assert.Equal(200, await Ask(once));
+        Assert.Equal(200, await Ask(polling));
         var closings = new[] { silent, once }.Select(async stream =>
         {
             using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(60));
@@ -122,15 +123,17 @@ public class FloodTests : WorldTest
             Assert.Equal(200, await Ask(polling));
         }
 
-        Assert.All(await Task.WhenAll(closings),
-            closed => Assert.InRange(closed, TimeSpan.FromSeconds(10), TimeSpan.FromSeconds(30)));
+        // One that never asked goes once its first request is late; one that asked, once it has been idle for 20 seconds.
+        var closed = await Task.WhenAll(closings);
+        Assert.InRange(closed[0], TimeSpan.FromSeconds(2), TimeSpan.FromSeconds(6));
+        Assert.InRange(closed[1], TimeSpan.FromSeconds(15), TimeSpan.FromSeconds(30));
     }
 
     [Fact]
     public async Task Machines_that_hold_every_connection_the_world_has_room_for_make_way_for_a_newcomer_from_elsewhere()
     {
         // The world keeps half of 700 for itself and gives 175 to connections other than sockets. Three machines take them all
-        // with connections that ask nothing, and hold them until they are closed.
+        // with connections that ask once and then nothing more, and hold them until they are closed.
         const int Limit = 700, Share = 175;
         var (world, address) = await StartHeldTo(Limit);
         var held = new List<SslStream>();
@@ -142,7 +145,9 @@ public class FloodTests : WorldTest
                 {
                     try
                     {
-                        held.Add(await Handshaken(address, IPAddress.Parse($"127.0.4.{machine}")));
+                        var stream = await Handshaken(address, IPAddress.Parse($"127.0.4.{machine}"));
+                        held.Add(stream);
+                        Assert.Equal(200, await Ask(stream));
                     }
                     catch (Exception error) when (error is IOException or System.Security.Authentication.AuthenticationException)
                     {

@@ -31,6 +31,12 @@ sealed class AddressGate(TimeProvider time, int inAll)
     static readonly TimeSpan SweepInterval = TimeSpan.FromSeconds(PerAddress / NewPerSecond);
     static readonly TimeSpan Hold = TimeSpan.FromSeconds(5), ReleaseEvery = TimeSpan.FromMilliseconds(100);
 
+    /// <summary>
+    /// How long a connection may wait after its handshake before its first request begins: a client sends it at once, in the
+    /// flight after its last of the handshake, so this leaves room for a packet or two lost on the way.
+    /// </summary>
+    public static readonly TimeSpan FirstRequest = TimeSpan.FromSeconds(3);
+
     /// <summary>An address's TLS handshakes under way at once: each takes some milliseconds of a thread.</summary>
     public const int HandshakesAtOnce = 4;
 
@@ -236,11 +242,37 @@ sealed class AddressGate(TimeProvider time, int inAll)
         }
     };
 
-    /// <summary>Runs once the connection's TLS handshake is done, and gives the address's turn to the next one.</summary>
-    public static ConnectionDelegate Handshaken(ConnectionDelegate next) => connection =>
+    /// <summary>
+    /// Runs once the connection's TLS handshake is done: gives the address's turn to the next one, and hands the connection to
+    /// the web server only once its first request begins to come in, which a client that opened it to ask something sends at
+    /// once. One that sends nothing for <see cref="FirstRequest"/> is closed, having cost no more than its socket and TLS.
+    /// </summary>
+    public static ConnectionDelegate Handshaken(ConnectionDelegate next) => async connection =>
     {
         (connection.Items.TryGetValue(HandshakeKey, out var turn) ? turn as Turn : null)?.End();
-        return next(connection);
+        var input = connection.Transport.Input;
+        using (var patience = CancellationTokenSource.CreateLinkedTokenSource(connection.ConnectionClosed))
+        {
+            patience.CancelAfter(FirstRequest);
+            try
+            {
+                var first = await input.ReadAsync(patience.Token).ConfigureAwait(false);
+                if (first.Buffer.IsEmpty)
+                {
+                    // Closed, or cancelled.
+                    return;
+                }
+
+                // Left to be read again, as if never looked at.
+                input.AdvanceTo(first.Buffer.Start);
+            }
+            catch (OperationCanceledException)
+            {
+                return;
+            }
+        }
+
+        await next(connection).ConfigureAwait(false);
     };
 
     /// <summary>

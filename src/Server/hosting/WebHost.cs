@@ -15,7 +15,8 @@ static class WebHost
     const int MaxBodyBytes = 256 * 1024;
 
     // A game's calls keep their connection busy: it asks for news of its friends every ten seconds. One that has asked
-    // nothing for twice as long, or never asked, is closed; a request's headers come at once or not at all.
+    // nothing for twice as long is closed, and one that never asked sooner (AddressGate.FirstRequest); a request's headers
+    // come at once or not at all.
     static readonly TimeSpan KeepAlive = TimeSpan.FromSeconds(20);
     static readonly TimeSpan HeadersTime = TimeSpan.FromSeconds(10);
 
