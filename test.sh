@@ -7,7 +7,7 @@ cd "$(dirname "$0")"
 # test host's programs lists their children with ps. MachineTests checks that every program a test starts is installed here.
 # libfaketime sets the wall clock of a world apart from its monotonic clock.
 if [ "$(uname)" = Linux ]; then
-  packages=(xvfb xauth xdotool x11-xkb-utils libgl1 libglx-mesa0 libgl1-mesa-dri imagemagick procps libfaketime)
+  packages=(xvfb xauth xdotool x11-xkb-utils libgl1 libglx-mesa0 libgl1-mesa-dri imagemagick procps libfaketime openssl)
   if command -v apt-get >/dev/null && ! dpkg -s "${packages[@]}" >/dev/null 2>&1; then
     sudo=$([ "$(id -u)" = 0 ] || echo sudo)
     $sudo apt-get update -qq

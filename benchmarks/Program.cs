@@ -1,11 +1,15 @@
 using Glimmerock.Benchmarks;
+using Glimmerock.Server;
 
 // Each part runs in a process of its own, so that none inherits another's heap or warmed-up code.
 switch (args)
 {
     case ["--room"]: RoomBenchmark.Run(); break;
     case ["--start"]: StartBenchmark.Run(); break;
-    case ["--server"]: await ServerBenchmark.Run(); break;
+    case ["--server"]:
+        KeyExchanges.Choose();
+        await ServerBenchmark.Run();
+        break;
     case ["--text"]: TextBenchmark.Run(); break;
     case ["--crowd", var host, var fingerprint]: await Crowd.Serve(new WorldAddress(host, fingerprint)); break;
     case ["--abuse", var host, var fingerprint]: await Abuser.Abuse(new WorldAddress(host, fingerprint)); break;
@@ -13,7 +17,10 @@ switch (args)
     case ["--besiege", var host, var fingerprint, var attacks]:
         await Besieger.Besiege(new WorldAddress(host, fingerprint), attacks);
         break;
-    case ["--siege", .. var only]: await ServerBenchmark.RunSiege(only); break;
+    case ["--siege", .. var only]:
+        KeyExchanges.Choose();
+        await ServerBenchmark.RunSiege(only);
+        break;
     case ["--bare-window"]: StartBenchmark.ShowBareWindow(); break;
     case ["--launch", var data]: StartBenchmark.Launch(data); break;
     default:
