@@ -263,7 +263,7 @@ public class FloodTests : WorldTest
     }
 
     [Fact]
-    public async Task A_connection_held_beyond_its_address_pace_is_closed_as_soon_as_the_world_stops()
+    public async Task Connections_held_beyond_their_pace_or_yet_to_ask_are_closed_as_soon_as_the_world_stops()
     {
         var from = IPAddress.Parse("127.0.0.10");
         var endpoint = IPEndPoint.Parse(World.Address.Host);
@@ -278,9 +278,14 @@ public class FloodTests : WorldTest
         using var held = new Socket(SocketType.Stream, ProtocolType.Tcp);
         held.Bind(new IPEndPoint(from, 0));
         await held.ConnectAsync(endpoint);
+
+        // And one from elsewhere that has done its handshake and not yet asked: the world doesn't wait for its first request.
+        using var silent = await Handshaken(World.Address, IPAddress.Parse("127.0.0.11"));
         await Task.Delay(500);
         var stopping = Stopwatch.StartNew();
+        var silentClosed = silent.ReadAsync(new byte[1]).AsTask().ContinueWith(_ => stopping.Elapsed);
         await Stop();
+        Assert.InRange(await silentClosed.WaitAsync(TimeSpan.FromSeconds(30)), TimeSpan.Zero, TimeSpan.FromSeconds(1.5));
         using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(30));
         try
         {

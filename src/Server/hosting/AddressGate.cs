@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Http;
 
 namespace Glimmerock.Server;
@@ -251,7 +252,10 @@ sealed class AddressGate(TimeProvider time, int inAll)
     {
         (connection.Items.TryGetValue(HandshakeKey, out var turn) ? turn as Turn : null)?.End();
         var input = connection.Transport.Input;
-        using (var patience = CancellationTokenSource.CreateLinkedTokenSource(connection.ConnectionClosed))
+
+        // Also as the world stops, which asks each connection to close and waits for it.
+        var closing = connection.Features.Get<IConnectionLifetimeNotificationFeature>()?.ConnectionClosedRequested ?? default;
+        using (var patience = CancellationTokenSource.CreateLinkedTokenSource(connection.ConnectionClosed, closing))
         {
             patience.CancelAfter(FirstRequest);
             try
