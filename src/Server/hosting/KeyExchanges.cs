@@ -20,8 +20,10 @@ public static class KeyExchanges
 {
     const string Variable = "OPENSSL_CONF";
 
-    // OPENSSL_INIT_LOAD_CONFIG, which has OpenSSL read the configuration that its settings name.
-    const ulong LoadConfiguration = 0x40;
+    // OPENSSL_INIT_LOAD_CONFIG, which has OpenSSL read the configuration that its settings name, and OPENSSL_INIT_NO_ATEXIT.
+    // The first to initialise OpenSSL decides whether it frees all it holds as the process exits, while the runtime's threads
+    // may still be using it; .NET asks it not to, and so must the world, which comes first.
+    const ulong LoadConfiguration = 0x40, NotAtExit = 0x80000;
 
     /// <summary>The configuration that comes with the world.</summary>
     public static string Settings => Path.Combine(AppContext.BaseDirectory, "world-tls.cnf");
@@ -70,7 +72,7 @@ public static class KeyExchanges
         var path = Marshal.StringToCoTaskMemUTF8(file);
         try
         {
-            return filename(settings, path) == 1 && initialise(LoadConfiguration, settings) == 1
+            return filename(settings, path) == 1 && initialise(LoadConfiguration | NotAtExit, settings) == 1
                 ? null
                 : "OpenSSL refused it";
         }
