@@ -8,7 +8,7 @@ public static class WorldCommands
     /// <summary>Runs the world with no window until the process is asked to stop.</summary>
     public static async Task<int> ServeAsync(WorldOptions options)
     {
-        KeyExchanges.Choose();
+        KeyExchanges.Choose(options.Log);
         var stop = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);

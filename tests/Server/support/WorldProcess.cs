@@ -28,16 +28,33 @@ sealed class WorldProcess : IAsyncDisposable
     /// <param name="files">At most this many descriptors open; by default what this process may have.</param>
     /// <param name="space">At most this many bytes of address space; by default as many as the system gives.</param>
     /// <param name="processors">The processors that the runtime takes the machine to have; by default those it has.</param>
+    /// <param name="environment">Variables set in its environment, or taken out of it where null.</param>
+    /// <param name="shown">Variables whose values it writes to "environment" in the data folder (see Program).</param>
+    /// <param name="program">The tests' program to run, if not this one: a copy of it beside files of its own.</param>
+    /// <param name="permissions">
+    /// Whether it may read only what files' permissions let it, also when the tests run as root: it then has none of the
+    /// capabilities that let root read any file.
+    /// </param>
     public static async Task<WorldProcess> Start(
-        WorldOptions options, int? files = null, long? space = null, int? processors = null)
+        WorldOptions options, int? files = null, long? space = null, int? processors = null,
+        IReadOnlyDictionary<string, string?>? environment = null, string[]? shown = null, string? program = null,
+        bool permissions = false)
     {
         var (open, reserved) = (files?.ToString() ?? "$(ulimit -n)", space?.ToString() ?? "unlimited");
+        var held = permissions && Environment.IsPrivilegedProcess ? "setpriv --bounding-set=-dac_override,-dac_read_search" : "";
         var start = new ProcessStartInfo("/bin/sh",
-            ["-c", $"ulimit -n {open} && exec prlimit --as={reserved} dotnet \"$0\" world \"$1\" \"$2\"",
-                typeof(Program).Assembly.Location, options.DataFolder, options.CatalogueFolder!])
+            ["-c", $"ulimit -n {open} && exec prlimit --as={reserved} {held} dotnet \"$0\" world \"$@\"",
+                program ?? typeof(Program).Assembly.Location, options.DataFolder, options.CatalogueFolder!, .. shown ?? []])
         { RedirectStandardOutput = true, RedirectStandardError = true };
         if (processors is not null)
             start.Environment["DOTNET_PROCESSOR_COUNT"] = processors.ToString();
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value is null)
+                start.Environment.Remove(name);
+            else
+                start.Environment[name] = value;
+        }
         var process = Tethered.Start(start);
 
         // "The world is open at HOST. Ctrl-C stops it." then "Certificate fingerprint: …", or nothing when it stops at once.
