@@ -52,6 +52,10 @@ sealed class AddressGate(TimeProvider time, int inAll)
     // is up. One closed sooner to make room leaves its address here, which then finds nothing due.
     readonly Queue<(Share Share, long Opened)> waiting = [];
     ITimer? release;
+
+    // Those whose time is up, closed together; kept from one release to the next, under its own lock.
+    readonly Lock releasing = new();
+    readonly List<Unanswered> due = [];
     bool isClosed;
     long lastSweep = time.GetTimestamp();
 
@@ -175,26 +179,29 @@ sealed class AddressGate(TimeProvider time, int inAll)
     /// <summary>Closes the connections held beyond their pace whose time is up.</summary>
     void Release()
     {
-        List<Unanswered>? due = null;
-        lock (gate)
+        lock (releasing)
         {
-            var now = time.GetTimestamp();
-            while (waiting.TryPeek(out var next) && time.GetElapsedTime(next.Opened, now) >= Hold)
+            lock (gate)
             {
-                waiting.Dequeue();
-                var share = next.Share;
-                while (share.Unanswered.TryPeek(out var held) && time.GetElapsedTime(held.Opened, now) >= Hold)
-                    (due ??= []).Add(TakeUnanswered(share));
+                var now = time.GetTimestamp();
+                while (waiting.TryPeek(out var next) && time.GetElapsedTime(next.Opened, now) >= Hold)
+                {
+                    waiting.Dequeue();
+                    var share = next.Share;
+                    while (share.Unanswered.TryPeek(out var held) && time.GetElapsedTime(held.Opened, now) >= Hold)
+                        due.Add(TakeUnanswered(share));
+                }
+
+                // Those due within a moment of each other go together.
+                if (waiting.TryPeek(out var first))
+                    release!.Change(Hold - time.GetElapsedTime(first.Opened, now) + ReleaseEvery, Timeout.InfiniteTimeSpan);
             }
 
-            // Those due within a moment of each other go together.
-            if (waiting.TryPeek(out var first))
-                release!.Change(Hold - time.GetElapsedTime(first.Opened, now) + ReleaseEvery, Timeout.InfiniteTimeSpan);
+            // Out of the gate's lock, which the connections being served take as they open and close.
+            foreach (var held in due)
+                held.Close();
+            due.Clear();
         }
-
-        // Out of the lock, which the connections being served take as they open and close.
-        foreach (var held in due ?? [])
-            held.Close();
     }
 
     /// <summary>Closes the connections held beyond their pace at once, as the world stops taking any.</summary>
