@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
@@ -44,12 +45,17 @@ sealed class AddressGate(TimeProvider time, int inAll)
     static readonly object HandshakeKey = new(), PlaceKey = new();
 
     readonly Lock gate = new();
-    readonly Dictionary<IPAddress, Share> shares = [];
+    readonly Dictionary<Machine, Share> shares = [];
     readonly ConcurrentDictionary<string, Held> byId = [];
 
-    // Those held beyond their pace, in the order taken, which is the order in which their time is up.
-    readonly Queue<Held> waiting = [];
+    // The addresses of those held beyond their pace, one for each, in the order taken, which is the order in which their time
+    // is up. One closed sooner to make room leaves its address here, which then finds nothing due.
+    readonly Queue<(Share Share, long Opened)> waiting = [];
     ITimer? release;
+
+    // Those whose time is up, closed together; kept from one release to the next, under its own lock.
+    readonly Lock releasing = new();
+    readonly List<Unanswered> due = [];
     bool isClosed;
     long lastSweep = time.GetTimestamp();
 
@@ -66,33 +72,49 @@ sealed class AddressGate(TimeProvider time, int inAll)
     /// Decides on a connection as soon as it is taken, before anything is spent on it: null when it is closed at once or held
     /// unanswered here, and else its place, which <see cref="Admitted"/> gives to what serves it.
     /// </summary>
-    public object? Admit(Socket socket)
+    public object? Admit(Socket socket) =>
+        Admit(Machine.Of(KeyOf((socket.RemoteEndPoint as IPEndPoint)?.Address)), new Unanswered(socket, Handle: -1, Opened: 0));
+
+    /// <summary>
+    /// The same for a connection that is as yet only the system's descriptor, from the given machine: one that is closed or held
+    /// costs no managed memory at all.
+    /// </summary>
+    public object? Admit(int handle, Machine machine) => Admit(machine, new Unanswered(Socket: null, handle, Opened: 0));
+
+    object? Admit(Machine machine, Unanswered connection)
     {
-        var address = KeyOf((socket.RemoteEndPoint as IPEndPoint)?.Address);
         var now = time.GetTimestamp();
         Held? admitted = null;
         lock (gate)
         {
-            if (!isClosed && Enter(address, now) is { } entered)
+            if (!isClosed && Enter(machine, now) is { } entered)
             {
-                admitted = new Held(entered.Share, now);
-                entered.Share.Connections.Add(admitted);
                 if (!entered.IsInPace)
                 {
                     // Held as the bare socket that it is, in the order taken, and closed once its time is up.
-                    admitted.Waiting = socket;
-                    waiting.Enqueue(admitted);
+                    entered.Share.Unanswered.Enqueue(connection with { Opened = now });
+                    waiting.Enqueue((entered.Share, now));
                     release ??= time.CreateTimer(_ => Release(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
                     if (waiting.Count == 1)
                         release.Change(Hold, Timeout.InfiniteTimeSpan);
                     return null;
                 }
+
+                admitted = new Held(entered.Share, now);
+                entered.Share.Connections.Add(admitted);
             }
         }
 
         if (admitted is null)
-            socket.Dispose();
+            connection.Close();
         return admitted;
+    }
+
+    /// <summary>Gives back the place of a connection let in that was closed before anything served it.</summary>
+    public void Abandon(object place)
+    {
+        lock (gate)
+            Leave((Held)place);
     }
 
     /// <summary>
@@ -157,53 +179,58 @@ sealed class AddressGate(TimeProvider time, int inAll)
     /// <summary>Closes the connections held beyond their pace whose time is up.</summary>
     void Release()
     {
-        List<Socket>? due = null;
-        lock (gate)
+        lock (releasing)
         {
-            var now = time.GetTimestamp();
-            while (waiting.TryPeek(out var held) && (held.Waiting is null || time.GetElapsedTime(held.Opened, now) >= Hold))
+            lock (gate)
             {
-                waiting.Dequeue();
-                if (held.Waiting is { } socket)
+                var now = time.GetTimestamp();
+                while (waiting.TryPeek(out var next) && time.GetElapsedTime(next.Opened, now) >= Hold)
                 {
-                    (due ??= []).Add(socket);
-                    held.Waiting = null;
-                    Leave(held);
+                    waiting.Dequeue();
+                    var share = next.Share;
+                    while (share.Unanswered.TryPeek(out var held) && time.GetElapsedTime(held.Opened, now) >= Hold)
+                        due.Add(TakeUnanswered(share));
                 }
+
+                // Those due within a moment of each other go together.
+                if (waiting.TryPeek(out var first))
+                    release!.Change(Hold - time.GetElapsedTime(first.Opened, now) + ReleaseEvery, Timeout.InfiniteTimeSpan);
             }
 
-            // Those due within a moment of each other go together.
-            if (waiting.TryPeek(out var next))
-                release!.Change(Hold - time.GetElapsedTime(next.Opened, now) + ReleaseEvery, Timeout.InfiniteTimeSpan);
+            // Out of the gate's lock, which the connections being served take as they open and close.
+            foreach (var held in due)
+                held.Close();
+            due.Clear();
         }
-
-        foreach (var socket in due ?? [])
-            socket.Dispose();
     }
 
     /// <summary>Closes the connections held beyond their pace at once, as the world stops taking any.</summary>
     public void CloseHeld()
     {
-        List<Socket> due = [];
+        List<Unanswered> due = [];
         lock (gate)
         {
             isClosed = true;
-            foreach (var held in waiting)
+            foreach (var share in shares.Values)
             {
-                if (held.Waiting is { } socket)
-                {
-                    due.Add(socket);
-                    held.Waiting = null;
-                    Leave(held);
-                }
+                while (share.Unanswered.Count > 0)
+                    due.Add(TakeUnanswered(share));
             }
 
             waiting.Clear();
             release?.Dispose();
         }
 
-        foreach (var socket in due)
-            socket.Dispose();
+        foreach (var held in due)
+            held.Close();
+    }
+
+    /// <summary>Takes the address's connection held longest beyond its pace, giving back its place; under the gate's lock.</summary>
+    Unanswered TakeUnanswered(Share share)
+    {
+        share.Open--;
+        calls--;
+        return share.Unanswered.Dequeue();
     }
 
     /// <summary>
@@ -297,8 +324,37 @@ sealed class AddressGate(TimeProvider time, int inAll)
         return new IPAddress(bytes);
     }
 
+    /// <summary>What <see cref="KeyOf"/> makes of an address, as two numbers, so that the gate's books cost nothing to look up.</summary>
+    public readonly record struct Machine(ulong High, ulong Low)
+    {
+        /// <summary>The top of an IPv4 address mapped into IPv6.</summary>
+        const ulong MappedIPv4 = 0xFFFF_0000_0000;
+
+        /// <summary>From what <see cref="KeyOf"/> gives.</summary>
+        public static Machine Of(IPAddress key)
+        {
+            Span<byte> bytes = stackalloc byte[16];
+            if (!key.TryWriteBytes(bytes, out var length))
+                return default;
+            return length == 4
+                ? new Machine(0, MappedIPv4 | BinaryPrimitives.ReadUInt32BigEndian(bytes))
+                : new Machine(BinaryPrimitives.ReadUInt64BigEndian(bytes), BinaryPrimitives.ReadUInt64BigEndian(bytes[8..]));
+        }
+
+        /// <summary>From an IPv4 address as the system gives it, in the network's order.</summary>
+        public static Machine OfIPv4(ReadOnlySpan<byte> address) =>
+            new(0, MappedIPv4 | BinaryPrimitives.ReadUInt32BigEndian(address));
+
+        /// <summary>From an IPv6 address as the system gives it: an IPv4 one that it carries, or else its network of 64 bits.</summary>
+        public static Machine OfIPv6(ReadOnlySpan<byte> address)
+        {
+            var (high, low) = (BinaryPrimitives.ReadUInt64BigEndian(address), BinaryPrimitives.ReadUInt64BigEndian(address[8..]));
+            return high == 0 && low >> 32 == MappedIPv4 >> 32 ? new Machine(0, low) : new Machine(high, 0);
+        }
+    }
+
     /// <returns>The address's share and whether the connection keeps its pace; null when it holds as many as it may.</returns>
-    (Share Share, bool IsInPace)? Enter(IPAddress address, long now)
+    (Share Share, bool IsInPace)? Enter(Machine address, long now)
     {
         // An address is forgotten once it holds nothing and could make as many again as at first.
         if (time.GetElapsedTime(lastSweep, now) >= SweepInterval)
@@ -341,22 +397,19 @@ sealed class AddressGate(TimeProvider time, int inAll)
         {
             var longest = share.Connections.Where(held => !held.IsSocket && !held.IsClosing)
                 .MinBy(held => (held.Requests > 0, held.LastActive));
+            if (share.Unanswered.TryPeek(out var unanswered)
+                && (longest is null || longest.Requests > 0 || unanswered.Opened <= longest.LastActive))
+            {
+                // Held beyond its pace: it was never answered, and goes at once.
+                TakeUnanswered(share).Close();
+                return true;
+            }
+
             if (longest is not null)
             {
+                // One taken but not yet served sees that it is closing as it begins.
                 longest.IsClosing = true;
-                if (longest.Waiting is { } socket)
-                {
-                    // Held beyond its pace: it was never answered, and goes at once.
-                    longest.Waiting = null;
-                    Leave(longest);
-                    socket.Dispose();
-                }
-                else
-                {
-                    // One taken but not yet served sees that it is closing as it begins.
-                    longest.Connection?.Abort(new ConnectionAbortedException("Closed to make room for another address."));
-                }
-
+                longest.Connection?.Abort(new ConnectionAbortedException("Closed to make room for another address."));
                 return true;
             }
         }
@@ -381,11 +434,6 @@ sealed class AddressGate(TimeProvider time, int inAll)
     {
         public Share Share => share;
 
-        public long Opened { get; } = opened;
-
-        /// <summary>The bare socket while it is held beyond its pace, unanswered.</summary>
-        public Socket? Waiting { get; set; }
-
         /// <summary>What serves it, once it is let in.</summary>
         public ConnectionContext? Connection { get; set; }
 
@@ -404,9 +452,13 @@ sealed class AddressGate(TimeProvider time, int inAll)
 
     sealed class Share
     {
+        /// <summary>Its connections: those let in and those held unanswered.</summary>
         public int Open { get; set; }
 
         public HashSet<Held> Connections { get; } = [];
+
+        /// <summary>Those held beyond its pace, in the order taken.</summary>
+        public Queue<Unanswered> Unanswered { get; } = [];
 
         public SemaphoreSlim Handshakes { get; } = new(HandshakesAtOnce);
 
@@ -417,6 +469,21 @@ sealed class AddressGate(TimeProvider time, int inAll)
 
         public double Allowance(long now, TimeProvider time) =>
             Math.Min(PerAddress, Left + (time.GetElapsedTime(Counted, now).TotalSeconds * NewPerSecond));
+    }
+
+    /// <summary>
+    /// A connection held beyond its pace: the managed socket where the world takes its connections through the runtime, or
+    /// else only the system's descriptor.
+    /// </summary>
+    readonly record struct Unanswered(Socket? Socket, int Handle, long Opened)
+    {
+        public void Close()
+        {
+            if (Socket is not null)
+                Socket.Dispose();
+            else
+                OwnListener.Close(Handle);
+        }
     }
 
     sealed class Turn(SemaphoreSlim handshakes)

@@ -7,7 +7,8 @@ using Microsoft.Extensions.Logging.Abstractions;
 namespace Glimmerock.Server;
 
 /// <summary>
-/// Kestrel's sockets, taken from the world's listener only once the address gate has let them in. A connection that the gate
+/// Kestrel's sockets, taken from the world's listener only once the address gate has let them in: on a thread of the world's
+/// own where the system allows it (<see cref="OwnListener"/>), else through the runtime's sockets. A connection that the gate
 /// closes at once, or holds unanswered, is then a bare socket: it never gets the pipes, buffers and tasks that Kestrel gives
 /// each connection that it serves, which a few thousand taken and closed a second would make the collector copy over and
 /// over while they are held.
@@ -29,11 +30,21 @@ sealed class GatedTransport(Socket listener, AddressGate gate, SocketConnectionF
     sealed class Listener(Socket listener, AddressGate gate, SocketConnectionFactoryOptions options) : IConnectionListener
     {
         readonly SocketConnectionContextFactory connections = new(options, NullLogger.Instance);
+        readonly OwnListener? own = OwnListener.IsAvailable ? new OwnListener(listener, gate) : null;
 
         public EndPoint EndPoint => listener.LocalEndPoint!;
 
         public async ValueTask<ConnectionContext?> AcceptAsync(CancellationToken cancellationToken = default)
         {
+            if (own is not null)
+            {
+                if (await own.AcceptAsync(cancellationToken).ConfigureAwait(false) is not { } next)
+                    return null;
+                var connection = connections.Create(next.Socket);
+                gate.Admitted(connection, next.Place);
+                return connection;
+            }
+
             while (true)
             {
                 Socket accepted;
@@ -94,6 +105,7 @@ sealed class GatedTransport(Socket listener, AddressGate gate, SocketConnectionF
 
         public ValueTask UnbindAsync(CancellationToken cancellationToken = default)
         {
+            own?.Stop();
             listener.Dispose();
             gate.CloseHeld();
             return ValueTask.CompletedTask;
@@ -101,6 +113,7 @@ sealed class GatedTransport(Socket listener, AddressGate gate, SocketConnectionF
 
         public ValueTask DisposeAsync()
         {
+            own?.Stop();
             listener.Dispose();
             gate.CloseHeld();
             connections.Dispose();
