@@ -129,6 +129,24 @@ public class PaceTests : WorldTest
             least += TimeSpan.FromSeconds(1);
         Assert.True(waited.Elapsed >= least, $"The long frames were all answered within {waited.Elapsed}, not {least}.");
     }
+
+    [Fact]
+    public async Task A_frame_far_longer_than_any_of_the_games_weighs_all_that_the_world_read_of_it()
+    {
+        var sender = await Member("giant");
+        using var wire = new Wire(World.Address);
+        var mouth = await wire.Connect(sender.Token);
+        using var other = await wire.Connect(sender.Token);
+
+        // A megabyte, of which the world keeps only the first 16 KB: weighed as those alone, it would be answered at once.
+        await mouth.SendText($"{{\"topic\":\"room:{new string('x', 1 << 20)}\"}}");
+        var answer = mouth.Drain();
+        await other.Quiet();
+        await Task.Delay(TimeSpan.FromSeconds(3));
+        Assert.False(answer.IsCompleted, "The megabyte was answered within the turns of a frame of the game's.");
+        mouth.Dispose();
+        await Assert.ThrowsAnyAsync<Exception>(() => answer);
+    }
 }
 
 /// <summary>One process of flooding sockets, which stops when the test ends with it.</summary>

@@ -105,9 +105,10 @@ sealed class SocketEndpoint(
                 if (await TakeTurnAsync(connection, Paces.Of(frame), length))
                     Handle(connection, frame);
             }
-            else if (await TakeTurnAsync(connection, Paces.Kind.Unreadable, (int)Math.Min(bytes, MaxFrameBytes)))
+            else if (await TakeTurnAsync(connection, Paces.Kind.Unreadable, (int)Math.Min(bytes, int.MaxValue)))
             {
-                // Answered in its turn, so that a sender of long frames that can't be read is read no faster than that.
+                // Answered in its turn, so that a sender of long frames that can't be read is read no faster than that: one
+                // far longer than any frame of the game's weighs all that the world read of it, though it kept only the first.
                 connection.Send(unreadable!);
             }
 
