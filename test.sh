@@ -5,9 +5,9 @@ cd "$(dirname "$0")"
 
 # The journeys draw in a real window, on a virtual screen, and read its pixels with ImageMagick. The watcher that ends a killed
 # test host's programs lists their children with ps. MachineTests checks that every program a test starts is installed here.
-# libfaketime sets the wall clock of a world apart from its monotonic clock.
+# libfaketime sets the wall clock of a world apart from its monotonic clock; strace has a world's system calls fail.
 if [ "$(uname)" = Linux ]; then
-  packages=(xvfb xauth xdotool x11-xkb-utils libgl1 libglx-mesa0 libgl1-mesa-dri imagemagick procps libfaketime openssl)
+  packages=(xvfb xauth xdotool x11-xkb-utils libgl1 libglx-mesa0 libgl1-mesa-dri imagemagick procps libfaketime openssl strace)
   if command -v apt-get >/dev/null && ! dpkg -s "${packages[@]}" >/dev/null 2>&1; then
     sudo=$([ "$(id -u)" = 0 ] || echo sudo)
     $sudo apt-get update -qq

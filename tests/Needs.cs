@@ -21,6 +21,11 @@ public enum Need
 
     /// <summary>libfaketime, which ./test.sh installs, to set a process's wall clock apart from its monotonic clock.</summary>
     FakeTime,
+
+    /// <summary>
+    /// strace, which ./test.sh installs, to have a process's system calls fail as the system may have them fail.
+    /// </summary>
+    SystemCallFaults,
 }
 
 /// <summary>
@@ -45,6 +50,8 @@ public sealed class NeedsAttribute(Need need) : Attribute
         Need.NodeSockets when !Directory.Exists(Environment.GetEnvironmentVariable("GLIMMEROCK_WS")) || !OnPath("node") =>
             "It needs Node.js and its ws package, which ./test.sh installs and names in GLIMMEROCK_WS.",
         Need.FakeTime when FakeTime.Library is null => "It needs libfaketime, which ./test.sh installs.",
+        Need.SystemCallFaults when !OperatingSystem.IsLinux() || !OnPath("strace") =>
+            "It needs strace, which ./test.sh installs.",
         _ => null,
     };
 

@@ -6,9 +6,9 @@ namespace Glimmerock.Tests;
 /// <summary>What the tests need of a fresh Debian or Ubuntu machine, which has only its base system, the SDK and git.</summary>
 public partial class MachineTests
 {
-    // The programs that the tests' shell lines run, beside the shell's own commands (Tethered's watcher), and those that run
-    // others: the emulator's tools are a script for Node.js.
-    static readonly string[] FromShellLines = ["setpriv", "setsid", "ps", "sleep", "node"];
+    // The programs that the tests' shell lines run, beside the shell's own commands (Tethered's watcher, and what a world's
+    // process runs under), and those that run others: the emulator's tools are a script for Node.js.
+    static readonly string[] FromShellLines = ["setpriv", "setsid", "ps", "sleep", "node", "strace"];
 
     // What a shell does itself, which a line written out in a test may start with.
     static readonly string[] ShellsOwn =

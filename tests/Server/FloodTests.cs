@@ -238,10 +238,14 @@ public class FloodTests : WorldTest
         }
     }
 
-    [Fact]
-    public async Task A_connection_beyond_its_address_pace_is_held_unanswered_and_then_closed_and_the_pace_lets_one_in_later()
+    [Theory]
+    [InlineData("127.0.0.1")]
+    [InlineData("::")] // Each IPv4 address that comes mapped into IPv6 keeps a pace of its own.
+    public async Task A_connection_beyond_its_address_pace_is_held_unanswered_and_then_closed_and_the_pace_lets_one_in_later(
+        string listen)
     {
         // A machine spends its burst, and more, on connections that it drops at once; they are taken in the order made.
+        await Restart(listen: IPAddress.Parse(listen));
         var from = IPAddress.Parse("127.0.0.7");
         var endpoint = IPEndPoint.Parse(World.Address.Host);
         for (var connection = 0; connection < AddressGate.PerAddress + 44; connection++)
@@ -254,7 +258,13 @@ public class FloodTests : WorldTest
 
         using var held = new Wire(World.Address, from);
         var asked = Stopwatch.StartNew();
-        await Assert.ThrowsAsync<HttpRequestException>(() => held.Send("GET /"));
+        var holding = held.Send("GET /");
+
+        // Meanwhile another machine is answered at once: its pace is its own.
+        using var elsewhere = new Wire(World.Address, IPAddress.Parse("127.0.0.12"));
+        Assert.Equal(200, (await elsewhere.Send("GET /")).Status);
+        Assert.True(asked.Elapsed < TimeSpan.FromSeconds(4), $"Another machine waited {asked.Elapsed.TotalSeconds} s.");
+        await Assert.ThrowsAsync<HttpRequestException>(() => holding);
         Assert.InRange(asked.Elapsed, TimeSpan.FromSeconds(4.5), TimeSpan.FromSeconds(30));
 
         // Held for as long, the machine has won back a few.

@@ -1,4 +1,5 @@
 using System.Net;
+using Glimmerock.Tests;
 
 namespace Glimmerock.Server.Tests;
 
@@ -48,6 +49,30 @@ public sealed class LimitTests : WorldTest, IDisposable
         else
             Assert.NotNull(world.Address);
         Assert.Matches(said, Assert.Single(await world.Errors()));
+    }
+
+    /// <summary>
+    /// The system fails to hand the world a connection that waits: one lost on its way in, a moment short of descriptors, or
+    /// refused by what the system allows for a while. The world takes that one, or the next, and goes on taking them.
+    /// </summary>
+    [NeedsFact(Need.SystemCallFaults)]
+    public async Task The_world_goes_on_taking_connections_after_the_system_fails_to_hand_it_one()
+    {
+        await Stop();
+        foreach (var error in new[] { "ETIMEDOUT", "EMFILE", "EACCES" })
+        {
+            await using var world = await WorldProcess.Start(Options, fault: ("accept4", error));
+            for (var connection = 0; connection < 2; connection++)
+            {
+                using var wire = new Wire(world.Address!);
+                var answered = wire.Send("GET /");
+                var isAnswered = await Task.WhenAny(answered, Task.Delay(TimeSpan.FromSeconds(20))) == answered;
+                Assert.True(isAnswered, $"After {error} the world took no more connections.");
+                Assert.Equal(200, (await answered).Status);
+            }
+
+            Assert.Empty(await world.Errors());
+        }
     }
 
     /// <summary>

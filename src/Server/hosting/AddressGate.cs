@@ -225,7 +225,9 @@ sealed class AddressGate(TimeProvider time, int inAll)
             held.Close();
     }
 
-    /// <summary>Takes the address's connection held longest beyond its pace, giving back its place; under the gate's lock.</summary>
+    /// <summary>
+    /// Takes the address's connection held longest beyond its pace, giving back its place; under the gate's lock.
+    /// </summary>
     Unanswered TakeUnanswered(Share share)
     {
         share.Open--;
@@ -324,7 +326,9 @@ sealed class AddressGate(TimeProvider time, int inAll)
         return new IPAddress(bytes);
     }
 
-    /// <summary>What <see cref="KeyOf"/> makes of an address, as two numbers, so that the gate's books cost nothing to look up.</summary>
+    /// <summary>
+    /// What <see cref="KeyOf"/> makes of an address, as two numbers, so that the gate's books cost nothing to look up.
+    /// </summary>
     public readonly record struct Machine(ulong High, ulong Low)
     {
         /// <summary>The top of an IPv4 address mapped into IPv6.</summary>
@@ -345,7 +349,9 @@ sealed class AddressGate(TimeProvider time, int inAll)
         public static Machine OfIPv4(ReadOnlySpan<byte> address) =>
             new(0, MappedIPv4 | BinaryPrimitives.ReadUInt32BigEndian(address));
 
-        /// <summary>From an IPv6 address as the system gives it: an IPv4 one that it carries, or else its network of 64 bits.</summary>
+        /// <summary>
+        /// From an IPv6 address as the system gives it: an IPv4 one that it carries, or else its network of 64 bits.
+        /// </summary>
         public static Machine OfIPv6(ReadOnlySpan<byte> address)
         {
             var (high, low) = (BinaryPrimitives.ReadUInt64BigEndian(address), BinaryPrimitives.ReadUInt64BigEndian(address[8..]));

@@ -16,17 +16,20 @@ sealed class OwnListener
 {
     // Linux's numbers.
     const int InterNetwork = 2, InterNetworkV6 = 10, CloseOnExec = 0x80000, NonBlocking = 0x800, Readable = 1;
-    const int Interrupted = 4, NoMemory = 12, TooManyInSystem = 23, TooManyInProcess = 24, TryAgain = 11, NoBuffers = 105;
-    const int Forbidden = 1, NoNetwork = 64, ProtocolError = 71, NoProtocolOption = 92, NotSupported = 95, NetworkDown = 100,
-        NetworkUnreachable = 101, Aborted = 103, HostDown = 112, HostUnreachable = 113;
+    const int Interrupted = 4, BadHandle = 9, TryAgain = 11, Invalid = 22, NotASocket = 88;
+    const int Forbidden = 1, NoStreams = 63, NoNetwork = 64, ProtocolError = 71, NoProtocolOption = 92, NoProtocol = 93,
+        NoSocketType = 94, NotSupported = 95, NetworkDown = 100, NetworkUnreachable = 101, Aborted = 103, TimedOut = 110,
+        HostDown = 112, HostUnreachable = 113;
 
     static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(50);
     static readonly AddressGate.Machine Unknown = AddressGate.Machine.Of(AddressGate.KeyOf(null));
 
     readonly Socket listener;
     readonly AddressGate gate;
+
+    // Read by the web server and, as the world stops, by Stop, which may overlap.
     readonly Channel<(Socket Socket, object Place)> admitted =
-        Channel.CreateUnbounded<(Socket, object)>(new UnboundedChannelOptions { SingleReader = true, SingleWriter = true });
+        Channel.CreateUnbounded<(Socket, object)>(new UnboundedChannelOptions { SingleWriter = true });
 
     // Written once to wake the thread for good, as the world stops taking connections.
     readonly int wake;
@@ -94,7 +97,8 @@ sealed class OwnListener
                 (waits.Listener.Returned, waits.Wake.Returned) = (0, 0);
                 if (poll(ref waits, 2, -1) < 0)
                 {
-                    if (Marshal.GetLastPInvokeError() == Interrupted)
+                    // Interrupted, or short of memory for a moment.
+                    if (Marshal.GetLastPInvokeError() == Interrupted || !IsWoken(Pause))
                         continue;
                     return;
                 }
@@ -127,17 +131,19 @@ sealed class OwnListener
             {
                 case TryAgain:
                     return true;
-                case TooManyInProcess or TooManyInSystem or NoBuffers or NoMemory:
-                    // Short of descriptors or memory, the connection stays in the backlog and would fail again at once: wait a
-                    // moment for some to be given back rather than spin.
-                    return !IsWoken(Pause);
                 case Interrupted or Aborted or ProtocolError or NetworkDown or NoProtocolOption or HostDown or NoNetwork
-                    or HostUnreachable or NotSupported or NetworkUnreachable or Forbidden:
+                    or HostUnreachable or NotSupported or NetworkUnreachable or TimedOut or NoStreams or NoProtocol
+                    or NoSocketType or Forbidden:
                     // Interrupted, or one that failed or was refused on its way in (aborted, a protocol or network error,
-                    // forbidden by the firewall), which Linux reports here: the next may be fine.
+                    // forbidden by the firewall), which Linux reports here: that one is gone, and the next may be fine.
                     continue;
-                default:
+                case BadHandle or Invalid or NotASocket:
+                    // The listener itself is closed or no longer listens.
                     return false;
+                default:
+                    // Short of descriptors or memory, or what else may pass: the connection stays in the backlog and would
+                    // fail again at once. Wait a moment for some to be given back rather than spin, and go on taking them.
+                    return !IsWoken(Pause);
             }
         }
     }
@@ -176,10 +182,14 @@ sealed class OwnListener
         gate.Abandon(place);
     }
 
+    /// <summary>Waits as long unless the world stops meanwhile: whether it does.</summary>
     bool IsWoken(TimeSpan within)
     {
         var waits = new Waits { Listener = new Wait(-1), Wake = new Wait(wake) };
-        return poll(ref waits, 2, (int)within.TotalMilliseconds) > 0 && waits.Wake.Returned != 0;
+        var woken = poll(ref waits, 2, (int)within.TotalMilliseconds);
+        if (woken < 0)
+            Thread.Sleep(within);
+        return woken > 0 && waits.Wake.Returned != 0;
     }
 
     /// <summary>Room for any address that the system gives: sockaddr_storage.</summary>

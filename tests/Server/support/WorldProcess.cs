@@ -31,6 +31,10 @@ sealed class WorldProcess : IAsyncDisposable
     /// <param name="environment">Variables set in its environment, or taken out of it where null.</param>
     /// <param name="shown">Variables whose values it writes to "environment" in the data folder (see Program).</param>
     /// <param name="program">The tests' program to run, if not this one: a copy of it beside files of its own.</param>
+    /// <param name="fault">
+    /// A system call that fails, the first time the world makes it, with the given error (as "EMFILE") and does nothing else,
+    /// as strace has it do; the world's process keeps its id, and strace follows it only for that call.
+    /// </param>
     /// <param name="permissions">
     /// Whether it may read only what files' permissions let it, also when the tests run as root: it then has none of the
     /// capabilities that let root read any file.
@@ -38,12 +42,15 @@ sealed class WorldProcess : IAsyncDisposable
     public static async Task<WorldProcess> Start(
         WorldOptions options, int? files = null, long? space = null, int? processors = null,
         IReadOnlyDictionary<string, string?>? environment = null, string[]? shown = null, string? program = null,
-        bool permissions = false)
+        bool permissions = false, (string Call, string Error)? fault = null)
     {
         var (open, reserved) = (files?.ToString() ?? "$(ulimit -n)", space?.ToString() ?? "unlimited");
         var held = permissions && Environment.IsPrivilegedProcess ? "setpriv --bounding-set=-dac_override,-dac_read_search" : "";
+        var faulty = fault is (var call, var error)
+            ? $"strace -D -f -qq -o /dev/null --seccomp-bpf -e trace={call} -e inject={call}:error={error}:when=1"
+            : "";
         var start = new ProcessStartInfo("/bin/sh",
-            ["-c", $"ulimit -n {open} && exec prlimit --as={reserved} {held} dotnet \"$0\" world \"$@\"",
+            ["-c", $"ulimit -n {open} && exec prlimit --as={reserved} {held} {faulty} dotnet \"$0\" world \"$@\"",
                 program ?? typeof(Program).Assembly.Location, options.DataFolder, options.CatalogueFolder!, .. shown ?? []])
         { RedirectStandardOutput = true, RedirectStandardError = true };
         if (processors is not null)
