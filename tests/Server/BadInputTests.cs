@@ -121,9 +121,11 @@ public class BadInputTests : WorldTest
         using var peer = await (await Member("ada")).Enter(PlazaTopic);
         await witness.Next("member_join");
         var stored = Stored();
+        // One longer than the world keeps of a frame weighs its kilobytes against the pace of those it can't read: this one
+        // a few seconds' turn, answered as it comes.
         string[] frames =
         [
-            "", "[]", "{", """{"topic":1}""", new string('x', 100_000),
+            "", "[]", "{", """{"topic":1}""", new string('x', 20_000),
             Event("message", "[]"),
             Event("message", """{"content":"\ud800"}"""),
             Event("message", $$"""{"content":"{{new string('x', 145)}}"}"""),
