@@ -70,6 +70,50 @@ public class PaceTests : WorldTest
     }
 
     [Fact]
+    public async Task Whispers_from_hundreds_of_players_at_five_addresses_reach_a_slow_listener_at_its_pace_and_keep_it_in()
+    {
+        const int Addresses = 5, Each = 64;
+        var listener = await Member("listener");
+        var whisperers = new List<Player>();
+        for (var whisperer = 0; whisperer < Addresses * Each; whisperer++)
+        {
+            // An address may sign up only so many in an hour.
+            if (whisperer > 0 && whisperer % Each == 0)
+            {
+                Clock.Advance(TimeSpan.FromHours(1));
+                foreach (var one in whisperers)
+                    await one.Renew();
+                await listener.Renew();
+            }
+
+            whisperers.Add(await Member($"whisperer{whisperer}"));
+        }
+
+        await listener.Ok($"POST /api/users/{listener.Id}/start-event", new { @event = new { type = 2 } });
+        using var slow = new Wire(World.Address, IPAddress.Parse("127.0.0.1"), ListenerBuffer);
+        using var peer = await slow.Connect(listener.Token);
+        Assert.Equal("ok", (string?)(await peer.Join(listener.House))["status"]);
+
+        // Each in a house of its own, each whispering lines whose every character a reply spells in six bytes.
+        var listening = peer.Trickle(ListenerBytesPerSecond, "caught_up");
+        var flooding = Stopwatch.StartNew();
+        var attacks = Enumerable.Range(0, Addresses).Select(address => whisperers[(Each * address)..(Each * (address + 1))])
+            .Select((some, address) => new PaceFlood(World.Address, string.Join(',', some.Select(one => one.House)),
+                "wide whisper", FloodTime, IPAddress.Parse($"127.0.0.{5 + address}"), listener.Id,
+                some.ConvertAll(one => one.Token)))
+            .ToList();
+        foreach (var attack in attacks)
+            await attack.Report();
+        foreach (var attack in attacks)
+            await attack.DisposeAsync();
+
+        await peer.Send("caught_up", "heartbeat");
+        var frames = await listening.WaitAsync(TimeSpan.FromSeconds(60));
+        var heard = frames.Count(frame => (string?)frame["event"] == "private_msg");
+        Assert.InRange(heard, 1, WhisperPaces.AtOnce + (WhisperPaces.PerSecond * flooding.Elapsed.TotalSeconds));
+    }
+
+    [Fact]
     public async Task A_sender_who_opens_a_new_socket_goes_on_at_the_pace_where_the_old_one_stopped()
     {
         var listener = await Member("listener");

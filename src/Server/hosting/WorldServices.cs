@@ -50,7 +50,8 @@ sealed class WorldServices
         IBearers bearers = service is null ? tokens : service;
         var routes = new Routes(app, bearers, users, sanctions, log);
         var caps = new SocketCaps(Descriptors.Sockets);
-        new SocketEndpoint(bearers, users, Connections, channels, caps, time, log, app.Lifetime.ApplicationStopping).Map(routes);
+        new SocketEndpoint(bearers, users, Connections, channels, caps, new WhisperPaces(time), time, log,
+            app.Lifetime.ApplicationStopping).Map(routes);
         if (service is null)
         {
             var providers = new ProviderLogins(database, accounts);

@@ -9,8 +9,8 @@ namespace Glimmerock.Server;
 /// Accepts sockets and reads them. A socket's frames are handled one at a time, which keeps each sender's order.
 /// </summary>
 sealed class SocketEndpoint(
-    IBearers bearers, Users users, Connections connections, Channels channels, SocketCaps caps, TimeProvider time,
-    TextWriter log, CancellationToken stopping)
+    IBearers bearers, Users users, Connections connections, Channels channels, SocketCaps caps, WhisperPaces whispers,
+    TimeProvider time, TextWriter log, CancellationToken stopping)
 {
     const int MaxFrameBytes = 16 * 1024;
 
@@ -102,8 +102,11 @@ sealed class SocketEndpoint(
             connection.Heard();
             if (Read(buffer.AsSpan(0, oversized ? 0 : length), out var unreadable) is { } frame)
             {
-                if (await TakeTurnAsync(connection, Paces.Of(frame), length))
+                if (await TakeTurnAsync(connection, Paces.Of(frame), length)
+                    && (RecipientOf(frame) is not { } recipient || await WaitAsync(connection, whispers.Take(recipient))))
+                {
                     Handle(connection, frame);
+                }
             }
             else if (await TakeTurnAsync(connection, Paces.Kind.Unreadable, (int)Math.Min(bytes, int.MaxValue)))
             {
@@ -126,15 +129,34 @@ sealed class SocketEndpoint(
     /// Beyond its kind's pace a frame waits its turn, and so does everything that the socket sends after it. False if the
     /// session ended or the socket was cut meanwhile.
     /// </summary>
-    async ValueTask<bool> TakeTurnAsync(Connection connection, Paces.Kind kind, int bytes)
+    ValueTask<bool> TakeTurnAsync(Connection connection, Paces.Kind kind, int bytes) =>
+        WaitAsync(connection, connection.Paces.Take(kind, bytes));
+
+    /// <summary>Waits for a turn; false if the session ended or the socket was cut meanwhile.</summary>
+    async ValueTask<bool> WaitAsync(Connection connection, TimeSpan turn)
     {
-        if (connection.Paces.Take(kind, bytes) is not { Ticks: > 0 } turn)
+        if (turn.Ticks <= 0)
             return true;
 
         // A second at a time, so that a socket cut or ended meanwhile lets go of its place and its room within one.
         for (var waited = TimeSpan.Zero; waited < turn && !connection.IsGone; waited += Second)
             await Task.Delay(turn - waited < Second ? turn - waited : Second, time, stopping);
         return !connection.IsGone;
+    }
+
+    /// <summary>Whom a whisper goes to, where it names someone; one that doesn't is refused as it is handled.</summary>
+    static int? RecipientOf(Frame frame)
+    {
+        if (frame.Event != "private_msg")
+            return null;
+        try
+        {
+            return frame.Payload.OptionalInt("user_id");
+        }
+        catch (Refusal)
+        {
+            return null;
+        }
     }
 
     /// <summary>The frame, or none and the error reply to one that can't be read.</summary>

@@ -1,0 +1,48 @@
+namespace Glimmerock.Server;
+
+/// <summary>
+/// How fast whispers reach one player from all the others together: so many at once, then so many a second. Each sender
+/// keeps the chat's pace as well, but any number of them may whisper to the same player; beyond this they wait their turns,
+/// one after another, so that the player hears no more than a slow network carries and is never cut for what others sent.
+/// </summary>
+sealed class WhisperPaces(TimeProvider time)
+{
+    /// <summary>Far more than a person reads: a few friends answering at once, and then five lines a second.</summary>
+    public const int AtOnce = 10;
+
+    public const double PerSecond = 5;
+
+    // Those that are full again are forgotten now and then, so that whispers to many players hold nothing for long.
+    const int SweepEvery = 1024;
+
+    readonly Lock gate = new();
+    readonly Dictionary<int, (double Left, long At)> buckets = [];
+    int sinceSweep;
+
+    /// <summary>Takes a whisper's turn for its recipient, and says how long its sender must wait for it.</summary>
+    public TimeSpan Take(int recipient)
+    {
+        lock (gate)
+        {
+            var now = time.GetTimestamp();
+            if (++sinceSweep >= SweepEvery)
+            {
+                sinceSweep = 0;
+                foreach (var (other, (left, at)) in buckets)
+                {
+                    if (Filled(left, at, now) >= AtOnce)
+                        buckets.Remove(other);
+                }
+            }
+
+            var after = (buckets.TryGetValue(recipient, out var bucket) ? Filled(bucket.Left, bucket.At, now) : AtOnce) - 1;
+            buckets[recipient] = (after, now);
+
+            // A turn taken ahead is owed: the sender waits until the bucket would have held it.
+            return after >= 0 ? TimeSpan.Zero : TimeSpan.FromSeconds(-after / PerSecond);
+        }
+    }
+
+    double Filled(double left, long at, long now) =>
+        Math.Min(AtOnce, left + (Math.Max(0, time.GetElapsedTime(at, now).TotalSeconds) * PerSecond));
+}
