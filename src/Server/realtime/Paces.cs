@@ -40,7 +40,7 @@ sealed class Paces(TimeProvider time)
     ];
 
     readonly Lock gate = new();
-    readonly (double Left, long At)[] buckets = InitialBuckets(time.GetTimestamp());
+    readonly Bucket[] buckets = InitialBuckets(time.GetTimestamp());
 
     /// <summary>The kind of a frame by its topic and event.</summary>
     public static Kind Of(Frame frame)
@@ -86,13 +86,9 @@ sealed class Paces(TimeProvider time)
         var (atOnce, perSecond) = Figures[(int)kind];
         lock (gate)
         {
-            var (left, at) = buckets[(int)kind];
-            var now = time.GetTimestamp();
-            left = Math.Min(atOnce, left + (Since(at, now) * perSecond)) - (1 + (bytes / 1024));
-            buckets[(int)kind] = (left, now);
-
-            // A turn taken ahead is owed: the socket waits until the bucket would have held it.
-            return left >= 0 ? TimeSpan.Zero : TimeSpan.FromSeconds(-left / perSecond);
+            (buckets[(int)kind], var wait) =
+                buckets[(int)kind].Take(1 + (bytes / 1024), atOnce, perSecond, time.GetTimestamp(), time);
+            return wait;
         }
     }
 
@@ -106,8 +102,8 @@ sealed class Paces(TimeProvider time)
             var now = time.GetTimestamp();
             for (var kind = 1; kind < Figures.Length; kind++)
             {
-                var ((atOnce, perSecond), (left, at)) = (Figures[kind], buckets[kind]);
-                if (left + (Since(at, now) * perSecond) < atOnce)
+                var (atOnce, perSecond) = Figures[kind];
+                if (buckets[kind].Filled(atOnce, perSecond, now, time) < atOnce)
                     return false;
             }
 
@@ -115,9 +111,5 @@ sealed class Paces(TimeProvider time)
         }
     }
 
-    /// <summary>Seconds from one reading of the clock to another, and none if a clock that a test sets went back.</summary>
-    double Since(long at, long now) => Math.Max(0, time.GetElapsedTime(at, now).TotalSeconds);
-
-    static (double, long)[] InitialBuckets(long now) =>
-        Array.ConvertAll(Figures, figure => ((double)figure.AtOnce, now));
+    static Bucket[] InitialBuckets(long now) => Array.ConvertAll(Figures, figure => new Bucket(figure.AtOnce, now));
 }

@@ -16,7 +16,7 @@ sealed class WhisperPaces(TimeProvider time)
     const int SweepEvery = 1024;
 
     readonly Lock gate = new();
-    readonly Dictionary<int, (double Left, long At)> buckets = [];
+    readonly Dictionary<int, Bucket> buckets = [];
     int sinceSweep;
 
     /// <summary>Takes a whisper's turn for its recipient, and says how long its sender must wait for it.</summary>
@@ -28,21 +28,16 @@ sealed class WhisperPaces(TimeProvider time)
             if (++sinceSweep >= SweepEvery)
             {
                 sinceSweep = 0;
-                foreach (var (other, (left, at)) in buckets)
+                foreach (var (other, rested) in buckets)
                 {
-                    if (Filled(left, at, now) >= AtOnce)
+                    if (rested.Filled(AtOnce, PerSecond, now, time) >= AtOnce)
                         buckets.Remove(other);
                 }
             }
 
-            var after = (buckets.TryGetValue(recipient, out var bucket) ? Filled(bucket.Left, bucket.At, now) : AtOnce) - 1;
-            buckets[recipient] = (after, now);
-
-            // A turn taken ahead is owed: the sender waits until the bucket would have held it.
-            return after >= 0 ? TimeSpan.Zero : TimeSpan.FromSeconds(-after / PerSecond);
+            var bucket = buckets.TryGetValue(recipient, out var held) ? held : new Bucket(AtOnce, now);
+            (buckets[recipient], var wait) = bucket.Take(1, AtOnce, PerSecond, now, time);
+            return wait;
         }
     }
-
-    double Filled(double left, long at, long now) =>
-        Math.Min(AtOnce, left + (Math.Max(0, time.GetElapsedTime(at, now).TotalSeconds) * PerSecond));
 }
